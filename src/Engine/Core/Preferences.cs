@@ -1,0 +1,165 @@
+using System.Text.Json;
+
+namespace Kelvanor.Engine;
+
+/// <summary>
+/// Key-value store of integers, floats and strings. Kept in memory and written, atomically, on
+/// <see cref="Save"/>: on quit, on loss of focus and at scene changes. A damaged file is set aside
+/// and the game starts with defaults.
+/// </summary>
+public sealed class PreferenceStore
+{
+    private const string FileName = "preferences.json";
+    private readonly Dictionary<string, JsonElement> values = new();
+    private readonly string? path;
+    private readonly Host host;
+    private bool dirty;
+    private bool reportedWriteFailure;
+
+    internal PreferenceStore(string? directory, Host host)
+    {
+        this.host = host;
+        if (directory is null)
+        {
+            return;
+        }
+
+        path = Path.Combine(directory, FileName);
+        Load();
+    }
+
+    public string? FilePath => path;
+
+    private void Load()
+    {
+        var bytes = AtomicFile.TryRead(path!, 4 << 20);
+        if (bytes is null)
+        {
+            if (File.Exists(path!))
+            {
+                SetAside("it could not be read");
+            }
+
+            return;
+        }
+
+        try
+        {
+            using var doc = JsonDocument.Parse(bytes);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                throw new JsonException("not an object");
+            }
+
+            foreach (var p in doc.RootElement.EnumerateObject())
+            {
+                if (p.Value.ValueKind is JsonValueKind.Number or JsonValueKind.String)
+                {
+                    values[p.Name] = p.Value.Clone();
+                }
+            }
+        }
+        catch (JsonException)
+        {
+            values.Clear();
+            SetAside("it is damaged");
+        }
+    }
+
+    private void SetAside(string why)
+    {
+        string aside = path + ".damaged";
+        try
+        {
+            File.Move(path!, aside, true);
+            host.Notice($"preferences: {path} was set aside as {aside} because {why}; starting with defaults");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            host.Notice($"preferences: {path} {why} and could not be set aside ({ex.Message}); starting with defaults");
+        }
+    }
+
+    public bool HasKey(string key) => values.ContainsKey(key);
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        values.TryGetValue(key, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int i) ? i : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        values.TryGetValue(key, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetDouble(out double d) ? (float)d : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") =>
+        values.TryGetValue(key, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString() ?? defaultValue : defaultValue;
+
+    public void SetInt(string key, int value) => Set(key, JsonSerializer.SerializeToElement(value));
+
+    public void SetFloat(string key, float value) => Set(key, JsonSerializer.SerializeToElement(value));
+
+    public void SetString(string key, string value) => Set(key, JsonSerializer.SerializeToElement(value));
+
+    private void Set(string key, JsonElement e)
+    {
+        values[key] = e;
+        dirty = true;
+    }
+
+    public void DeleteKey(string key)
+    {
+        if (values.Remove(key))
+        {
+            dirty = true;
+        }
+    }
+
+    public void DeleteAll()
+    {
+        values.Clear();
+        dirty = true;
+    }
+
+    /// <summary>Writes the store when it changed. A failure is reported once and play goes on.</summary>
+    public void Save()
+    {
+        if (!dirty || path is null)
+        {
+            return;
+        }
+
+        var bytes = JsonSerializer.SerializeToUtf8Bytes(values, new JsonSerializerOptions { WriteIndented = true });
+        if (AtomicFile.TryWrite(path, bytes, out var error))
+        {
+            dirty = false;
+        }
+        else if (!reportedWriteFailure)
+        {
+            reportedWriteFailure = true;
+            host.Notice($"preferences: cannot write {path} ({error}); settings and progress will not be kept");
+        }
+    }
+}
+
+/// <summary>Static access to the current host's preference store.</summary>
+public static class Prefs
+{
+    private static PreferenceStore Store => Host.Require().Prefs;
+
+    public static bool HasKey(string key) => Store.HasKey(key);
+
+    public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
+
+    public static float GetFloat(string key, float defaultValue = 0f) => Store.GetFloat(key, defaultValue);
+
+    public static string GetString(string key, string defaultValue = "") => Store.GetString(key, defaultValue);
+
+    public static void SetInt(string key, int value) => Store.SetInt(key, value);
+
+    public static void SetFloat(string key, float value) => Store.SetFloat(key, value);
+
+    public static void SetString(string key, string value) => Store.SetString(key, value);
+
+    public static void DeleteKey(string key) => Store.DeleteKey(key);
+
+    public static void DeleteAll() => Store.DeleteAll();
+
+    public static void Save() => Store.Save();
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+
+namespace Kelvanor.Engine;
+
+public enum TextureFilter
+{
+    Bilinear = 0,
+    Point = 1,
+    Trilinear = 2,
+}
+
+/// <summary>
+/// An image for the renderer: either RGBA pixels made by code, or vector art (SVG) that the platform
+/// rasterises once at load. Bump <see cref="Version"/> after changing pixels.
+/// </summary>
+public sealed class Texture2D : EngineObject
+{
+    public Texture2D(int width, int height)
+    {
+        Width = width;
+        Height = height;
+        Pixels = new uint[width * height];
+    }
+
+    private Texture2D()
+    {
+    }
+
+    /// <summary>Vector art rasterised by the platform at the given size.</summary>
+    public static Texture2D FromSvg(string svgText, int width, int height, string name = "svg") =>
+        new() { Width = width, Height = height, SvgSource = svgText, Name = name };
+
+    public int Width { get; private set; }
+
+    public int Height { get; private set; }
+
+    /// <summary>RGBA pixels, row 0 at the top, packed as 0xAABBGGRR; null for vector art.</summary>
+    public uint[]? Pixels { get; private set; }
+
+    public string? SvgSource { get; private set; }
+
+    public TextureFilter Filter { get; set; } = TextureFilter.Trilinear;
+
+    public bool Repeat { get; set; }
+
+    public int Version { get; private set; }
+
+    public void MarkChanged() => Version++;
+
+    public void SetPixel(int x, int y, Color c)
+    {
+        if (Pixels is null || (uint)x >= Width || (uint)y >= Height)
+        {
+            return;
+        }
+
+        Pixels[y * Width + x] = Pack(c);
+    }
+
+    public static uint Pack(Color c)
+    {
+        static uint B(float v) => (uint)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+        return B(c.R) | (B(c.G) << 8) | (B(c.B) << 16) | (B(c.A) << 24);
+    }
+
+    public static Texture2D Solid(Color c)
+    {
+        var t = new Texture2D(1, 1) { Filter = TextureFilter.Point };
+        t.Pixels![0] = Pack(c);
+        return t;
+    }
+}
+
+/// <summary>A region of a texture for UI, with borders for nine-slice stretching (pixels: left, bottom, right, top).</summary>
+public sealed class Sprite : EngineObject
+{
+    public Sprite(Texture2D texture, string name = "sprite")
+    {
+        Texture = texture;
+        Rect = new Vector4(0, 0, texture.Width, texture.Height);
+        Name = name;
+    }
+
+    public Texture2D Texture { get; }
+
+    /// <summary>x, y, width, height in texture pixels (y from the top).</summary>
+    public Vector4 Rect { get; init; }
+
+    public Vector4 Border { get; init; }
+
+    public float PixelsPerUnit { get; init; } = 100f;
+
+    public float Width => Rect.Z;
+
+    public float Height => Rect.W;
+}

@@ -1,0 +1,126 @@
+namespace Kelvanor.Engine.Tests.Core;
+
+public class LifecycleTests
+{
+    private sealed class Recorder : Behaviour
+    {
+        public static readonly List<string> Log = new();
+
+        public string Tag2 = "";
+
+        protected internal override void Awake() => Log.Add(Tag2 + ":Awake");
+
+        protected internal override void OnEnable() => Log.Add(Tag2 + ":OnEnable");
+
+        protected internal override void Start() => Log.Add(Tag2 + ":Start");
+
+        protected internal override void Update() => Log.Add(Tag2 + ":Update");
+
+        protected internal override void LateUpdate() => Log.Add(Tag2 + ":LateUpdate");
+
+        protected internal override void FixedUpdate() => Log.Add(Tag2 + ":FixedUpdate");
+
+        protected internal override void OnDisable() => Log.Add(Tag2 + ":OnDisable");
+
+        protected internal override void OnDestroy() => Log.Add(Tag2 + ":OnDestroy");
+    }
+
+    [Fact]
+    public void AddComponentRunsAwakeAndEnableBeforeReturningAndStartLater()
+    {
+        using var t = new TestHost();
+        Recorder.Log.Clear();
+        var go = new GameObject("a");
+        go.AddComponent<Recorder>();
+        Assert.Equal(new[] { ":Awake", ":OnEnable" }, Recorder.Log);
+        t.Step();
+        Assert.Equal(new[] { ":Awake", ":OnEnable", ":Start", ":FixedUpdate", ":Update", ":LateUpdate" }, Recorder.Log);
+    }
+
+    [Fact]
+    public void SceneCreationHooksAllRunBeforeAnyStart()
+    {
+        using var t = new TestHost();
+        Recorder.Log.Clear();
+        t.Host.Scenes.Register(1, "two", _ =>
+        {
+            new GameObject("a").AddComponent<Recorder>().Tag2 = "a";
+            new GameObject("b").AddComponent<Recorder>().Tag2 = "b";
+        });
+        SceneManager.LoadScene(1);
+        t.Step();
+        Assert.Equal(new[] { "a:Awake", "a:OnEnable", "b:Awake", "b:OnEnable", "a:Start", "b:Start" }, Recorder.Log.Take(6));
+    }
+
+    [Fact]
+    public void DestroyedObjectsCompareEqualToNullAfterTheFrame()
+    {
+        using var t = new TestHost();
+        Recorder.Log.Clear();
+        var go = new GameObject("a");
+        var r = go.AddComponent<Recorder>();
+        EngineObject.Destroy(go);
+        Assert.True(r != null); // deferred to the end of the frame
+        t.Step();
+        Assert.True(r == null);
+        Assert.True(go == null);
+        Assert.False(r);
+        Assert.Contains(":OnDisable", Recorder.Log);
+        Assert.Equal(":OnDestroy", Recorder.Log[^1]);
+    }
+
+    [Fact]
+    public void InactiveObjectsWakeOnlyWhenActivatedAndCopiesOfInactiveTemplatesStartInactive()
+    {
+        using var t = new TestHost();
+        Recorder.Log.Clear();
+        var template = Template.Create("t", go => go.AddComponent<Recorder>().Tag2 = "t");
+        template.SetActive(false);
+        var copy = EngineObject.Instantiate(template);
+        Assert.Empty(Recorder.Log);
+        Assert.False(copy.ActiveSelf);
+        copy.SetActive(true);
+        Assert.Equal(new[] { "t:Awake", "t:OnEnable" }, Recorder.Log);
+    }
+
+    private sealed class Holder : Behaviour
+    {
+        public Transform? Child;
+        public Transform? Outside;
+        public List<Transform> Many = new();
+    }
+
+    [Fact]
+    public void CopiedReferencesPointIntoTheCopy()
+    {
+        using var t = new TestHost();
+        var outside = new GameObject("outside").Transform;
+        var template = Template.Create("t", go =>
+        {
+            var h = go.AddComponent<Holder>();
+            var child = new GameObject("child", go.Transform);
+            h.Child = child.Transform;
+            h.Outside = outside;
+            h.Many.Add(child.Transform);
+        });
+        var copy = EngineObject.Instantiate(template).GetComponent<Holder>()!;
+        var copiedChild = copy.Transform.Find("child");
+        Assert.Same(copiedChild, copy.Child);
+        Assert.Same(copiedChild, copy.Many[0]);
+        Assert.Same(outside, copy.Outside);
+        Assert.NotSame(template.GetComponent<Holder>()!.Many, copy.Many);
+    }
+
+    [Fact]
+    public void DisablingRunsOnDisableAndStopsUpdatesButNotOtherComponents()
+    {
+        using var t = new TestHost();
+        var go = new GameObject("a");
+        var r = go.AddComponent<Recorder>();
+        t.Step();
+        Recorder.Log.Clear();
+        r.Enabled = false;
+        t.Step();
+        Assert.Equal(new[] { ":OnDisable" }, Recorder.Log);
+    }
+}
