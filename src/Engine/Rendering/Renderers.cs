@@ -190,6 +190,12 @@ public sealed class RenderWorld : EngineSystem
 
     public Environment3D Environment { get; } = new();
 
+    /// <summary>UI draw lists, in draw order; the UI system refills them every frame.</summary>
+    public List<UiDrawList> UiLists { get; } = new();
+
+    /// <summary>Particle sources that are alive; each adds itself when enabled and leaves when disabled.</summary>
+    public List<IParticleSource> ParticleSources { get; } = new();
+
     internal void Add(Renderer r)
     {
         if (!r.registered)
