@@ -281,32 +281,32 @@ internal static class Cloner
             case string:
                 return value;
             case Array arr:
-            {
-                var elem = arr.GetType().GetElementType()!;
-                if (elem.IsPrimitive || elem.IsEnum || (elem.IsValueType && !ContainsReferences(elem)))
                 {
-                    return arr.Clone();
-                }
+                    var elem = arr.GetType().GetElementType()!;
+                    if (elem.IsPrimitive || elem.IsEnum || (elem.IsValueType && !ContainsReferences(elem)))
+                    {
+                        return arr.Clone();
+                    }
 
-                var copy = Array.CreateInstance(elem, arr.Length);
-                for (int i = 0; i < arr.Length; i++)
-                {
-                    copy.SetValue(CopyValue(arr.GetValue(i), map), i);
-                }
+                    var copy = Array.CreateInstance(elem, arr.Length);
+                    for (int i = 0; i < arr.Length; i++)
+                    {
+                        copy.SetValue(CopyValue(arr.GetValue(i), map), i);
+                    }
 
-                return copy;
-            }
+                    return copy;
+                }
 
             case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
-            {
-                var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
-                foreach (var item in list)
                 {
-                    copy.Add(CopyValue(item, map));
-                }
+                    var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
+                    foreach (var item in list)
+                    {
+                        copy.Add(CopyValue(item, map));
+                    }
 
-                return copy;
-            }
+                    return copy;
+                }
 
             case ICopyable copyable:
                 return copyable.CopyFor(x => x is EngineObject e && map is not null && map.TryGetValue(e, out var m) ? m : x);
