@@ -149,8 +149,9 @@ public sealed class Host : IDisposable
             try
             {
                 fixedUpdates.Invoke(static b => b.FixedUpdate(), this);
-                foreach (var s in systems)
+                for (int si = 0; si < systems.Count; si++)
                 {
+                    var s = systems[si];
                     Guard(s.FixedStep, s);
                 }
 
@@ -164,22 +165,25 @@ public sealed class Host : IDisposable
             RunPendingStarts();
         }
 
-        foreach (var s in systems)
+        for (int si = 0; si < systems.Count; si++)
         {
+            var s = systems[si];
             Guard(s.BeforeUpdate, s);
         }
 
         RunPendingStarts();
         updates.Invoke(static b => b.Update(), this);
         Routines.ResumeAfterUpdate();
-        foreach (var s in systems)
+        for (int si = 0; si < systems.Count; si++)
         {
+            var s = systems[si];
             Guard(s.Animate, s);
         }
 
         lateUpdates.Invoke(static b => b.LateUpdate(), this);
-        foreach (var s in systems)
+        for (int si = 0; si < systems.Count; si++)
         {
+            var s = systems[si];
             Guard(s.AfterLateUpdate, s);
         }
 

@@ -182,9 +182,9 @@ public abstract class LinearLayoutGroup : LayoutGroup
     public bool ControlChildHeight { get; set; } = true;
 
     /// <summary>Lets children grow into free space even without a flexible size.</summary>
-    public bool ForceExpandWidth { get; set; }
+    public bool ForceExpandWidth { get; set; } = true;
 
-    public bool ForceExpandHeight { get; set; }
+    public bool ForceExpandHeight { get; set; } = true;
 
     private bool Controls(int axis) => axis == 0 ? ControlChildWidth : ControlChildHeight;
 

@@ -66,6 +66,8 @@ public sealed class UiSystem : EngineSystem
 
     internal void AddFading(Graphic g) => fading.Add(g);
 
+    protected internal override void Initialize() => Host.GetSystem<RenderWorld>();
+
     protected internal override void OnHierarchyChanged() => dirty = true;
 
     protected internal override void BeforeUpdate()
