@@ -96,7 +96,7 @@ public abstract class Graphic : UIBehaviour
 
         tintTime += tintUnscaled ? Time.UnscaledDeltaTime : Time.DeltaTime;
         float t = MathX.Clamp01(tintTime / tintDuration);
-        SetTint(Color.Lerp(tintFrom, tintTo, t));
+        SetTint(t >= 1f ? tintTo : Color.Lerp(tintFrom, tintTo, t));
         if (t >= 1f)
         {
             tintRunning = false;
