@@ -151,8 +151,7 @@ public sealed class Host : IDisposable
                 fixedUpdates.Invoke(static b => b.FixedUpdate(), this);
                 for (int si = 0; si < systems.Count; si++)
                 {
-                    var s = systems[si];
-                    Guard(s.FixedStep, s);
+                    GuardSystem(systems[si], static x => x.FixedStep());
                 }
 
                 Routines.ResumeAfterFixedStep();
@@ -167,8 +166,7 @@ public sealed class Host : IDisposable
 
         for (int si = 0; si < systems.Count; si++)
         {
-            var s = systems[si];
-            Guard(s.BeforeUpdate, s);
+            GuardSystem(systems[si], static x => x.BeforeUpdate());
         }
 
         RunPendingStarts();
@@ -176,15 +174,13 @@ public sealed class Host : IDisposable
         Routines.ResumeAfterUpdate();
         for (int si = 0; si < systems.Count; si++)
         {
-            var s = systems[si];
-            Guard(s.Animate, s);
+            GuardSystem(systems[si], static x => x.Animate());
         }
 
         lateUpdates.Invoke(static b => b.LateUpdate(), this);
         for (int si = 0; si < systems.Count; si++)
         {
-            var s = systems[si];
-            Guard(s.AfterLateUpdate, s);
+            GuardSystem(systems[si], static x => x.AfterLateUpdate());
         }
 
         frameEnds.Invoke(static b => b.OnFrameEnd(), this);
@@ -505,6 +501,19 @@ public sealed class Host : IDisposable
         catch (Exception ex) when (!Options.ThrowOnError)
         {
             ReportError(ex, context);
+        }
+    }
+
+    // Hooks of the systems run every frame; a cached delegate keeps a steady frame from allocating.
+    private void GuardSystem(EngineSystem system, Action<EngineSystem> hook)
+    {
+        try
+        {
+            hook(system);
+        }
+        catch (Exception ex) when (!Options.ThrowOnError)
+        {
+            ReportError(ex, system);
         }
     }
 
