@@ -15,6 +15,7 @@ public sealed class UiSystem : EngineSystem
     private readonly List<Graphic> fading = new();
     private readonly UiQuadBuilder builder = new();
     private readonly List<Component> scratch = new();
+    private readonly List<(UiDrawList list, int index, Transform transform)> meshSources = new();
     private Vector2 lastScreen;
     private int cameraStamp;
     private bool dirty = true;
@@ -138,6 +139,17 @@ public sealed class UiSystem : EngineSystem
 
         if (!dirty)
         {
+            // Props turn and move without touching the UI; their matrices are read afresh.
+            foreach (var (list, index, transform) in meshSources)
+            {
+                if (transform)
+                {
+                    var (before, m) = list.Meshes[index];
+                    m.LocalToWorld = transform.LocalToWorld;
+                    list.Meshes[index] = (before, m);
+                }
+            }
+
             return;
         }
 
@@ -160,6 +172,7 @@ public sealed class UiSystem : EngineSystem
     {
         Rebuilds++;
         hits.Clear();
+        meshSources.Clear();
         order.Clear();
         nested.Clear();
         foreach (var c in canvases)
@@ -290,6 +303,15 @@ public sealed class UiSystem : EngineSystem
             {
                 clip = Intersect(clip, ScreenRect(rt, mask.Padding));
             }
+        }
+
+        // 3D props among the UI (trophies, menu models) draw at their place in the list, with the canvas camera.
+        if (go.GetComponent<MeshRenderer>() is { } mr && mr.Enabled && mr.Mesh is { } mesh && mr.SharedMaterial is { } material
+            && canvas.drawList.Camera is { } cam && cam)
+        {
+            mr.DrawnByUi = true;
+            meshSources.Add((canvas.drawList, canvas.drawList.Meshes.Count, t));
+            canvas.drawList.Meshes.Add((canvas.drawList.Quads.Count, new UiMesh { Mesh = mesh, Material = material, LocalToWorld = t.LocalToWorld, Camera = cam }));
         }
 
         for (int i = 0; i < t.ChildCount; i++)

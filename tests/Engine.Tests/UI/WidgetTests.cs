@@ -154,4 +154,32 @@ public class WidgetTests
         Assert.Equal(0xFF4A2A1Bu, centre);
         Assert.Equal(0u, pixels[0] >> 24);
     }
+
+    [Fact]
+    public void MeshesUnderACameraCanvasDrawAmongItsQuads()
+    {
+        using var ui = new UiKit();
+        var camGo = new GameObject("menu camera") { Tag = "MainCamera" };
+        var cam = camGo.AddComponent<Camera>();
+        cam.Orthographic = true;
+        ui.Canvas.RenderMode = RenderMode.ScreenSpaceCamera;
+        ui.Canvas.WorldCamera = cam;
+        ui.Box("back", Vector2.Zero, new Vector2(600, 400));
+        var prop = new GameObject("trophy", ui.Box("slot", Vector2.Zero, new Vector2(100, 100)).Transform);
+        prop.AddComponent<MeshFilter>().SharedMesh = new Mesh();
+        var renderer = prop.AddComponent<MeshRenderer>();
+        renderer.SharedMaterial = new Material();
+        ui.Box("front", Vector2.Zero, new Vector2(50, 50));
+        ui.Step();
+        var list = ui.Canvas.drawList;
+        var (before, mesh) = Assert.Single(list.Meshes);
+        Assert.Equal(2, before);
+        Assert.Same(cam, mesh.Camera);
+        Assert.True(renderer.DrawnByUi);
+        Assert.All(list.Quads, q => Assert.True(q.World));
+
+        prop.Transform.Rotate(0, 90, 0);
+        ui.Step();
+        Assert.Equal(prop.Transform.LocalToWorld, list.Meshes[0].mesh.LocalToWorld);
+    }
 }
