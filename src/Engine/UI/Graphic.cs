@@ -442,20 +442,20 @@ public class Image : Graphic, ILayoutElement
         switch (fillMethod)
         {
             case FillMethod.Horizontal:
-            {
-                float w = r.Width * fillAmount;
-                var part = fillOrigin == 1 ? new UiRect(r.XMax - w, r.Y, w, r.Height) : new UiRect(r.X, r.Y, w, r.Height);
-                b.Add(tex, part, SubUv(r, part, uv), Color);
-                return;
-            }
+                {
+                    float w = r.Width * fillAmount;
+                    var part = fillOrigin == 1 ? new UiRect(r.XMax - w, r.Y, w, r.Height) : new UiRect(r.X, r.Y, w, r.Height);
+                    b.Add(tex, part, SubUv(r, part, uv), Color);
+                    return;
+                }
 
             case FillMethod.Vertical:
-            {
-                float h = r.Height * fillAmount;
-                var part = fillOrigin == 1 ? new UiRect(r.X, r.YMax - h, r.Width, h) : new UiRect(r.X, r.Y, r.Width, h);
-                b.Add(tex, part, SubUv(r, part, uv), Color);
-                return;
-            }
+                {
+                    float h = r.Height * fillAmount;
+                    var part = fillOrigin == 1 ? new UiRect(r.X, r.YMax - h, r.Width, h) : new UiRect(r.X, r.Y, r.Width, h);
+                    b.Add(tex, part, SubUv(r, part, uv), Color);
+                    return;
+                }
         }
 
         if (fillAmount >= 1f)
@@ -531,35 +531,35 @@ public class Image : Graphic, ILayoutElement
         switch (fillMethod)
         {
             case FillMethod.Radial90:
-            {
-                centre = o switch { 0 => r.Min, 1 => new Vector2(r.X, r.YMax), 2 => r.Max, _ => new Vector2(r.XMax, r.Y) };
-                span = 90f;
-                start = LowestAngle(o) + (fillClockwise ? span : 0f);
-                return;
-            }
+                {
+                    centre = o switch { 0 => r.Min, 1 => new Vector2(r.X, r.YMax), 2 => r.Max, _ => new Vector2(r.XMax, r.Y) };
+                    span = 90f;
+                    start = LowestAngle(o) + (fillClockwise ? span : 0f);
+                    return;
+                }
 
             case FillMethod.Radial180:
-            {
-                centre = o switch
                 {
-                    0 => new Vector2(r.Center.X, r.Y),
-                    1 => new Vector2(r.X, r.Center.Y),
-                    2 => new Vector2(r.Center.X, r.YMax),
-                    _ => new Vector2(r.XMax, r.Center.Y),
-                };
-                span = 180f;
-                start = LowestAngle(o) + (fillClockwise ? span : 0f);
-                return;
-            }
+                    centre = o switch
+                    {
+                        0 => new Vector2(r.Center.X, r.Y),
+                        1 => new Vector2(r.X, r.Center.Y),
+                        2 => new Vector2(r.Center.X, r.YMax),
+                        _ => new Vector2(r.XMax, r.Center.Y),
+                    };
+                    span = 180f;
+                    start = LowestAngle(o) + (fillClockwise ? span : 0f);
+                    return;
+                }
 
             default:
-            {
-                // From the centre towards the origin side: bottom, right, top, left.
-                centre = r.Center;
-                span = 360f;
-                start = o switch { 0 => 270f, 1 => 0f, 2 => 90f, _ => 180f };
-                return;
-            }
+                {
+                    // From the centre towards the origin side: bottom, right, top, left.
+                    centre = r.Center;
+                    span = 360f;
+                    start = o switch { 0 => 270f, 1 => 0f, 2 => 90f, _ => 180f };
+                    return;
+                }
         }
     }
 
