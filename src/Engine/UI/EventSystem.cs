@@ -168,7 +168,7 @@ public sealed class EventSystem
         {
             var g = RaycastTop(topLeft, out var canvas);
             hit = g?.GameObject;
-            cam = canvas is null ? null : UiSystem.EventCamera(CanvasRoot(canvas));
+            cam = canvas is null ? null : UiSystem.EventCamera(UiSystem.RootOf(canvas));
         }
 
         data.Delta = present && hadPointer ? pos - lastPosition : Vector2.Zero;
@@ -201,20 +201,6 @@ public sealed class EventSystem
         }
 
         data.ScrollDelta = Vector2.Zero;
-    }
-
-    private static Canvas CanvasRoot(Canvas c)
-    {
-        var root = c;
-        for (var t = c.Transform.Parent; t is not null; t = t.Parent)
-        {
-            if (t.GameObject.GetComponent<Canvas>() is { } p)
-            {
-                root = p;
-            }
-        }
-
-        return root;
     }
 
     private void Press(GameObject? hit, Vector2 pos, Camera? cam)

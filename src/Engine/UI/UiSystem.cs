@@ -234,7 +234,8 @@ public sealed class UiSystem : EngineSystem
         Walk(canvas.RectTransform, canvas, alpha, clip, blocks, rank);
     }
 
-    private static Canvas RootOf(Canvas c)
+    /// <summary>The outermost canvas above (or at) a canvas.</summary>
+    internal static Canvas RootOf(Canvas c)
     {
         var root = c;
         for (var t = c.Transform.Parent; t is not null; t = t.Parent)
