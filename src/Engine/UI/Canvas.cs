@@ -100,28 +100,6 @@ public sealed class Canvas : UIBehaviour
         }
     }
 
-    /// <summary>The canvas whose draw list this one's graphics end up in.</summary>
-    internal Canvas RootForSorting
-    {
-        get
-        {
-            if (overrideSorting)
-            {
-                return this;
-            }
-
-            for (var t = Transform.Parent; t is not null; t = t.Parent)
-            {
-                if (t.GameObject.GetComponent<Canvas>() is { } c)
-                {
-                    return c.RootForSorting;
-                }
-            }
-
-            return this;
-        }
-    }
-
     protected internal override void OnEnable()
     {
         Host.Require().GetSystem<UiSystem>().Register(this);

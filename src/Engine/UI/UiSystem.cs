@@ -220,10 +220,9 @@ public sealed class UiSystem : EngineSystem
     {
         var list = canvas.drawList;
         list.Clear();
-        var root = canvas.RenderMode == RenderMode.ScreenSpaceOverlay ? canvas : canvas.RootForSorting;
-        list.Overlay = root.RenderMode == RenderMode.ScreenSpaceOverlay;
-        list.SortOrder = canvas.SortingOrder;
         var top = RootOf(canvas);
+        list.Overlay = top.RenderMode == RenderMode.ScreenSpaceOverlay;
+        list.SortOrder = canvas.SortingOrder;
         list.Camera = EventCamera(top);
         builder.target = list.Quads;
         builder.overlay = top.RenderMode == RenderMode.ScreenSpaceOverlay;
