@@ -149,9 +149,9 @@ public sealed class Host : IDisposable
             try
             {
                 fixedUpdates.Invoke(static b => b.FixedUpdate(), this);
-                foreach (var s in systems)
+                for (int si = 0; si < systems.Count; si++)
                 {
-                    Guard(s.FixedStep, s);
+                    GuardSystem(systems[si], static x => x.FixedStep());
                 }
 
                 Routines.ResumeAfterFixedStep();
@@ -164,23 +164,23 @@ public sealed class Host : IDisposable
             RunPendingStarts();
         }
 
-        foreach (var s in systems)
+        for (int si = 0; si < systems.Count; si++)
         {
-            Guard(s.BeforeUpdate, s);
+            GuardSystem(systems[si], static x => x.BeforeUpdate());
         }
 
         RunPendingStarts();
         updates.Invoke(static b => b.Update(), this);
         Routines.ResumeAfterUpdate();
-        foreach (var s in systems)
+        for (int si = 0; si < systems.Count; si++)
         {
-            Guard(s.Animate, s);
+            GuardSystem(systems[si], static x => x.Animate());
         }
 
         lateUpdates.Invoke(static b => b.LateUpdate(), this);
-        foreach (var s in systems)
+        for (int si = 0; si < systems.Count; si++)
         {
-            Guard(s.AfterLateUpdate, s);
+            GuardSystem(systems[si], static x => x.AfterLateUpdate());
         }
 
         frameEnds.Invoke(static b => b.OnFrameEnd(), this);
@@ -501,6 +501,19 @@ public sealed class Host : IDisposable
         catch (Exception ex) when (!Options.ThrowOnError)
         {
             ReportError(ex, context);
+        }
+    }
+
+    // Hooks of the systems run every frame; a cached delegate keeps a steady frame from allocating.
+    private void GuardSystem(EngineSystem system, Action<EngineSystem> hook)
+    {
+        try
+        {
+            hook(system);
+        }
+        catch (Exception ex) when (!Options.ThrowOnError)
+        {
+            ReportError(ex, system);
         }
     }
 

@@ -57,6 +57,9 @@ public abstract class Renderer : Component
     [NotCopied]
     private bool ownsMaterial;
 
+    /// <summary>Set while a UI canvas draws this renderer among its quads; the 3D pass then leaves it out.</summary>
+    public bool DrawnByUi { get; internal set; }
+
     /// <summary>Visible: switched on and on an active object.</summary>
     public bool IsVisible => Enabled && registered && GameObject.ActiveInHierarchy;
 

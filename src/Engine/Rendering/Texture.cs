@@ -34,8 +34,24 @@ public sealed class Texture2D : EngineObject
 
     public int Height { get; private set; }
 
-    /// <summary>RGBA pixels, row 0 at the top, packed as 0xAABBGGRR; null for vector art.</summary>
-    public uint[]? Pixels { get; private set; }
+    private uint[]? pixels;
+
+    /// <summary>RGBA pixels, row 0 at the top, packed as 0xAABBGGRR. Vector art is rasterised on first read.</summary>
+    public uint[]? Pixels
+    {
+        get
+        {
+            if (pixels is null && SvgSource is not null)
+            {
+                pixels = VectorArt.Rasterise(SvgSource, Width, Height);
+                Version++;
+            }
+
+            return pixels;
+        }
+
+        private set => pixels = value;
+    }
 
     public string? SvgSource { get; private set; }
 
