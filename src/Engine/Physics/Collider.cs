@@ -113,7 +113,7 @@ public abstract class Collider : Component
         var t = Transform;
         if (shapeDirty || seenVersion != t.Version)
         {
-            shape = BuildShape(t);
+            shape = BuildShape(t.LocalToWorld);
             seenVersion = t.Version;
             shapeDirty = false;
         }
@@ -121,9 +121,27 @@ public abstract class Collider : Component
         return ref shape;
     }
 
-    private protected abstract WorldShape BuildShape(Transform t);
+    /// <summary>The shape under the object's world matrix, whose rows are its axes scaled.</summary>
+    private protected abstract WorldShape BuildShape(in Matrix4x4 m);
 
-    private protected static float MaxAbs(float a, float b) => MathF.Max(MathF.Abs(a), MathF.Abs(b));
+    private protected static Vector3 Scale(in Matrix4x4 m) => new(
+        new Vector3(m.M11, m.M12, m.M13).Length(),
+        new Vector3(m.M21, m.M22, m.M23).Length(),
+        new Vector3(m.M31, m.M32, m.M33).Length());
+
+    /// <summary>A unit world axis of the object; a zero scale falls back to the world axis.</summary>
+    private protected static Vector3 Axis(in Matrix4x4 m, int i, float scale)
+    {
+        var row = i == 0 ? new Vector3(m.M11, m.M12, m.M13) : i == 1 ? new Vector3(m.M21, m.M22, m.M23) : new Vector3(m.M31, m.M32, m.M33);
+        if (scale > 1e-12f)
+        {
+            return row / scale;
+        }
+
+        Vector3 unit = default;
+        unit[i] = 1f;
+        return unit;
+    }
 
     internal override void OnAttached()
     {
@@ -162,10 +180,10 @@ public sealed class SphereCollider : Collider
         }
     }
 
-    private protected override WorldShape BuildShape(Transform t)
+    private protected override WorldShape BuildShape(in Matrix4x4 m)
     {
-        var s = t.LossyScale;
-        return WorldShape.Sphere(t.TransformPoint(Center), radius * MaxAbs(s.X, MaxAbs(s.Y, s.Z)));
+        var s = Scale(m);
+        return WorldShape.Sphere(Vector3.Transform(Center, m), radius * MathF.Max(s.X, MathF.Max(s.Y, s.Z)));
     }
 }
 
@@ -184,8 +202,11 @@ public sealed class BoxCollider : Collider
         }
     }
 
-    private protected override WorldShape BuildShape(Transform t) =>
-        WorldShape.Box(t.TransformPoint(Center), t.Rotation, Vector3.Abs(size * t.LossyScale) * 0.5f);
+    private protected override WorldShape BuildShape(in Matrix4x4 m)
+    {
+        var s = Scale(m);
+        return WorldShape.Box(Vector3.Transform(Center, m), Axis(m, 0, s.X), Axis(m, 1, s.Y), Axis(m, 2, s.Z), Vector3.Abs(size * s) * 0.5f);
+    }
 }
 
 /// <summary>Which local axis a capsule runs along.</summary>
@@ -234,19 +255,16 @@ public sealed class CapsuleCollider : Collider
         }
     }
 
-    private protected override WorldShape BuildShape(Transform t)
+    private protected override WorldShape BuildShape(in Matrix4x4 m)
     {
-        var s = t.LossyScale;
-        var (axis, along, across) = direction switch
-        {
-            CapsuleDirection.X => (Vector3.UnitX, s.X, MaxAbs(s.Y, s.Z)),
-            CapsuleDirection.Z => (Vector3.UnitZ, s.Z, MaxAbs(s.X, s.Y)),
-            _ => (Vector3.UnitY, s.Y, MaxAbs(s.X, s.Z)),
-        };
-        float r = radius * across;
-        float half = MathF.Max(0f, height * MathF.Abs(along) * 0.5f - r);
-        var c = t.TransformPoint(Center);
-        var a = Vector3.Transform(axis, t.Rotation) * half;
+        var s = Scale(m);
+        int i = (int)direction;
+        float along = s[i];
+        float across = MathF.Max(s[(i + 1) % 3], s[(i + 2) % 3]);
+        float r = MathF.Abs(radius) * across;
+        float half = MathF.Max(0f, MathF.Abs(height) * along * 0.5f - r);
+        var c = Vector3.Transform(Center, m);
+        var a = Axis(m, i, along) * half;
         return WorldShape.Capsule(c - a, c + a, r);
     }
 }

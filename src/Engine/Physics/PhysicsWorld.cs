@@ -763,16 +763,18 @@ internal sealed class PhysicsWorld : EngineSystem
                 continue;
             }
 
-            float maxX = a.shape.Max.X + ContactOffset;
+            var min = a.shape.Min - new Vector3(ContactOffset);
+            var max = a.shape.Max + new Vector3(ContactOffset);
             for (int j = i + 1; j < sweepCount; j++)
             {
                 var b = sweepOrder[j];
-                if (b.shape.Min.X > maxX)
+                ref readonly var s = ref b.shape;
+                if (s.Min.X > max.X)
                 {
                     break;
                 }
 
-                if (b.IsLive)
+                if (s.Min.Y <= max.Y && s.Max.Y >= min.Y && s.Min.Z <= max.Z && s.Max.Z >= min.Z && b.IsLive)
                 {
                     Consider(a, b);
                 }
@@ -800,15 +802,18 @@ internal sealed class PhysicsWorld : EngineSystem
             return;
         }
 
-        Geometry.Contact(a.shape, b.shape, out var n, out float depth, out var point);
         if (trigger)
         {
-            if (depth >= 0f)
+            if (Geometry.Overlaps(a.shape, b.shape))
             {
                 Touch(a, b, true, default, false);
             }
+
+            return;
         }
-        else if (depth >= -ContactOffset)
+
+        Geometry.Contact(a.shape, b.shape, out var n, out float depth, out var point);
+        if (depth >= -ContactOffset)
         {
             var va = ra is not null ? ra.PointVelocity(point) : Vector3.Zero;
             var vb = rb is not null ? rb.PointVelocity(point) : Vector3.Zero;

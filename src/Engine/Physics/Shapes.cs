@@ -49,11 +49,11 @@ internal struct WorldShape
         Max = Vector3.Max(a, b) + new Vector3(radius),
     };
 
-    public static WorldShape Box(Vector3 center, Quaternion rotation, Vector3 half)
+    public static WorldShape Box(Vector3 center, Quaternion rotation, Vector3 half) =>
+        Box(center, Vector3.Transform(Vector3.UnitX, rotation), Vector3.Transform(Vector3.UnitY, rotation), Vector3.Transform(Vector3.UnitZ, rotation), half);
+
+    public static WorldShape Box(Vector3 center, Vector3 ax, Vector3 ay, Vector3 az, Vector3 half)
     {
-        var ax = Vector3.Transform(Vector3.UnitX, rotation);
-        var ay = Vector3.Transform(Vector3.UnitY, rotation);
-        var az = Vector3.Transform(Vector3.UnitZ, rotation);
         var ext = Vector3.Abs(ax) * half.X + Vector3.Abs(ay) * half.Y + Vector3.Abs(az) * half.Z;
         return new WorldShape
         {
@@ -301,8 +301,35 @@ internal static class Geometry
             return false;
         }
 
+        if (a.Kind == ShapeKind.Capsule && b.Kind == ShapeKind.Box)
+        {
+            return CapsuleOverlapsBox(a, b);
+        }
+
+        if (b.Kind == ShapeKind.Capsule && a.Kind == ShapeKind.Box)
+        {
+            return CapsuleOverlapsBox(b, a);
+        }
+
         Contact(a, b, out _, out float depth, out _);
         return depth >= 0f;
+    }
+
+    /// <summary>A footballer in a zone: most answers come from the capsule's ends or its bounding sphere.</summary>
+    private static bool CapsuleOverlapsBox(in WorldShape c, in WorldShape box)
+    {
+        float r = c.Radius;
+        if (BoxDistance(box, c.A) <= r || BoxDistance(box, c.B) <= r)
+        {
+            return true;
+        }
+
+        if (BoxDistance(box, c.Center) > r + Vector3.Distance(c.A, c.B) * 0.5f)
+        {
+            return false;
+        }
+
+        return BoxDistance(box, DeepestOnSegment(box, c.A, c.B)) <= r;
     }
 
     private static void RoundedAgainstBox(in WorldShape r, in WorldShape box, out Vector3 normal, out float depth, out Vector3 point)

@@ -39,6 +39,45 @@ public class FlightTests
     }
 
     [Fact]
+    public void ABallReleasedByARunningFootballerAndKickedFliesAsPredicted()
+    {
+        using var f = new PhysicsFixture();
+        var g = new Vector3(0f, -39.24f, 0f);
+        Engine.Physics.Gravity = g;
+        var anchor = new GameObject("anchor");
+        anchor.Transform.Position = new Vector3(10f, 0.25f, 3f);
+        var ball = f.Ball(Vector3.Zero, listen: false);
+        // Taken: asleep, kinematic, no gravity, sitting in the anchor.
+        ball.Sleep();
+        ball.IsKinematic = true;
+        ball.UseGravity = false;
+        ball.Transform.SetParent(anchor.Transform, false);
+        for (int i = 0; i < 30; i++)
+        {
+            anchor.Transform.Position += new Vector3(0.11f, 0f, 0.07f);
+            anchor.Transform.Rotation = MathX.Euler(0f, i * 6f, 0f);
+            f.Steps();
+        }
+
+        // Let go, then the kick.
+        ball.Transform.SetParent(null, true);
+        ball.IsKinematic = false;
+        ball.UseGravity = true;
+        ball.Velocity = Vector3.Zero;
+        ball.WakeUp();
+        var launch = new Vector3(-14f, 9f, 22f);
+        ball.AddForce(ball.Mass * launch, ForceMode.Impulse);
+        var p = ball.Transform.Position;
+        var v = launch;
+        for (int i = 0; i < 60; i++)
+        {
+            f.Steps();
+            (p, v) = PredictStep(p, v, Time.FixedDeltaTime, ball.Drag, g);
+            Assert.Equal(p, ball.Transform.Position);
+        }
+    }
+
+    [Fact]
     public void ForcesAccelerationAndVelocityChangesFollowTheirModes()
     {
         using var f = new PhysicsFixture();

@@ -7,8 +7,6 @@ internal sealed class ContactLog : Behaviour
 {
     public List<string> Log = new();
 
-    public List<Collision> Collisions = new();
-
     public Vector3 LastNormal;
 
     public Vector3 LastRelativeVelocity;
