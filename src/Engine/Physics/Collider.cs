@@ -66,11 +66,7 @@ public abstract class Collider : Component
     public Vector3 Center
     {
         get => center;
-        set
-        {
-            center = value;
-            shapeDirty = true;
-        }
+        set => Reshape(ref center, value);
     }
 
     /// <summary>Surface properties; null takes the defaults of <see cref="PhysicsMaterial"/>.</summary>
@@ -119,6 +115,12 @@ public abstract class Collider : Component
         }
 
         return ref shape;
+    }
+
+    private protected void Reshape<T>(ref T field, T value)
+    {
+        field = value;
+        shapeDirty = true;
     }
 
     /// <summary>The shape under the object's world matrix, whose rows are its axes scaled.</summary>
@@ -173,11 +175,7 @@ public sealed class SphereCollider : Collider
     public float Radius
     {
         get => radius;
-        set
-        {
-            radius = value;
-            shapeDirty = true;
-        }
+        set => Reshape(ref radius, value);
     }
 
     private protected override WorldShape BuildShape(in Matrix4x4 m)
@@ -195,11 +193,7 @@ public sealed class BoxCollider : Collider
     public Vector3 Size
     {
         get => size;
-        set
-        {
-            size = value;
-            shapeDirty = true;
-        }
+        set => Reshape(ref size, value);
     }
 
     private protected override WorldShape BuildShape(in Matrix4x4 m)
@@ -227,32 +221,20 @@ public sealed class CapsuleCollider : Collider
     public float Radius
     {
         get => radius;
-        set
-        {
-            radius = value;
-            shapeDirty = true;
-        }
+        set => Reshape(ref radius, value);
     }
 
     /// <summary>Length from end to end, the rounded ends included.</summary>
     public float Height
     {
         get => height;
-        set
-        {
-            height = value;
-            shapeDirty = true;
-        }
+        set => Reshape(ref height, value);
     }
 
     public CapsuleDirection Direction
     {
         get => direction;
-        set
-        {
-            direction = value;
-            shapeDirty = true;
-        }
+        set => Reshape(ref direction, value);
     }
 
     private protected override WorldShape BuildShape(in Matrix4x4 m)

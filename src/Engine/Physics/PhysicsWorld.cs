@@ -115,13 +115,7 @@ internal sealed class PhysicsWorld : EngineSystem
 
     internal void Unregister(Collider c)
     {
-        int i = colliders.IndexOf(c);
-        if (i >= 0)
-        {
-            colliders[i] = null;
-            colliderHoles = true;
-        }
-
+        colliderHoles |= Vacate(colliders, c);
         attachmentsDirty = true;
     }
 
@@ -134,14 +128,21 @@ internal sealed class PhysicsWorld : EngineSystem
 
     internal void RemoveBody(Rigidbody b)
     {
-        int i = bodies.IndexOf(b);
-        if (i >= 0)
+        bodyHoles |= Vacate(bodies, b);
+        attachmentsDirty = true;
+    }
+
+    /// <summary>Leaves a hole where the item was, so running loops keep their places; the step compacts.</summary>
+    private static bool Vacate<T>(List<T?> list, T item) where T : class
+    {
+        int i = list.IndexOf(item);
+        if (i < 0)
         {
-            bodies[i] = null;
-            bodyHoles = true;
+            return false;
         }
 
-        attachmentsDirty = true;
+        list[i] = null;
+        return true;
     }
 
     protected internal override void OnHierarchyChanged() => attachmentsDirty = true;
@@ -193,7 +194,7 @@ internal sealed class PhysicsWorld : EngineSystem
     {
         foreach (var c in b.colliders)
         {
-            if (c is SphereCollider)
+            if (c is SphereCollider && !c.IsTrigger)
             {
                 float r = c.CurrentShape().Radius;
                 return 0.4f * r * r;
@@ -439,10 +440,15 @@ internal sealed class PhysicsWorld : EngineSystem
         b.writtenVersion = t.Version;
         foreach (var c in b.colliders)
         {
-            // The shapes were moved with the body, so they already stand where the transform now says.
-            if (!c.shapeDirty)
+            // Live shapes were current when the step began and moved with the body, so they already
+            // stand where the transform now says; the others are rebuilt when next needed.
+            if (c.IsLive && !c.shapeDirty)
             {
                 c.seenVersion = c.Transform.Version;
+            }
+            else
+            {
+                c.shapeDirty = true;
             }
         }
     }
@@ -494,8 +500,7 @@ internal sealed class PhysicsWorld : EngineSystem
 
             var origin = c.shape.Center;
             float r = c.shape.Radius;
-            var sweptMin = Vector3.Min(origin, origin + dir * len) - new Vector3(r);
-            var sweptMax = Vector3.Max(origin, origin + dir * len) + new Vector3(r);
+            var swept = WorldShape.Capsule(origin, origin + dir * len, r);
             foreach (var o in colliders)
             {
                 if (o is null || o.IsTrigger || ReferenceEquals(o.attached, b) || !o.IsLive || !LayersCollide(c, o))
@@ -504,7 +509,7 @@ internal sealed class PhysicsWorld : EngineSystem
                 }
 
                 ref readonly var s = ref o.shape;
-                if (s.Min.X > sweptMax.X || s.Max.X < sweptMin.X || s.Min.Y > sweptMax.Y || s.Max.Y < sweptMin.Y || s.Min.Z > sweptMax.Z || s.Max.Z < sweptMin.Z)
+                if (!swept.AabbOverlaps(s, 0f))
                 {
                     continue;
                 }
@@ -552,8 +557,7 @@ internal sealed class PhysicsWorld : EngineSystem
 
             var origin = c.shape.Center;
             float r = c.shape.Radius;
-            var sweptMin = Vector3.Min(origin, origin + dir * len) - new Vector3(r);
-            var sweptMax = Vector3.Max(origin, origin + dir * len) + new Vector3(r);
+            var swept = WorldShape.Capsule(origin, origin + dir * len, r);
             foreach (var o in colliders)
             {
                 if (o is null || !(c.IsTrigger || o.IsTrigger) || ReferenceEquals(o.attached, b) || !o.IsLive || !LayersCollide(c, o))
@@ -562,7 +566,7 @@ internal sealed class PhysicsWorld : EngineSystem
                 }
 
                 ref readonly var s = ref o.shape;
-                if (s.Min.X > sweptMax.X || s.Max.X < sweptMin.X || s.Min.Y > sweptMax.Y || s.Max.Y < sweptMin.Y || s.Min.Z > sweptMax.Z || s.Max.Z < sweptMin.Z)
+                if (!swept.AabbOverlaps(s, 0f))
                 {
                     continue;
                 }

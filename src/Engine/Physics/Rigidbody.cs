@@ -111,7 +111,7 @@ public sealed class Rigidbody : Component
     [NotCopied]
     internal readonly List<Collider> colliders = new();
 
-    /// <summary>Squared radius of gyration of the body's first sphere (a solid ball: 0.4 r²); 0 without a sphere.</summary>
+    /// <summary>Squared radius of gyration per unit mass: a solid ball's 0.4 r² from the body's first solid sphere, else from its first shape's bounds.</summary>
     [NotCopied]
     internal float inertiaPerMass;
 
@@ -162,28 +162,14 @@ public sealed class Rigidbody : Component
     public Vector3 Velocity
     {
         get => velocity;
-        set
-        {
-            velocity = value;
-            if (value != Vector3.Zero)
-            {
-                WakeUp();
-            }
-        }
+        set => SetAndWake(ref velocity, value);
     }
 
     /// <summary>Radians per second about a world axis; a positive y turns clockwise seen from above.</summary>
     public Vector3 AngularVelocity
     {
         get => angularVelocity;
-        set
-        {
-            angularVelocity = value;
-            if (value != Vector3.Zero)
-            {
-                WakeUp();
-            }
-        }
+        set => SetAndWake(ref angularVelocity, value);
     }
 
     public float MaxAngularVelocity
@@ -233,6 +219,15 @@ public sealed class Rigidbody : Component
     }
 
     private bool PoseIsCurrent => world is not null && writtenVersion == Transform.Version;
+
+    private void SetAndWake(ref Vector3 field, Vector3 value)
+    {
+        field = value;
+        if (value != Vector3.Zero)
+        {
+            WakeUp();
+        }
+    }
 
     /// <summary>Stops the body until something wakes it: a force, a velocity, a teleport, or a collider pushing into it.</summary>
     public void Sleep()
