@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Kelvanor.Engine.Synthesis;
 
 /// <summary>
@@ -30,22 +31,25 @@ public sealed class Reverb
     /// <summary>0..1: how quickly the highs of the tail fade.</summary>
     public float Damping { get; }
 
-    /// <summary>Adds the room's sound of the whole buffer to it at <paramref name="wet"/>; the tail must fit in the buffer.</summary>
-    public void Apply(SoundBuffer buffer, float wet, float preDelaySeconds = 0.01f)
+    /// <summary>
+    /// Mixes the room's sound of the whole buffer into it: the buffer becomes dry x itself + wet x the room.
+    /// The tail must fit in the buffer. A send buffer takes <paramref name="dry"/> 0.
+    /// </summary>
+    public void Apply(SoundBuffer buffer, float wet, float dry = 1f, float preDelaySeconds = 0.01f)
     {
-        Apply(buffer, wet, preDelaySeconds, 0);
+        Apply(buffer, wet, dry, preDelaySeconds, 0);
     }
 
     /// <summary>
-    /// As <see cref="Apply(SoundBuffer, float, float)"/> for a loop: the room first hears the loop's last
-    /// <paramref name="primeFrames"/>, so its tail carries over the seam.
+    /// As <see cref="Apply(SoundBuffer, float, float, float)"/> for a loop: the room first hears the loop's
+    /// last <paramref name="primeSeconds"/>, so its tail carries over the seam.
     /// </summary>
-    public void ApplyLooped(SoundBuffer buffer, float wet, float preDelaySeconds = 0.01f, float primeSeconds = 3f)
+    public void ApplyLooped(SoundBuffer buffer, float wet, float dry = 1f, float preDelaySeconds = 0.01f, float primeSeconds = 3f)
     {
-        Apply(buffer, wet, preDelaySeconds, Math.Min(buffer.Length, SoundBuffer.Frames(primeSeconds)));
+        Apply(buffer, wet, dry, preDelaySeconds, Math.Min(buffer.Length, SoundBuffer.Frames(primeSeconds)));
     }
 
-    private void Apply(SoundBuffer buffer, float wet, float preDelaySeconds, int primeFrames)
+    private void Apply(SoundBuffer buffer, float wet, float dry, float preDelaySeconds, int primeFrames)
     {
         int n = buffer.Length;
         var outL = new float[n];
@@ -54,20 +58,24 @@ public sealed class Reverb
         RunSide(buffer.Right, outR, StereoSpread, preDelaySeconds, primeFrames);
         for (int i = 0; i < n; i++)
         {
-            buffer.Left[i] += outL[i] * wet;
-            buffer.Right[i] += outR[i] * wet;
+            buffer.Left[i] = buffer.Left[i] * dry + outL[i] * wet;
+            buffer.Right[i] = buffer.Right[i] * dry + outR[i] * wet;
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void RunSide(float[] input, float[] output, int spread, float preDelaySeconds, int primeFrames)
     {
         int n = input.Length;
         float feedback = 0.7f + 0.28f * MathX.Clamp01(RoomSize);
         float damp = 0.05f + 0.6f * MathX.Clamp01(Damping);
-        var combs = new Comb[CombFrames.Length];
+        float keep = 1f - damp;
+        var combs = new float[CombFrames.Length][];
+        var combAt = new int[CombFrames.Length];
+        var combStore = new float[CombFrames.Length];
         for (int c = 0; c < combs.Length; c++)
         {
-            combs[c] = new Comb(CombFrames[c] + spread);
+            combs[c] = new float[CombFrames[c] + spread];
         }
 
         var passes = new float[AllPassFrames.Length][];
@@ -81,21 +89,33 @@ public sealed class Reverb
         for (int j = -primeFrames; j < n; j++)
         {
             int src = j - pre;
-            src = src < 0 ? (primeFrames > 0 ? src + n : -1) : src;
+            if (src < 0)
+            {
+                src = primeFrames > 0 ? src + n : -1;
+            }
+
             float x = src >= 0 && src < n ? input[src] * InputGain : 0f;
             float acc = 0f;
             for (int c = 0; c < combs.Length; c++)
             {
-                acc += combs[c].Process(x, feedback, damp);
+                // A comb whose feedback passes through a one-pole low-pass: the tail darkens as it decays.
+                var buf = combs[c];
+                int at = combAt[c];
+                float y = buf[at];
+                combStore[c] = y * keep + combStore[c] * damp;
+                buf[at] = x + combStore[c] * feedback;
+                combAt[c] = at + 1 == buf.Length ? 0 : at + 1;
+                acc += y;
             }
 
             for (int a = 0; a < passes.Length; a++)
             {
                 var buf = passes[a];
-                float delayed = buf[passAt[a]];
-                buf[passAt[a]] = acc + delayed * AllPassFeedback;
+                int at = passAt[a];
+                float delayed = buf[at];
+                buf[at] = acc + delayed * AllPassFeedback;
                 acc = delayed - acc;
-                passAt[a] = (passAt[a] + 1) % buf.Length;
+                passAt[a] = at + 1 == buf.Length ? 0 : at + 1;
             }
 
             if (j >= 0)
@@ -104,29 +124,12 @@ public sealed class Reverb
             }
         }
     }
-
-    private sealed class Comb
-    {
-        private readonly float[] buf;
-        private int at;
-        private float store;
-
-        public Comb(int frames) => buf = new float[frames];
-
-        public float Process(float x, float feedback, float damp)
-        {
-            float y = buf[at];
-            store = y * (1f - damp) + store * damp;
-            buf[at] = x + store * feedback;
-            at = at + 1 == buf.Length ? 0 : at + 1;
-            return y;
-        }
-    }
 }
 
 /// <summary>Echoes that bounce between the sides and darken as they fade.</summary>
 public static class Echo
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Apply(SoundBuffer buffer, float delaySeconds, float feedback, float wet, float tone = 3500f)
     {
         int d = Math.Max(1, SoundBuffer.Frames(delaySeconds));

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Kelvanor.Engine.Synthesis;
 
 public enum FilterType
@@ -27,6 +28,7 @@ public struct Filter
 
     public FilterType Type { get; set; }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Set(float cutoff, float resonance = 0.707f)
     {
         float fc = MathX.Clamp(cutoff, 10f, SoundBuffer.Rate * 0.45f);
@@ -37,8 +39,14 @@ public struct Filter
         a3 = g * a2;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Process(float x)
     {
+        if (Type == FilterType.None)
+        {
+            return x;
+        }
+
         float v3 = x - ic2;
         float v1 = a1 * ic1 + a2 * v3;
         float v2 = ic2 + a2 * ic1 + a3 * v3;
@@ -48,8 +56,7 @@ public struct Filter
         {
             FilterType.LowPass => v2,
             FilterType.HighPass => x - k * v1 - v2,
-            FilterType.BandPass => v1 * k,
-            _ => x,
+            _ => v1 * k,
         };
     }
 }
@@ -59,6 +66,7 @@ public readonly record struct Sweep(float From, float To, float Seconds)
 {
     public static implicit operator Sweep(float steady) => new(steady, steady, 0f);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float At(float t)
     {
         if (Seconds <= 0f || From == To || t <= 0f)
@@ -79,6 +87,7 @@ public readonly record struct Sweep(float From, float To, float Seconds)
 public readonly record struct Envelope(float Attack, float Decay, float Sustain = 0f, float Release = 0.05f, float Hold = 0f)
 {
     /// <summary>Level at <paramref name="t"/> seconds of a note whose key is held for <paramref name="gate"/> seconds.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float At(float t, float gate)
     {
         if (t < 0f)
@@ -94,14 +103,15 @@ public readonly record struct Envelope(float Attack, float Decay, float Sustain 
         return Held(gate) * MathF.Exp(-(t - gate) / MathF.Max(1e-4f, Release));
     }
 
-    /// <summary>Seconds after which a note held for <paramref name="gate"/> has fallen below -80 dB.</summary>
+    /// <summary>Seconds after which a note held for <paramref name="gate"/> has fallen below -60 dB.</summary>
     public float Length(float gate)
     {
-        const float tail = 9.2f; // ln(10^4): -80 dB in time constants
+        const float tail = 6.9f; // ln(1000): -60 dB in time constants
         float held = Sustain > 0f ? gate : MathF.Min(gate, Attack + Hold + tail * Decay);
         return held + tail * Release;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private float Held(float t)
     {
         if (t < Attack)

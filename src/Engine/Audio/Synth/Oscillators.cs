@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Kelvanor.Engine.Synthesis;
 
 public enum Wave
@@ -17,21 +18,30 @@ public enum Wave
 public struct Oscillator
 {
     /// <summary>Position in the cycle, 0..1.</summary>
-    public double Phase;
+    public float Phase;
 
-    public Oscillator(double phase) => Phase = phase;
+    public Oscillator(float phase) => Phase = phase;
 
     /// <summary>The next sample at <paramref name="frequency"/> Hz; <paramref name="phaseOffset"/> (in cycles) bends the phase for FM.</summary>
-    public float Next(Wave wave, float frequency, float pulseWidth = 0.5f, float phaseOffset = 0f)
+    public float Next(Wave wave, float frequency, float pulseWidth = 0.5f, float phaseOffset = 0f) =>
+        Step(wave, MathF.Min(0.5f, MathF.Abs(frequency) / SoundBuffer.Rate), pulseWidth, phaseOffset);
+
+    /// <summary>The next sample, moving the phase by <paramref name="dt"/> cycles (frequency over the rate, at most 0.5).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public float Step(Wave wave, float dt, float pulseWidth = 0.5f, float phaseOffset = 0f)
     {
-        float dt = MathF.Min(0.5f, MathF.Abs(frequency) / SoundBuffer.Rate);
-        float t = (float)Phase + phaseOffset;
-        t -= MathF.Floor(t);
+        float t = Phase;
+        if (phaseOffset != 0f)
+        {
+            t += phaseOffset;
+            t -= MathF.Floor(t);
+        }
+
         float y;
         switch (wave)
         {
             case Wave.Sine:
-                y = MathF.Sin(MathF.Tau * t);
+                y = Sine(t);
                 break;
             case Wave.Triangle:
                 y = 4f * MathF.Abs(t - 0.5f) - 1f;
@@ -41,21 +51,34 @@ public struct Oscillator
                 break;
             default:
                 float t2 = t + 1f - pulseWidth;
-                t2 -= MathF.Floor(t2);
+                t2 -= t2 >= 1f ? 1f : 0f;
                 y = (t < pulseWidth ? 1f : -1f) + Blep(t, dt) - Blep(t2, dt);
                 break;
         }
 
         Phase += dt;
-        if (Phase >= 1.0)
+        if (Phase >= 1f)
         {
-            Phase -= 1.0;
+            Phase -= 1f;
         }
 
         return y;
     }
 
+    /// <summary>
+    /// sin(2 pi t) for t in 0..1 from two parabolas; its error stays under 0.1 %, so the harmonics it adds
+    /// sit some 60 dB down, under anything else in a mix, at a fraction of the cost of the exact sine.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static float Sine(float t)
+    {
+        float x = t < 0.5f ? t : t - 1f; // -0.5..0.5
+        float y = 8f * x - 16f * x * MathF.Abs(x);
+        return 0.225f * (y * MathF.Abs(y) - y) + y;
+    }
+
     /// <summary>The correction that smooths a unit jump at phase 0 over one sample either side.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static float Blep(float t, float dt)
     {
         if (t < dt)
@@ -104,6 +127,7 @@ public struct Noise
     }
 
     /// <summary>Uniform in -1..1.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float White()
     {
         state ^= state << 13;
@@ -117,6 +141,7 @@ public struct Noise
 
     public float Range(float min, float max) => min + (max - min) * Value();
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Next(NoiseColor color) => color switch
     {
         NoiseColor.Pink => Pink(),
@@ -125,6 +150,7 @@ public struct Noise
     };
 
     /// <summary>White noise through a set of one-pole filters spaced to give a 1/f slope, at about unit level.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Pink()
     {
         float w = White();
@@ -140,6 +166,7 @@ public struct Noise
     }
 
     /// <summary>Leaky integrated white noise at about unit level.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Brown()
     {
         brown = (brown + 0.02f * White()) * 0.998f;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Kelvanor.Engine.Synthesis;
 
 /// <summary>
@@ -30,6 +31,7 @@ public sealed class SoundBuffer
     public static int Frames(float seconds) => Math.Max(0, (int)MathF.Round(seconds * Rate));
 
     /// <summary>Adds a mono signal starting at <paramref name="atSeconds"/>; pan -1 is left, 1 right (equal power).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Add(float atSeconds, ReadOnlySpan<float> mono, float gain = 1f, float pan = 0f)
     {
         float angle = (MathX.Clamp(pan, -1f, 1f) + 1f) * MathF.PI / 4f;
@@ -45,6 +47,7 @@ public sealed class SoundBuffer
     }
 
     /// <summary>Adds another buffer starting at <paramref name="atSeconds"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Add(float atSeconds, SoundBuffer other, float gain = 1f)
     {
         int at = Frames(atSeconds);
@@ -121,11 +124,11 @@ public sealed class SoundBuffer
     /// <summary>Gentle saturation: warms and tames peaks; <paramref name="drive"/> 1 is mild.</summary>
     public void Saturate(float drive)
     {
-        float norm = 1f / MathF.Tanh(drive);
+        float norm = 1f / SoftClip.Tanh(drive);
         for (int i = 0; i < Length; i++)
         {
-            Left[i] = MathF.Tanh(Left[i] * drive) * norm;
-            Right[i] = MathF.Tanh(Right[i] * drive) * norm;
+            Left[i] = SoftClip.Tanh(Left[i] * drive) * norm;
+            Right[i] = SoftClip.Tanh(Right[i] * drive) * norm;
         }
     }
 
@@ -149,10 +152,14 @@ public sealed class SoundBuffer
     {
         int n = Math.Min(Length, Frames(loopSeconds));
         var loop = new SoundBuffer(n);
-        for (int i = 0; i < Length; i++)
+        for (int start = 0; start < Length; start += n)
         {
-            loop.Left[i % n] += Left[i];
-            loop.Right[i % n] += Right[i];
+            int count = Math.Min(n, Length - start);
+            for (int i = 0; i < count; i++)
+            {
+                loop.Left[i] += Left[start + i];
+                loop.Right[i] += Right[start + i];
+            }
         }
 
         return loop;
@@ -209,4 +216,26 @@ public sealed class SoundBuffer
 
     /// <summary>Decibels to a gain factor.</summary>
     public static float Db(float db) => MathF.Pow(10f, db / 20f);
+}
+
+/// <summary>A smooth saturation curve, cheap enough to run on every sample.</summary>
+public static class SoftClip
+{
+    /// <summary>A rational fit of tanh: within 2 % of it, flat at ±1 from ±3 on.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static float Tanh(float x)
+    {
+        if (x >= 3f)
+        {
+            return 1f;
+        }
+
+        if (x <= -3f)
+        {
+            return -1f;
+        }
+
+        float x2 = x * x;
+        return x * (27f + x2) / (27f + 9f * x2);
+    }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Kelvanor.Engine.Synthesis;
 
 /// <summary>
@@ -70,33 +71,38 @@ public sealed record NoiseBurst
     public float Length => Amp.Length(Gate);
 }
 
-/// <summary>Renders notes and noise into mono arrays and onto buffers.</summary>
+/// <summary>
+/// Renders notes and noise into mono arrays and onto buffers. Pitch, modulation, envelope and filter
+/// move at a control rate of one step per few samples (the envelope interpolated between steps),
+/// which is far finer than the ear follows and keeps whole tunes quick to make.
+/// </summary>
 public static class Voices
 {
-    /// <summary>Filter coefficients are refreshed every this many samples while a cutoff sweeps.</summary>
     private const int ControlRate = 16;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Render(Tone t)
     {
         var o = new float[SoundBuffer.Frames(t.Length)];
         var osc = new Oscillator[Math.Max(1, t.Unison)];
         var ratio = new float[osc.Length];
+        var steps = new float[osc.Length];
         var seed = new Noise(t.Seed);
         for (int v = 0; v < osc.Length; v++)
         {
             float spread = osc.Length == 1 ? 0f : (v / (osc.Length - 1f) - 0.5f) * t.Detune;
             ratio[v] = MathF.Pow(2f, spread / 1200f);
-            osc[v] = new Oscillator(osc.Length == 1 ? 0.0 : seed.Value());
+            osc[v] = new Oscillator(osc.Length == 1 ? 0f : seed.Value());
         }
 
-        var mod = new Oscillator(0.0);
+        var mod = new Oscillator(0f);
         var filter = new Filter(t.Filter, t.Cutoff.At(0f), t.Resonance);
         float unisonGain = 1f / MathF.Sqrt(osc.Length);
-        float driveNorm = t.Drive > 0f ? 1f / MathF.Tanh(t.Drive) : 1f;
+        float driveNorm = t.Drive > 0f ? 1f / SoftClip.Tanh(t.Drive) : 1f;
         bool fm = t.ModIndex.From > 0f || t.ModIndex.To > 0f;
-        for (int i = 0; i < o.Length; i++)
+        for (int b = 0; b < o.Length; b += ControlRate)
         {
-            float time = i / (float)SoundBuffer.Rate;
+            float time = b / (float)SoundBuffer.Rate;
             float f = t.Pitch.At(time);
             if (t.VibratoDepth > 0f && time > t.VibratoDelay)
             {
@@ -104,55 +110,67 @@ public static class Voices
                 f *= MathF.Pow(2f, depth / 12f * MathF.Sin(MathF.Tau * t.VibratoRate * time));
             }
 
-            float pm = fm ? t.ModIndex.At(time) * mod.Next(Wave.Sine, f * t.ModRatio) / MathF.Tau : 0f;
-            float s = 0f;
-            for (int v = 0; v < osc.Length; v++)
-            {
-                s += osc[v].Next(t.Wave, f * ratio[v], t.PulseWidth, pm);
-            }
-
-            s *= unisonGain;
-            if (t.Drive > 0f)
-            {
-                s = MathF.Tanh(s * t.Drive) * driveNorm;
-            }
-
+            float index = fm ? t.ModIndex.At(time) / MathF.Tau : 0f;
+            float a = t.Amp.At(time, t.Gate);
+            float aStep = (t.Amp.At(time + ControlRate / (float)SoundBuffer.Rate, t.Gate) - a) / ControlRate;
             if (t.Filter != FilterType.None)
             {
-                if (i % ControlRate == 0)
-                {
-                    filter.Set(t.Cutoff.At(time), t.Resonance);
-                }
-
-                s = filter.Process(s);
+                filter.Set(t.Cutoff.At(time), t.Resonance);
             }
 
-            o[i] = s * t.Amp.At(time, t.Gate);
+            float dt = MathF.Min(0.5f, f / SoundBuffer.Rate);
+            float modDt = MathF.Min(0.5f, dt * t.ModRatio);
+            for (int v = 0; v < osc.Length; v++)
+            {
+                steps[v] = MathF.Min(0.5f, dt * ratio[v]);
+            }
+
+            int end = Math.Min(o.Length, b + ControlRate);
+            for (int i = b; i < end; i++)
+            {
+                float pm = fm ? index * mod.Step(Wave.Sine, modDt) : 0f;
+                float s = 0f;
+                for (int v = 0; v < osc.Length; v++)
+                {
+                    s += osc[v].Step(t.Wave, steps[v], t.PulseWidth, pm);
+                }
+
+                s *= unisonGain;
+                if (t.Drive > 0f)
+                {
+                    s = SoftClip.Tanh(s * t.Drive) * driveNorm;
+                }
+
+                o[i] = filter.Process(s) * a;
+                a += aStep;
+            }
         }
 
         return o;
     }
 
-    public static float[] Render(NoiseBurst b)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static float[] Render(NoiseBurst n)
     {
-        var o = new float[SoundBuffer.Frames(b.Length)];
-        var noise = new Noise(b.Seed);
-        var filter = new Filter(b.Filter, b.Cutoff.At(0f), b.Resonance);
-        for (int i = 0; i < o.Length; i++)
+        var o = new float[SoundBuffer.Frames(n.Length)];
+        var noise = new Noise(n.Seed);
+        var filter = new Filter(n.Filter, n.Cutoff.At(0f), n.Resonance);
+        for (int b = 0; b < o.Length; b += ControlRate)
         {
-            float time = i / (float)SoundBuffer.Rate;
-            float s = noise.Next(b.Color);
-            if (b.Filter != FilterType.None)
+            float time = b / (float)SoundBuffer.Rate;
+            float a = n.Amp.At(time, n.Gate);
+            float aStep = (n.Amp.At(time + ControlRate / (float)SoundBuffer.Rate, n.Gate) - a) / ControlRate;
+            if (n.Filter != FilterType.None)
             {
-                if (i % ControlRate == 0)
-                {
-                    filter.Set(b.Cutoff.At(time), b.Resonance);
-                }
-
-                s = filter.Process(s);
+                filter.Set(n.Cutoff.At(time), n.Resonance);
             }
 
-            o[i] = s * b.Amp.At(time, b.Gate);
+            int end = Math.Min(o.Length, b + ControlRate);
+            for (int i = b; i < end; i++)
+            {
+                o[i] = filter.Process(noise.Next(n.Color)) * a;
+                a += aStep;
+            }
         }
 
         return o;
@@ -167,4 +185,21 @@ public static class Voices
 
     /// <summary>Frequency of a MIDI note number (69 is A at 440 Hz).</summary>
     public static float Note(float midi) => 440f * MathF.Pow(2f, (midi - 69f) / 12f);
+}
+
+/// <summary>
+/// Renders each distinct note once: tunes repeat the same drum hits and chords, and a note is a value,
+/// so the second time it costs only the mixing.
+/// </summary>
+public sealed class VoiceCache
+{
+    private readonly Dictionary<object, float[]> rendered = new();
+
+    public float[] Get(Tone t) => rendered.TryGetValue(t, out var o) ? o : rendered[t] = Voices.Render(t);
+
+    public float[] Get(NoiseBurst n) => rendered.TryGetValue(n, out var o) ? o : rendered[n] = Voices.Render(n);
+
+    public void Play(SoundBuffer into, float at, Tone tone, float gain = 1f, float pan = 0f) => into.Add(at, Get(tone), gain, pan);
+
+    public void Play(SoundBuffer into, float at, NoiseBurst burst, float gain = 1f, float pan = 0f) => into.Add(at, Get(burst), gain, pan);
 }
