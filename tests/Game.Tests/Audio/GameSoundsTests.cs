@@ -35,6 +35,10 @@ public class GameSoundsTests
                 Assert.True(names.Add(c.Name), $"{c.Name} serves two kinds");
                 Assert.InRange(Peak(c), 0.3f, 0.95f);
                 Assert.InRange(c.Length, 0.2f, 6f);
+
+                // Each clip fades out rather than stopping while it still sounds.
+                var end = c.Data[^(c.Channels * AudioSystem.SampleRate / 200)..];
+                Assert.True(end.ToArray().Max(MathF.Abs) < 0.01f, $"{c.Name} is cut off while it sounds");
             }
         }
     }

@@ -19,7 +19,7 @@ internal static class MatchSounds
     /// </summary>
     public static SoundBuffer Kick(float strength, int seed)
     {
-        var b = new SoundBuffer(0.5f);
+        var b = new SoundBuffer(0.6f);
         b.Play(0f, new Tone
         {
             Pitch = new Sweep(180f + 90f * strength, 68f, 0.045f),

@@ -15,7 +15,7 @@ internal static class MenuSounds
     /// <summary>A soft wooden tick with a little tone in it: the ordinary button.</summary>
     public static SoundBuffer ButtonClick()
     {
-        var b = new SoundBuffer(0.35f);
+        var b = new SoundBuffer(0.45f);
         b.Play(0f, new Tone
         {
             Pitch = 1250f,
@@ -30,18 +30,21 @@ internal static class MenuSounds
         return Studio.Finish(b, -6f, 0.1f);
     }
 
-    /// <summary>The play button: two rising wooden notes over a soft thump and a breath of air.</summary>
+    /// <summary>
+    /// The play button: two rising wooden notes over a soft thump and a breath of air. Kept short, as the
+    /// menu waits for it to end before it shows the match.
+    /// </summary>
     public static SoundBuffer PlayClick()
     {
         var cache = new VoiceCache();
-        var b = new SoundBuffer(0.9f);
+        var b = new SoundBuffer(0.8f);
         cache.Play(b, 0f, Instruments.Marimba(Voices.Note(E5)), 0.7f, -0.15f);
         cache.Play(b, 0.07f, Instruments.Marimba(Voices.Note(B5)), 0.75f, 0.15f);
         cache.Play(b, 0.07f, Instruments.Bell(Voices.Note(E6), 0.2f), 0.18f);
         b.Play(0f, Instruments.KickDrum(0.4f), 0.35f);
         b.Play(0f, Studio.Whoosh(600f, 3200f, 0.18f), 0.25f);
         Studio.SmallRoom.Apply(b, 0.4f);
-        return Studio.Finish(b, -3f, 0.2f);
+        return Studio.Finish(b, -3f, 0.35f);
     }
 
     /// <summary>The side menu sliding open: air sweeping up with a soft rising tone.</summary>
@@ -147,7 +150,7 @@ internal static class MenuSounds
     public static SoundBuffer RewardTap()
     {
         var cache = new VoiceCache();
-        var b = new SoundBuffer(0.9f);
+        var b = new SoundBuffer(1.2f);
         b.Play(0f, new Tone { Pitch = new Sweep(300f, 1300f, 0.05f), Amp = new Envelope(0.002f, 0.05f, 0f, 0.02f), Gate = 30f }, 0.8f);
         b.Play(0f, new NoiseBurst { Filter = FilterType.BandPass, Cutoff = 2500f, Resonance = 1.2f, Amp = new Envelope(0.0005f, 0.01f, 0f, 0.005f), Gate = 30f }, 0.4f);
         cache.Play(b, 0.04f, Instruments.Bell(Voices.Note(G6), 0.25f), 0.3f, 0.3f);
@@ -212,7 +215,7 @@ internal static class MenuSounds
     public static SoundBuffer LevelUpArrows()
     {
         var cache = new VoiceCache();
-        var b = new SoundBuffer(1.4f);
+        var b = new SoundBuffer(1.8f);
         int[] run = { C5, E5, G5, C6, E6, G6 };
         for (int i = 0; i < run.Length; i++)
         {
@@ -255,7 +258,7 @@ internal static class MenuSounds
     {
         const float fill = 1.0f;
         var cache = new VoiceCache();
-        var b = new SoundBuffer(1.9f);
+        var b = new SoundBuffer(2.8f);
         b.Play(0f, new Tone
         {
             Wave = Wave.Pulse,
@@ -282,7 +285,7 @@ internal static class MenuSounds
     public static SoundBuffer PratciseCheckpoint()
     {
         var cache = new VoiceCache();
-        var b = new SoundBuffer(1.3f);
+        var b = new SoundBuffer(1.8f);
         cache.Play(b, 0f, Instruments.Bell(Voices.Note(G5), 0.35f), 0.5f, -0.15f);
         cache.Play(b, 0.09f, Instruments.Bell(Voices.Note(C6), 0.45f), 0.55f, 0.15f);
         cache.Play(b, 0f, Instruments.Marimba(Voices.Note(G4)), 0.3f);
@@ -295,7 +298,7 @@ internal static class MenuSounds
     public static SoundBuffer CareerOpenNode()
     {
         var cache = new VoiceCache();
-        var b = new SoundBuffer(1.8f);
+        var b = new SoundBuffer(2.2f);
         b.Play(0f, new NoiseBurst { Filter = FilterType.BandPass, Cutoff = 3000f, Resonance = 1.5f, Amp = new Envelope(0.0005f, 0.008f, 0f, 0.004f), Gate = 30f, Seed = 81 }, 0.5f);
         b.Play(0.03f, new Tone { Pitch = new Sweep(900f, 600f, 0.02f), Amp = new Envelope(0.001f, 0.02f, 0f, 0.01f), Gate = 30f }, 0.3f);
         b.Play(0.05f, Studio.Whoosh(700f, 4000f, 0.35f, 82), 0.35f);
