@@ -1078,7 +1078,7 @@ public sealed class Animator : Behaviour
         var paths = controller.TransformPaths;
         for (int i = 0; i < paths.Length; i++)
         {
-            var t = paths[i].Length == 0 ? Transform : Transform.Find(paths[i]);
+            var t = Locate(paths[i]);
             r.Slots[i] = t;
             if (t is not null)
             {
@@ -1097,13 +1097,24 @@ public sealed class Animator : Behaviour
         var props = controller.PropertySlots;
         for (int i = 0; i < props.Length; i++)
         {
-            var t = props[i].Path.Length == 0 ? Transform : Transform.Find(props[i].Path);
+            var t = Locate(props[i].Path);
             r.PropTargets[i] = t is null ? null : props[i].Property.Resolve(t.GameObject);
         }
 
         FindReceivers(r);
         rt = r;
         return r;
+    }
+
+    /// <summary>"" is the animator's object; a path with slashes is followed from it; a bare name is a child or, failing that, any descendant (a bone).</summary>
+    private Transform? Locate(string path)
+    {
+        if (path.Length == 0)
+        {
+            return Transform;
+        }
+
+        return Transform.Find(path) ?? (path.Contains('/') ? null : Transform.FindDeep(path));
     }
 
     private void FindReceivers(Runtime r)

@@ -23,6 +23,9 @@ public sealed class MeshBuilder
     private readonly List<BoneWeight> weights = new();
     private readonly List<List<int>> submeshes = new() { new List<int>() };
 
+    // A shape placed through a reflection turns inside out unless its triangles are turned back.
+    private bool mirrored;
+
     /// <summary>Colour of the vertices added from now on.</summary>
     public Color Color { get; set; } = Color.White;
 
@@ -55,6 +58,16 @@ public sealed class MeshBuilder
 
     /// <summary>A triangle of vertex indices, clockwise seen from the side it faces.</summary>
     public void Triangle(int a, int b, int c)
+    {
+        if (mirrored)
+        {
+            (b, c) = (c, b);
+        }
+
+        RawTriangle(a, b, c);
+    }
+
+    private void RawTriangle(int a, int b, int c)
     {
         while (submeshes.Count <= Submesh)
         {
@@ -146,6 +159,7 @@ public sealed class MeshBuilder
     public void Lathe(ReadOnlySpan<Vector2> profile, int segments, Matrix4x4? at = null, bool capBottom = true, bool capTop = true)
     {
         var m = at ?? Matrix4x4.Identity;
+        mirrored = (m * Placement).GetDeterminant() < 0f;
         int rings = profile.Length;
         if (rings < 2 || segments < 3)
         {
@@ -201,6 +215,8 @@ public sealed class MeshBuilder
         {
             Cap(profile[^1], segments, 1f, m);
         }
+
+        mirrored = false;
     }
 
     /// <summary>A sphere centred on the origin.</summary>
@@ -256,6 +272,7 @@ public sealed class MeshBuilder
     public void Plane(Vector2 size, int divisionsX = 1, int divisionsZ = 1, Matrix4x4? at = null)
     {
         var m = at ?? Matrix4x4.Identity;
+        mirrored = (m * Placement).GetDeterminant() < 0f;
         int first = positions.Count;
         for (int j = 0; j <= divisionsZ; j++)
         {
@@ -275,6 +292,8 @@ public sealed class MeshBuilder
                 Quad(a, a + divisionsX + 1, a + divisionsX + 2, a + 1);
             }
         }
+
+        mirrored = false;
     }
 
     /// <summary>Adds a mesh's triangles placed by a matrix, tinted (its own colours times the tint), into the current slot.</summary>
@@ -290,21 +309,16 @@ public sealed class MeshBuilder
         }
 
         Color = keep;
-        bool mirrored = m.GetDeterminant() < 0f;
+        mirrored = (m * Placement).GetDeterminant() < 0f;
         foreach (var tris in mesh.Submeshes)
         {
             for (int i = 0; i + 2 < tris.Length; i += 3)
             {
-                if (mirrored)
-                {
-                    Triangle(first + tris[i], first + tris[i + 2], first + tris[i + 1]);
-                }
-                else
-                {
-                    Triangle(first + tris[i], first + tris[i + 1], first + tris[i + 2]);
-                }
+                Triangle(first + tris[i], first + tris[i + 1], first + tris[i + 2]);
             }
         }
+
+        mirrored = false;
     }
 
     /// <summary>
@@ -400,11 +414,13 @@ public sealed class MeshBuilder
         var face = Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]);
         if (Vector3.Dot(face, world) >= 0f)
         {
-            Quad(a, b, c, d);
+            RawTriangle(a, b, c);
+            RawTriangle(a, c, d);
         }
         else
         {
-            Quad(a, d, c, b);
+            RawTriangle(a, d, c);
+            RawTriangle(a, c, b);
         }
     }
 

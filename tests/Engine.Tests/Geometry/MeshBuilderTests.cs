@@ -28,12 +28,17 @@ public class MeshBuilderTests
         var at = Matrix4x4.CreateScale(1.5f, 0.7f, 1f) * Matrix4x4.CreateFromYawPitchRoll(0.4f, 0.3f, 0.2f) * Matrix4x4.CreateTranslation(3, 1, -2);
         foreach (var reflect in new[] { false, true })
         {
+            var place = reflect ? at * Matrix4x4.CreateScale(-1, 1, 1) : at;
             var part = new MeshBuilder();
             Add(part, shape, Matrix4x4.Identity);
             var b = new MeshBuilder();
-            b.Merge(part.ToMesh("part"), reflect ? at * Matrix4x4.CreateScale(-1, 1, 1) : at);
+            b.Merge(part.ToMesh("part"), place);
+            b.Placement = Matrix4x4.CreateTranslation(20, 0, 0);
+            Add(b, shape, place);
             var mesh = b.ToMesh(shape, flat: true);
-            var centre = mesh.Vertices.Aggregate(Vector3.Zero, (s, v) => s + v) / mesh.Vertices.Length;
+            var half = mesh.Vertices.Length / 2;
+            var centreA = mesh.Vertices.Take(half).Aggregate(Vector3.Zero, (s, v) => s + v) / half;
+            var centreB = mesh.Vertices.Skip(half).Aggregate(Vector3.Zero, (s, v) => s + v) / half;
             var tris = mesh.Triangles;
             Assert.NotEmpty(tris);
             for (int i = 0; i < tris.Length; i += 3)
@@ -46,6 +51,7 @@ public class MeshBuilderTests
                 }
 
                 var mid = (a + mesh.Vertices[tris[i + 1]] + mesh.Vertices[tris[i + 2]]) / 3f;
+                var centre = mid.X > 10f ? centreB : centreA;
                 Assert.True(Vector3.Dot(n, mid - centre) > 0f, $"{shape} triangle {i / 3} faces inwards");
                 Assert.True(Vector3.Dot(mesh.Normals[tris[i]], n) > 0f);
             }
