@@ -38,7 +38,21 @@ public sealed class Animator : Behaviour
     /// <summary>Whether the body's travel in the clips moves the object (see <see cref="Root"/>). May change at any time.</summary>
     public bool ApplyRootMotion { get; set; }
 
-    public RootMode Root { get; set; } = RootMode.Pose;
+    /// <summary>What the keys on the object itself mean; set it when building the object (changing it starts the graph over).</summary>
+    public RootMode Root
+    {
+        get => root;
+        set
+        {
+            if (root != value)
+            {
+                root = value;
+                rt = null;
+            }
+        }
+    }
+
+    private RootMode root = RootMode.Pose;
 
     public AnimatorUpdateMode UpdateMode { get; set; }
 
@@ -852,8 +866,9 @@ public sealed class Animator : Behaviour
     {
         if (clip.Loop)
         {
+            // A loop held at a whole number of passes shows its last pose, not its first.
             float f = norm - MathF.Floor(norm);
-            return f * clip.Length;
+            return f == 0f && norm > 0f ? clip.Length : f * clip.Length;
         }
 
         return MathX.Clamp01(norm) * clip.Length;
@@ -918,12 +933,18 @@ public sealed class Animator : Behaviour
             }
 
             int ch = channels[s];
+            var pos = tr.LocalPosition;
+            var rot = tr.LocalRotation;
+            var scale = tr.LocalScale;
             if ((ch & 1) != 0)
             {
                 float w = r.WPos[s];
                 var p = r.AccPos[s];
-                var rest = r.RestPos[s];
-                tr.LocalPosition = w >= 0.9999f ? new Vector3(p.X, p.Y, p.Z) : new Vector3(p.X, p.Y, p.Z) + rest * (1f - w);
+                pos = new Vector3(p.X, p.Y, p.Z);
+                if (w < 0.9999f)
+                {
+                    pos += r.RestPos[s] * (1f - w);
+                }
             }
 
             if ((ch & 2) != 0)
@@ -936,16 +957,27 @@ public sealed class Animator : Behaviour
                 }
 
                 q = Vector4.Normalize(q);
-                tr.LocalRotation = new Quaternion(q.X, q.Y, q.Z, q.W);
+                rot = new Quaternion(q.X, q.Y, q.Z, q.W);
             }
 
             if ((ch & 4) != 0)
             {
                 float w = r.WScale[s];
                 var p = r.AccScale[s];
-                var rest = r.RestScale[s];
-                tr.LocalScale = w >= 0.9999f ? new Vector3(p.X, p.Y, p.Z) : new Vector3(p.X, p.Y, p.Z) + rest * (1f - w);
+                scale = new Vector3(p.X, p.Y, p.Z);
+                if (w < 0.9999f)
+                {
+                    scale += r.RestScale[s] * (1f - w);
+                }
             }
+
+            tr.SetLocalPoseQuiet(pos, rot, scale);
+        }
+
+        // One pass down from each topmost posed transform tells the hierarchy what moved.
+        foreach (int top in r.TopSlots)
+        {
+            r.Slots[top]!.MarkDirty();
         }
 
         var slots = r.Controller.PropertySlots;
@@ -1094,6 +1126,7 @@ public sealed class Animator : Behaviour
             }
         }
 
+        r.TopSlots = TopmostPosed(r, controller);
         var props = controller.PropertySlots;
         for (int i = 0; i < props.Length; i++)
         {
@@ -1104,6 +1137,41 @@ public sealed class Animator : Behaviour
         FindReceivers(r);
         rt = r;
         return r;
+    }
+
+    /// <summary>The posed transforms with no posed ancestor (under root motion the root is not posed).</summary>
+    private int[] TopmostPosed(Runtime r, AnimatorController c)
+    {
+        var posed = new HashSet<Transform>();
+        for (int i = 0; i < r.Slots.Length; i++)
+        {
+            if (r.Slots[i] is { } t && c.SlotChannels[i] != 0 && !(Root == RootMode.Motion && i == r.RootSlot))
+            {
+                posed.Add(t);
+            }
+        }
+
+        var tops = new List<int>();
+        for (int i = 0; i < r.Slots.Length; i++)
+        {
+            if (r.Slots[i] is not { } t || !posed.Contains(t))
+            {
+                continue;
+            }
+
+            bool top = true;
+            for (var p = t.Parent; p is not null && top; p = p.Parent)
+            {
+                top = !posed.Contains(p);
+            }
+
+            if (top && !tops.Any(j => ReferenceEquals(r.Slots[j], t)))
+            {
+                tops.Add(i);
+            }
+        }
+
+        return tops.ToArray();
     }
 
     /// <summary>"" is the animator's object; a path with slashes is followed from it; a bare name is a child or, failing that, any descendant (a bone).</summary>
@@ -1255,6 +1323,7 @@ public sealed class Animator : Behaviour
         public readonly Vector4[] PropAcc;
         public readonly float[] PropW;
         public int RootSlot = -1;
+        public int[] TopSlots = Array.Empty<int>();
         public int Current = -1;
         public int Next = -1;
         public float FadeTime;
