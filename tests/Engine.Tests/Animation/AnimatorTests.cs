@@ -205,6 +205,39 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void PlayAndCrossFadeRequestsTakeEffectAtTheNextUpdateAlsoMidFade()
+    {
+        using var t = new TestHost();
+        var log = new List<string>();
+        Recorder.Log = log;
+        var b = new AnimatorControllerBuilder("c");
+        foreach (var n in new[] { "a", "b", "c" })
+        {
+            b.State(n, Hold(n, 1, true)).Behaviour(() => new Recorder(n));
+        }
+
+        var rig = new Rig(b.Build());
+        t.Step();
+        rig.Animator.CrossFadeInFixedTime("b", 0.25f);
+        Assert.False(rig.Animator.IsInTransition(0));
+        t.Step();
+        Assert.True(rig.Animator.GetNextAnimatorStateInfo(0).IsName("b"));
+        rig.Animator.CrossFade("c", 0.5f); // half of b's length, from where b is
+        log.Clear();
+        t.Step();
+        Assert.Equal(new[] { "c.enter", "a.exit" }, log.Where(l => !l.EndsWith(".update", StringComparison.Ordinal)));
+        Assert.True(rig.Animator.GetCurrentAnimatorStateInfo(0).IsName("b"));
+        Assert.True(rig.Animator.GetNextAnimatorStateInfo(0).IsName("c"));
+        rig.Animator.Play("a", 0, 0.5f);
+        log.Clear();
+        t.Step();
+        Recorder.Log = null;
+        Assert.Equal(new[] { "a.enter", "c.exit", "b.exit" }, log.Where(l => !l.EndsWith(".update", StringComparison.Ordinal)));
+        Assert.False(rig.Animator.IsInTransition(0));
+        Assert.Equal(0.5f + TestHost.Frame, rig.Animator.GetCurrentAnimatorStateInfo(0).NormalizedTime, 4);
+    }
+
+    [Fact]
     public void PlayedAtANormalizedTimeWithSpeedZeroAStateHoldsThatPoseAlsoAtOne()
     {
         using var t = new TestHost();

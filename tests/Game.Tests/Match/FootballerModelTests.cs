@@ -144,13 +144,18 @@ public class FootballerModelTests
         }
 
         Directory.CreateDirectory(dir);
-        var big = new ModelSheet(2, 1, 600);
+        var big = new ModelSheet(5, 1, 500);
         animator.Play("run", 0, 0.3f);
         t.Step();
         big.Draw(renderer, 0, 0, 90f, 4.6f);
         animator.Play("shoot", 0, FootballerClips.KickContact / FootballerClips.Kick.Length);
         t.Step();
         big.Draw(renderer, 1, 0, 90f, 4.6f);
+        animator.Play("idle", 0, 0f);
+        t.Step();
+        big.Draw(renderer, 2, 0, 0f, 4.6f);
+        big.Draw(renderer, 3, 0, 180f, 4.6f);
+        big.Draw(renderer, 4, 0, 35f, 4.6f);
         big.Save(Path.Combine(dir, "closeup.png"));
         lineup.Save(Path.Combine(dir, "lineup.png"));
         foreach (var (name, sheet) in sheets)

@@ -25,7 +25,8 @@ public sealed record Gait(
     float FootWidth = 0.16f,
     float Reach = 0.55f,
     float FlatShare = 0.69f,
-    float ToeOffPitch = 50f);
+    float ToeOffPitch = 50f,
+    float KneeDrive = 0.3f);
 
 /// <summary>
 /// The footballer's clips, made once and shared by every footballer. Locomotion plays in place and
@@ -39,7 +40,7 @@ public static class FootballerClips
     private const int GaitSamples = 24;
 
     /// <summary>The run: 11 units a second, a cycle of 0.6 s (about 3.3 steps a second).</summary>
-    public static readonly Gait RunGait = new("run", Speed: 11f, Cycle: 0.6f, Stance: 0.22f, StepHeight: 0.8f, HipsHeight: 1.86f, Bob: 0.06f, Lean: 11f, ArmSwing: 38f, Elbow: -88f);
+    public static readonly Gait RunGait = new("run", Speed: 11f, Cycle: 0.6f, Stance: 0.22f, StepHeight: 0.8f, HipsHeight: 1.86f, Bob: 0.06f, Lean: 14f, ArmSwing: 38f, Elbow: -88f);
 
     private static readonly Lazy<AnimationClip> idle = new(BuildIdle);
     private static readonly Lazy<AnimationClip> run = new(() => BuildGait(RunGait));
@@ -127,8 +128,10 @@ public static class FootballerClips
 
         float q = (phase - g.Stance) / (1f - g.Stance);
         float ease = q * q * (3f - 2f * q);
-        float z = toeOff.Z + (g.Reach - toeOff.Z) * ease;
-        float y = toeOff.Y + (AnkleHeight - toeOff.Y) * q + g.StepHeight * MathF.Pow(MathF.Sin(MathF.PI * MathF.Pow(q, 0.75f)), 1.5f);
+        // Late in the swing the knee drives up and the foot reaches past the strike point, then paws back down onto it.
+        float drive = MathF.Exp(-MathF.Pow((q - 0.78f) / 0.13f, 2f));
+        float z = toeOff.Z + (g.Reach - toeOff.Z) * ease + g.KneeDrive * drive;
+        float y = toeOff.Y + (AnkleHeight - toeOff.Y) * q + g.StepHeight * MathF.Pow(MathF.Sin(MathF.PI * MathF.Pow(q, 0.75f)), 1.5f) + g.KneeDrive * 0.8f * drive;
         float footPitch = g.ToeOffPitch * (1f - q) * (1f - q) - 8f * q;
         return (new Vector3(0, y, z), footPitch);
     }

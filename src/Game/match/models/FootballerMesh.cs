@@ -16,13 +16,16 @@ public static class FootballerMesh
     private const int TorsoSides = 12;
 
     // Torso cross-sections are circles squashed front to back.
-    private const float TorsoDepth = 0.66f;
+    private const float TorsoDepth = 0.62f;
+
+    // The head is drawn a little large, so faces and hair read from the stands.
+    private const float HeadScale = 1.08f;
 
     private static readonly Matrix4x4 Hang = Matrix4x4.CreateRotationX(MathF.PI);
 
     private static readonly Vector2[] ChestProfile =
     {
-        new(0.32f, -0.02f), new(0.35f, 0.2f), new(0.36f, 0.38f), new(0.3f, 0.53f), new(0.15f, 0.62f),
+        new(0.34f, -0.02f), new(0.38f, 0.2f), new(0.39f, 0.38f), new(0.33f, 0.52f), new(0.21f, 0.6f), new(0.12f, 0.63f),
     };
 
     /// <summary>The footballer's mesh in bind pose, for the bones of <see cref="FootballerSkeleton.Build"/>.</summary>
@@ -37,12 +40,12 @@ public static class FootballerMesh
         skin.Part(Hips, b =>
         {
             b.Color = kit.Shorts;
-            b.RoundedBox(new Vector3(0.6f, 0.42f, 0.4f), 0.13f, 1, Matrix4x4.CreateTranslation(0, -0.04f, 0));
+            b.RoundedBox(new Vector3(0.6f, 0.34f, 0.36f), 0.13f, 1, Matrix4x4.CreateTranslation(0, -0.01f, 0));
         }, blend: 0.12f);
         skin.Part(Spine, b =>
         {
             b.Color = kit.Shirt;
-            b.Lathe(new[] { new Vector2(0.29f, -0.1f), new Vector2(0.3f, 0.15f), new Vector2(0.32f, 0.44f) }, TorsoSides, Torso());
+            b.Lathe(new[] { new Vector2(0.335f, -0.12f), new Vector2(0.325f, 0.15f), new Vector2(0.345f, 0.44f) }, TorsoSides, Torso());
         }, blend: 0.15f);
         skin.Part(Chest, b =>
         {
@@ -67,40 +70,40 @@ public static class FootballerMesh
             skin.Part(Shoulder(s), b =>
             {
                 b.Color = kit.SleeveColor;
-                b.Sphere(0.15f, LimbSides, 4, Matrix4x4.CreateScale(1f, 0.95f, 0.9f) * Matrix4x4.CreateTranslation(0.33f * x, -0.04f, 0));
+                b.Sphere(0.165f, LimbSides, 4, Matrix4x4.CreateScale(1f, 0.85f, 0.85f) * Matrix4x4.CreateTranslation(0.36f * x, -0.07f, 0));
             }, blend: 0.3f);
             skin.Part(UpperArm(s), b =>
             {
                 b.Color = look.Skin;
-                b.TaperedCapsule(0.112f, 0.092f, 0.62f, LimbSides, 2, Hang);
+                b.TaperedCapsule(0.125f, 0.1f, 0.62f, LimbSides, 2, Hang);
                 b.Color = kit.SleeveColor;
-                b.Cylinder(0.148f, 0.135f, 0.36f, LimbSides, Hang * Matrix4x4.CreateTranslation(0, 0.06f, 0));
+                b.TaperedCapsule(0.16f, 0.148f, 0.38f, LimbSides, 2, Hang * Matrix4x4.CreateTranslation(0, 0.02f, 0));
             }, blend: 0.15f);
             skin.Part(LowerArm(s), b =>
             {
                 b.Color = look.Skin;
-                b.TaperedCapsule(0.09f, 0.07f, 0.52f, LimbSides, 2, Hang);
+                b.TaperedCapsule(0.1f, 0.078f, 0.52f, LimbSides, 2, Hang);
             }, blend: 0.12f);
             skin.Part(Hand(s), b =>
             {
                 b.Color = kit.Gloves ?? look.Skin;
-                float size = kit.Gloves is null ? 1f : 1.25f;
+                float size = kit.Gloves is null ? 1.15f : 1.4f;
                 b.RoundedBox(new Vector3(0.09f, 0.22f, 0.13f) * size, 0.04f, 1, Matrix4x4.CreateTranslation(0, -0.12f * size, 0));
                 b.RoundedBox(new Vector3(0.05f, 0.11f, 0.05f) * size, 0.02f, 1, Matrix4x4.CreateRotationX(-0.5f) * Matrix4x4.CreateTranslation(-0.02f * x, -0.07f, 0.07f * size));
             }, blend: 0.05f);
             skin.Part(Thigh(s), b =>
             {
                 b.Color = look.Skin;
-                b.TaperedCapsule(0.17f, 0.125f, 0.9f, LimbSides, 2, Hang);
+                b.TaperedCapsule(0.19f, 0.135f, 0.9f, LimbSides, 2, Hang);
                 b.Color = kit.Shorts;
-                b.Cylinder(0.215f, 0.195f, 0.46f, LimbSides, Hang * Matrix4x4.CreateTranslation(0, 0.1f, 0));
+                b.Cylinder(0.235f, 0.215f, 0.46f, LimbSides, Hang * Matrix4x4.CreateTranslation(0, 0.1f, 0));
             }, blend: 0.16f);
             skin.Part(Shin(s), b =>
             {
                 b.Color = look.Skin;
-                b.TaperedCapsule(0.125f, 0.085f, 0.86f, LimbSides, 2, Hang);
+                b.TaperedCapsule(0.14f, 0.09f, 0.86f, LimbSides, 2, Hang);
                 b.Color = kit.Socks;
-                b.Cylinder(0.138f, 0.1f, 0.64f, LimbSides, Hang * Matrix4x4.CreateTranslation(0, -0.18f, 0));
+                b.Cylinder(0.152f, 0.106f, 0.64f, LimbSides, Hang * Matrix4x4.CreateTranslation(0, -0.18f, 0));
             }, blend: 0.12f);
             skin.Part(Foot(s), b =>
             {
@@ -122,13 +125,27 @@ public static class FootballerMesh
 
     private static void HeadShape(MeshBuilder b, FootballerLook look)
     {
+        var keep = b.Placement;
+        b.Placement = Matrix4x4.CreateScale(HeadScale) * keep;
+        try
+        {
+            HeadParts(b, look);
+        }
+        finally
+        {
+            b.Placement = keep;
+        }
+    }
+
+    private static void HeadParts(MeshBuilder b, FootballerLook look)
+    {
         b.Color = look.Skin;
         var skull = new[]
         {
             new Vector2(0f, 0.02f), new Vector2(0.15f, 0.04f), new Vector2(0.235f, 0.13f), new Vector2(0.27f, 0.3f),
             new Vector2(0.265f, 0.45f), new Vector2(0.215f, 0.58f), new Vector2(0.12f, 0.645f), new Vector2(0f, 0.66f),
         };
-        b.Lathe(skull, 10, Matrix4x4.CreateScale(0.9f, 1f, 1f) * Matrix4x4.CreateTranslation(0, 0, 0.02f));
+        b.Lathe(skull, 10, Matrix4x4.CreateScale(0.95f, 1f, 1f) * Matrix4x4.CreateTranslation(0, 0, 0.02f));
         b.Box(new Vector3(0.07f, 0.1f, 0.08f), Matrix4x4.CreateTranslation(0, 0.27f, 0.285f)); // nose
         foreach (float x in new[] { -1f, 1f })
         {
@@ -170,22 +187,25 @@ public static class FootballerMesh
     // Seven-segment digits: a top, b top right, c bottom right, d bottom, e bottom left, f top left, g middle.
     private static readonly string[] Segments = { "abcdef", "bc", "abdeg", "abcdg", "bcfg", "acdfg", "acdefg", "abc", "abcdefg", "abcdfg" };
 
-    private const float DigitHeight = 0.3f;
-    private const float DigitWidth = 0.16f;
-    private const float Stroke = 0.05f;
+    private const float DigitHeight = 0.34f;
+    private const float DigitWidth = 0.19f;
+    private const float Stroke = 0.068f;
+    private const float DigitGap = 0.07f;
     private const float NumberCentre = 0.27f;
 
-    /// <summary>The number on the back of the chest: one or two digits, read from behind (the tens on the left, −x).</summary>
+    /// <summary>The number on the back of the chest: one or two digits, read from behind (the tens on the left, −x). A one is a single bar.</summary>
     private static void ShirtNumber(MeshBuilder b, int number)
     {
         number = Math.Clamp(number, 0, 99);
         string text = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        float gap = 0.06f;
-        float total = text.Length * DigitWidth + (text.Length - 1) * gap;
-        for (int i = 0; i < text.Length; i++)
+        float Width(char c) => c == '1' ? Stroke : DigitWidth;
+        float total = text.Sum(Width) + (text.Length - 1) * DigitGap;
+        float left = -total / 2f;
+        foreach (char c in text)
         {
-            float left = -total / 2f + i * (DigitWidth + gap);
-            Digit(b, text[i] - '0', left);
+            // A one's bars sit on the right of its cell: a cell as wide as the stroke puts them in its middle.
+            Digit(b, c - '0', c == '1' ? left - DigitWidth + Stroke : left);
+            left += Width(c) + DigitGap;
         }
     }
 
@@ -205,6 +225,12 @@ public static class FootballerMesh
                 'f' => (left, top, left, mid),
                 _ => (left, mid, right, mid),
             };
+            // Bars run between the stroke's centres, inset by half a stroke from the cell's edges.
+            float inset = Stroke / 2f;
+            x0 += x0 == left ? inset : -inset;
+            x1 += x1 == left ? inset : -inset;
+            y0 += y0 == bottom ? inset : y0 == top ? -inset : 0f;
+            y1 += y1 == bottom ? inset : y1 == top ? -inset : 0f;
             float cx = (x0 + x1) / 2f, cy = (y0 + y1) / 2f;
             float w = MathF.Abs(x1 - x0) + Stroke, h = MathF.Abs(y1 - y0) + Stroke;
             // The bar spans from just outside the chest's most outward point under it to inside its least.

@@ -6,7 +6,7 @@ namespace Kelvanor.Game.Match.Models;
 /// <summary>
 /// The footballer's bones: names, rest offsets and limb lengths. Every bone rests unrotated and the
 /// two sides mirror each other about x = 0, so clips mirror by swapping ".L" and ".R". Left is −x.
-/// Rest joints (world units, the figure 4 tall): hips 1.98, knees 1.04, ankles 0.2, shoulders 3.06, head top 4.
+/// Rest joints (world units, the figure 4 tall): hips 1.98, knees 1.04, ankles 0.2, shoulders 3.04, head top 4.
 /// </summary>
 public static class FootballerSkeleton
 {
@@ -52,14 +52,14 @@ public static class FootballerSkeleton
             (Hips, null, new Vector3(0, HipsHeight, 0)),
             (Spine, Hips, new Vector3(0, 0.18f, 0)),
             (Chest, Spine, new Vector3(0, 0.42f, 0)),
-            (Neck, Chest, new Vector3(0, 0.62f, 0)),
-            (Head, Neck, new Vector3(0, 0.16f, 0)),
+            (Neck, Chest, new Vector3(0, 0.6f, 0)),
+            (Head, Neck, new Vector3(0, 0.14f, 0)),
         };
         foreach (char s in "LR")
         {
             float x = s == 'L' ? -1f : 1f;
             list.Add((Shoulder(s), Chest, new Vector3(0.1f * x, 0.5f, 0)));
-            list.Add((UpperArm(s), Shoulder(s), new Vector3(0.38f * x, -0.02f, 0)));
+            list.Add((UpperArm(s), Shoulder(s), new Vector3(0.41f * x, -0.04f, 0)));
             list.Add((LowerArm(s), UpperArm(s), new Vector3(0.03f * x, -0.58f, 0)));
             list.Add((Hand(s), LowerArm(s), new Vector3(0.01f * x, -0.5f, 0)));
         }
