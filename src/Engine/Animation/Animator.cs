@@ -69,6 +69,38 @@ public sealed class Animator : Behaviour
 
     public Quaternion DeltaRotation => rt?.DeltaRotation ?? Quaternion.Identity;
 
+    /// <summary>Paths the controller's clips animate that this object lacks (a misspelt bone reads here, not as an error).</summary>
+    public IReadOnlyList<string> UnboundPaths
+    {
+        get
+        {
+            var r = Bound();
+            if (r is null)
+            {
+                return Array.Empty<string>();
+            }
+
+            var missing = new List<string>();
+            for (int i = 0; i < r.Slots.Length; i++)
+            {
+                if (r.Slots[i] is null)
+                {
+                    missing.Add(r.Controller.TransformPaths[i]);
+                }
+            }
+
+            for (int i = 0; i < r.PropTargets.Length; i++)
+            {
+                if (r.PropTargets[i] is null)
+                {
+                    missing.Add(r.Controller.PropertySlots[i].Path + ":" + r.Controller.PropertySlots[i].Property.Name);
+                }
+            }
+
+            return missing;
+        }
+    }
+
     /// <summary>A stable 32-bit hash of a parameter or state name.</summary>
     public static int StringToHash(string name)
     {
@@ -414,20 +446,13 @@ public sealed class Animator : Behaviour
         if (handlers.TryGetValue(e.NameHash, out var h))
         {
             answered = true;
-            if (host.Options.ThrowOnError)
+            try
             {
                 h(e);
             }
-            else
+            catch (Exception ex) when (!host.Options.ThrowOnError)
             {
-                try
-                {
-                    h(e);
-                }
-                catch (Exception ex)
-                {
-                    host.ReportError(ex, this);
-                }
+                host.ReportError(ex, this);
             }
         }
 
@@ -438,21 +463,14 @@ public sealed class Animator : Behaviour
                 return false;
             }
 
-            if (host.Options.ThrowOnError)
+            try
             {
                 answered |= receiver.OnAnimationEvent(this, e);
             }
-            else
+            catch (Exception ex) when (!host.Options.ThrowOnError)
             {
-                try
-                {
-                    answered |= receiver.OnAnimationEvent(this, e);
-                }
-                catch (Exception ex)
-                {
-                    host.ReportError(ex, receiver);
-                    answered = true;
-                }
+                host.ReportError(ex, receiver);
+                answered = true;
             }
         }
 
@@ -938,13 +956,7 @@ public sealed class Animator : Behaviour
             var scale = tr.LocalScale;
             if ((ch & 1) != 0)
             {
-                float w = r.WPos[s];
-                var p = r.AccPos[s];
-                pos = new Vector3(p.X, p.Y, p.Z);
-                if (w < 0.9999f)
-                {
-                    pos += r.RestPos[s] * (1f - w);
-                }
+                pos = Blend(r.AccPos[s], r.WPos[s], r.RestPos[s]);
             }
 
             if ((ch & 2) != 0)
@@ -962,13 +974,7 @@ public sealed class Animator : Behaviour
 
             if ((ch & 4) != 0)
             {
-                float w = r.WScale[s];
-                var p = r.AccScale[s];
-                scale = new Vector3(p.X, p.Y, p.Z);
-                if (w < 0.9999f)
-                {
-                    scale += r.RestScale[s] * (1f - w);
-                }
+                scale = Blend(r.AccScale[s], r.WScale[s], r.RestScale[s]);
             }
 
             tr.SetLocalPoseQuiet(pos, rot, scale);
@@ -1001,6 +1007,13 @@ public sealed class Animator : Behaviour
                 host.ReportError(ex, this);
             }
         }
+    }
+
+    /// <summary>The weighted sum of the clips, topped up with the rest pose where their weights fall short of 1.</summary>
+    private static Vector3 Blend(Vector4 sum, float weight, Vector3 rest)
+    {
+        var v = new Vector3(sum.X, sum.Y, sum.Z);
+        return weight < 0.9999f ? v + rest * (1f - weight) : v;
     }
 
     private void Move(Runtime r)
@@ -1382,18 +1395,11 @@ public sealed class AnimatorSystem : EngineSystem
                 continue;
             }
 
-            float dt = a.UpdateMode == AnimatorUpdateMode.UnscaledTime ? unscaled : scaled;
-            if (host.Options.ThrowOnError)
-            {
-                a.Tick(dt);
-                continue;
-            }
-
             try
             {
-                a.Tick(dt);
+                a.Tick(a.UpdateMode == AnimatorUpdateMode.UnscaledTime ? unscaled : scaled);
             }
-            catch (Exception ex)
+            catch (Exception ex) when (!host.Options.ThrowOnError)
             {
                 host.ReportError(ex, a);
             }

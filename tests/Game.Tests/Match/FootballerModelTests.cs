@@ -44,6 +44,7 @@ public class FootballerModelTests
         using var t = new TestHost();
         var runner = EngineObject.Instantiate(FootballerModel.CreateTemplate(Look(Away, 7, 4, HairStyle.Curly)));
         var animator = runner.GetComponent<Animator>()!;
+        Assert.Empty(animator.UnboundPaths); // every bone the clips name exists
         float speed = FootballerClips.RunGait.Speed;
         animator.SetFloat("speed", speed);
         t.Step();
