@@ -205,13 +205,13 @@ public sealed class AnimationClip
         }
 
         var points = new (float, float)[samples];
+        var track = channel < 3 ? RootTrack?.Position : RootTrack?.Rotation;
+        var rest = channel < 3 ? Vector4.Zero : new Vector4(0, 0, 0, 1);
         for (int i = 0; i < samples; i++)
         {
             float u = i / (float)(samples - 1);
-            float v = 0f;
-            var track = channel < 3 ? RootTrack?.Position : RootTrack?.Rotation;
-            var value = track?.Evaluate(u * Length) ?? (channel < 3 ? Vector4.Zero : new Vector4(0, 0, 0, 1));
-            v = (channel < 3 ? channel : channel - 3) switch
+            var value = track?.Evaluate(u * Length) ?? rest;
+            float v = (channel < 3 ? channel : channel - 3) switch
             {
                 0 => value.X,
                 1 => value.Y,

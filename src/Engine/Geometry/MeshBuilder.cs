@@ -25,6 +25,8 @@ public sealed class MeshBuilder
 
     // A shape placed through a reflection turns inside out unless its triangles are turned back.
     private bool mirrored;
+    private Matrix4x4 lastPlacement = Matrix4x4.Identity;
+    private Matrix4x4 lastNormalMatrix = Matrix4x4.Identity;
 
     /// <summary>Colour of the vertices added from now on.</summary>
     public Color Color { get; set; } = Color.White;
@@ -47,9 +49,16 @@ public sealed class MeshBuilder
     public int Vertex(Vector3 position, Vector3 normal, Vector2 uv, in Matrix4x4 at)
     {
         var m = at * Placement;
+        if (m != lastPlacement)
+        {
+            // Normals go through the inverse transpose; shapes add many vertices under one matrix.
+            lastPlacement = m;
+            Matrix4x4.Invert(m, out var inv);
+            lastNormalMatrix = Matrix4x4.Transpose(inv);
+        }
+
         positions.Add(Vector3.Transform(position, m));
-        Matrix4x4.Invert(m, out var inv);
-        normals.Add(MathX.Normalized(Vector3.TransformNormal(normal, Matrix4x4.Transpose(inv))));
+        normals.Add(MathX.Normalized(Vector3.TransformNormal(normal, lastNormalMatrix)));
         uvs.Add(uv);
         colors.Add(Color);
         weights.Add(new BoneWeight { Weight0 = 1f });

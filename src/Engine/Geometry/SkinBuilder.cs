@@ -144,28 +144,41 @@ public sealed class SkinBuilder
 
         w[count++] = (b, MathF.Max(0f, own));
         // Strongest four, in order.
-        var list = w[..count].ToArray().OrderByDescending(x => x.W).Take(4).ToArray();
-        float kept = list.Sum(x => x.W);
-        var r = new BoneWeight();
-        for (int i = 0; i < list.Length; i++)
+        for (int i = 1; i < count; i++)
         {
-            float wi = kept > 0f ? list[i].W / kept : (i == 0 ? 1f : 0f);
+            for (int j = i; j > 0 && w[j].W > w[j - 1].W; j--)
+            {
+                (w[j], w[j - 1]) = (w[j - 1], w[j]);
+            }
+        }
+
+        int n = Math.Min(count, 4);
+        float kept = 0f;
+        for (int i = 0; i < n; i++)
+        {
+            kept += w[i].W;
+        }
+
+        var r = new BoneWeight();
+        for (int i = 0; i < n; i++)
+        {
+            float wi = kept > 0f ? w[i].W / kept : (i == 0 ? 1f : 0f);
             switch (i)
             {
                 case 0:
-                    r.Bone0 = list[i].Bone;
+                    r.Bone0 = w[i].Bone;
                     r.Weight0 = wi;
                     break;
                 case 1:
-                    r.Bone1 = list[i].Bone;
+                    r.Bone1 = w[i].Bone;
                     r.Weight1 = wi;
                     break;
                 case 2:
-                    r.Bone2 = list[i].Bone;
+                    r.Bone2 = w[i].Bone;
                     r.Weight2 = wi;
                     break;
                 default:
-                    r.Bone3 = list[i].Bone;
+                    r.Bone3 = w[i].Bone;
                     r.Weight3 = wi;
                     break;
             }

@@ -525,8 +525,13 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void ClipsAndTheirEventTimesCanBeListed()
+    public void ClipsTheirEventTimesAndRootCurvesCanBeListed()
     {
+        AnimationClip turn = Clip.Create("turn", 0.8f).Linear().Root(0f, Vector3.Zero).Root(0.8f, new Vector3(1, 0, 2), 90f);
+        Assert.Equal(2f, turn.RootCurve(2).Evaluate(1f), 3); // forward travel over normalized time
+        Assert.Equal(1f, turn.RootCurve(0).Evaluate(0.5f) * 2f, 2);
+        Assert.Equal(MathF.Sin(MathF.PI / 4f), turn.RootCurve(4).Evaluate(1f), 3); // the yaw's quaternion y
+
         AnimationClip save = Clip.Create("save", 1.2f).Rot("body", 0, 0, 0, 0).Event(0.4f, "Dummy").Event(0.9f, "Dummy");
         var c = new AnimatorControllerBuilder("keeper").State("idle", Hold("idle", 1, true)).State("save", save).State("save2", save).Build();
         Assert.Equal(new[] { "idle", "save" }, c.Clips.Select(x => x.Name));
