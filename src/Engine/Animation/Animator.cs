@@ -617,9 +617,17 @@ public sealed class Animator : Behaviour
         }
 
         bool crossFade = p.Duration > 0f;
-        if (p.State == r.Current && r.Next < 0)
+        if (p.State == r.Current)
         {
-            if (float.IsFinite(p.Time) && !crossFade)
+            // Asked for the state already running: a fade away from it is dropped, a time is jumped to.
+            if (r.Next >= 0)
+            {
+                var leaving = r.States[r.Next];
+                r.Next = -1;
+                Exit(r, leaving);
+            }
+
+            if (float.IsFinite(p.Time) && !crossFade && Still(r))
             {
                 var s = r.States[p.State];
                 s.Norm = s.PrevNorm = s.EntryNorm = p.Time;

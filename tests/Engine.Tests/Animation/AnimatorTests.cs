@@ -235,6 +235,18 @@ public class AnimatorTests
         Assert.Equal(new[] { "a.enter", "c.exit", "b.exit" }, log.Where(l => !l.EndsWith(".update", StringComparison.Ordinal)));
         Assert.False(rig.Animator.IsInTransition(0));
         Assert.Equal(0.5f + TestHost.Frame, rig.Animator.GetCurrentAnimatorStateInfo(0).NormalizedTime, 4);
+
+        // Asking for the state that is fading out drops the fade.
+        rig.Animator.CrossFadeInFixedTime("b", 0.5f);
+        t.Step();
+        Recorder.Log = log;
+        log.Clear();
+        rig.Animator.Play("a");
+        t.Step();
+        Recorder.Log = null;
+        Assert.Equal(new[] { "b.exit" }, log.Where(l => !l.EndsWith(".update", StringComparison.Ordinal)));
+        Assert.False(rig.Animator.IsInTransition(0));
+        Assert.True(rig.Animator.GetCurrentAnimatorStateInfo(0).IsName("a"));
     }
 
     [Fact]
@@ -445,6 +457,33 @@ public class AnimatorTests
         Assert.InRange(panel.Alpha, 0.4f, 0.6f);
         t.Step(30);
         Assert.Equal(0f, panel.Alpha, 3);
+    }
+
+    [Fact]
+    public void ACameraFlightPosesTheAnimatorsOwnObject()
+    {
+        using var t = new TestHost();
+        AnimationClip flight = Clip.Create("flight", 1f).Linear()
+            .Root(0f, new Vector3(0, 10, -50)).Root(1f, new Vector3(0, 20, -30), 90f)
+            .Float("", AnimatedProperty.FieldOfView, (0f, 60f), (1f, 30f));
+        var c = new AnimatorControllerBuilder("camera").Triggers("fly")
+            .State("still", Clip.Create("still", 1f, true).Float("", AnimatedProperty.FieldOfView, (0f, 60f)))
+            .State("flight", flight)
+            .Any("flight", "fly", fade: 0f)
+            .Build();
+        var go = new GameObject("camera");
+        var camera = go.AddComponent<Camera>();
+        var animator = go.AddComponent<Animator>();
+        animator.Controller = c;
+        animator.SetTrigger("fly");
+        t.Step(31);
+        Assert.Equal(15f, go.Transform.Position.Y, 1);
+        Assert.Equal(45f, go.Transform.EulerAngles.Y, 0);
+        Assert.Equal(45f, camera.FieldOfView, 0);
+        animator.Enabled = false;
+        go.Transform.Position = Vector3.Zero;
+        t.Step(5);
+        Assert.Equal(Vector3.Zero, go.Transform.Position);
     }
 
     [Fact]
