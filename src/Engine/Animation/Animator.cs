@@ -229,7 +229,7 @@ public sealed class Animator : Behaviour
     }
 
     /// <summary>How far the head turns (0..1) and how much of the way past straight ahead it may go (clamp 0..1; 1 stops at straight ahead).</summary>
-    public void SetLookAtWeight(float weight, float bodyWeight = 0f, float headWeight = 1f, float clampWeight = 0.5f)
+    public void SetLookAtWeight(float weight, float headWeight = 1f, float clampWeight = 0.5f)
     {
         if (Bound() is { } r)
         {
@@ -238,8 +238,14 @@ public sealed class Animator : Behaviour
         }
     }
 
-    /// <summary>Binds the controller's paths to this hierarchy again (after building or renaming children).</summary>
-    public void Rebind() => rt = null;
+    /// <summary>Finds the bound objects and the receiving components again (after adding children or components); the state, the parameters and the rest pose of objects already bound stay.</summary>
+    public void Rebind()
+    {
+        if (rt is not null)
+        {
+            Bind(rt);
+        }
+    }
 
     /// <summary>Advances the animator by a time step at once (tools and tests; the game relies on the frame's update).</summary>
     public void Evaluate(float deltaTime) => Tick(deltaTime);
@@ -1128,12 +1134,22 @@ public sealed class Animator : Behaviour
         }
 
         var r = new Runtime(controller);
+        Bind(r);
+        rt = r;
+        return r;
+    }
+
+    private void Bind(Runtime r)
+    {
+        var controller = r.Controller;
         var paths = controller.TransformPaths;
+        r.RootSlot = -1;
         for (int i = 0; i < paths.Length; i++)
         {
             var t = Locate(paths[i]);
+            bool known = ReferenceEquals(r.Slots[i], t);
             r.Slots[i] = t;
-            if (t is not null)
+            if (t is not null && !known)
             {
                 r.RestPos[i] = t.LocalPosition;
                 var q = t.LocalRotation;
@@ -1156,8 +1172,6 @@ public sealed class Animator : Behaviour
         }
 
         FindReceivers(r);
-        rt = r;
-        return r;
     }
 
     /// <summary>The posed transforms with no posed ancestor (under root motion the root is not posed).</summary>
