@@ -5,9 +5,9 @@ namespace Kelvanor.Engine;
 /// <summary>
 /// Plays a controller on its object's hierarchy once a frame, after Update and the routines.
 /// Parameters and triggers only record values: transitions are evaluated in the animator's own
-/// update, later in the frame. Each update advances the running states, fires the events their
-/// clips passed (each exactly once per pass, before a state exits), finishes a cross-fade, takes at
-/// most one transition, calls the state behaviours, and writes the pose. A disabled animator writes
+/// update, later in the frame. Each update advances the running states, writes the pose, fires the
+/// events their clips passed (each exactly once per pass, before a state exits), finishes a
+/// cross-fade, takes at most one transition and calls the state behaviours. A disabled animator writes
 /// nothing and keeps its state. Errors (an unknown parameter or state, an event that nothing
 /// answers) go to <see cref="Host.ReportError"/>, and end the run under test.
 /// </summary>
@@ -292,6 +292,13 @@ public sealed class Animator : Behaviour
             r.FadeTime += MathF.Abs(dt);
         }
 
+        // Pose first, so that event handlers see the pose of the moment they mark (the foot on the ball).
+        Pose(r);
+        if (!Still(r))
+        {
+            return;
+        }
+
         FireEvents(r, cur);
         if (next is not null && Still(r))
         {
@@ -328,13 +335,6 @@ public sealed class Animator : Behaviour
         {
             UpdateBehaviours(r, r.States[r.Next]);
         }
-
-        if (!Still(r))
-        {
-            return;
-        }
-
-        Pose(r);
     }
 
     private bool Still(Runtime r) => ReferenceEquals(rt, r) && !destroyed && (IsActiveAndEnabled || !awoken);

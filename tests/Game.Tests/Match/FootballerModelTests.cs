@@ -90,8 +90,9 @@ public class FootballerModelTests
         t.Step(120);
         var (time, toe) = Assert.Single(contacts);
         Assert.InRange(time, FootballerClips.KickContact, FootballerClips.KickContact + 0.02f);
-        Assert.InRange(toe.Z, 0.5f, 1.2f); // ahead of him
-        Assert.InRange(toe.Y, 0f, 0.5f); // at ball height
+        // The handler sees the contact pose: the instep ahead of him, just above the ground, where the ball lies.
+        Assert.InRange(toe.Z, 0.45f, 0.65f);
+        Assert.InRange(toe.Y, 0.03f, 0.2f);
         Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("idle"));
     }
 
@@ -114,6 +115,7 @@ public class FootballerModelTests
         animator.Speed = 0f;
         animator.AddEventHandler(FootballerClips.KickEvent, _ => { });
         var lineup = new ModelSheet(looks.Length, 3);
+        var broadcast = new ModelSheet(looks.Length, 2, 90);
         for (int i = 0; i < looks.Length; i++)
         {
             FootballerModel.ApplyLook(figure, looks[i]);
@@ -122,6 +124,8 @@ public class FootballerModelTests
             lineup.Draw(renderer, i, 0, 0f);
             lineup.Draw(renderer, i, 1, 180f);
             lineup.Draw(renderer, i, 2, 60f);
+            broadcast.Draw(renderer, i, 0, 200f, 6f, 28f); // from the stand, high and behind
+            broadcast.Draw(renderer, i, 1, 30f, 6f, 28f);
         }
 
         FootballerModel.ApplyLook(figure, looks[0]);
@@ -159,6 +163,7 @@ public class FootballerModelTests
         big.Draw(renderer, 4, 0, 35f, 4.6f);
         big.Save(Path.Combine(dir, "closeup.png"));
         lineup.Save(Path.Combine(dir, "lineup.png"));
+        broadcast.Save(Path.Combine(dir, "broadcast.png"));
         foreach (var (name, sheet) in sheets)
         {
             sheet.Save(Path.Combine(dir, name + ".png"));

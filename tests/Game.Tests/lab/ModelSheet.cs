@@ -43,7 +43,7 @@ public sealed class ModelSheet
     }
 
     /// <summary>Draws the renderer's mesh in its current pose into a tile, seen from a yaw (0 looks at the figure's face).</summary>
-    public void Draw(SkinnedMeshRenderer renderer, int column, int row, float viewYaw, float unitsHigh = 5f, Vector3? focus = null)
+    public void Draw(SkinnedMeshRenderer renderer, int column, int row, float viewYaw, float unitsHigh = 5f, float viewPitch = 0f)
     {
         var mesh = renderer.SharedMesh!;
         var skin = new Matrix4x4[mesh.BindPoses.Length];
@@ -52,16 +52,17 @@ public sealed class ModelSheet
         SkinBuilder.Deform(mesh, skin, local);
         var toWorld = renderer.Transform.LocalToWorld;
         // The viewer stands in front of the figure, turned by the yaw, and looks back at it.
-        var viewRot = MathX.Euler(0, viewYaw + 180f, 0);
+        var viewRot = MathX.Euler(viewPitch, viewYaw + 180f, 0);
         var right = Vector3.Transform(Vector3.UnitX, viewRot);
+        var up = Vector3.Transform(Vector3.UnitY, viewRot);
         var forward = Vector3.Transform(Vector3.UnitZ, viewRot);
         float scale = tile / unitsHigh;
-        var centre = focus ?? new Vector3(renderer.Transform.Position.X, 0, renderer.Transform.Position.Z);
+        var centre = new Vector3(renderer.Transform.Position.X, 0, renderer.Transform.Position.Z);
         var screen = new Vector3[local.Length];
         for (int i = 0; i < local.Length; i++)
         {
             var w = Vector3.Transform(local[i], toWorld) - centre;
-            screen[i] = new Vector3(column * tile + tile / 2f + Vector3.Dot(w, right) * scale, row * tile + tile - 12 - w.Y * scale, Vector3.Dot(w, forward));
+            screen[i] = new Vector3(column * tile + tile / 2f + Vector3.Dot(w, right) * scale, row * tile + tile - 12 - Vector3.Dot(w, up) * scale, Vector3.Dot(w, forward));
         }
 
         var tris = mesh.Triangles;
