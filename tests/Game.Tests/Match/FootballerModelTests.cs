@@ -91,7 +91,7 @@ public class FootballerModelTests
         var (time, toe) = Assert.Single(contacts);
         Assert.InRange(time, FootballerClips.KickContact, FootballerClips.KickContact + 0.02f);
         // The handler sees the contact pose: the instep ahead of him, just above the ground, where the ball lies.
-        Assert.InRange(toe.Z, 0.45f, 0.65f);
+        Assert.InRange(toe.Z, 0.45f, 0.75f); // up to a frame past the contact
         Assert.InRange(toe.Y, 0.03f, 0.2f);
         Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("idle"));
     }
