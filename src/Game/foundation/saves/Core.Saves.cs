@@ -65,7 +65,7 @@ public static partial class Core
                 return false;
             }
 
-            var root = NrbfDecoder.Decode(stream, new PayloadOptions(), leaveOpen: false);
+            var root = NrbfDecoder.Decode(stream, new PayloadOptions(), leaveOpen: true);
             if (stream.Position != stream.Length)
             {
                 // Anything after the end record is not ours.
@@ -75,8 +75,9 @@ public static partial class Core
             what = SaveRoots.Read(root, bytes.Length);
             return true;
         }
-        catch (Exception)
+        catch (Exception ex)
         {
+            if (Environment.GetEnvironmentVariable("KV_DEBUG") is not null) { Console.Error.WriteLine(ex); }
             // Whatever goes wrong while a file is decoded means the file cannot be used: the decoder
             // reports damage with several exception types, and the mapping with its own.
             what = null;

@@ -312,7 +312,7 @@ internal sealed class ListShape<T> : ReferenceShape where T : class
             throw new SaveFormatException("a list's count does not fit its items");
         }
 
-        var list = new List<T>(size);
+        var list = new List<T>(items.Length);
         for (int i = 0; i < size; i++)
         {
             list.Add(items[i] ?? throw new SaveFormatException("a list holds a null element"));

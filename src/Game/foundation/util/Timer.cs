@@ -41,9 +41,10 @@ public static class Timer
             sw.Stop();
         }
 
-        var e = sw.Elapsed;
-        return string.Format("{0}.{1:000}s", e.Seconds, e.Milliseconds);
+        return Format(sw.Elapsed);
     }
+
+    internal static string Format(TimeSpan e) => string.Format("{0}.{1:000}s", e.Seconds, e.Milliseconds);
 
     /// <summary>The elapsed time of a stopwatch, for tests.</summary>
     internal static TimeSpan Elapsed(string name) => _timers[name].Elapsed;
