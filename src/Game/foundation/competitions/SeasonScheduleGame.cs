@@ -14,7 +14,8 @@ public sealed class SeasonScheduleGame : IScheduledGame
             new("wasPlayed", BoolShape.Instance, g => g.wasPlayed, (g, v) => g.wasPlayed = (bool)v!),
 
             // The group number is not saved: it only routes simulated group fixtures.
-        });
+        },
+        g => g.round >= 1 && g.round <= SeasonScheduler.MaxRounds);
 
     private int round;
     private int homeTeamId;

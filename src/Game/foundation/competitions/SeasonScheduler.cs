@@ -4,8 +4,11 @@
 /// </summary>
 public sealed class SeasonScheduler
 {
-    /// <summary>Far more teams than any table of the game holds; a stored scheduler above it is damaged.</summary>
-    private const int MaxTeams = 1024;
+    /// <summary>More teams than any table of the game holds; a stored scheduler above it is damaged.</summary>
+    internal const int MaxTeams = 128;
+
+    /// <summary>The most rounds a scheduler can have (two mutual matches of the most teams).</summary>
+    internal const int MaxRounds = 2 * (MaxTeams - 1);
 
     private static readonly DictionaryShape<int> SlotsShape = new(Int32Shape.Instance);
 
@@ -169,9 +172,11 @@ public sealed class SeasonScheduler
     {
         int fromRound = fromGame?.Round ?? 1;
         bool started = fromGame is null;
-        int toRound = toGame?.Round ?? Rounds;
+        int toRound = Math.Min(toGame?.Round ?? Rounds, Rounds);
         bool ending = toGame is not null;
-        for (int r = fromRound; r <= toRound; r++)
+
+        // Rounds outside 1..R have no fixtures; a damaged file must not make the walk long.
+        for (int r = Math.Max(fromRound, 1); r <= toRound; r++)
         {
             foreach (var g in GetGamesPerRound(r))
             {

@@ -75,9 +75,8 @@ public static partial class Core
             what = SaveRoots.Read(root, bytes.Length);
             return true;
         }
-        catch (Exception ex)
+        catch (Exception)
         {
-            if (Environment.GetEnvironmentVariable("KV_DEBUG") is not null) { Console.Error.WriteLine(ex); }
             // Whatever goes wrong while a file is decoded means the file cannot be used: the decoder
             // reports damage with several exception types, and the mapping with its own.
             what = null;
