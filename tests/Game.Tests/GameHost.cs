@@ -14,11 +14,14 @@ public sealed class GameHost : IDisposable
 
     public GameHost(int seed = 1, SystemLanguage language = SystemLanguage.English, string? dataDirectory = null)
     {
+        ownsFolder = dataDirectory is null;
         Folder = dataDirectory ?? TempFolder();
         FoundationContent.Register();
         Host = new Host(new HostOptions { Seed = seed, ThrowOnError = true, DataDirectory = Folder, SystemLanguage = language });
         Host.Scenes.LoadNow("test", _ => { });
     }
+
+    private readonly bool ownsFolder;
 
     public Host Host { get; }
 
@@ -45,6 +48,11 @@ public sealed class GameHost : IDisposable
     {
         Host.Dispose();
         FoundationContent.Register();
+        if (!ownsFolder)
+        {
+            return;
+        }
+
         try
         {
             Directory.Delete(Folder, true);
