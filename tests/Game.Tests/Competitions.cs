@@ -52,15 +52,9 @@ internal static class Competitions
             return false;
         }
 
-        var table = new SeasonProgress();
-        if (table.LoadStats() && table.GetStatsForTeam(my) is { } ts)
-        {
-            var ids = Database.Players.GetPlayersByTeamId(my).Select(e => e.PlayerId).ToList();
-            ts.AddMatchPlayedFor(ids);
-            ts.GetStatsForPlayer(ids[^1])?.AddMatchStats(myGoals, 0, false);
-            table.SaveStats();
-        }
-
+        var game = schedule.GetGameByRound(round)!;
+        var ids = Database.Players.GetPlayersByTeamId(my).Select(e => e.PlayerId).ToList();
+        Assert.True(new SeasonProgress().RecordMatch(game.HomeTeamId, game.AwayTeamId, new Dictionary<int, IReadOnlyList<int>> { [my] = ids }, new[] { (ids[^1], myGoals, 0) }));
         return true;
     }
 

@@ -34,6 +34,29 @@ public class SeasonTests
     }
 
     [Fact]
+    public void OnlyTheUsersPlayersCollectStatistics()
+    {
+        using var game = new GameHost();
+        int my = Competitions.StartSeason();
+        int other = Competitions.Clubs()[0].ID;
+        var mine = Database.Players.GetPlayersByTeamId(my).Select(e => e.PlayerId).ToList();
+        var theirs = Database.Players.GetPlayersByTeamId(other).Select(e => e.PlayerId).ToList();
+        var played = new Dictionary<int, IReadOnlyList<int>> { [other] = theirs, [my] = mine.Take(10).Append(9999).ToList() };
+        for (int match = 0; match < 2; match++)
+        {
+            Assert.True(new SeasonProgress().RecordMatch(other, my, played, new[] { (mine[9], 2, 1), (theirs[9], 3, 0) }));
+        }
+
+        var stats = new SeasonProgress();
+        Assert.True(stats.LoadStats());
+        var ts = stats.GetStatsForTeam(my)!;
+        Assert.Equal((2, 4, 2), (ts.GetStatsForPlayer(mine[9])!.MatchesPlayed, ts.GetStatsForPlayer(mine[9])!.Goals, ts.GetStatsForPlayer(mine[9])!.Assists));
+        Assert.Equal(0, ts.GetStatsForPlayer(mine[10])!.MatchesPlayed);
+        Assert.Null(stats.GetStatsForTeam(other));
+        Assert.False(new SeasonProgress().RecordMatch(other, 48, played, Array.Empty<(int, int, int)>()));
+    }
+
+    [Fact]
     public void AResultIsNotKeptWhenTheTableCannotTakeIt()
     {
         using var game = new GameHost();
