@@ -41,12 +41,7 @@ public class SeasonProgress : ContentProgress
     public bool ApplyGameResult(SeasonScheduleGame game, bool sort) => TableRows.Apply(teams, game, sort);
 
     /// <summary>Simulates a fixture, marks it played and applies it without sorting.</summary>
-    public void AutoPlayGame(SeasonScheduleGame game)
-    {
-        Utils.AutoPlayGame(game.HomeTeamId, game.AwayTeamId, out int a, out int b);
-        game.SetScore(a, b);
-        ApplyGameResult(game, false);
-    }
+    public void AutoPlayGame(SeasonScheduleGame game) => TableRows.AutoPlay(teams, game);
 
     public void Sort() => TableRows.Sort(teams);
 

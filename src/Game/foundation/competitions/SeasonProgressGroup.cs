@@ -129,12 +129,7 @@ public sealed class SeasonProgressGroup
 
     public bool ApplyGameResult(SeasonScheduleGame game, bool sort) => TableRows.Apply(teams, game, sort);
 
-    public void AutoPlayGame(SeasonScheduleGame game)
-    {
-        Utils.AutoPlayGame(game.HomeTeamId, game.AwayTeamId, out int a, out int b);
-        game.SetScore(a, b);
-        ApplyGameResult(game, false);
-    }
+    public void AutoPlayGame(SeasonScheduleGame game) => TableRows.AutoPlay(teams, game);
 
     public void Sort() => TableRows.Sort(teams);
 

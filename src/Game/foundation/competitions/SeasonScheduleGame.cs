@@ -58,4 +58,29 @@ public sealed class SeasonScheduleGame : IScheduledGame
     }
 
     public bool HasTeam(int teamId) => homeTeamId == teamId || awayTeamId == teamId;
+
+    /// <summary>
+    /// The user's result as home and away goals: the first score is the user's unless
+    /// <paramref name="keepSides"/>, when they are given home first. False when the user is in neither place.
+    /// </summary>
+    internal bool TryScoresFor(int myTeam, int homeScore, int awayScore, bool keepSides, out int home, out int away)
+    {
+        (home, away) = (homeScore, awayScore);
+        if (homeTeamId == myTeam)
+        {
+            return true;
+        }
+
+        if (awayTeamId == myTeam)
+        {
+            if (!keepSides)
+            {
+                (home, away) = (awayScore, homeScore);
+            }
+
+            return true;
+        }
+
+        return false;
+    }
 }

@@ -70,6 +70,14 @@ internal static class TableRows
         return true;
     }
 
+    /// <summary>Simulates a fixture, marks it played and applies it without sorting (an impossible simulation counts as 0:0).</summary>
+    public static void AutoPlay(SeasonProgressTeam?[]? rows, SeasonScheduleGame game)
+    {
+        Utils.AutoPlayGame(game.HomeTeamId, game.AwayTeamId, out int a, out int b);
+        game.SetScore(a, b);
+        Apply(rows, game, false);
+    }
+
     public static void Sort(SeasonProgressTeam?[]? rows)
     {
         if (rows is not null)

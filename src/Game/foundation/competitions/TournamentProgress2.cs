@@ -42,16 +42,7 @@ public sealed class TournamentProgress2 : ContentProgress
             return false;
         }
 
-        int home, away;
-        if (game.HomeTeamId == myTeam)
-        {
-            (home, away) = (homeScore, awayScore);
-        }
-        else if (game.AwayTeamId == myTeam)
-        {
-            (home, away) = keepSides ? (homeScore, awayScore) : (awayScore, homeScore);
-        }
-        else
+        if (!game.TryScoresFor(myTeam, homeScore, awayScore, keepSides, out int home, out int away))
         {
             return false;
         }
