@@ -63,6 +63,8 @@ public class ContentTests
         { ContentLoaders.PlayersFile, root => root["playersToTeams"]![7]!["teamId"] = 999, "roster entry of player 8 in team 999: names no team" },
         { "loc/de.json", root => root["terms"]!.AsObject().Remove("nation_7"), "loc (Deutsch): nation_7: has no text" },
         { "loc/sk.json", root => root["terms"]!["menu_unlock"] = "Odomkne sa", "loc (Slovenčina): menu_unlock: has placeholders none, English has {0}" },
+        { ContentLoaders.CareerFile, root => root["careerData"] = Nodes("{\"id\":1,\"type\":\"Pratcise\",\"pratciseId\":1}"), "node 1: practice 1 does not exist" },
+        { ContentLoaders.CareerFile, root => root["careerData"] = Nodes("{\"id\":1,\"type\":\"Info\"}", "{\"id\":2,\"type\":\"Info\",\"previousNodes\":[3]}", "{\"id\":3,\"type\":\"Info\",\"previousNodes\":[2]}"), "node 2: can never open" },
     };
 
     [Theory]
@@ -89,6 +91,8 @@ public class ContentTests
             Directory.Delete(copy, true);
         }
     }
+
+    private static JsonNode Nodes(params string[] nodes) => JsonNode.Parse("[" + string.Join(",", nodes) + "]")!;
 
     private static void CopyDirectory(string from, string to)
     {

@@ -74,6 +74,7 @@ internal static partial class ContentCheck
             string rec = $"team {t.ID}";
             Require(p, nations.GetNationalityById(t.Nationality) is not null, tf, rec, $"nationality {t.Nationality} does not exist");
             Require(p, t.HomeJersey.Type != t.AwayJersey.Type, tf, rec, "needs a Dark and a Light kit");
+            Require(p, !string.IsNullOrEmpty(t.shortName), tf, rec, "has no shortName");
             if (t.Type == TeamType.Nation)
             {
                 keys.Add(string.Format(TeamDefinition.LocNameFormat, t.ID));
@@ -146,6 +147,7 @@ internal static partial class ContentCheck
         var nodes = career.AllCareerData.ToList();
         Unique(p, cf, "careerData", nodes.Select(n => n.Id));
         Require(p, nodes.Count == 0 || career.GetCareerDataById(1) is not null, cf, "careerData", "has no node 1, where the career starts");
+        var reachable = Reachable(nodes);
         foreach (var n in nodes)
         {
             string rec = $"node {n.Id}";
@@ -158,7 +160,12 @@ internal static partial class ContentCheck
             if (n.Type is CareerNodeType.Pratcise or CareerNodeType.Special || n.PratciseId > 0)
             {
                 Require(p, pratcises.GetPratciseById(n.PratciseId) is not null, cf, rec, $"practice {n.PratciseId} does not exist");
+
+                // The practice list hands its practice's id to the scenes, which read it as a node id.
+                Require(p, n.PratciseId == n.Id, cf, rec, $"plays practice {n.PratciseId}; a practice carries the id of the node that plays it");
             }
+
+            Require(p, n.Type == CareerNodeType.Special || reachable.Contains(n.Id), cf, rec, "can never open: no chain of previous nodes leads to it from node 1");
 
             if (n.IsLocalized)
             {
@@ -183,6 +190,7 @@ internal static partial class ContentCheck
         {
             string rec = $"trophy {t.ID}";
             Require(p, career.GetCareerDataById(t.CareerId) is not null, trf, rec, $"career node {t.CareerId} does not exist");
+            Require(p, reachable.Contains(t.CareerId), trf, rec, $"career node {t.CareerId} can never open");
             foreach (string path in t.ResourcePaths)
             {
                 Require(p, Resources.IsRegistered(path), trf, rec, $"\"{path}\" is not registered");
@@ -270,6 +278,33 @@ internal static partial class ContentCheck
     }
 
     private const string PlayersFileName = ContentLoaders.PlayersFile;
+
+    /// <summary>
+    /// The nodes progression can open: node 1, and every node whose predecessors on the map can all
+    /// open (predecessors missing from the map are reported apart). Special nodes are opened by the
+    /// career window and count as open.
+    /// </summary>
+    private static HashSet<int> Reachable(List<CareerDefinition> nodes)
+    {
+        var ids = nodes.Select(n => n.Id).ToHashSet();
+        var open = nodes.Where(n => n.Id == 1 || n.Type == CareerNodeType.Special).Select(n => n.Id).ToHashSet();
+        bool grew = true;
+        while (grew)
+        {
+            grew = false;
+            foreach (var n in nodes)
+            {
+                var previous = n.PreviousNodes.Where(ids.Contains).ToList();
+                if (!open.Contains(n.Id) && previous.Count > 0 && previous.All(open.Contains))
+                {
+                    open.Add(n.Id);
+                    grew = true;
+                }
+            }
+        }
+
+        return open;
+    }
 
     private static string Key(string field, string format, int id) => string.IsNullOrEmpty(field) ? string.Format(format, id) : field;
 

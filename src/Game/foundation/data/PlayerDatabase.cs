@@ -206,7 +206,4 @@ public sealed class PlayerDatabase : ScriptableAsset
             _orphanedPlayers.Clear();
         }
     }
-
-    /// <summary>The player found by the last roster lookup.</summary>
-    internal PlayerDefinition? LastFound => pd;
 }

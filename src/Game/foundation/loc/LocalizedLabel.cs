@@ -11,8 +11,6 @@ public abstract class LocalizedLabel : Behaviour
 
     private string _val = "";
 
-    internal string Value => _val;
-
     protected override void Awake()
     {
         text ??= GetComponent<ITextLabel>();
