@@ -9,6 +9,7 @@ public sealed class Leveling : Behaviour
     /// <summary>Where the level table is loaded from when a scene does not hand one over.</summary>
     public const string SettingsPath = "Databases/levels";
 
+    [ThreadStatic]
     private static Leveling? _instance;
 
     public LevelingSettings? settings;

@@ -94,7 +94,10 @@ public static partial class Core
     public static readonly Color CareerColor = new(131f / 255f, 1f, 244f / 255f, 1f);
 
     // The data folder is fixed on first use within a game; a new host (a new game) finds it afresh.
-    private static string _dataPath = "";
+    // Hosts are per thread, and so is this.
+    [ThreadStatic]
+    private static string? _dataPath;
+    [ThreadStatic]
     private static Host? _dataPathHost;
 
     /// <summary>
@@ -106,7 +109,7 @@ public static partial class Core
         get
         {
             var host = Host.Current;
-            if (_dataPath.Length == 0 || !ReferenceEquals(_dataPathHost, host))
+            if (string.IsNullOrEmpty(_dataPath) || !ReferenceEquals(_dataPathHost, host))
             {
                 string path = host is null ? "" : Application.PersistentDataPath;
                 if (string.IsNullOrEmpty(path))

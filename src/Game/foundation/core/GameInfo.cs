@@ -9,6 +9,7 @@ public sealed class GameInfo : Behaviour
 {
     public const string ObjectName = "__GameInfo";
 
+    [ThreadStatic]
     private static GameInfo? _instance;
 
     private GameType gameType = GameType.Unknown;

@@ -11,7 +11,8 @@ public sealed class PlayerDatabase : ScriptableAsset
     private const int LastExtraJersey = 98;
     private const int LastJersey = 99;
 
-    private static readonly HashSet<int> _slotCheck = new();
+    [ThreadStatic]
+    private static HashSet<int>? _slotCheck;
 
     internal PlayerDefinition[] players = Array.Empty<PlayerDefinition>();
     internal TeamPlayerDefinition[] playersToTeams = Array.Empty<TeamPlayerDefinition>();
@@ -96,19 +97,20 @@ public sealed class PlayerDatabase : ScriptableAsset
     /// <summary>The first shirt number the team does not use: the slot numbers first, then 12 to 98, else 99.</summary>
     public int GetFreeJersey(int teamId)
     {
+        var slots = _slotCheck ??= new HashSet<int>();
         try
         {
             foreach (var e in playersToTeams)
             {
                 if (e is not null && e.TeamId == teamId && e.JerseyNumber > 0)
                 {
-                    _slotCheck.Add(e.JerseyNumber);
+                    slots.Add(e.JerseyNumber);
                 }
             }
 
             foreach (int n in slotJerseys)
             {
-                if (!_slotCheck.Contains(n))
+                if (!slots.Contains(n))
                 {
                     return n;
                 }
@@ -116,7 +118,7 @@ public sealed class PlayerDatabase : ScriptableAsset
 
             for (int n = FirstExtraJersey; n <= LastExtraJersey; n++)
             {
-                if (!_slotCheck.Contains(n))
+                if (!slots.Contains(n))
                 {
                     return n;
                 }
@@ -126,7 +128,7 @@ public sealed class PlayerDatabase : ScriptableAsset
         }
         finally
         {
-            _slotCheck.Clear();
+            slots.Clear();
         }
     }
 

@@ -16,13 +16,19 @@ public static class Loc
 
     public delegate void LanguageChangeHandler();
 
+    // Each game (host) starts from its own preferences and manager; nothing carries over from the
+    // last. Hosts are per thread, and so is this state.
+    [ThreadStatic]
     private static Localization? localization;
+    [ThreadStatic]
     private static LocalizationManager? _manager;
-    private static SystemLanguage _currentLanguage = SystemLanguage.Unknown;
-    private static string _currentLanguageLabel = "";
+    [ThreadStatic]
+    private static SystemLanguage _currentLanguage;
+    [ThreadStatic]
+    private static string? _currentLanguageLabel;
+    [ThreadStatic]
     private static LanguageChangeHandler? _languageChanged;
-
-    // Each game (host) starts from its own preferences and manager; nothing carries over from the last.
+    [ThreadStatic]
     private static Host? _host;
 
     /// <summary>Raised by <see cref="ChangeLanguage"/> after the texts switch and before the label does.</summary>
@@ -46,7 +52,7 @@ public static class Loc
         get
         {
             EnsureInitialised();
-            return _currentLanguageLabel;
+            return _currentLanguageLabel ?? "";
         }
     }
 

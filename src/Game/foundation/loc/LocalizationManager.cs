@@ -9,6 +9,7 @@ public sealed class LocalizationManager : Behaviour
     /// <summary>The engine's value for a language it cannot identify.</summary>
     public const SystemLanguage Unidentified = SystemLanguage.Unknown;
 
+    [ThreadStatic]
     private static LocalizationManager? _manager;
 
     public SystemLanguage defaultSystemLanguage = SystemLanguage.English;

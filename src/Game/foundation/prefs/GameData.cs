@@ -17,6 +17,7 @@ public static class GameData
         .GetCustomAttributes<AssemblyMetadataAttribute>()
         .FirstOrDefault(a => a.Key == "Kelvanor.HashSalt")?.Value ?? "";
 
+    [ThreadStatic]
     private static StringBuilder? hashBuilder;
 
     private static string IntegrityKey(string key) => string.Format(IntegrityKeyFormat, key);
