@@ -12,21 +12,11 @@ public class CoreTests
     public void ResettingPutsTimeScaleAndVerticalGravityBack(float scale, float gx, float gy, float scaleAfter, float gxAfter, float gyAfter)
     {
         using var game = new GameHost();
-        var gravity = new Vector3(gx, gy, 0f);
-        PhysicsGravity.Get = () => gravity;
-        PhysicsGravity.Set = g => gravity = g;
-        try
-        {
-            Time.TimeScale = scale;
-            Core.ResetConstants();
-            Assert.Equal(scaleAfter, Time.TimeScale);
-            Assert.Equal(new Vector3(gxAfter, gyAfter, 0f), gravity);
-        }
-        finally
-        {
-            PhysicsGravity.Get = null;
-            PhysicsGravity.Set = null;
-        }
+        Physics.Gravity = new Vector3(gx, gy, 0f);
+        Time.TimeScale = scale;
+        Core.ResetConstants();
+        Assert.Equal(scaleAfter, Time.TimeScale);
+        Assert.Equal(new Vector3(gxAfter, gyAfter, 0f), Physics.Gravity);
     }
 
     [Fact]

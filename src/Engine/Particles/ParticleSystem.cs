@@ -464,8 +464,8 @@ public sealed class ParticleWorld : EngineSystem
     /// <summary>Runs after layout, before sound.</summary>
     public override int Order => 100;
 
-    /// <summary>The world's gravity as particles feel it; keep it equal to the physics gravity.</summary>
-    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+    /// <summary>The world's gravity as particles feel it: the physics gravity, whatever the game set it to.</summary>
+    public static Vector3 Gravity => Physics.Gravity;
 
     public IReadOnlyList<ParticleSystem> Systems => systems;
 

@@ -153,9 +153,9 @@ public static partial class Core
             Time.TimeScale = BaseTimeScale;
         }
 
-        if (PhysicsGravity.Get is { } get && PhysicsGravity.Set is { } set && get().Y != BaseGravityY)
+        if (Physics.Gravity.Y != BaseGravityY)
         {
-            set(new Vector3(0f, BaseGravityY, 0f));
+            Physics.Gravity = new Vector3(0f, BaseGravityY, 0f);
         }
     }
 }
