@@ -149,10 +149,7 @@ public sealed class Host : IDisposable
             try
             {
                 fixedUpdates.Invoke(static b => b.FixedUpdate(), this);
-                for (int si = 0; si < systems.Count; si++)
-                {
-                    GuardSystem(systems[si], static x => x.FixedStep());
-                }
+                RunSystems(static x => x.FixedStep());
 
                 Routines.ResumeAfterFixedStep();
             }
@@ -164,24 +161,15 @@ public sealed class Host : IDisposable
             RunPendingStarts();
         }
 
-        for (int si = 0; si < systems.Count; si++)
-        {
-            GuardSystem(systems[si], static x => x.BeforeUpdate());
-        }
+        RunSystems(static x => x.BeforeUpdate());
 
         RunPendingStarts();
         updates.Invoke(static b => b.Update(), this);
         Routines.ResumeAfterUpdate();
-        for (int si = 0; si < systems.Count; si++)
-        {
-            GuardSystem(systems[si], static x => x.Animate());
-        }
+        RunSystems(static x => x.Animate());
 
         lateUpdates.Invoke(static b => b.LateUpdate(), this);
-        for (int si = 0; si < systems.Count; si++)
-        {
-            GuardSystem(systems[si], static x => x.AfterLateUpdate());
-        }
+        RunSystems(static x => x.AfterLateUpdate());
 
         frameEnds.Invoke(static b => b.OnFrameEnd(), this);
         Routines.ResumeAtEndOfFrame();
@@ -501,6 +489,28 @@ public sealed class Host : IDisposable
         catch (Exception ex) when (!Options.ThrowOnError)
         {
             ReportError(ex, context);
+        }
+    }
+
+    private EngineSystem[] systemSnapshot = Array.Empty<EngineSystem>();
+    private int systemSnapshotCount = -1;
+
+    /// <summary>
+    /// Runs one hook of every system over a copy of the list, so a system created inside a hook
+    /// neither shifts nor repeats the others; it joins from the next hook on.
+    /// </summary>
+    private void RunSystems(Action<EngineSystem> hook)
+    {
+        if (systemSnapshotCount != systems.Count)
+        {
+            systemSnapshot = systems.ToArray();
+            systemSnapshotCount = systems.Count;
+        }
+
+        var snapshot = systemSnapshot;
+        for (int i = 0; i < snapshot.Length; i++)
+        {
+            GuardSystem(snapshot[i], hook);
         }
     }
 
