@@ -1,0 +1,208 @@
+// Everything drawn in the world: lit and unlit surfaces, the striped pitch, the goal net, the sky
+// dome, and the depth-only pass of the shadow map. The renderer prepends a #version line and the
+// defines of one variant: VERTEX or FRAGMENT, a surface (LIT, UNLIT, PITCH, NET, SKY), SHADOW_PASS,
+// INSTANCED, ALPHA_TEST, SHADOWS. Skinned meshes arrive already bent (see CpuSkinning).
+//
+// Conventions: matrices are uploaded as System.Numerics lays them out, so `m * v` applies them the
+// way Vector4.Transform does. Mesh texture coordinates have v = 0 at the bottom of the image while
+// textures are stored top row first, hence the flip. Textures hold premultiplied colour.
+
+#ifdef VERTEX
+layout(location = 0) in vec3 a_position;
+layout(location = 1) in vec3 a_normal;
+layout(location = 2) in vec2 a_uv;
+layout(location = 3) in vec4 a_color;
+layout(location = 6) in mat4 a_instance;
+
+uniform mat4 u_viewProj;
+uniform mat4 u_model;
+uniform vec4 u_texST;
+#ifdef SHADOWS
+uniform mat4 u_lightViewProj;
+uniform vec3 u_lightDir;
+uniform float u_normalOffset;
+out vec4 v_shadow;
+#endif
+#ifdef NET
+uniform vec4 u_ballPosition;
+uniform float u_moveNet;
+#endif
+
+out vec3 v_world;
+out vec3 v_normal;
+out vec2 v_uv;
+out vec4 v_color;
+
+// Normals follow the inverse transpose of the upper 3x3; for rotation and scale that is the matrix
+// itself with each axis divided by its squared length.
+vec3 transformNormal(mat4 m, vec3 n)
+{
+    mat3 r = mat3(m);
+    vec3 s = vec3(dot(r[0], r[0]), dot(r[1], r[1]), dot(r[2], r[2]));
+    return r * (n / max(s, vec3(1e-8)));
+}
+
+void main()
+{
+#ifdef INSTANCED
+    mat4 model = a_instance;
+#else
+    mat4 model = u_model;
+#endif
+    vec4 local = vec4(a_position, 1.0);
+    vec3 normal = a_normal;
+#ifdef NET
+    // The ball pushes the net out along x around the point where it entered.
+    vec2 d = local.yz - u_ballPosition.yz;
+    local.x += u_moveNet * u_ballPosition.x * exp(-dot(d, d) * 0.35);
+#endif
+    vec4 world = model * local;
+    v_world = world.xyz;
+    v_normal = normalize(transformNormal(model, normal));
+    v_uv = a_uv * u_texST.xy + u_texST.zw;
+    v_color = a_color;
+#ifdef SKY
+    // The dome sits around the eye at the far plane, whatever its size; v_world is its direction.
+    v_world = mat3(model) * local.xyz;
+    gl_Position = (u_viewProj * vec4(v_world, 0.0)).xyww;
+#else
+    gl_Position = u_viewProj * world;
+#endif
+#ifdef SHADOWS
+    // Sampling a little off the surface along its normal keeps lit faces free of acne without
+    // pushing the shadow away from its caster.
+    float slope = 1.0 - clamp(dot(v_normal, u_lightDir), 0.0, 1.0);
+    v_shadow = u_lightViewProj * vec4(world.xyz + v_normal * u_normalOffset * (0.3 + slope), 1.0);
+#endif
+}
+#endif
+
+#ifdef FRAGMENT
+in vec3 v_world;
+in vec3 v_normal;
+in vec2 v_uv;
+in vec4 v_color;
+#ifdef SHADOWS
+in vec4 v_shadow;
+uniform sampler2DShadow u_shadowMap;
+uniform vec4 u_shadowParams; // x strength, y texel size, z receives (0 or 1)
+#endif
+
+uniform sampler2D u_tex;
+uniform vec4 u_color;
+uniform float u_cutoff;
+uniform vec3 u_lightDir;    // towards the light
+uniform vec3 u_lightColor;  // colour times intensity
+uniform vec3 u_ambient;
+uniform vec3 u_fogColor;
+uniform float u_fogDensity;
+uniform vec3 u_cameraPos;
+#ifdef PITCH
+uniform vec4 u_color2;
+uniform float u_stripeWidth;
+uniform float u_shininess;
+#endif
+#ifdef SKY
+uniform vec3 u_skyTop;
+uniform vec3 u_skyHorizon;
+uniform float u_hasTexture;
+#endif
+
+out vec4 o_color;
+
+vec4 sampleStraight(vec2 uv)
+{
+    vec4 t = texture(u_tex, vec2(uv.x, 1.0 - uv.y));
+    return vec4(t.rgb / max(t.a, 1.0 / 255.0), t.a);
+}
+
+// Bright light rolls off instead of clipping, so a strong sun keeps the grass green.
+vec3 shoulder(vec3 c)
+{
+    vec3 x = max(c - 0.75, 0.0);
+    return min(c, 0.75 + x / (1.0 + 4.0 * x));
+}
+
+float shadowVisibility()
+{
+#ifdef SHADOWS
+    vec3 p = v_shadow.xyz / v_shadow.w * 0.5 + 0.5;
+    if (u_shadowParams.z < 0.5 || p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0)
+    {
+        return 1.0;
+    }
+    // Four bilinear comparisons spread over a few texels give a soft, even edge.
+    float t = u_shadowParams.y;
+    float s = texture(u_shadowMap, vec3(p.xy + vec2(-0.75, -0.25) * t, p.z))
+            + texture(u_shadowMap, vec3(p.xy + vec2(0.25, -0.75) * t, p.z))
+            + texture(u_shadowMap, vec3(p.xy + vec2(0.75, 0.25) * t, p.z))
+            + texture(u_shadowMap, vec3(p.xy + vec2(-0.25, 0.75) * t, p.z));
+    return mix(1.0, s * 0.25, u_shadowParams.x);
+#else
+    return 1.0;
+#endif
+}
+
+vec3 applyFog(vec3 c)
+{
+    float d = distance(v_world, u_cameraPos) * u_fogDensity;
+    return mix(u_fogColor, c, exp(-d * d));
+}
+
+void main()
+{
+#ifdef SHADOW_PASS
+#ifdef ALPHA_TEST
+    if (sampleStraight(v_uv).a * u_color.a * v_color.a < u_cutoff)
+    {
+        discard;
+    }
+#endif
+    o_color = vec4(1.0);
+#elif defined(SKY)
+    float up = clamp(normalize(v_world).y, 0.0, 1.0);
+    vec3 gradient = mix(u_skyHorizon, u_skyTop, pow(up, 0.6));
+    vec3 c = u_hasTexture > 0.5 ? sampleStraight(v_uv).rgb : gradient;
+    o_color = vec4(c * u_color.rgb * v_color.rgb, 1.0);
+#else
+    vec4 albedo = u_color * v_color;
+#ifdef PITCH
+    // Mown stripes across the length of the pitch, softened where they shrink to a pixel.
+    float t = v_world.x / u_stripeWidth;
+    float w = max(fwidth(t), 1e-4);
+    float stripe = clamp((abs(fract(t) - 0.5) - 0.25) / w + 0.5, 0.0, 1.0);
+    albedo = mix(u_color, u_color2, stripe) * v_color;
+    vec4 marks = texture(u_tex, vec2(v_uv.x, 1.0 - v_uv.y));
+    albedo.rgb = albedo.rgb * (1.0 - marks.a) + marks.rgb;
+#else
+    albedo *= sampleStraight(v_uv);
+#endif
+#ifdef ALPHA_TEST
+    if (albedo.a < u_cutoff)
+    {
+        discard;
+    }
+#endif
+#if defined(LIT) || defined(PITCH) || defined(NET)
+    vec3 n = normalize(v_normal);
+    if (!gl_FrontFacing)
+    {
+        n = -n;
+    }
+    float diffuse = max(dot(n, u_lightDir), 0.0) * shadowVisibility();
+    // Open sky above, darker ground below: faces that look up catch more of the ambient light.
+    vec3 ambient = u_ambient * (0.8 + 0.2 * n.y);
+#ifdef PITCH
+    vec3 view = normalize(u_cameraPos - v_world);
+    float sheen = pow(max(dot(n, normalize(view + u_lightDir)), 0.0), 16.0) * 0.12 * u_shininess;
+    vec3 lit = albedo.rgb * (ambient + u_lightColor * diffuse * (0.7 + 0.3 * u_shininess)) + u_lightColor * sheen * diffuse;
+#else
+    vec3 lit = albedo.rgb * (ambient + u_lightColor * diffuse);
+#endif
+    o_color = vec4(applyFog(shoulder(lit)), albedo.a);
+#else
+    o_color = vec4(applyFog(albedo.rgb), albedo.a);
+#endif
+#endif
+}
+#endif

@@ -1,0 +1,111 @@
+using Kelvanor.Engine;
+using Raylib_cs;
+
+namespace Kelvanor.Desktop.Platform;
+
+/// <summary>
+/// Feeds the game's mixed sound to the sound device through a stream. Without a device the game
+/// plays on silent and this does nothing.
+/// </summary>
+internal sealed unsafe class SoundOutput : IDisposable
+{
+    /// <summary>Frames per device buffer: about 23 ms at 44.1 kHz.</summary>
+    private const int FramesPerBuffer = 1024;
+
+    /// <summary>At most this much sound waits for the device; beyond it the oldest is dropped so latency stays bounded.</summary>
+    private const int MaxQueuedFrames = FramesPerBuffer * 6;
+
+    private readonly float[] queue = new float[MaxQueuedFrames * 2];
+    private readonly float[] pull = new float[FramesPerBuffer * 4 * 2];
+    private readonly float[] chunk = new float[FramesPerBuffer * 2];
+    private AudioStream stream;
+    private int queued;
+
+    private SoundOutput()
+    {
+    }
+
+    public bool Ready { get; private set; }
+
+    /// <summary>An output that plays nothing (sound switched off).</summary>
+    public static SoundOutput Closed() => new();
+
+    public static SoundOutput Open()
+    {
+        var s = new SoundOutput();
+        Raylib.InitAudioDevice();
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            return s;
+        }
+
+        Raylib.SetAudioStreamBufferSizeDefault(FramesPerBuffer);
+        s.stream = Raylib.LoadAudioStream(AudioSystem.SampleRate, 32, 2);
+        if (!Raylib.IsAudioStreamValid(s.stream))
+        {
+            Raylib.CloseAudioDevice();
+            return s;
+        }
+
+        Raylib.PlayAudioStream(s.stream);
+        s.Ready = true;
+        return s;
+    }
+
+    /// <summary>Takes what the mixer has made this frame and hands full buffers to the device.</summary>
+    public void Pump(Host host)
+    {
+        if (!Ready)
+        {
+            return;
+        }
+
+        var audio = host.FindSystem<AudioSystem>();
+        if (audio is not null)
+        {
+            int n = audio.Render(pull) & ~1;
+            Enqueue(pull.AsSpan(0, Math.Clamp(n, 0, pull.Length)));
+        }
+
+        while (Raylib.IsAudioStreamProcessed(stream))
+        {
+            int take = Math.Min(queued, chunk.Length);
+            queue.AsSpan(0, take).CopyTo(chunk);
+            chunk.AsSpan(take).Clear();
+            queue.AsSpan(take, queued - take).CopyTo(queue);
+            queued -= take;
+            fixed (float* p = chunk)
+            {
+                Raylib.UpdateAudioStream(stream, p, FramesPerBuffer);
+            }
+        }
+    }
+
+    private void Enqueue(ReadOnlySpan<float> samples)
+    {
+        if (samples.Length >= queue.Length)
+        {
+            samples = samples[^queue.Length..];
+        }
+
+        int overflow = queued + samples.Length - queue.Length;
+        if (overflow > 0)
+        {
+            queue.AsSpan(overflow, queued - overflow).CopyTo(queue);
+            queued -= overflow;
+        }
+
+        samples.CopyTo(queue.AsSpan(queued));
+        queued += samples.Length;
+    }
+
+    public void Dispose()
+    {
+        if (Ready)
+        {
+            Raylib.UnloadAudioStream(stream);
+            Raylib.CloseAudioDevice();
+            Ready = false;
+        }
+    }
+}

@@ -1,0 +1,35 @@
+using Kelvanor.Desktop;
+using Kelvanor.Desktop.Platform;
+using Kelvanor.Engine;
+using Kelvanor.Game;
+
+// The game in a window: open it, put the game into a host, load the first scene and play.
+DesktopWindow window;
+try
+{
+    window = DesktopWindow.Open(new WindowOptions());
+}
+catch (WindowUnavailableException e)
+{
+    Console.Error.WriteLine($"Kelvanor cannot start: {e.Message}");
+    return 1;
+}
+
+using (window)
+{
+    var data = DataFolder.Resolve();
+    Directory.CreateDirectory(data);
+    using var host = new Host(new HostOptions
+    {
+        Windowed = true,
+        DataDirectory = data,
+        ScreenWidth = window.Width,
+        ScreenHeight = window.Height,
+    });
+    window.Attach(host);
+    KelvanorGame.Install(host);
+    host.Scenes.LoadScene(0);
+    window.Run(host);
+}
+
+return 0;
