@@ -131,13 +131,18 @@ float shadowVisibility()
     {
         return 1.0;
     }
-    // Four bilinear comparisons spread over a few texels give a soft, even edge.
+    // Nine bilinear comparisons a texel apart: a tent over four by four texels, for an edge that
+    // is soft without being blurred away.
     float t = u_shadowParams.y;
-    float s = texture(u_shadowMap, vec3(p.xy + vec2(-0.75, -0.25) * t, p.z))
-            + texture(u_shadowMap, vec3(p.xy + vec2(0.25, -0.75) * t, p.z))
-            + texture(u_shadowMap, vec3(p.xy + vec2(0.75, 0.25) * t, p.z))
-            + texture(u_shadowMap, vec3(p.xy + vec2(-0.25, 0.75) * t, p.z));
-    return mix(1.0, s * 0.25, u_shadowParams.x);
+    float s = 0.0;
+    for (int y = -1; y <= 1; y++)
+    {
+        for (int x = -1; x <= 1; x++)
+        {
+            s += texture(u_shadowMap, vec3(p.xy + vec2(x, y) * t, p.z));
+        }
+    }
+    return mix(1.0, s / 9.0, u_shadowParams.x);
 #else
     return 1.0;
 #endif

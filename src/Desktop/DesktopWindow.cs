@@ -88,10 +88,7 @@ public sealed class DesktopWindow : IDisposable
     {
         if (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
         {
-            if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-            {
-                return "no display to open a window on (neither DISPLAY nor WAYLAND_DISPLAY is set)";
-            }
+            return X11Display.Problem(Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
         }
 
         return null;
@@ -156,7 +153,11 @@ public sealed class DesktopWindow : IDisposable
     }
 
     /// <summary>The input devices as the game's snapshot.</summary>
-    public InputSnapshot ReadInput() => InputMapper.Map(devices);
+    public InputSnapshot ReadInput()
+    {
+        devices.BeginFrame();
+        return InputMapper.Map(devices);
+    }
 
     /// <summary>The frame step the host gets at its target frame rate: a steady 1/60 s by default.</summary>
     public static float FrameStep(Host host) => 1f / FrameRate(host);

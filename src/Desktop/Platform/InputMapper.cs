@@ -142,12 +142,26 @@ public static class InputMapper
     }
 }
 
-/// <summary>The real devices, read through the window library (after it has polled its events).</summary>
+/// <summary>
+/// The real devices, read through the window library after it has polled its events. A key
+/// pressed and released between two frames still counts as held for one frame.
+/// </summary>
 internal sealed class RaylibDevices : IInputDevices
 {
     private const int Gamepad = 0;
+    private readonly HashSet<KeyboardKey> tapped = new();
 
-    public bool KeyDown(KeyboardKey key) => Raylib.IsKeyDown(key);
+    /// <summary>Collects this frame's presses; call once a frame before mapping.</summary>
+    public void BeginFrame()
+    {
+        tapped.Clear();
+        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+        {
+            tapped.Add((KeyboardKey)k);
+        }
+    }
+
+    public bool KeyDown(KeyboardKey key) => Raylib.IsKeyDown(key) || tapped.Contains(key);
 
     public bool GamepadPresent => Raylib.IsGamepadAvailable(Gamepad);
 

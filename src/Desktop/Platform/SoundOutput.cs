@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Kelvanor.Engine;
 using Raylib_cs;
 
@@ -33,6 +35,7 @@ internal sealed unsafe class SoundOutput : IDisposable
     public static SoundOutput Open()
     {
         var s = new SoundOutput();
+        QuietAlsa();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {
@@ -50,6 +53,27 @@ internal sealed unsafe class SoundOutput : IDisposable
         Raylib.PlayAudioStream(s.stream);
         s.Ready = true;
         return s;
+    }
+
+    /// <summary>
+    /// On Linux the sound library prints a page of complaints to the error stream when the machine
+    /// has no sound card; a missing device is normal for us, so its messages are switched off.
+    /// </summary>
+    private static void QuietAlsa()
+    {
+        if (!OperatingSystem.IsLinux()
+            || !NativeLibrary.TryLoad("libasound.so.2", out var lib)
+            || !NativeLibrary.TryGetExport(lib, "snd_lib_error_set_handler", out var setHandler))
+        {
+            return;
+        }
+
+        ((delegate* unmanaged<delegate* unmanaged[Cdecl]<nint, int, nint, int, nint, void>, int>)setHandler)(&IgnoreAlsaMessage);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
+    private static void IgnoreAlsaMessage(nint file, int line, nint function, int error, nint format)
+    {
     }
 
     /// <summary>Takes what the mixer has made this frame and hands full buffers to the device.</summary>
