@@ -1,11 +1,29 @@
 // Everything drawn in the world: lit and unlit surfaces, the striped pitch, the goal net, the sky
 // dome, and the depth-only pass of the shadow map. The renderer prepends a #version line and the
 // defines of one variant: VERTEX or FRAGMENT, a surface (LIT, UNLIT, PITCH, NET, SKY), SHADOW_PASS,
-// INSTANCED, ALPHA_TEST, SHADOWS. Skinned meshes arrive already bent (see CpuSkinning).
+// INSTANCED, TEXTURED, VERTEX_COLOR, ALPHA_TEST, SHADOWS. Skinned meshes arrive already bent.
+//
+// On the software renderer every value handed from the vertex to the fragment stage costs time
+// per triangle, so each variant passes only what it reads: fog is worked out per vertex except
+// on the pitch, whose two huge triangles need it per pixel.
 //
 // Conventions: matrices are uploaded as System.Numerics lays them out, so `m * v` applies them the
 // way Vector4.Transform does. Mesh texture coordinates have v = 0 at the bottom of the image while
 // textures are stored top row first, hence the flip. Textures hold premultiplied colour.
+
+#if defined(PITCH) || defined(SKY)
+#define WORLD_POSITION
+#endif
+#if !defined(SHADOW_PASS) && (defined(LIT) || defined(PITCH) || defined(NET))
+#define LIGHTING
+#endif
+#if !defined(SHADOW_PASS) && !defined(PITCH) && !defined(SKY)
+#define VERTEX_FOG
+#endif
+#if defined(SHADOW_PASS) && !defined(ALPHA_TEST)
+#undef TEXTURED
+#undef VERTEX_COLOR
+#endif
 
 #ifdef VERTEX
 layout(location = 0) in vec3 a_position;
@@ -17,21 +35,34 @@ layout(location = 6) in mat4 a_instance;
 uniform mat4 u_viewProj;
 uniform mat4 u_model;
 uniform vec4 u_texST;
+uniform vec3 u_cameraPos;
+uniform float u_fogDensity;
 #ifdef SHADOWS
 uniform mat4 u_lightViewProj;
 uniform vec3 u_lightDir;
 uniform float u_normalOffset;
-out vec4 v_shadow;
+out vec3 v_shadow;
 #endif
 #ifdef NET
 uniform vec4 u_ballPosition;
 uniform float u_moveNet;
 #endif
 
+#ifdef WORLD_POSITION
 out vec3 v_world;
+#endif
+#ifdef LIGHTING
 out vec3 v_normal;
+#endif
+#ifdef TEXTURED
 out vec2 v_uv;
+#endif
+#ifdef VERTEX_COLOR
 out vec4 v_color;
+#endif
+#ifdef VERTEX_FOG
+out float v_fog;
+#endif
 
 // Normals follow the inverse transpose of the upper 3x3; for rotation and scale that is the matrix
 // itself with each axis divided by its squared length.
@@ -50,40 +81,65 @@ void main()
     mat4 model = u_model;
 #endif
     vec4 local = vec4(a_position, 1.0);
-    vec3 normal = a_normal;
 #ifdef NET
     // The ball pushes the net out along x around the point where it entered.
     vec2 d = local.yz - u_ballPosition.yz;
     local.x += u_moveNet * u_ballPosition.x * exp(-dot(d, d) * 0.35);
 #endif
     vec4 world = model * local;
-    v_world = world.xyz;
-    v_normal = normalize(transformNormal(model, normal));
+#ifdef TEXTURED
     v_uv = a_uv * u_texST.xy + u_texST.zw;
+#endif
+#ifdef VERTEX_COLOR
     v_color = a_color;
+#endif
+#if defined(LIGHTING) || defined(SHADOWS)
+    vec3 normal = normalize(transformNormal(model, a_normal));
+#endif
+#ifdef LIGHTING
+    v_normal = normal;
+#endif
 #ifdef SKY
     // The dome sits around the eye at the far plane, whatever its size; v_world is its direction.
     v_world = mat3(model) * local.xyz;
     gl_Position = (u_viewProj * vec4(v_world, 0.0)).xyww;
 #else
+#ifdef WORLD_POSITION
+    v_world = world.xyz;
+#endif
     gl_Position = u_viewProj * world;
+#endif
+#ifdef VERTEX_FOG
+    float f = distance(world.xyz, u_cameraPos) * u_fogDensity;
+    v_fog = exp(-f * f);
 #endif
 #ifdef SHADOWS
     // Sampling a little off the surface along its normal keeps lit faces free of acne without
-    // pushing the shadow away from its caster.
-    float slope = 1.0 - clamp(dot(v_normal, u_lightDir), 0.0, 1.0);
-    v_shadow = u_lightViewProj * vec4(world.xyz + v_normal * u_normalOffset * (0.3 + slope), 1.0);
+    // pushing the shadow away from its caster. The sun's projection is orthographic: w is 1.
+    float slope = 1.0 - clamp(dot(normal, u_lightDir), 0.0, 1.0);
+    v_shadow = (u_lightViewProj * vec4(world.xyz + normal * u_normalOffset * (0.3 + slope), 1.0)).xyz * 0.5 + 0.5;
 #endif
 }
 #endif
 
 #ifdef FRAGMENT
+#ifdef WORLD_POSITION
 in vec3 v_world;
+#endif
+#ifdef LIGHTING
 in vec3 v_normal;
+#endif
+#ifdef TEXTURED
 in vec2 v_uv;
+#endif
+#ifdef VERTEX_COLOR
 in vec4 v_color;
+#endif
+#ifdef VERTEX_FOG
+in float v_fog;
+#endif
 #ifdef SHADOWS
-in vec4 v_shadow;
+in vec3 v_shadow;
 uniform sampler2DShadow u_shadowMap;
 uniform vec4 u_shadowParams; // x strength, y texel size, z receives (0 or 1)
 #endif
@@ -105,16 +161,17 @@ uniform float u_shininess;
 #ifdef SKY
 uniform vec3 u_skyTop;
 uniform vec3 u_skyHorizon;
-uniform float u_hasTexture;
 #endif
 
 out vec4 o_color;
 
+#ifdef TEXTURED
 vec4 sampleStraight(vec2 uv)
 {
     vec4 t = texture(u_tex, vec2(uv.x, 1.0 - uv.y));
     return vec4(t.rgb / max(t.a, 1.0 / 255.0), t.a);
 }
+#endif
 
 // Bright light rolls off instead of clipping, so a strong sun keeps the grass green.
 vec3 shoulder(vec3 c)
@@ -126,7 +183,7 @@ vec3 shoulder(vec3 c)
 float shadowVisibility()
 {
 #ifdef SHADOWS
-    vec3 p = v_shadow.xyz / v_shadow.w * 0.5 + 0.5;
+    vec3 p = v_shadow;
     if (u_shadowParams.z < 0.5 || p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0)
     {
         return 1.0;
@@ -150,15 +207,28 @@ float shadowVisibility()
 
 vec3 applyFog(vec3 c)
 {
+#ifdef VERTEX_FOG
+    return mix(u_fogColor, c, v_fog);
+#elif defined(WORLD_POSITION)
     float d = distance(v_world, u_cameraPos) * u_fogDensity;
     return mix(u_fogColor, c, exp(-d * d));
+#else
+    return c;
+#endif
 }
 
 void main()
 {
+    vec4 albedo = u_color;
+#ifdef VERTEX_COLOR
+    albedo *= v_color;
+#endif
 #ifdef SHADOW_PASS
 #ifdef ALPHA_TEST
-    if (sampleStraight(v_uv).a * u_color.a * v_color.a < u_cutoff)
+#ifdef TEXTURED
+    albedo *= sampleStraight(v_uv);
+#endif
+    if (albedo.a < u_cutoff)
     {
         discard;
     }
@@ -166,20 +236,27 @@ void main()
     o_color = vec4(1.0);
 #elif defined(SKY)
     float up = clamp(normalize(v_world).y, 0.0, 1.0);
-    vec3 gradient = mix(u_skyHorizon, u_skyTop, pow(up, 0.6));
-    vec3 c = u_hasTexture > 0.5 ? sampleStraight(v_uv).rgb : gradient;
-    o_color = vec4(c * u_color.rgb * v_color.rgb, 1.0);
+    vec3 c = mix(u_skyHorizon, u_skyTop, pow(up, 0.6));
+#ifdef TEXTURED
+    c = sampleStraight(v_uv).rgb;
+#endif
+    o_color = vec4(c * albedo.rgb, 1.0);
 #else
-    vec4 albedo = u_color * v_color;
 #ifdef PITCH
     // Mown stripes across the length of the pitch, softened where they shrink to a pixel.
     float t = v_world.x / u_stripeWidth;
     float w = max(fwidth(t), 1e-4);
     float stripe = clamp((abs(fract(t) - 0.5) - 0.25) / w + 0.5, 0.0, 1.0);
-    albedo = mix(u_color, u_color2, stripe) * v_color;
+    albedo = mix(u_color, u_color2, stripe);
+#ifdef VERTEX_COLOR
+    albedo *= v_color;
+#endif
+#ifdef TEXTURED
+    // Markings painted over the grass.
     vec4 marks = texture(u_tex, vec2(v_uv.x, 1.0 - v_uv.y));
     albedo.rgb = albedo.rgb * (1.0 - marks.a) + marks.rgb;
-#else
+#endif
+#elif defined(TEXTURED)
     albedo *= sampleStraight(v_uv);
 #endif
 #ifdef ALPHA_TEST
@@ -188,7 +265,7 @@ void main()
         discard;
     }
 #endif
-#if defined(LIT) || defined(PITCH) || defined(NET)
+#ifdef LIGHTING
     vec3 n = normalize(v_normal);
     if (!gl_FrontFacing)
     {

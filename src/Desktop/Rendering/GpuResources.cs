@@ -15,6 +15,9 @@ internal sealed class GpuMesh
     /// <summary>A small number of this mesh for sorting draws.</summary>
     public int Id;
 
+    /// <summary>The mesh has vertex colours (otherwise they are all white and the shader skips them).</summary>
+    public bool HasColors;
+
     /// <summary>Offset (in indices) and count of each submesh in the index buffer.</summary>
     public (int offset, int count)[] Submeshes = Array.Empty<(int, int)>();
 
@@ -126,6 +129,7 @@ internal sealed unsafe class GpuResources : IDisposable
     private void Upload(Mesh mesh, GpuMesh g)
     {
         g.Version = mesh.Version;
+        g.HasColors = mesh.Colors.Length > 0;
         int n = mesh.Vertices.Length;
         int bytes = n * PlainStride;
         if (vertexScratch.Length < bytes)

@@ -99,6 +99,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public RenderStats Stats { get; } = new();
 
+
     public int RequestedSamples { get; }
 
     /// <summary>Samples per pixel actually used (the driver may allow fewer than asked for).</summary>
@@ -232,7 +233,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 Mesh = mesh,
                 Materials = r.SharedMaterials,
                 Model = model,
-                Bounds = skin is null ? r.WorldBounds : SkinnedBounds(skin, mesh),
+                Bounds = skin is null ? mesh.Bounds.Transformed(model) : SkinnedBounds(skin, mesh),
                 Vao = vao,
                 Mirrored = ClipSpace.Mirrors(model),
                 Receive = r.ReceiveShadows,
@@ -534,6 +535,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
             features |= ShaderFeatures.AlphaTest;
         }
 
+        if (info.Texture is not null)
+        {
+            features |= ShaderFeatures.Textured;
+        }
+
+        if (gpu.HasColors)
+        {
+            features |= ShaderFeatures.VertexColor;
+        }
+
         Surface surface = info.Surface;
         if (shadowPass)
         {
@@ -614,9 +625,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
             case Surface.Net:
                 p.Set("u_ballPosition", info.BallPosition);
                 p.Set("u_moveNet", info.MoveNet);
-                break;
-            case Surface.Sky:
-                p.Set("u_hasTexture", info.Texture is null ? 0f : 1f);
                 break;
         }
 
@@ -780,22 +788,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var pixels = PixelProjection();
         var full = (0, 0, width, height);
         int mesh = 0;
-        bool depthCleared = false;
         var quads = list.Quads;
         for (int i = 0; i <= quads.Count; i++)
         {
             while (mesh < list.Meshes.Count && (list.Meshes[mesh].beforeQuad <= i || i == quads.Count))
             {
                 sprites.Flush();
-                if (overlay && !depthCleared)
-                {
-                    depthCleared = true;
-                    state.SetScissor(false, 0, 0, 0, 0);
-                    state.SetDepth(true, true);
-                    Gl.Clear(Gl.DepthBufferBit);
-                }
-
-                DrawUiMesh(list.Meshes[mesh].mesh);
+                DrawUiMesh(list.Meshes[mesh].mesh, overlay);
                 mesh++;
             }
 
@@ -822,7 +821,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>A 3D mesh among the UI (a trophy, a menu prop), lit by the sun but without shadows.</summary>
-    private void DrawUiMesh(UiMesh m)
+    private void DrawUiMesh(UiMesh m, bool overlay)
     {
         if (m.Mesh is null || m.Material is null)
         {
@@ -840,6 +839,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
         bool savedShadow = hasShadow;
         hasShadow = false;
         viewProj = ClipSpace.ViewProjection(camera.ViewMatrix, camera.ProjectionMatrix);
+        if (overlay)
+        {
+            // Over the screen the prop meets no scene: only the depth under it starts afresh.
+            var (cx, cy, cw, ch) = ScreenRect(m.Mesh.Bounds.Transformed(m.LocalToWorld), (vx, vy, vw, vh));
+            state.SetScissor(true, cx, cy, cw, ch);
+            state.SetDepth(true, true);
+            Gl.Clear(Gl.DepthBufferBit);
+            state.SetScissor(false, 0, 0, 0, 0);
+        }
+
         cameraPos = camera.Transform.Position;
         passStamp++;
         // The mesh borrows the slot after this frame's entries.
@@ -867,6 +876,32 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         opaque.Clear();
         hasShadow = savedShadow;
+    }
+
+    /// <summary>The pixels a box covers through the current view-projection (the whole viewport when it reaches behind the eye).</summary>
+    private (int x, int y, int w, int h) ScreenRect(Bounds b, (int x, int y, int w, int h) viewport)
+    {
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        for (int i = 0; i < 8; i++)
+        {
+            var corner = b.Center + new Vector3((i & 1) == 0 ? -1 : 1, (i & 2) == 0 ? -1 : 1, (i & 4) == 0 ? -1 : 1) * b.Extents;
+            var c = Vector4.Transform(new Vector4(corner, 1f), viewProj);
+            if (c.W <= 1e-5f)
+            {
+                return viewport;
+            }
+
+            minX = MathF.Min(minX, c.X / c.W);
+            maxX = MathF.Max(maxX, c.X / c.W);
+            minY = MathF.Min(minY, c.Y / c.W);
+            maxY = MathF.Max(maxY, c.Y / c.W);
+        }
+
+        int x0 = Math.Clamp((int)MathF.Floor(viewport.x + (minX * 0.5f + 0.5f) * viewport.w) - 1, 0, width);
+        int x1 = Math.Clamp((int)MathF.Ceiling(viewport.x + (maxX * 0.5f + 0.5f) * viewport.w) + 1, 0, width);
+        int y0 = Math.Clamp((int)MathF.Floor(viewport.y + (minY * 0.5f + 0.5f) * viewport.h) - 1, 0, height);
+        int y1 = Math.Clamp((int)MathF.Ceiling(viewport.y + (maxY * 0.5f + 0.5f) * viewport.h) + 1, 0, height);
+        return (x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
 
     private static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);

@@ -21,6 +21,8 @@ internal enum ShaderFeatures
     AlphaTest = 4,
     Shadows = 8,
     ShadowPass = 16,
+    Textured = 32,
+    VertexColor = 64,
 }
 
 /// <summary>A linked GL program with the locations of the uniforms the renderer sets.</summary>
@@ -146,6 +148,8 @@ internal sealed unsafe class ShaderLibrary : IDisposable
                         ShaderFeatures.Instanced => "INSTANCED",
                         ShaderFeatures.AlphaTest => "ALPHA_TEST",
                         ShaderFeatures.Shadows => "SHADOWS",
+                        ShaderFeatures.Textured => "TEXTURED",
+                        ShaderFeatures.VertexColor => "VERTEX_COLOR",
                         _ => "SHADOW_PASS",
                     });
                 }

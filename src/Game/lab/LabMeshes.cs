@@ -22,6 +22,49 @@ public static class LabMeshes
         return mesh;
     }
 
+    /// <summary>
+    /// An upright sheet in the local y-z plane (x = 0), <paramref name="width"/> along z and
+    /// <paramref name="height"/> up from y = 0, cut into cells so that it can bend; texture
+    /// coordinates run 0..1 across it.
+    /// </summary>
+    public static Mesh Sheet(float width, float height, int cellsAcross, int cellsUp)
+    {
+        var verts = new List<Vector3>();
+        var uvs = new List<Vector2>();
+        for (int j = 0; j <= cellsUp; j++)
+        {
+            for (int i = 0; i <= cellsAcross; i++)
+            {
+                float u = (float)i / cellsAcross, v = (float)j / cellsUp;
+                verts.Add(new Vector3(0, v * height, (u - 0.5f) * width));
+                uvs.Add(new Vector2(u, v));
+            }
+        }
+
+        var tris = new List<int>();
+        int row = cellsAcross + 1;
+        for (int j = 0; j < cellsUp; j++)
+        {
+            for (int i = 0; i < cellsAcross; i++)
+            {
+                int a = j * row + i, b = a + 1, c = a + row, d = c + 1;
+                // Seen from -x, z grows to the left: d is top left, c top right, a bottom right.
+                tris.AddRange(new[] { d, c, a, d, a, b });
+            }
+        }
+
+        var mesh = new Mesh
+        {
+            Vertices = verts.ToArray(),
+            Normals = verts.Select(_ => -Vector3.UnitX).ToArray(),
+            Uv = uvs.ToArray(),
+            Triangles = tris.ToArray(),
+            Name = "sheet",
+        };
+        mesh.MarkChanged();
+        return mesh;
+    }
+
     /// <summary>A box of the given size centred on the origin, flat-shaded.</summary>
     public static Mesh Box(Vector3 size)
     {

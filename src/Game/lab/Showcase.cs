@@ -48,7 +48,13 @@ public static class Showcase
         Solid("Big ball", LabMeshes.Sphere(1.2f), yellow, new Vector3(-1.5f, 1.2f, 6));
         Solid("Floating ball", LabMeshes.Sphere(0.8f), red, new Vector3(6, 3.5f, -2));
         Solid("Post", LabMeshes.Cylinder(0.3f, 8f), white, new Vector3(-8, 0, 7));
-        Solid("Bar", LabMeshes.Box(new Vector3(27, 0.5f, 0.5f)), white, new Vector3(5.5f, 8.25f, 7));
+        Solid("Post", LabMeshes.Cylinder(0.3f, 8f), white, new Vector3(19, 0, 7));
+        Solid("Bar", LabMeshes.Box(new Vector3(27.6f, 0.5f, 0.5f)), white, new Vector3(5.5f, 8.25f, 7));
+        var net = Solid("Net", LabMeshes.Sheet(27f, 8f, 54, 16), NetMaterial(), new Vector3(5.5f, 0, 10));
+        net.Transform.Rotation = MathX.Euler(0, -90, 0);
+        net.AddComponent<NetWobble>();
+        var glass = new Material("Lit") { Blend = BlendMode.Alpha, Color = Color.Hex("#9fd4ff").WithAlpha(0.45f), RenderQueue = 3000 };
+        Solid("Glass", LabMeshes.Box(new Vector3(1.5f, 3f, 1.5f)), glass, new Vector3(-3, 1.5f, -3), castShadows: false);
         var flagCloth = new Material("Lit") { DoubleSided = true, Color = Color.Hex("#f25c1f") };
         Solid("Flag", LabMeshes.Plane(1.5f, 1f), flagCloth, new Vector3(-8, 7.2f, 6.2f)).Transform.Rotation = MathX.Euler(90, 0, 0);
 
@@ -71,7 +77,52 @@ public static class Showcase
         sky.Color = Color.White;
         dome.SetActive(false);
 
+        if (!stress)
+        {
+            SmallMap();
+        }
+
         new GameObject("HUD").AddComponent<ShowcaseHud>();
+    }
+
+    /// <summary>A small map in the corner: a second, orthographic camera that leaves the crowd out.</summary>
+    private static void SmallMap()
+    {
+        var map = new GameObject("Map Camera");
+        var mapCamera = map.AddComponent<Camera>();
+        mapCamera.Orthographic = true;
+        mapCamera.OrthographicSize = 16f;
+        mapCamera.Depth = 1;
+        mapCamera.ClearFlags = CameraClearFlags.SolidColor;
+        mapCamera.BackgroundColor = Color.Hex("#1b2a4a");
+        mapCamera.CullingMask = ~(1 << CrowdLayer);
+        mapCamera.Rect = new Vector4(0.76f, 0.04f, 0.22f, 0.3f);
+        map.Transform.Position = new Vector3(2, 40, 2);
+        map.Transform.Rotation = MathX.Euler(90, 0, 0);
+    }
+
+    /// <summary>Layer of the spectators, which the small map leaves out.</summary>
+    public const int CrowdLayer = 8;
+
+    /// <summary>A net of white cords: a grid texture whose gaps the alpha cut-off removes.</summary>
+    private static Material NetMaterial()
+    {
+        var cords = new Texture2D(16, 16) { Filter = TextureFilter.Trilinear, Repeat = true };
+        for (int y = 0; y < 16; y++)
+        {
+            for (int x = 0; x < 16; x++)
+            {
+                bool cord = x < 2 || y < 2;
+                cords.SetPixel(x, y, cord ? Color.White : Color.Clear);
+            }
+        }
+
+        cords.MarkChanged();
+        var m = new Material("Net") { Name = "net", Color = new Color(0.95f, 0.95f, 0.95f) };
+        m.MainTexture = cords;
+        m.SetFloat("_Cutoff", 0.4f);
+        m.SetVector("_MainTex_ST", new Vector4(27f, 8f, 0, 0));
+        return m;
     }
 
     private static Material Lit(string hex) => new("Lit") { Color = Color.Hex(hex) };
@@ -132,7 +183,7 @@ public static class Showcase
                 for (int s = 0; s < seats; s++)
                 {
                     var p = new Vector3((s - seats / 2f) * 1.2f, ry + 0.3f + 0.8f, rz);
-                    Solid("Fan", body, shirts[(s * 7 + r * 3 + n) % shirts.Length], p);
+                    Solid("Fan", body, shirts[(s * 7 + r * 3 + n) % shirts.Length], p).Layer = CrowdLayer;
                 }
             }
 
@@ -209,6 +260,20 @@ public sealed class ShowcaseCamera : Behaviour
         var offset = Vector3.Transform(new Vector3(0, 0.45f, -1f) * distance, MathX.Euler(0, yaw, 0));
         Transform.Position = new Vector3(0, 1.5f, 2) + offset;
         Transform.LookAt(new Vector3(0, 1.5f, 2));
+    }
+}
+
+/// <summary>Pushes the net out now and then, as a ball would, through its shader's dent properties.</summary>
+public sealed class NetWobble : Behaviour
+{
+    protected override void Update()
+    {
+        var material = GameObject.GetComponent<MeshRenderer>()!.SharedMaterial!;
+        float t = Time.TimeSinceStart % 3f;
+        bool moving = t < 1f;
+        float dent = moving ? 1.5f * MathF.Sin(t * MathF.PI) * MathF.Exp(-t * 2f) : 0f;
+        material.SetVector("_BallPosition", new Vector4(dent, 3f, 4f, 0));
+        material.SetFloat("_MoveNet", moving ? 1f : 0f);
     }
 }
 
@@ -296,7 +361,8 @@ public sealed class Fountain : Behaviour, IParticleSource
 /// <summary>
 /// A few UI panels drawn straight into a draw list: a panel, three button pads that light while
 /// Pass, Shoot and Special are held, a clipped strip, an icon from vector art, a marker under the
-/// pointer, and a label over the figure in the world. Input edges are written to the log.
+/// pointer, a spinning prop drawn among the UI, and a label over the figure in the world. Input
+/// edges are written to the log.
 /// </summary>
 public sealed class ShowcaseHud : Behaviour
 {
@@ -309,9 +375,13 @@ public sealed class ShowcaseHud : Behaviour
     private Texture2D? white;
     private Texture2D? icon;
     private Texture2D? checker;
+    private Mesh? trophy;
+    private Material? gold;
 
     protected override void Awake()
     {
+        trophy = LabMeshes.Cylinder(0.35f, 0.9f, 6);
+        gold = new Material("Lit") { Color = Color.Hex("#f2c230") };
         white = Texture2D.Solid(Color.White);
         icon = Texture2D.FromSvg(IconSvg, 128, 128, "icon");
         checker = new Texture2D(8, 8) { Filter = TextureFilter.Point, Repeat = true };
@@ -391,6 +461,15 @@ public sealed class ShowcaseHud : Behaviour
         {
             var p = input.PointerTopLeft;
             Quad(overlay, white, p.X - 5 * s, p.Y - 5 * s, 10 * s, 10 * s, input.PointerHeld ? Color.Hex("#f2c230") : Color.White.WithAlpha(0.7f));
+        }
+
+        // A prop among the UI, drawn over the panels: it spins in front of the main camera.
+        if (Camera.Main is { } main)
+        {
+            var t = main.Transform;
+            var at = t.Position + t.Forward * 6f + t.Right * 1.85f * main.Aspect / 1.78f + t.Up * 1.3f;
+            var spin = Matrix4x4.CreateScale(0.45f) * Matrix4x4.CreateFromQuaternion(t.Rotation * MathX.Euler(-15, Time.TimeSinceStart * 120f, 0));
+            overlay.Meshes.Add((overlay.Quads.Count, new UiMesh { Mesh = trophy!, Material = gold!, LocalToWorld = spin * Matrix4x4.CreateTranslation(at), Camera = main }));
         }
 
         label.Clear();
