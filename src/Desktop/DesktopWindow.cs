@@ -16,7 +16,10 @@ public sealed class WindowOptions
 
     public int Height { get; init; } = 480;
 
-    /// <summary>False opens the window hidden (the developers' rig renders into it without showing it).</summary>
+    /// <summary>
+    /// False opens the window hidden: the developers' rig draws offscreen at exactly Width by Height,
+    /// whatever size the display allows the hidden window.
+    /// </summary>
     public bool Visible { get; init; } = true;
 
     public string Title { get; init; } = "Kelvanor";
@@ -55,6 +58,7 @@ public sealed class DesktopWindow : IDisposable
     private readonly SoundOutput sound;
     private readonly RaylibDevices devices = new();
     private bool focused = true;
+    private bool everFocused;
     private int resolutionRequestsSeen;
     private bool disposed;
 
@@ -71,10 +75,10 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Milliseconds the last call to <see cref="Step"/> took.</summary>
     public double StepMilliseconds { get; private set; }
 
-    /// <summary>Frame-buffer size in pixels.</summary>
-    public int Width => Raylib.GetRenderWidth();
+    /// <summary>Size in pixels of the pictures drawn: the window's frame buffer, or the fixed size of a hidden window.</summary>
+    public int Width => options.Visible ? Raylib.GetRenderWidth() : options.Width;
 
-    public int Height => Raylib.GetRenderHeight();
+    public int Height => options.Visible ? Raylib.GetRenderHeight() : options.Height;
 
     public int Samples => renderer.Samples;
 
@@ -148,6 +152,7 @@ public sealed class DesktopWindow : IDisposable
         host.Platform = new DesktopPlatform(sound.Ready);
         host.Screen.SetSize(Width, Height);
         focused = true;
+        everFocused = false;
         resolutionRequestsSeen = 0;
         ApplyResolutionRequest(host);
     }
@@ -179,14 +184,25 @@ public sealed class DesktopWindow : IDisposable
         StepMilliseconds = clock.Elapsed.TotalMilliseconds;
     }
 
-    /// <summary>Draws the host's world into the window and shows it; also takes the next input events.</summary>
+    /// <summary>
+    /// Draws the host's world and shows it in the window (a hidden window only finishes the picture);
+    /// also takes the next input events.
+    /// </summary>
     public void Render(Host host)
     {
         host.MakeCurrent();
         Raylib.BeginDrawing();
         renderer.Render(host, Width, Height);
-        renderer.PresentToWindow();
         var clock = Stopwatch.StartNew();
+        if (options.Visible)
+        {
+            renderer.PresentToWindow();
+        }
+        else
+        {
+            renderer.Finish();
+        }
+
         Raylib.EndDrawing();
         renderer.Stats.RenderMilliseconds += clock.Elapsed.TotalMilliseconds;
     }
@@ -275,11 +291,13 @@ public sealed class DesktopWindow : IDisposable
             host.Screen.SetSize(w, h);
         }
 
-        // A hidden window never has focus; only a window the user sees reports it.
+        // A hidden window never has focus, and without a window manager (a bare X server driven by
+        // tools) a window may never get it: losses count only once focus has been seen.
         if (options.Visible)
         {
             bool now = Raylib.IsWindowFocused();
-            if (now != focused)
+            everFocused |= now;
+            if (now != focused && everFocused)
             {
                 focused = now;
                 host.SetFocus(now);

@@ -40,6 +40,9 @@ internal sealed unsafe class GpuResources : IDisposable
     /// <summary>Frames a mesh or texture may go undrawn before its GPU copy is freed.</summary>
     private const int UnusedFramesBeforeRelease = 600;
 
+    /// <summary>Vector art costs a rasterisation to bring back, so it stays longer (a window shown again a minute later).</summary>
+    private const int UnusedFramesBeforeReleasingArt = 3600;
+
     private const int SweepInterval = 120;
 
     public const uint PositionSlot = 0, NormalSlot = 1, UvSlot = 2, ColorSlot = 3, InstanceSlot = 6;
@@ -321,7 +324,8 @@ internal sealed unsafe class GpuResources : IDisposable
 
         foreach (var (tex, g) in textures)
         {
-            if (frame - g.LastUsed > UnusedFramesBeforeRelease || tex.IsDestroyed)
+            int keep = tex.SvgSource is null ? UnusedFramesBeforeRelease : UnusedFramesBeforeReleasingArt;
+            if (frame - g.LastUsed > keep || tex.IsDestroyed)
             {
                 Free(g);
                 released.Add(tex);

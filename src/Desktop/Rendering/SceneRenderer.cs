@@ -172,12 +172,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>Copies the finished frame into the window's back buffer.</summary>
-    public void PresentToWindow()
-    {
-        var clock = Stopwatch.StartNew();
-        frame.ResolveTo(0);
-        Stats.RenderMilliseconds += clock.Elapsed.TotalMilliseconds;
-    }
+    public void PresentToWindow() => frame.ResolveTo(0);
+
+    /// <summary>Waits until the picture is complete (a hidden window shows nothing, but its frame time should count it).</summary>
+    public void Finish() => Gl.Finish();
 
     // Gathering -----------------------------------------------------------------------------
 

@@ -71,11 +71,9 @@ public static class Showcase
         fountain.Transform.Position = new Vector3(7, 0, -6);
         fountain.AddComponent<Fountain>();
 
-        var sky = new Material("Sky") { Name = "sky" };
+        var sky = new Material("Sky") { Name = "sky", MainTexture = Clouds() };
         var dome = Solid("Sky dome", LabMeshes.Sphere(1f, 12, 16), sky, Vector3.Zero, castShadows: false);
         dome.GetComponent<MeshRenderer>()!.ReceiveShadows = false;
-        sky.Color = Color.White;
-        dome.SetActive(false);
 
         if (!stress)
         {
@@ -189,6 +187,29 @@ public static class Showcase
 
             n++;
         }
+    }
+
+    /// <summary>A sky picture for the dome: blue deepening upwards with soft bands of cloud.</summary>
+    private static Texture2D Clouds()
+    {
+        const int W = 256, H = 128;
+        var t = new Texture2D(W, H) { Filter = TextureFilter.Bilinear, Repeat = true };
+        for (int y = 0; y < H; y++)
+        {
+            // Row 0 is the top of the picture, which the sphere puts at the zenith.
+            float up = 1f - (float)y / H;
+            var sky = Color.Lerp(Color.Hex("#cfe3f5"), Color.Hex("#3f7fd6"), MathF.Pow(MathF.Max(0f, up * 2f - 1f), 0.4f));
+            for (int x = 0; x < W; x++)
+            {
+                float a = 2f * MathF.PI * x / W;
+                float cloud = 0.5f + 0.25f * MathF.Sin(a * 3f + up * 9f) + 0.25f * MathF.Sin(a * 7f - up * 5f + 1.3f);
+                cloud = MathX.SmoothStep(0.3f, 1f, cloud) * MathX.Clamp01((up - 0.5f) * 30f) * MathX.Clamp01((0.8f - up) * 6f);
+                t.SetPixel(x, y, Color.Lerp(sky, Color.White, cloud * 0.8f));
+            }
+        }
+
+        t.MarkChanged();
+        return t;
     }
 
     /// <summary>White lines of a pitch painted into a texture: outline, halfway line and centre circle.</summary>
