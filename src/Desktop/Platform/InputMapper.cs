@@ -76,24 +76,10 @@ public static class InputMapper
             y = stick.Y;
         }
 
-        var buttons = InputButtons.None;
-        foreach (var (key, b) in Keys)
-        {
-            if (d.KeyDown(key))
-            {
-                buttons |= b;
-            }
-        }
-
+        var buttons = Held(Keys, d.KeyDown);
         if (pad)
         {
-            foreach (var (button, b) in Pad)
-            {
-                if (d.GamepadDown(button))
-                {
-                    buttons |= b;
-                }
-            }
+            buttons |= Held(Pad, d.GamepadDown);
         }
 
         return new InputSnapshot
@@ -106,6 +92,20 @@ public static class InputMapper
             PointerDown = d.MouseLeftDown,
             Wheel = d.Wheel,
         };
+    }
+
+    private static InputButtons Held<T>((T input, InputButtons button)[] bindings, Func<T, bool> down)
+    {
+        var held = InputButtons.None;
+        foreach (var (input, button) in bindings)
+        {
+            if (down(input))
+            {
+                held |= button;
+            }
+        }
+
+        return held;
     }
 
     /// <summary>Radial dead zone: zero inside it, then stretched so the edge of the zone is 0 and full tilt is 1.</summary>

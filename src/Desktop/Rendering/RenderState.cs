@@ -114,14 +114,7 @@ internal sealed unsafe class RenderState
         if (depthTest != test)
         {
             depthTest = test;
-            if (test)
-            {
-                Gl.Enable(Gl.DepthTest);
-            }
-            else
-            {
-                Gl.Disable(Gl.DepthTest);
-            }
+            Switch(Gl.DepthTest, test);
         }
 
         if (depthWrite != write)
@@ -160,14 +153,7 @@ internal sealed unsafe class RenderState
         if (scissor != on)
         {
             scissor = on;
-            if (on)
-            {
-                Gl.Enable(Gl.ScissorTest);
-            }
-            else
-            {
-                Gl.Disable(Gl.ScissorTest);
-            }
+            Switch(Gl.ScissorTest, on);
         }
 
         if (on && scissorRect != (x, y, w, h))
@@ -194,13 +180,18 @@ internal sealed unsafe class RenderState
         }
 
         polygonOffset = on;
+        Switch(Gl.PolygonOffsetFill, on);
+    }
+
+    private static void Switch(uint capability, bool on)
+    {
         if (on)
         {
-            Gl.Enable(Gl.PolygonOffsetFill);
+            Gl.Enable(capability);
         }
         else
         {
-            Gl.Disable(Gl.PolygonOffsetFill);
+            Gl.Disable(capability);
         }
     }
 }
