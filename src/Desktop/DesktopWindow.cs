@@ -175,13 +175,13 @@ public sealed class DesktopWindow : IDisposable
     /// </summary>
     public void Step(Host host, in InputSnapshot input)
     {
-        var clock = Stopwatch.StartNew();
+        long start = Stopwatch.GetTimestamp();
         host.MakeCurrent();
         SyncWindow(host);
         host.Step(FrameStep(host), input);
         ApplyResolutionRequest(host);
         sound.Pump(host);
-        StepMilliseconds = clock.Elapsed.TotalMilliseconds;
+        StepMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     /// <summary>
@@ -193,7 +193,7 @@ public sealed class DesktopWindow : IDisposable
         host.MakeCurrent();
         Raylib.BeginDrawing();
         renderer.Render(host, Width, Height);
-        var clock = Stopwatch.StartNew();
+        long start = Stopwatch.GetTimestamp();
         if (options.Visible)
         {
             renderer.PresentToWindow();
@@ -204,7 +204,7 @@ public sealed class DesktopWindow : IDisposable
         }
 
         Raylib.EndDrawing();
-        renderer.Stats.RenderMilliseconds += clock.Elapsed.TotalMilliseconds;
+        renderer.Stats.RenderMilliseconds += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     /// <summary>Draws the host's world offscreen at the screen's size and writes it as a PNG file.</summary>

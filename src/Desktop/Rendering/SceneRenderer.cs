@@ -88,6 +88,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private Matrix4x4 viewProj;
     private Vector3 cameraPos;
+    private Camera? mainCamera;
 
     public SceneRenderer(string shaderFolder, int samples)
     {
@@ -124,7 +125,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Draws the host's world into the offscreen frame of the given pixel size.</summary>
     public void Render(Host host, int w, int h)
     {
-        var clock = Stopwatch.StartNew();
+        long start = Stopwatch.GetTimestamp();
         width = Math.Max(1, w);
         height = Math.Max(1, h);
         Stats.DrawCalls = 0;
@@ -150,8 +151,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
             RenderShadows(world);
             Gl.BindFramebuffer(Gl.Framebuffer, frame.Framebuffer);
             SortUi(world);
-            foreach (var camera in world.Cameras)
+            mainCamera = MainCamera(world);
+            // Indexed loops: the world hands out its lists as interfaces, whose enumerators would allocate.
+            var cameras = world.Cameras;
+            for (int i = 0; i < cameras.Count; i++)
             {
+                var camera = cameras[i];
                 if (camera.IsActiveAndEnabled)
                 {
                     RenderCamera(camera);
@@ -163,12 +168,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
             // Nothing of this frame's renderers is kept past it.
             Array.Clear(entries, 0, Math.Min(entries.Length, entryCount + 1));
+            mainCamera = null;
         }
 
         sprites.Flush();
         state.SetScissor(false, 0, 0, 0, 0);
         Stats.ShadowsDrawn = hasShadow;
-        Stats.RenderMilliseconds = clock.Elapsed.TotalMilliseconds;
+        Stats.RenderMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     /// <summary>Copies the finished frame into the window's back buffer.</summary>
@@ -199,8 +205,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void Gather(RenderWorld world)
     {
         entryCount = 0;
-        foreach (var r in world.Renderers)
+        var renderers = world.Renderers;
+        for (int i = 0; i < renderers.Count; i++)
         {
+            var r = renderers[i];
             if (!r.IsVisible)
             {
                 continue;
@@ -317,11 +325,28 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     // Shadows -------------------------------------------------------------------------------
 
+    /// <summary>The camera tagged "MainCamera", else the first: it places the shadows and serves canvases without a camera.</summary>
+    private static Camera? MainCamera(RenderWorld world)
+    {
+        var cameras = world.Cameras;
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            if (cameras[i].GameObject.CompareTag("MainCamera"))
+            {
+                return cameras[i];
+            }
+        }
+
+        return cameras.Count > 0 ? cameras[0] : null;
+    }
+
     private static Light? MainLight(RenderWorld world)
     {
         Light? found = null;
-        foreach (var l in world.Lights)
+        var lights = world.Lights;
+        for (int i = 0; i < lights.Count; i++)
         {
+            var l = lights[i];
             if (!l.Enabled || l.Type != LightType.Directional || !l.GameObject.ActiveInHierarchy)
             {
                 continue;
@@ -352,7 +377,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         lightDir = -MathX.Normalized(light.Transform.Forward);
         lightColor = new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
         shadowStrength = Math.Clamp(light.ShadowStrength, 0f, 1f);
-        var camera = Camera.Main ?? (world.Cameras.Count > 0 ? world.Cameras[0] : null);
+        var camera = MainCamera(world);
         if (!light.Shadows || shadowStrength <= 0f || camera is null)
         {
             return;
@@ -768,7 +793,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             if (list.Overlay || list.Camera is null || !list.Camera.IsActiveAndEnabled)
             {
-                var camera = list.Camera is { IsActiveAndEnabled: true } c ? c : Camera.Main;
+                var camera = list.Camera is { IsActiveAndEnabled: true } c ? c : mainCamera;
                 var vp = camera is null ? Matrix4x4.Identity : ClipSpace.ViewProjection(camera.ViewMatrix, camera.ProjectionMatrix);
                 DrawUi(list, vp, full, overlay: true);
             }
@@ -826,7 +851,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             return;
         }
 
-        var camera = m.Camera is { IsActiveAndEnabled: true } c ? c : Camera.Main;
+        var camera = m.Camera is { IsActiveAndEnabled: true } c ? c : mainCamera;
         if (camera is null)
         {
             return;
@@ -858,10 +883,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         entries[entryCount] = new RenderEntry
         {
             Mesh = m.Mesh,
-            Materials = new[] { m.Material },
+            Materials = Array.Empty<Material>(),
             Model = m.LocalToWorld,
             Mirrored = ClipSpace.Mirrors(m.LocalToWorld),
         };
+        // The item names its material itself; the entry needs none.
         var info = Info(m.Material);
         int meshId = resources.MeshId(m.Mesh);
         for (int s = 0; s < m.Mesh.Submeshes.Length; s++)
