@@ -4,6 +4,17 @@ using Kelvanor.Engine;
 using Kelvanor.Game;
 
 // The game in a window: open it, put the game into a host, load the first scene and play.
+var data = DataFolder.Resolve();
+try
+{
+    Directory.CreateDirectory(data);
+}
+catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+{
+    Console.Error.WriteLine($"Kelvanor cannot start: its data folder {data} cannot be made ({e.Message})");
+    return 1;
+}
+
 DesktopWindow window;
 try
 {
@@ -17,8 +28,6 @@ catch (WindowUnavailableException e)
 
 using (window)
 {
-    var data = DataFolder.Resolve();
-    Directory.CreateDirectory(data);
     using var host = new Host(new HostOptions
     {
         Windowed = true,

@@ -17,11 +17,10 @@ internal sealed unsafe class SoundOutput : IDisposable
     /// <summary>At most this much sound waits for the device; beyond it the oldest is dropped so latency stays bounded.</summary>
     private const int MaxQueuedFrames = FramesPerBuffer * 6;
 
-    private readonly float[] queue = new float[MaxQueuedFrames * 2];
+    private readonly SampleQueue queue = new(MaxQueuedFrames * 2);
     private readonly float[] pull = new float[FramesPerBuffer * 4 * 2];
     private readonly float[] chunk = new float[FramesPerBuffer * 2];
     private AudioStream stream;
-    private int queued;
 
     private SoundOutput()
     {
@@ -87,40 +86,18 @@ internal sealed unsafe class SoundOutput : IDisposable
         var audio = host.FindSystem<AudioSystem>();
         if (audio is not null)
         {
-            int n = audio.Render(pull) & ~1;
-            Enqueue(pull.AsSpan(0, Math.Clamp(n, 0, pull.Length)));
+            int n = audio.Render(pull);
+            queue.Add(pull.AsSpan(0, Math.Clamp(n, 0, pull.Length)));
         }
 
         while (Raylib.IsAudioStreamProcessed(stream))
         {
-            int take = Math.Min(queued, chunk.Length);
-            queue.AsSpan(0, take).CopyTo(chunk);
-            chunk.AsSpan(take).Clear();
-            queue.AsSpan(take, queued - take).CopyTo(queue);
-            queued -= take;
+            queue.Take(chunk);
             fixed (float* p = chunk)
             {
                 Raylib.UpdateAudioStream(stream, p, FramesPerBuffer);
             }
         }
-    }
-
-    private void Enqueue(ReadOnlySpan<float> samples)
-    {
-        if (samples.Length >= queue.Length)
-        {
-            samples = samples[^queue.Length..];
-        }
-
-        int overflow = queued + samples.Length - queue.Length;
-        if (overflow > 0)
-        {
-            queue.AsSpan(overflow, queued - overflow).CopyTo(queue);
-            queued -= overflow;
-        }
-
-        samples.CopyTo(queue.AsSpan(queued));
-        queued += samples.Length;
     }
 
     public void Dispose()
@@ -131,5 +108,51 @@ internal sealed unsafe class SoundOutput : IDisposable
             Raylib.CloseAudioDevice();
             Ready = false;
         }
+    }
+}
+
+/// <summary>
+/// Interleaved stereo samples waiting for the device, oldest first. When full, the oldest are
+/// dropped (a whole frame at a time, so left and right never swap); when short, the device gets
+/// silence for the rest.
+/// </summary>
+internal sealed class SampleQueue
+{
+    private readonly float[] samples;
+
+    public SampleQueue(int capacity)
+    {
+        samples = new float[capacity & ~1];
+    }
+
+    public int Count { get; private set; }
+
+    public void Add(ReadOnlySpan<float> more)
+    {
+        more = more[..(more.Length & ~1)];
+        if (more.Length > samples.Length)
+        {
+            more = more[^samples.Length..];
+        }
+
+        int overflow = Count + more.Length - samples.Length;
+        if (overflow > 0)
+        {
+            samples.AsSpan(overflow, Count - overflow).CopyTo(samples);
+            Count -= overflow;
+        }
+
+        more.CopyTo(samples.AsSpan(Count));
+        Count += more.Length;
+    }
+
+    /// <summary>Fills <paramref name="into"/> from the front of the queue, then silence.</summary>
+    public void Take(Span<float> into)
+    {
+        int take = Math.Min(Count, into.Length & ~1);
+        samples.AsSpan(0, take).CopyTo(into);
+        into[take..].Clear();
+        samples.AsSpan(take, Count - take).CopyTo(samples);
+        Count -= take;
     }
 }
