@@ -5,10 +5,10 @@ namespace Kelvanor.Desktop.Rendering;
 
 /// <summary>
 /// Bends skinned meshes on the CPU once a frame into a vertex buffer of their own, which the shadow
-/// pass and every camera then draw like any mesh. On the software renderer this is several times
-/// faster than skinning in the vertex shader (22 figures of 2,900 vertices: about 1.5 ms instead of
-/// over 20 ms for the shadow and camera passes together), and on real graphics hardware it costs
-/// little either way.
+/// pass and every camera then draw like any mesh. Measured on the software renderer with 22 figures
+/// of 4,300 triangles, a whole frame took the same time either way (the cost there is per triangle,
+/// not per bone), while bending here costs under 1 ms, happens once for all passes, needs no shader
+/// variants and has no limit on bones; on graphics hardware it is cheap too.
 /// </summary>
 internal sealed unsafe class CpuSkinning : IDisposable
 {

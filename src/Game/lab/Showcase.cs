@@ -53,6 +53,9 @@ public static class Showcase
         var net = Solid("Net", LabMeshes.Sheet(27f, 8f, 54, 16), NetMaterial(), new Vector3(5.5f, 0, 10));
         net.Transform.Rotation = MathX.Euler(0, -90, 0);
         net.AddComponent<NetWobble>();
+        // A board whose picture must stand upright: vector art on a lit box.
+        var board = new Material("Lit") { MainTexture = Texture2D.FromSvg(ShowcaseHud.IconSvg, 128, 128, "board") };
+        Solid("Board", LabMeshes.Box(new Vector3(2.4f, 2.4f, 0.2f)), board, new Vector3(-11, 1.4f, 3)).Transform.Rotation = MathX.Euler(0, 20, 0);
         var glass = new Material("Lit") { Blend = BlendMode.Alpha, Color = Color.Hex("#9fd4ff").WithAlpha(0.45f), RenderQueue = 3000 };
         Solid("Glass", LabMeshes.Box(new Vector3(1.5f, 3f, 1.5f)), glass, new Vector3(-3, 1.5f, -3), castShadows: false);
         var flagCloth = new Material("Lit") { DoubleSided = true, Color = Color.Hex("#f25c1f") };
@@ -387,7 +390,7 @@ public sealed class Fountain : Behaviour, IParticleSource
 /// </summary>
 public sealed class ShowcaseHud : Behaviour
 {
-    private const string IconSvg = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 64 64'>"
+    public const string IconSvg = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 64 64'>"
         + "<circle cx='32' cy='32' r='28' fill='#f4f4f0' stroke='#1b2a4a' stroke-width='4'/>"
         + "<polygon points='32,14 49,26 43,46 21,46 15,26' fill='#1b2a4a'/></svg>";
 
