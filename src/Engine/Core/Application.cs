@@ -106,8 +106,12 @@ public sealed class ScreenState
     /// <summary>Requested window size; the platform applies it (the window stays resizable).</summary>
     public (int w, int h)? RequestedResolution { get; private set; }
 
+    /// <summary>Counts resolution requests, so the platform applies each one once.</summary>
+    internal int ResolutionRequests { get; private set; }
+
     public void SetResolution(int w, int h, bool fullScreen)
     {
+        ResolutionRequests++;
         RequestedResolution = (w, h);
         FullScreen = fullScreen;
         SetSize(w, h);

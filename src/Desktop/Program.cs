@@ -1,0 +1,44 @@
+using Kelvanor.Desktop;
+using Kelvanor.Desktop.Platform;
+using Kelvanor.Engine;
+using Kelvanor.Game;
+
+// The game in a window: open it, put the game into a host, load the first scene and play.
+var data = DataFolder.Resolve();
+try
+{
+    Directory.CreateDirectory(data);
+}
+catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+{
+    Console.Error.WriteLine($"Kelvanor cannot start: its data folder {data} cannot be made ({e.Message})");
+    return 1;
+}
+
+DesktopWindow window;
+try
+{
+    window = DesktopWindow.Open(new WindowOptions());
+}
+catch (WindowUnavailableException e)
+{
+    Console.Error.WriteLine($"Kelvanor cannot start: {e.Message}");
+    return 1;
+}
+
+using (window)
+{
+    using var host = new Host(new HostOptions
+    {
+        Windowed = true,
+        DataDirectory = data,
+        ScreenWidth = window.Width,
+        ScreenHeight = window.Height,
+    });
+    window.Attach(host);
+    KelvanorGame.Install(host);
+    host.Scenes.LoadScene(0);
+    window.Run(host);
+}
+
+return 0;

@@ -1,0 +1,423 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Kelvanor.Engine;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Kelvanor.Desktop.Rendering;
+
+/// <summary>A mesh's vertex array on the GPU: one interleaved vertex buffer and one index buffer holding every submesh.</summary>
+internal sealed class GpuMesh
+{
+    public uint Vao, Vbo, Ibo;
+    public int Version = -1;
+
+    /// <summary>A small number of this mesh for sorting draws.</summary>
+    public int Id;
+
+    /// <summary>The mesh has vertex colours (otherwise they are all white and the shader skips them).</summary>
+    public bool HasColors;
+
+    /// <summary>Offset (in indices) and count of each submesh in the index buffer.</summary>
+    public (int offset, int count)[] Submeshes = Array.Empty<(int, int)>();
+
+    public int LastUsed;
+}
+
+internal sealed class GpuTexture
+{
+    public uint Id;
+    public int Version = -1;
+    public int LastUsed;
+}
+
+/// <summary>
+/// Uploads meshes and textures when first drawn and again when their version changes, and frees
+/// those that have not been drawn for a while (a scene that is gone leaves its meshes behind).
+/// </summary>
+internal sealed unsafe class GpuResources : IDisposable
+{
+    /// <summary>Frames a mesh or texture may go undrawn before its GPU copy is freed.</summary>
+    private const int UnusedFramesBeforeRelease = 600;
+
+    /// <summary>Vector art costs a rasterisation to bring back, so it stays longer (a window shown again a minute later).</summary>
+    private const int UnusedFramesBeforeReleasingArt = 3600;
+
+    private const int SweepInterval = 120;
+
+    public const uint PositionSlot = 0, NormalSlot = 1, UvSlot = 2, ColorSlot = 3, InstanceSlot = 6;
+
+    private readonly Dictionary<Mesh, GpuMesh> meshes = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Texture2D, GpuTexture> textures = new(ReferenceEqualityComparer.Instance);
+    private readonly List<object> released = new();
+    private byte[] vertexScratch = Array.Empty<byte>();
+    private uint[] pixelScratch = Array.Empty<uint>();
+    private int frame;
+    private int meshIds;
+
+    /// <summary>Called after an upload has bound a texture to unit 0 behind the state cache's back.</summary>
+    public Action? TextureBound;
+
+    public uint White { get; private set; }
+
+    public uint Transparent { get; private set; }
+
+    public int MeshCount => meshes.Count;
+
+    public int TextureCount => textures.Count;
+
+    public void Initialize()
+    {
+        White = CreateSolid(0xffffffff);
+        Transparent = CreateSolid(0);
+    }
+
+    public void BeginFrame()
+    {
+        frame++;
+        if (frame % SweepInterval == 0)
+        {
+            Sweep();
+        }
+    }
+
+    public GpuMesh? Mesh(Mesh mesh)
+    {
+        if (mesh.Vertices.Length == 0)
+        {
+            return null;
+        }
+
+        if (!meshes.TryGetValue(mesh, out var g))
+        {
+            g = new GpuMesh { Id = ++meshIds };
+            meshes[mesh] = g;
+        }
+
+        if (g.Version != mesh.Version)
+        {
+            Upload(mesh, g);
+        }
+
+        g.LastUsed = frame;
+        return g;
+    }
+
+    /// <summary>The sorting number of a mesh (0 for an empty one).</summary>
+    public int MeshId(Mesh mesh) => Mesh(mesh)?.Id ?? 0;
+
+    /// <summary>The GL texture of an engine texture (uploading it if needed); white when there is none.</summary>
+    public uint Texture(Texture2D? texture, uint fallback = 0)
+    {
+        if (texture is null)
+        {
+            return fallback != 0 ? fallback : White;
+        }
+
+        if (!textures.TryGetValue(texture, out var g))
+        {
+            g = new GpuTexture();
+            textures[texture] = g;
+        }
+
+        if (g.Version != texture.Version)
+        {
+            Upload(texture, g);
+        }
+
+        g.LastUsed = frame;
+        return g.Id;
+    }
+
+    private void Upload(Mesh mesh, GpuMesh g)
+    {
+        g.Version = mesh.Version;
+        g.HasColors = mesh.Colors.Length > 0;
+        int n = mesh.Vertices.Length;
+        int bytes = n * PlainStride;
+        if (vertexScratch.Length < bytes)
+        {
+            vertexScratch = new byte[bytes];
+        }
+
+        fixed (byte* dst = vertexScratch)
+        {
+            for (int i = 0; i < n; i++)
+            {
+                byte* v = dst + i * PlainStride;
+                *(Vector3*)v = mesh.Vertices[i];
+                *(Vector3*)(v + 12) = i < mesh.Normals.Length ? mesh.Normals[i] : Vector3.UnitY;
+                *(Vector2*)(v + 24) = i < mesh.Uv.Length ? mesh.Uv[i] : Vector2.Zero;
+                *(uint*)(v + 32) = i < mesh.Colors.Length ? Texture2D.Pack(mesh.Colors[i]) : 0xffffffffu;
+            }
+
+            if (g.Vao == 0)
+            {
+                uint vao;
+                Gl.GenVertexArrays(1, &vao);
+                g.Vao = vao;
+                g.Vbo = Gl.GenBuffer();
+                g.Ibo = Gl.GenBuffer();
+            }
+
+            Gl.BindVertexArray(g.Vao);
+            Gl.BindBuffer(Gl.ArrayBuffer, g.Vbo);
+            Gl.BufferData(Gl.ArrayBuffer, bytes, dst, Gl.StaticDraw);
+        }
+
+        DescribePlainVertices();
+
+        // Indices that point past the vertices would make the driver read outside the buffer;
+        // such triangles are dropped.
+        int total = 0;
+        foreach (var s in mesh.Submeshes)
+        {
+            total += s.Length - s.Length % 3;
+        }
+
+        var indices = new int[total];
+        g.Submeshes = new (int, int)[mesh.Submeshes.Length];
+        int at = 0;
+        for (int s = 0; s < mesh.Submeshes.Length; s++)
+        {
+            var tris = mesh.Submeshes[s];
+            int start = at;
+            for (int i = 0; i + 2 < tris.Length; i += 3)
+            {
+                int a = tris[i], b = tris[i + 1], c = tris[i + 2];
+                if ((uint)a < (uint)n && (uint)b < (uint)n && (uint)c < (uint)n)
+                {
+                    indices[at++] = a;
+                    indices[at++] = b;
+                    indices[at++] = c;
+                }
+            }
+
+            g.Submeshes[s] = (start, at - start);
+        }
+
+        Gl.BindBuffer(Gl.ElementArrayBuffer, g.Ibo);
+        fixed (int* ip = indices)
+        {
+            Gl.BufferData(Gl.ElementArrayBuffer, at * 4, ip, Gl.StaticDraw);
+        }
+
+        Gl.BindVertexArray(0);
+    }
+
+    /// <summary>Bytes per vertex: position, normal, texture coordinates, colour.</summary>
+    public const int PlainStride = 36;
+
+    /// <summary>Points the bound vertex array at the bound buffer's vertices; instance matrices follow per draw.</summary>
+    public static void DescribePlainVertices()
+    {
+        Gl.EnableVertexAttribArray(PositionSlot);
+        Gl.VertexAttribPointer(PositionSlot, 3, Gl.Float, 0, PlainStride, 0);
+        Gl.EnableVertexAttribArray(NormalSlot);
+        Gl.VertexAttribPointer(NormalSlot, 3, Gl.Float, 0, PlainStride, 12);
+        Gl.EnableVertexAttribArray(UvSlot);
+        Gl.VertexAttribPointer(UvSlot, 2, Gl.Float, 0, PlainStride, 24);
+        Gl.EnableVertexAttribArray(ColorSlot);
+        Gl.VertexAttribPointer(ColorSlot, 4, Gl.UnsignedByte, 1, PlainStride, 32);
+        for (uint k = 0; k < 4; k++)
+        {
+            Gl.VertexAttribDivisor(InstanceSlot + k, 1);
+        }
+    }
+
+    private void Upload(Texture2D texture, GpuTexture g)
+    {
+        g.Version = texture.Version;
+        int w = Math.Max(1, texture.Width), h = Math.Max(1, texture.Height);
+        if (pixelScratch.Length < w * h)
+        {
+            pixelScratch = new uint[w * h];
+        }
+
+        var pixels = texture.Pixels;
+        uint[]? art = pixels is null && texture.SvgSource is not null ? SvgRasterizer.Rasterize(texture.SvgSource, w, h) : null;
+        if (art is not null)
+        {
+            art.CopyTo(pixelScratch, 0);
+        }
+        else if (pixels is not null && pixels.Length >= w * h)
+        {
+            Premultiply(pixels.AsSpan(0, w * h), pixelScratch);
+        }
+        else
+        {
+            Array.Fill(pixelScratch, 0xffffffffu, 0, w * h);
+        }
+        if (g.Id == 0)
+        {
+            uint id;
+            Gl.GenTextures(1, &id);
+            g.Id = id;
+        }
+
+        Gl.ActiveTexture(Gl.Texture0);
+        Gl.BindTexture(Gl.Texture2D, g.Id);
+        Gl.PixelStorei(Gl.UnpackAlignment, 4);
+        fixed (uint* p = pixelScratch)
+        {
+            Gl.TexImage2D(Gl.Texture2D, 0, (int)Gl.Rgba8, w, h, 0, Gl.Rgba, Gl.UnsignedByte, p);
+        }
+
+        bool mips = texture.Filter == TextureFilter.Trilinear && (w > 1 || h > 1);
+        if (mips)
+        {
+            Gl.GenerateMipmap(Gl.Texture2D);
+        }
+
+        uint mag = texture.Filter == TextureFilter.Point ? Gl.Nearest : Gl.Linear;
+        uint min = mips ? Gl.LinearMipmapLinear : mag;
+        uint wrap = texture.Repeat ? Gl.Repeat : Gl.ClampToEdge;
+        Gl.TexParameteri(Gl.Texture2D, Gl.TextureMinFilter, (int)min);
+        Gl.TexParameteri(Gl.Texture2D, Gl.TextureMagFilter, (int)mag);
+        Gl.TexParameteri(Gl.Texture2D, Gl.TextureWrapS, (int)wrap);
+        Gl.TexParameteri(Gl.Texture2D, Gl.TextureWrapT, (int)wrap);
+        TextureBound?.Invoke();
+    }
+
+    /// <summary>Straight RGBA (0xAABBGGRR) to premultiplied, so filtering never bleeds the colour of clear pixels.</summary>
+    public static void Premultiply(ReadOnlySpan<uint> src, Span<uint> dst)
+    {
+        for (int i = 0; i < src.Length; i++)
+        {
+            uint c = src[i];
+            uint a = c >> 24;
+            if (a == 255)
+            {
+                dst[i] = c;
+                continue;
+            }
+
+            uint r = ((c & 0xff) * a + 127) / 255;
+            uint g = (((c >> 8) & 0xff) * a + 127) / 255;
+            uint b = (((c >> 16) & 0xff) * a + 127) / 255;
+            dst[i] = r | (g << 8) | (b << 16) | (a << 24);
+        }
+    }
+
+    private uint CreateSolid(uint rgba)
+    {
+        uint id;
+        Gl.GenTextures(1, &id);
+        Gl.BindTexture(Gl.Texture2D, id);
+        Gl.TexImage2D(Gl.Texture2D, 0, (int)Gl.Rgba8, 1, 1, 0, Gl.Rgba, Gl.UnsignedByte, &rgba);
+        Gl.TexParameteri(Gl.Texture2D, Gl.TextureMinFilter, (int)Gl.Nearest);
+        Gl.TexParameteri(Gl.Texture2D, Gl.TextureMagFilter, (int)Gl.Nearest);
+        return id;
+    }
+
+    private void Sweep()
+    {
+        released.Clear();
+        foreach (var (mesh, g) in meshes)
+        {
+            if (frame - g.LastUsed > UnusedFramesBeforeRelease || mesh.IsDestroyed)
+            {
+                Free(g);
+                released.Add(mesh);
+            }
+        }
+
+        foreach (var (tex, g) in textures)
+        {
+            int keep = tex.SvgSource is null ? UnusedFramesBeforeRelease : UnusedFramesBeforeReleasingArt;
+            if (frame - g.LastUsed > keep || tex.IsDestroyed)
+            {
+                Free(g);
+                released.Add(tex);
+            }
+        }
+
+        foreach (var o in released)
+        {
+            if (o is Mesh m)
+            {
+                meshes.Remove(m);
+            }
+            else
+            {
+                textures.Remove((Texture2D)o);
+            }
+        }
+    }
+
+    private static void Free(GpuMesh g)
+    {
+        uint vao = g.Vao;
+        Gl.DeleteVertexArrays(1, &vao);
+        Gl.DeleteBuffer(g.Vbo);
+        Gl.DeleteBuffer(g.Ibo);
+    }
+
+    private static void Free(GpuTexture g)
+    {
+        uint id = g.Id;
+        Gl.DeleteTextures(1, &id);
+    }
+
+    public void Dispose()
+    {
+        foreach (var g in meshes.Values)
+        {
+            Free(g);
+        }
+
+        foreach (var g in textures.Values)
+        {
+            Free(g);
+        }
+
+        meshes.Clear();
+        textures.Clear();
+    }
+}
+
+/// <summary>Turns vector art into texture pixels, once per texture version.</summary>
+public static class SvgRasterizer
+{
+    /// <summary>
+    /// RGBA pixels (0xAABBGGRR, premultiplied, top row first) of the art scaled to fill width by
+    /// height; null when the text is no SVG the rasteriser can read.
+    /// </summary>
+    public static uint[]? Rasterize(string svgText, int width, int height)
+    {
+        using var svg = new SKSvg();
+        SKPicture? picture;
+        try
+        {
+            picture = svg.FromSvg(svgText);
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+
+        if (picture is null || width <= 0 || height <= 0)
+        {
+            return null;
+        }
+
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(info);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            var bounds = picture.CullRect;
+            if (bounds.Width > 0 && bounds.Height > 0)
+            {
+                canvas.Scale(width / bounds.Width, height / bounds.Height);
+                canvas.Translate(-bounds.Left, -bounds.Top);
+            }
+
+            canvas.DrawPicture(picture);
+        }
+
+        var result = new uint[width * height];
+        MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()).CopyTo(result);
+        return result;
+    }
+}

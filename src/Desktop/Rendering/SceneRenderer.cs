@@ -1,0 +1,945 @@
+using System.Diagnostics;
+using System.Numerics;
+using Kelvanor.Engine;
+
+namespace Kelvanor.Desktop.Rendering;
+
+/// <summary>What the last frame cost; the developers' rig reads these.</summary>
+public sealed class RenderStats
+{
+    /// <summary>Draw calls of the last frame (shadow map, cameras, particles and UI).</summary>
+    public int DrawCalls { get; internal set; }
+
+    /// <summary>Objects drawn through instancing in the last frame.</summary>
+    public int InstancedObjects { get; internal set; }
+
+    /// <summary>Milliseconds the last frame's drawing took, up to the picture being complete.</summary>
+    public double RenderMilliseconds { get; internal set; }
+
+    /// <summary>Whether the sun's shadow map was drawn in the last frame.</summary>
+    public bool ShadowsDrawn { get; internal set; }
+
+    /// <summary>The most memory the process has held so far, in megabytes.</summary>
+    public static double PeakMegabytes
+    {
+        get
+        {
+            using var p = Process.GetCurrentProcess();
+            return p.PeakWorkingSet64 / (1024.0 * 1024.0);
+        }
+    }
+}
+
+/// <summary>
+/// Draws a host's <see cref="RenderWorld"/>: the sun's shadow map, then every camera in depth order
+/// (clear, opaque surfaces batched and instanced, sky, transparent surfaces back to front,
+/// particles, the camera's canvases), then the screen overlays. It only reads the world.
+/// </summary>
+internal sealed unsafe class SceneRenderer : IDisposable
+{
+    /// <summary>Texels along each side of the shadow map.</summary>
+    public const int ShadowMapSize = 2048;
+
+    /// <summary>How far from the camera shadows are drawn, in world units (the pitch's diagonal is about 224).</summary>
+    public const float ShadowDistance = 170f;
+
+    /// <summary>Identical opaque objects from this many up are drawn with one instanced call.</summary>
+    private const int MinInstances = 2;
+
+    /// <summary>Depth bias of the shadow pass: slope factor and constant.</summary>
+    private const float ShadowSlopeBias = 2.0f, ShadowConstantBias = 2.0f;
+
+    /// <summary>How far receivers sample off their surface, in shadow texels.</summary>
+    private const float ShadowNormalOffsetTexels = 1.5f;
+
+    private readonly ShaderLibrary shaders;
+    private readonly RenderState state;
+    private readonly GpuResources resources = new();
+    private readonly FrameTarget frame = new();
+    private readonly ShadowTarget shadow = new();
+    private readonly SpriteBatch sprites;
+    private readonly Dictionary<Material, MaterialInfo> materials = new(ReferenceEqualityComparer.Instance);
+    private readonly Material defaultMaterial = new("Lit") { Name = "default" };
+    private readonly DrawQueue opaque = new();
+    private readonly DrawQueue transparent = new();
+    private readonly DrawQueue skies = new();
+    private RenderEntry[] entries = new RenderEntry[256];
+    private int entryCount;
+    private int materialIds;
+    private readonly CpuSkinning skinning = new();
+    private readonly List<(float depth, IParticleSource source)> particleOrder = new();
+    private readonly List<UiDrawList> uiOrder = new();
+    private readonly Vector3[] corners = new Vector3[8];
+    private Matrix4x4[] instanceScratch = new Matrix4x4[256];
+    private uint instanceVbo;
+    private int instanceCapacity;
+    private int instanceUsed;
+    private uint emptyVao;
+    private int passStamp;
+
+    private int width, height;
+    private Environment3D environment = new();
+    private Vector3 lightDir = Vector3.UnitY;
+    private Vector3 lightColor;
+    private float shadowStrength;
+    private bool hasShadow;
+    private Matrix4x4 lightViewProj;
+    private float shadowTexel;
+
+    private Matrix4x4 viewProj;
+    private Vector3 cameraPos;
+    private Camera? mainCamera;
+
+    public SceneRenderer(string shaderFolder, int samples)
+    {
+        shaders = new ShaderLibrary(shaderFolder);
+        state = new RenderState(shaders);
+        sprites = new SpriteBatch(state, () => Stats.DrawCalls++);
+        RequestedSamples = samples;
+    }
+
+    public RenderStats Stats { get; } = new();
+
+
+    public int RequestedSamples { get; }
+
+    /// <summary>Samples per pixel actually used (the driver may allow fewer than asked for).</summary>
+    public int Samples { get; private set; }
+
+    public FrameTarget Frame => frame;
+
+    public void Initialize()
+    {
+        int max;
+        Gl.GetIntegerv(Gl.MaxSamples, &max);
+        Samples = Math.Clamp(RequestedSamples, 1, Math.Max(1, max));
+        resources.Initialize();
+        resources.TextureBound = () => state.ForgetTexture(0);
+        sprites.Initialize();
+        instanceVbo = Gl.GenBuffer();
+        uint vao;
+        Gl.GenVertexArrays(1, &vao);
+        emptyVao = vao;
+    }
+
+    /// <summary>Draws the host's world into the offscreen frame of the given pixel size.</summary>
+    public void Render(Host host, int w, int h)
+    {
+        long start = Stopwatch.GetTimestamp();
+        width = Math.Max(1, w);
+        height = Math.Max(1, h);
+        Stats.DrawCalls = 0;
+        Stats.InstancedObjects = 0;
+        state.Reset();
+        resources.BeginFrame();
+        skinning.BeginFrame();
+        sprites.BeginFrame();
+        BeginInstances();
+        frame.Ensure(width, height, Samples);
+        Gl.BindFramebuffer(Gl.Framebuffer, frame.Framebuffer);
+        state.SetViewport(0, 0, width, height);
+        state.SetDepth(true, true);
+        Gl.ClearColor(0, 0, 0, 1);
+        Gl.ClearDepth(1.0);
+        Gl.Clear(Gl.ColorBufferBit | Gl.DepthBufferBit);
+
+        var world = host.FindSystem<RenderWorld>();
+        if (world is not null)
+        {
+            environment = world.Environment;
+            Gather(world);
+            RenderShadows(world);
+            Gl.BindFramebuffer(Gl.Framebuffer, frame.Framebuffer);
+            SortUi(world);
+            mainCamera = MainCamera(world);
+            // Indexed loops: the world hands out its lists as interfaces, whose enumerators would allocate.
+            var cameras = world.Cameras;
+            for (int i = 0; i < cameras.Count; i++)
+            {
+                var camera = cameras[i];
+                if (camera.IsActiveAndEnabled)
+                {
+                    RenderCamera(camera);
+                    RenderCameraOverlays(world, camera);
+                }
+            }
+
+            RenderOverlays(world);
+
+            // Nothing of this frame's renderers is kept past it.
+            Array.Clear(entries, 0, Math.Min(entries.Length, entryCount + 1));
+            mainCamera = null;
+        }
+
+        sprites.Flush();
+        state.SetScissor(false, 0, 0, 0, 0);
+        Stats.ShadowsDrawn = hasShadow;
+        Stats.RenderMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    /// <summary>Copies the finished frame into the window's back buffer.</summary>
+    public void PresentToWindow() => frame.ResolveTo(0);
+
+    /// <summary>Waits until the picture is complete (a hidden window shows nothing, but its frame time should count it).</summary>
+    public void Finish() => Gl.Finish();
+
+    // Gathering -----------------------------------------------------------------------------
+
+    private MaterialInfo Info(Material m)
+    {
+        if (!materials.TryGetValue(m, out var info))
+        {
+            info = new MaterialInfo { Id = ++materialIds };
+            materials[m] = info;
+        }
+
+        if (info.Version != m.Version)
+        {
+            info.Refresh(m);
+        }
+
+        return info;
+    }
+
+    /// <summary>Every visible renderer with its matrix, bounds and (for skinned ones) bent vertices, once a frame.</summary>
+    private void Gather(RenderWorld world)
+    {
+        entryCount = 0;
+        var renderers = world.Renderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (!r.IsVisible)
+            {
+                continue;
+            }
+
+            var skin = r as SkinnedMeshRenderer;
+            var mesh = r is MeshRenderer mr ? mr.Mesh : skin?.SharedMesh;
+            if (mesh is null || mesh.Vertices.Length == 0)
+            {
+                continue;
+            }
+
+            if (entryCount == entries.Length)
+            {
+                Array.Resize(ref entries, entryCount * 2);
+            }
+
+            var model = r.Transform.LocalToWorld;
+            uint vao = 0;
+            if (skin is not null && mesh.IsSkinned && resources.Mesh(mesh) is { } gpu)
+            {
+                vao = skinning.Get(skin, gpu)?.Vao ?? 0;
+            }
+
+            entries[entryCount++] = new RenderEntry
+            {
+                Renderer = r,
+                Mesh = mesh,
+                Materials = r.SharedMaterials,
+                Model = model,
+                Bounds = skin is null ? mesh.Bounds.Transformed(model) : SkinnedBounds(skin, mesh),
+                Vao = vao,
+                Mirrored = ClipSpace.Mirrors(model),
+                Receive = r.ReceiveShadows,
+                Cast = r.CastShadows,
+                LayerBit = 1 << (r.GameObject.Layer & 31),
+            };
+        }
+    }
+
+    /// <summary>
+    /// Bounds of a bent mesh: the engine's box round the root bone, grown to hold the mesh's own
+    /// box wherever the bones have swung it.
+    /// </summary>
+    private static Bounds SkinnedBounds(SkinnedMeshRenderer r, Mesh mesh)
+    {
+        var engine = r.WorldBounds;
+        var t = r.Transform;
+        var s = t.LossyScale;
+        float scale = MathF.Max(MathF.Abs(s.X), MathF.Max(MathF.Abs(s.Y), MathF.Abs(s.Z)));
+        var own = new Bounds(t.TransformPoint(mesh.Bounds.Center), new Vector3(mesh.Bounds.Extents.Length() * scale));
+        return Bounds.FromMinMax(Vector3.Min(engine.Min, own.Min), Vector3.Max(engine.Max, own.Max));
+    }
+
+    /// <summary>The submeshes of gathered entries inside the frustum: casters into one queue, or a camera's into opaque, sky and transparent.</summary>
+    private void Collect(int layerMask, in Frustum frustum, in Matrix4x4 view, bool forShadow)
+    {
+        for (int e = 0; e < entryCount; e++)
+        {
+            ref var entry = ref entries[e];
+            if (forShadow ? !entry.Cast : (layerMask & entry.LayerBit) == 0)
+            {
+                continue;
+            }
+
+            bool inside = frustum.Intersects(entry.Bounds);
+            var mats = entry.Materials;
+            int submeshes = entry.Mesh.Submeshes.Length;
+            int meshId = resources.MeshId(entry.Mesh);
+            for (int s = 0; s < submeshes; s++)
+            {
+                var material = mats.Length == 0 ? defaultMaterial : mats[Math.Min(s, mats.Length - 1)] ?? defaultMaterial;
+                var info = Info(material);
+                if (forShadow && !info.CastsShadow)
+                {
+                    continue;
+                }
+
+                // The sky dome surrounds the eye whatever its bounds say.
+                if (!inside && (forShadow || info.Surface != Surface.Sky))
+                {
+                    continue;
+                }
+
+                var item = new DrawItem { Entry = e, Submesh = s, Material = material, Info = info, MeshId = meshId };
+                if (forShadow)
+                {
+                    opaque.Add(item);
+                }
+                else if (info.Surface == Surface.Sky)
+                {
+                    skies.Add(item);
+                }
+                else if (info.Transparent)
+                {
+                    item.Depth = Vector3.Transform(entry.Bounds.Center, view).Z;
+                    transparent.Add(item);
+                }
+                else
+                {
+                    opaque.Add(item);
+                }
+            }
+        }
+    }
+
+    private bool SameBatch(in DrawItem a, in DrawItem b)
+    {
+        ref var ea = ref entries[a.Entry];
+        ref var eb = ref entries[b.Entry];
+        return ea.Vao == 0 && eb.Vao == 0 && ReferenceEquals(a.Material, b.Material) && ReferenceEquals(ea.Mesh, eb.Mesh)
+            && a.Submesh == b.Submesh && ea.Mirrored == eb.Mirrored && ea.Receive == eb.Receive;
+    }
+
+    // Shadows -------------------------------------------------------------------------------
+
+    /// <summary>The camera tagged "MainCamera", else the first: it places the shadows and serves canvases without a camera.</summary>
+    private static Camera? MainCamera(RenderWorld world)
+    {
+        var cameras = world.Cameras;
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            if (cameras[i].GameObject.CompareTag("MainCamera"))
+            {
+                return cameras[i];
+            }
+        }
+
+        return cameras.Count > 0 ? cameras[0] : null;
+    }
+
+    private static Light? MainLight(RenderWorld world)
+    {
+        Light? found = null;
+        var lights = world.Lights;
+        for (int i = 0; i < lights.Count; i++)
+        {
+            var l = lights[i];
+            if (!l.Enabled || l.Type != LightType.Directional || !l.GameObject.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            if (l.Shadows)
+            {
+                return l;
+            }
+
+            found ??= l;
+        }
+
+        return found;
+    }
+
+    private void RenderShadows(RenderWorld world)
+    {
+        hasShadow = false;
+        var light = MainLight(world);
+        if (light is null)
+        {
+            lightDir = Vector3.UnitY;
+            lightColor = Vector3.Zero;
+            return;
+        }
+
+        lightDir = -MathX.Normalized(light.Transform.Forward);
+        lightColor = new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
+        shadowStrength = Math.Clamp(light.ShadowStrength, 0f, 1f);
+        var camera = MainCamera(world);
+        if (!light.Shadows || shadowStrength <= 0f || camera is null)
+        {
+            return;
+        }
+
+        Bounds? all = null;
+        for (int e = 0; e < entryCount; e++)
+        {
+            if (entries[e].Cast)
+            {
+                var b = entries[e].Bounds;
+                all = all is { } a ? Bounds.FromMinMax(Vector3.Min(a.Min, b.Min), Vector3.Max(a.Max, b.Max)) : b;
+            }
+        }
+
+        if (all is null)
+        {
+            return;
+        }
+
+        ShadowFit.ViewCorners(camera, ShadowDistance, corners);
+        var fit = ShadowFit.Fit(ShadowFit.LightView(light.Transform.Rotation), all.Value, corners, ShadowMapSize, out shadowTexel);
+        if (fit is not { } vp)
+        {
+            return;
+        }
+
+        opaque.Clear();
+        Collect(-1, new Frustum(vp), Matrix4x4.Identity, forShadow: true);
+        lightViewProj = vp;
+        shadow.Ensure(ShadowMapSize);
+        state.ForgetTexture(1);
+        Gl.BindFramebuffer(Gl.Framebuffer, shadow.Framebuffer);
+        state.SetViewport(0, 0, ShadowMapSize, ShadowMapSize);
+        state.SetScissor(false, 0, 0, 0, 0);
+        state.SetDepth(true, true);
+        state.SetBlend(BlendMode.Opaque);
+        Gl.Clear(Gl.DepthBufferBit);
+        // Both faces go into the map, so thin casters (flags, nets, boards) keep their shadows;
+        // the slope-scaled offset keeps the lit side of solid casters clear of acne.
+        state.SetCull(CullMode.None);
+        state.SetPolygonOffset(true);
+        Gl.PolygonOffset(ShadowSlopeBias, ShadowConstantBias);
+        opaque.SortOpaque(entries);
+        viewProj = vp;
+        passStamp++;
+        DrawRuns(opaque, shadowPass: true);
+        state.SetPolygonOffset(false);
+        hasShadow = true;
+    }
+
+    // Cameras -------------------------------------------------------------------------------
+
+    private void RenderCamera(Camera camera)
+    {
+        var (vx, vy, vw, vh) = ClipSpace.ViewportPixels(camera.Rect, width, height);
+        if (vw <= 0 || vh <= 0)
+        {
+            return;
+        }
+
+        sprites.Flush();
+        state.SetViewport(vx, vy, vw, vh);
+        state.SetScissor(true, vx, vy, vw, vh);
+        state.SetDepth(true, true);
+        switch (camera.ClearFlags)
+        {
+            case CameraClearFlags.SolidColor:
+                var bg = camera.BackgroundColor;
+                Gl.ClearColor(bg.R, bg.G, bg.B, 1f);
+                Gl.Clear(Gl.ColorBufferBit | Gl.DepthBufferBit);
+                break;
+            case CameraClearFlags.Skybox:
+            case CameraClearFlags.Depth:
+                Gl.Clear(Gl.DepthBufferBit);
+                break;
+        }
+
+        state.SetScissor(false, 0, 0, 0, 0);
+        var view = camera.ViewMatrix;
+        viewProj = ClipSpace.ViewProjection(view, camera.ProjectionMatrix);
+        cameraPos = camera.Transform.Position;
+        opaque.Clear();
+        transparent.Clear();
+        skies.Clear();
+        Collect(camera.CullingMask, new Frustum(viewProj), view, forShadow: false);
+        opaque.SortOpaque(entries);
+        skies.SortBackToFront();
+        transparent.SortBackToFront();
+
+        passStamp++;
+        DrawRuns(opaque, shadowPass: false);
+        if (camera.ClearFlags == CameraClearFlags.Skybox)
+        {
+            DrawBackground();
+        }
+
+        DrawRuns(skies, shadowPass: false);
+        DrawRuns(transparent, shadowPass: false);
+    }
+
+    /// <summary>After a camera's surfaces: its particles and its canvases.</summary>
+    private void RenderCameraOverlays(RenderWorld world, Camera camera)
+    {
+        var viewport = ClipSpace.ViewportPixels(camera.Rect, width, height);
+        if (viewport.w <= 0 || viewport.h <= 0)
+        {
+            return;
+        }
+
+        DrawParticles(world, camera, viewport);
+        foreach (var list in uiOrder)
+        {
+            if (!list.Overlay && list.Camera is { } c && ReferenceEquals(c, camera))
+            {
+                DrawUi(list, viewProj, viewport, overlay: false);
+            }
+        }
+
+        sprites.Flush();
+    }
+
+    /// <summary>The sky gradient, drawn after the opaque surfaces so only the pixels they left are shaded.</summary>
+    private void DrawBackground()
+    {
+        var p = state.Use(shaders.Background);
+        Matrix4x4.Invert(viewProj, out var inverse);
+        p.Set("u_inverseViewProj", inverse);
+        p.Set("u_skyTop", Rgb(environment.SkyTop));
+        p.Set("u_skyHorizon", Rgb(environment.SkyHorizon));
+        state.SetDepth(true, false);
+        state.SetBlend(BlendMode.Opaque);
+        state.SetCull(CullMode.None);
+        Gl.BindVertexArray(emptyVao);
+        Gl.DrawArrays(Gl.Triangles, 0, 3);
+        Stats.DrawCalls++;
+        Gl.BindVertexArray(0);
+    }
+
+    /// <summary>Draws a sorted queue, each run of identical objects with one call.</summary>
+    private void DrawRuns(DrawQueue queue, bool shadowPass)
+    {
+        for (int i = 0; i < queue.Count;)
+        {
+            int j = i + 1;
+            while (j < queue.Count && SameBatch(queue[i], queue[j]))
+            {
+                j++;
+            }
+
+            DrawRun(queue, i, j - i, shadowPass);
+            i = j;
+        }
+    }
+
+    /// <summary>Draws queue[first..first+count), which share mesh and material: instanced when there are enough.</summary>
+    private void DrawRun(DrawQueue queue, int first, int count, bool shadowPass)
+    {
+        ref var head = ref queue[first];
+        ref var entry = ref entries[head.Entry];
+        var gpu = resources.Mesh(entry.Mesh);
+        if (gpu is null || head.Submesh >= gpu.Submeshes.Length)
+        {
+            return;
+        }
+
+        var (offset, indexCount) = gpu.Submeshes[head.Submesh];
+        if (indexCount == 0)
+        {
+            return;
+        }
+
+        var info = head.Info;
+        bool instanced = count >= MinInstances && entry.Vao == 0;
+        var features = instanced ? ShaderFeatures.Instanced : ShaderFeatures.None;
+        if (info.AlphaTest)
+        {
+            features |= ShaderFeatures.AlphaTest;
+        }
+
+        if (info.Texture is not null)
+        {
+            features |= ShaderFeatures.Textured;
+        }
+
+        if (gpu.HasColors)
+        {
+            features |= ShaderFeatures.VertexColor;
+        }
+
+        Surface surface = info.Surface;
+        if (shadowPass)
+        {
+            features |= ShaderFeatures.ShadowPass;
+            surface = surface == Surface.Net ? Surface.Net : Surface.Unlit;
+        }
+        else if (hasShadow && surface is Surface.Lit or Surface.Pitch or Surface.Net)
+        {
+            features |= ShaderFeatures.Shadows;
+        }
+
+        var program = state.Use(shaders.World(surface, features));
+        if (program.PassStamp != passStamp)
+        {
+            program.PassStamp = passStamp;
+            SetPassUniforms(program);
+        }
+
+        SetMaterialUniforms(program, info, entry.Receive);
+        uint fallback = info.Surface == Surface.Pitch ? resources.Transparent : resources.White;
+        state.BindTexture(0, resources.Texture(info.Texture, fallback));
+        if (!shadowPass)
+        {
+            state.SetBlend(info.Blend);
+            state.SetDepth(true, !info.Transparent && surface != Surface.Sky);
+            state.SetCull(info.DoubleSided || surface == Surface.Sky ? CullMode.None : entry.Mirrored ? CullMode.Front : CullMode.Back);
+        }
+
+        Gl.BindVertexArray(entry.Vao != 0 ? entry.Vao : gpu.Vao);
+        if (instanced)
+        {
+            DrawInstanced(queue, first, count, offset, indexCount);
+        }
+        else
+        {
+            for (int k = first; k < first + count; k++)
+            {
+                program.Set("u_model", entries[queue[k].Entry].Model);
+                Gl.DrawElements(Gl.Triangles, indexCount, Gl.UnsignedInt, offset * 4);
+                Stats.DrawCalls++;
+            }
+        }
+
+        Gl.BindVertexArray(0);
+    }
+
+    private void SetPassUniforms(GpuProgram p)
+    {
+        p.Set("u_viewProj", viewProj);
+        p.Set("u_cameraPos", cameraPos);
+        p.Set("u_lightDir", lightDir);
+        p.Set("u_lightColor", lightColor);
+        p.Set("u_ambient", Rgb(environment.Ambient));
+        p.Set("u_fogColor", Rgb(environment.FogColor));
+        p.Set("u_fogDensity", environment.FogDensity);
+        p.Set("u_skyTop", Rgb(environment.SkyTop));
+        p.Set("u_skyHorizon", Rgb(environment.SkyHorizon));
+        if (hasShadow)
+        {
+            p.Set("u_lightViewProj", lightViewProj);
+            p.Set("u_normalOffset", shadowTexel * ShadowNormalOffsetTexels);
+            state.BindTexture(1, shadow.Texture);
+        }
+    }
+
+    private void SetMaterialUniforms(GpuProgram p, MaterialInfo info, bool receive)
+    {
+        p.Set("u_color", info.Color);
+        p.Set("u_texST", info.TexST);
+        p.Set("u_cutoff", info.Cutoff);
+        switch (info.Surface)
+        {
+            case Surface.Pitch:
+                p.Set("u_color2", info.Color2);
+                p.Set("u_stripeWidth", info.StripeWidth);
+                p.Set("u_shininess", info.Shininess);
+                break;
+            case Surface.Net:
+                p.Set("u_ballPosition", info.BallPosition);
+                p.Set("u_moveNet", info.MoveNet);
+                break;
+        }
+
+        if (hasShadow)
+        {
+            p.Set("u_shadowParams", new Vector4(shadowStrength, 1f / ShadowMapSize, receive ? 1f : 0f, 0f));
+        }
+    }
+
+    private void BeginInstances()
+    {
+        instanceUsed = 0;
+        if (instanceCapacity > 0)
+        {
+            Gl.BindBuffer(Gl.ArrayBuffer, instanceVbo);
+            Gl.BufferData(Gl.ArrayBuffer, instanceCapacity * 64, null, Gl.StreamDraw);
+        }
+    }
+
+    private void DrawInstanced(DrawQueue queue, int first, int count, int offset, int indexCount)
+    {
+        if (instanceScratch.Length < count)
+        {
+            instanceScratch = new Matrix4x4[Math.Max(count, instanceScratch.Length * 2)];
+        }
+
+        for (int k = 0; k < count; k++)
+        {
+            instanceScratch[k] = entries[queue[first + k].Entry].Model;
+        }
+
+        Gl.BindBuffer(Gl.ArrayBuffer, instanceVbo);
+        if (instanceUsed + count > instanceCapacity)
+        {
+            instanceCapacity = Math.Max(instanceCapacity * 2, Math.Max(1024, (instanceUsed + count) * 2));
+            Gl.BufferData(Gl.ArrayBuffer, instanceCapacity * 64, null, Gl.StreamDraw);
+            instanceUsed = 0;
+        }
+
+        fixed (Matrix4x4* p = instanceScratch)
+        {
+            Gl.BufferSubData(Gl.ArrayBuffer, instanceUsed * 64, count * 64, p);
+        }
+
+        for (uint k = 0; k < 4; k++)
+        {
+            uint slot = GpuResources.InstanceSlot + k;
+            Gl.EnableVertexAttribArray(slot);
+            Gl.VertexAttribPointer(slot, 4, Gl.Float, 0, 64, instanceUsed * 64 + (int)k * 16);
+        }
+
+        Gl.DrawElementsInstanced(Gl.Triangles, indexCount, Gl.UnsignedInt, offset * 4, count);
+        Stats.DrawCalls++;
+        Stats.InstancedObjects += count;
+        for (uint k = 0; k < 4; k++)
+        {
+            Gl.DisableVertexAttribArray(GpuResources.InstanceSlot + k);
+        }
+
+        instanceUsed += count;
+    }
+
+    // Particles -----------------------------------------------------------------------------
+
+    private void DrawParticles(RenderWorld world, Camera camera, (int, int, int, int) viewport)
+    {
+        var sources = world.ParticleSources;
+        if (sources.Count == 0)
+        {
+            return;
+        }
+
+        var rot = camera.Transform.Rotation;
+        var right = Vector3.Transform(Vector3.UnitX, rot);
+        var up = Vector3.Transform(Vector3.UnitY, rot);
+        var forward = Vector3.Transform(Vector3.UnitZ, rot);
+        particleOrder.Clear();
+        foreach (var s in sources)
+        {
+            if (!s.IsVisible || (camera.CullingMask & (1 << (s.Layer & 31))) == 0)
+            {
+                continue;
+            }
+
+            var ps = s.Particles;
+            if (ps.Length == 0)
+            {
+                continue;
+            }
+
+            // Sources draw far to near; within a source the order is the source's own.
+            particleOrder.Add((Vector3.Dot(ps[0].Position - cameraPos, forward), s));
+        }
+
+        particleOrder.Sort(static (a, b) => b.depth.CompareTo(a.depth));
+        var noClip = new Vector4(0, 0, -1, -1);
+        foreach (var (_, s) in particleOrder)
+        {
+            var material = s.Material;
+            var texture = material?.MainTexture;
+            var blend = material is null || material.Blend == BlendMode.Opaque ? BlendMode.Alpha : material.Blend;
+            if (material is not null && material.Blend == BlendMode.Opaque && string.Equals(material.Shader, "Additive", StringComparison.OrdinalIgnoreCase))
+            {
+                blend = BlendMode.Additive;
+            }
+
+            var tint = material?.Color ?? Color.White;
+            sprites.Use(resources.Texture(texture), blend, noClip, texture is null, viewProj, true, viewport, height);
+            foreach (ref readonly var p in s.Particles)
+            {
+                float half = p.Size * 0.5f;
+                float a = p.Rotation * MathX.Deg2Rad;
+                float cos = MathF.Cos(a), sin = MathF.Sin(a);
+                var r = (right * cos + up * sin) * half;
+                var u = (up * cos - right * sin) * half;
+                sprites.Quad(p.Position - r + u, p.Position + r + u, p.Position + r - u, p.Position - r - u, new Vector4(0, 0, 1, 1), SpriteBatch.Pack(p.Color * tint));
+            }
+        }
+    }
+
+    // UI ------------------------------------------------------------------------------------
+
+    private void SortUi(RenderWorld world)
+    {
+        uiOrder.Clear();
+        foreach (var list in world.UiLists)
+        {
+            // Insertion keeps lists of one sort order in the order the UI system gave them.
+            int i = uiOrder.Count;
+            while (i > 0 && uiOrder[i - 1].SortOrder > list.SortOrder)
+            {
+                i--;
+            }
+
+            uiOrder.Insert(i, list);
+        }
+    }
+
+    private void RenderOverlays(RenderWorld world)
+    {
+        var full = (0, 0, width, height);
+        foreach (var list in uiOrder)
+        {
+            if (list.Overlay || list.Camera is null || !list.Camera.IsActiveAndEnabled)
+            {
+                var camera = list.Camera is { IsActiveAndEnabled: true } c ? c : mainCamera;
+                var vp = camera is null ? Matrix4x4.Identity : ClipSpace.ViewProjection(camera.ViewMatrix, camera.ProjectionMatrix);
+                DrawUi(list, vp, full, overlay: true);
+            }
+        }
+    }
+
+    private Matrix4x4 PixelProjection() => new(
+        2f / width, 0, 0, 0,
+        0, -2f / height, 0, 0,
+        0, 0, 1, 0,
+        -1, 1, 0, 1);
+
+    private void DrawUi(UiDrawList list, Matrix4x4 worldViewProj, (int x, int y, int w, int h) viewport, bool overlay)
+    {
+        var pixels = PixelProjection();
+        var full = (0, 0, width, height);
+        int mesh = 0;
+        var quads = list.Quads;
+        for (int i = 0; i <= quads.Count; i++)
+        {
+            while (mesh < list.Meshes.Count && (list.Meshes[mesh].beforeQuad <= i || i == quads.Count))
+            {
+                sprites.Flush();
+                DrawUiMesh(list.Meshes[mesh].mesh, overlay);
+                mesh++;
+            }
+
+            if (i == quads.Count)
+            {
+                break;
+            }
+
+            var q = quads[i];
+            uint tex = resources.Texture(q.Texture);
+            if (q.World)
+            {
+                sprites.Use(tex, BlendMode.Alpha, q.Clip, false, worldViewProj, !overlay, viewport, height);
+            }
+            else
+            {
+                sprites.Use(tex, BlendMode.Alpha, q.Clip, false, pixels, false, full, height);
+            }
+
+            sprites.Quad(q.P0, q.P1, q.P2, q.P3, q.Uv, SpriteBatch.Pack(q.Color));
+        }
+
+        sprites.Flush();
+    }
+
+    /// <summary>A 3D mesh among the UI (a trophy, a menu prop), lit by the sun but without shadows.</summary>
+    private void DrawUiMesh(UiMesh m, bool overlay)
+    {
+        if (m.Mesh is null || m.Material is null)
+        {
+            return;
+        }
+
+        var camera = m.Camera is { IsActiveAndEnabled: true } c ? c : mainCamera;
+        if (camera is null)
+        {
+            return;
+        }
+
+        var (vx, vy, vw, vh) = ClipSpace.ViewportPixels(camera.Rect, width, height);
+        state.SetViewport(vx, vy, vw, vh);
+        bool savedShadow = hasShadow;
+        hasShadow = false;
+        viewProj = ClipSpace.ViewProjection(camera.ViewMatrix, camera.ProjectionMatrix);
+        if (overlay)
+        {
+            // Over the screen the prop meets no scene: only the depth under it starts afresh.
+            var (cx, cy, cw, ch) = ScreenRect(m.Mesh.Bounds.Transformed(m.LocalToWorld), (vx, vy, vw, vh));
+            state.SetScissor(true, cx, cy, cw, ch);
+            state.SetDepth(true, true);
+            Gl.Clear(Gl.DepthBufferBit);
+            state.SetScissor(false, 0, 0, 0, 0);
+        }
+
+        cameraPos = camera.Transform.Position;
+        passStamp++;
+        // The mesh borrows the slot after this frame's entries.
+        if (entryCount == entries.Length)
+        {
+            Array.Resize(ref entries, entryCount * 2);
+        }
+
+        entries[entryCount] = new RenderEntry
+        {
+            Mesh = m.Mesh,
+            Materials = Array.Empty<Material>(),
+            Model = m.LocalToWorld,
+            Mirrored = ClipSpace.Mirrors(m.LocalToWorld),
+        };
+        // The item names its material itself; the entry needs none.
+        var info = Info(m.Material);
+        int meshId = resources.MeshId(m.Mesh);
+        for (int s = 0; s < m.Mesh.Submeshes.Length; s++)
+        {
+            opaque.Clear();
+            opaque.Add(new DrawItem { Entry = entryCount, Submesh = s, Material = m.Material, Info = info, MeshId = meshId });
+            opaque.SortOpaque(entries);
+            DrawRun(opaque, 0, 1, false);
+        }
+
+        opaque.Clear();
+        hasShadow = savedShadow;
+    }
+
+    /// <summary>The pixels a box covers through the current view-projection (the whole viewport when it reaches behind the eye).</summary>
+    private (int x, int y, int w, int h) ScreenRect(Bounds b, (int x, int y, int w, int h) viewport)
+    {
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        for (int i = 0; i < 8; i++)
+        {
+            var corner = b.Center + new Vector3((i & 1) == 0 ? -1 : 1, (i & 2) == 0 ? -1 : 1, (i & 4) == 0 ? -1 : 1) * b.Extents;
+            var c = Vector4.Transform(new Vector4(corner, 1f), viewProj);
+            if (c.W <= 1e-5f)
+            {
+                return viewport;
+            }
+
+            minX = MathF.Min(minX, c.X / c.W);
+            maxX = MathF.Max(maxX, c.X / c.W);
+            minY = MathF.Min(minY, c.Y / c.W);
+            maxY = MathF.Max(maxY, c.Y / c.W);
+        }
+
+        int x0 = Math.Clamp((int)MathF.Floor(viewport.x + (minX * 0.5f + 0.5f) * viewport.w) - 1, 0, width);
+        int x1 = Math.Clamp((int)MathF.Ceiling(viewport.x + (maxX * 0.5f + 0.5f) * viewport.w) + 1, 0, width);
+        int y0 = Math.Clamp((int)MathF.Floor(viewport.y + (minY * 0.5f + 0.5f) * viewport.h) - 1, 0, height);
+        int y1 = Math.Clamp((int)MathF.Ceiling(viewport.y + (maxY * 0.5f + 0.5f) * viewport.h) + 1, 0, height);
+        return (x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
+    private static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);
+
+    public void Dispose()
+    {
+        resources.Dispose();
+        frame.Dispose();
+        shadow.Dispose();
+        skinning.Dispose();
+        sprites.Dispose();
+        shaders.Dispose();
+        Gl.DeleteBuffer(instanceVbo);
+        uint vao = emptyVao;
+        Gl.DeleteVertexArrays(1, &vao);
+    }
+}

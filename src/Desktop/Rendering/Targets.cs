@@ -1,0 +1,190 @@
+namespace Kelvanor.Desktop.Rendering;
+
+/// <summary>
+/// The frame is drawn into an offscreen, optionally multisampled, colour and depth buffer and then
+/// resolved into the window or into a plain buffer that can be read back (screenshots).
+/// </summary>
+internal sealed unsafe class FrameTarget : IDisposable
+{
+    private uint fbo, color, depth;
+    private uint readFbo, readColor;
+
+    public int Width { get; private set; }
+
+    public int Height { get; private set; }
+
+    public int Samples { get; private set; }
+
+    public uint Framebuffer => fbo;
+
+    public void Ensure(int width, int height, int samples)
+    {
+        if (fbo != 0 && width == Width && height == Height && samples == Samples)
+        {
+            return;
+        }
+
+        Release();
+        Width = width;
+        Height = height;
+        Samples = samples;
+        uint id;
+        Gl.GenFramebuffers(1, &id);
+        fbo = id;
+        Gl.BindFramebuffer(Gl.Framebuffer, fbo);
+        color = Renderbuffer(samples, Gl.Rgba8, width, height);
+        Gl.FramebufferRenderbuffer(Gl.Framebuffer, Gl.ColorAttachment0, Gl.Renderbuffer, color);
+        depth = Renderbuffer(samples, Gl.DepthComponent24, width, height);
+        Gl.FramebufferRenderbuffer(Gl.Framebuffer, Gl.DepthAttachment, Gl.Renderbuffer, depth);
+        if (Gl.CheckFramebufferStatus(Gl.Framebuffer) != Gl.FramebufferComplete)
+        {
+            throw new InvalidOperationException($"the {width}x{height} frame buffer with {samples} samples is incomplete");
+        }
+    }
+
+    private static uint Renderbuffer(int samples, uint format, int w, int h)
+    {
+        uint id;
+        Gl.GenRenderbuffers(1, &id);
+        Gl.BindRenderbuffer(Gl.Renderbuffer, id);
+        Gl.RenderbufferStorageMultisample(Gl.Renderbuffer, samples > 1 ? samples : 0, format, w, h);
+        return id;
+    }
+
+    /// <summary>Resolves the frame into another frame buffer (0 is the window), at the same size.</summary>
+    public void ResolveTo(uint target)
+    {
+        Gl.BindFramebuffer(Gl.ReadFramebuffer, fbo);
+        Gl.BindFramebuffer(Gl.DrawFramebuffer, target);
+        Gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, Gl.ColorBufferBit, Gl.Nearest);
+        Gl.BindFramebuffer(Gl.Framebuffer, 0);
+    }
+
+    /// <summary>Resolves and reads the frame: RGBA bytes, top row first, alpha set opaque.</summary>
+    public byte[] ReadPixels()
+    {
+        if (readFbo == 0)
+        {
+            uint id;
+            Gl.GenFramebuffers(1, &id);
+            readFbo = id;
+        }
+
+        Gl.BindFramebuffer(Gl.Framebuffer, readFbo);
+        if (readColor != 0)
+        {
+            uint old = readColor;
+            Gl.DeleteRenderbuffers(1, &old);
+        }
+
+        readColor = Renderbuffer(0, Gl.Rgba8, Width, Height);
+        Gl.FramebufferRenderbuffer(Gl.Framebuffer, Gl.ColorAttachment0, Gl.Renderbuffer, readColor);
+        ResolveTo(readFbo);
+        Gl.BindFramebuffer(Gl.Framebuffer, readFbo);
+        var bottomUp = new byte[Width * Height * 4];
+        Gl.PixelStorei(Gl.PackAlignment, 1);
+        fixed (byte* p = bottomUp)
+        {
+            Gl.ReadPixels(0, 0, Width, Height, Gl.Rgba, Gl.UnsignedByte, p);
+        }
+
+        Gl.BindFramebuffer(Gl.Framebuffer, 0);
+        int row = Width * 4;
+        var topDown = new byte[bottomUp.Length];
+        for (int y = 0; y < Height; y++)
+        {
+            Buffer.BlockCopy(bottomUp, (Height - 1 - y) * row, topDown, y * row, row);
+        }
+
+        for (int i = 3; i < topDown.Length; i += 4)
+        {
+            topDown[i] = 255;
+        }
+
+        return topDown;
+    }
+
+    private void Release()
+    {
+        if (fbo != 0)
+        {
+            uint f = fbo, c = color, d = depth;
+            Gl.DeleteFramebuffers(1, &f);
+            Gl.DeleteRenderbuffers(1, &c);
+            Gl.DeleteRenderbuffers(1, &d);
+            fbo = color = depth = 0;
+        }
+    }
+
+    public void Dispose()
+    {
+        Release();
+        if (readFbo != 0)
+        {
+            uint f = readFbo, c = readColor;
+            Gl.DeleteFramebuffers(1, &f);
+            Gl.DeleteRenderbuffers(1, &c);
+            readFbo = readColor = 0;
+        }
+    }
+}
+
+/// <summary>The depth texture the sun renders into; sampled with hardware comparison for soft edges.</summary>
+internal sealed unsafe class ShadowTarget : IDisposable
+{
+    private uint fbo;
+
+    public uint Texture { get; private set; }
+
+    public int Size { get; private set; }
+
+    public uint Framebuffer => fbo;
+
+    public void Ensure(int size)
+    {
+        if (fbo != 0 && size == Size)
+        {
+            return;
+        }
+
+        Dispose();
+        Size = size;
+        uint id;
+        Gl.GenTextures(1, &id);
+        Texture = id;
+        Gl.ActiveTexture(Gl.Texture0 + 1);
+        Gl.BindTexture(Gl.Texture2D, Texture);
+        Gl.TexImage2D(Gl.Texture2D, 0, (int)Gl.DepthComponent24, size, size, 0, Gl.DepthComponent, Gl.Float, null);
+        Gl.TexParameteri(Gl.Texture2D, Gl.TextureMinFilter, (int)Gl.Linear);
+        Gl.TexParameteri(Gl.Texture2D, Gl.TextureMagFilter, (int)Gl.Linear);
+        Gl.TexParameteri(Gl.Texture2D, Gl.TextureWrapS, (int)Gl.ClampToEdge);
+        Gl.TexParameteri(Gl.Texture2D, Gl.TextureWrapT, (int)Gl.ClampToEdge);
+        Gl.TexParameteri(Gl.Texture2D, Gl.TextureCompareMode, (int)Gl.CompareRefToTexture);
+        Gl.TexParameteri(Gl.Texture2D, Gl.TextureCompareFunc, (int)Gl.LEqual);
+        Gl.ActiveTexture(Gl.Texture0);
+        Gl.GenFramebuffers(1, &id);
+        fbo = id;
+        Gl.BindFramebuffer(Gl.Framebuffer, fbo);
+        Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.DepthAttachment, Gl.Texture2D, Texture, 0);
+        uint none = 0;
+        Gl.DrawBuffers(1, &none);
+        if (Gl.CheckFramebufferStatus(Gl.Framebuffer) != Gl.FramebufferComplete)
+        {
+            throw new InvalidOperationException("the shadow map's frame buffer is incomplete");
+        }
+
+        Gl.BindFramebuffer(Gl.Framebuffer, 0);
+    }
+
+    public void Dispose()
+    {
+        if (fbo != 0)
+        {
+            uint f = fbo, t = Texture;
+            Gl.DeleteFramebuffers(1, &f);
+            Gl.DeleteTextures(1, &t);
+            fbo = 0;
+            Texture = 0;
+        }
+    }
+}

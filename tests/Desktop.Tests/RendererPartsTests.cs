@@ -1,0 +1,88 @@
+using Kelvanor.Desktop.Rendering;
+using Kelvanor.Engine;
+
+namespace Kelvanor.Desktop.Tests;
+
+public class RendererPartsTests
+{
+    [Fact]
+    public void Transparent_order_is_by_queue_then_far_to_near()
+    {
+        var items = new (int queue, float depth)[] { (3000, 5f), (3000, 50f), (2500, 1f), (3000, -2f), (3000, 0f) };
+        var sorted = items.OrderBy(i => DrawQueue.BackToFrontKey(i.queue, i.depth)).ToArray();
+        Assert.Equal(new (int, float)[] { (2500, 1f), (3000, 50f), (3000, 5f), (3000, 0f), (3000, -2f) }, sorted);
+    }
+
+    [Fact]
+    public void Opaque_keys_order_by_queue_before_anything_else_and_group_equal_objects()
+    {
+        ulong early = DrawQueue.OpaqueKey(1000, 4, true, 500, 700, 3, true, true);
+        ulong late = DrawQueue.OpaqueKey(2000, 0, false, 1, 1, 0, false, false);
+        Assert.True(early < late);
+        Assert.Equal(DrawQueue.OpaqueKey(2000, 1, false, 7, 9, 0, false, true), DrawQueue.OpaqueKey(2000, 1, false, 7, 9, 0, false, true));
+        Assert.NotEqual(DrawQueue.OpaqueKey(2000, 1, false, 7, 9, 0, false, true), DrawQueue.OpaqueKey(2000, 1, false, 7, 10, 0, false, true));
+    }
+
+    [Fact]
+    public void Premultiplying_scales_colour_by_alpha_and_keeps_opaque_pixels()
+    {
+        uint opaque = Texture2D.Pack(new Color(0.2f, 0.4f, 0.6f));
+        uint half = Texture2D.Pack(new Color(1f, 0.5f, 0f, 0.5f));
+        uint clear = Texture2D.Pack(new Color(1f, 1f, 1f, 0f));
+        var dst = new uint[3];
+        GpuResources.Premultiply(new[] { opaque, half, clear }, dst);
+        Assert.Equal(opaque, dst[0]);
+        Assert.Equal(Texture2D.Pack(new Color(128 / 255f, 64 / 255f, 0f, 0.5f)), dst[1]);
+        Assert.Equal(0u, dst[2]);
+    }
+
+    [Theory]
+    [InlineData("Lit", "Lit", BlendMode.Opaque)]
+    [InlineData("Unlit", "Unlit", BlendMode.Opaque)]
+    [InlineData("Transparent", "Unlit", BlendMode.Alpha)]
+    [InlineData("Additive", "Unlit", BlendMode.Additive)]
+    [InlineData("Pitch", "Pitch", BlendMode.Opaque)]
+    [InlineData("Sky", "Sky", BlendMode.Opaque)]
+    [InlineData("Net", "Net", BlendMode.Opaque)]
+    [InlineData("Something New", "Lit", BlendMode.Opaque)]
+    public void Shader_names_choose_the_surface_and_imply_a_blend(string shader, string surface, BlendMode blend)
+    {
+        var info = new MaterialInfo();
+        info.Refresh(new Material(shader));
+        Assert.Equal(surface, info.Surface.ToString());
+        Assert.Equal(blend, info.Blend);
+    }
+
+    [Fact]
+    public void Material_properties_reach_the_renderer_and_a_change_is_seen()
+    {
+        var m = new Material("Pitch");
+        m.SetFloat("_Shininess", 0.3f);
+        m.SetFloat("_Cutoff", 0.5f);
+        var info = new MaterialInfo();
+        info.Refresh(m);
+        Assert.Equal(0.3f, info.Shininess);
+        Assert.True(info.AlphaTest);
+        Assert.True(info.CastsShadow);
+        m.Blend = BlendMode.Alpha;
+        m.SetFloat("_Cutoff", 0f);
+        Assert.NotEqual(info.Version, m.Version);
+        info.Refresh(m);
+        Assert.False(info.CastsShadow);
+    }
+
+    [Fact]
+    public void Vector_art_rasterises_to_premultiplied_pixels_and_bad_text_gives_none()
+    {
+        const string svg = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 10 10'>"
+            + "<rect x='0' y='0' width='5' height='10' fill='#ff0000'/><rect x='5' y='0' width='5' height='10' fill='#0000ff' fill-opacity='0.5'/></svg>";
+        var px = SvgRasterizer.Rasterize(svg, 20, 10)!;
+        Assert.Equal(200, px.Length);
+        Assert.Equal(0xff0000ffu, px[2 * 20 + 3]);
+        uint right = px[5 * 20 + 16];
+        Assert.InRange(right >> 24, 126u, 129u);
+        Assert.InRange((right >> 16) & 0xff, 126u, 129u);
+        Assert.Equal(0u, right & 0xffff);
+        Assert.Null(SvgRasterizer.Rasterize("not an svg", 8, 8));
+    }
+}
