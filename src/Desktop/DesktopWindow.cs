@@ -85,7 +85,12 @@ public sealed class DesktopWindow : IDisposable
     public bool HasSoundDevice => sound.Ready;
 
     /// <summary>The user closed the window.</summary>
-    public bool CloseRequested => Raylib.WindowShouldClose();
+    public bool CloseRequested => Raylib.WindowShouldClose() || Volatile.Read(ref stopRequested);
+
+    private bool stopRequested;
+
+    /// <summary>Asks the loop to end as if the window were closed (termination signals arrive on another thread).</summary>
+    public void RequestStop() => Volatile.Write(ref stopRequested, true);
 
     /// <summary>Why no window can be opened here, or null when a display seems to exist.</summary>
     public static string? DisplayProblem()

@@ -28,6 +28,12 @@ catch (WindowUnavailableException e)
 
 using (window)
 {
+    // A termination signal ends the game as closing the window does: quit notices, preferences written.
+    using var term = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGTERM, ctx =>
+    {
+        ctx.Cancel = true;
+        window.RequestStop();
+    });
     using var host = new Host(new HostOptions
     {
         Windowed = true,
@@ -36,7 +42,16 @@ using (window)
         ScreenHeight = window.Height,
     });
     window.Attach(host);
-    KelvanorGame.Install(host);
+    try
+    {
+        KelvanorGame.Install(host);
+    }
+    catch (ContentException e)
+    {
+        Console.Error.WriteLine($"Kelvanor cannot start: {e.Message}");
+        return 1;
+    }
+
     host.Scenes.LoadScene(0);
     window.Run(host);
 }

@@ -12,6 +12,7 @@ public static class Program
     private static readonly Dictionary<string, (string usage, Func<RigArgs, JsonObject> run)> Verbs = new()
     {
         ["lab"] = ("lab NAME", LabVerb.Run),
+        ["shots"] = ("shots DIR [NAME...]", ShotsVerb.Run),
     };
 
     public static int Main(string[] args)
