@@ -8,5 +8,6 @@ public static class KelvanorGame
     public static void Install(Host host)
     {
         Lab.Showcase.Register(host, 0);
+        Lab.ThemeLab.Register(host, Lab.ThemeLab.BuildIndex);
     }
 }
