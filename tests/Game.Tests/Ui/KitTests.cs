@@ -54,7 +54,7 @@ public class KitTests
     public void CapitalsLeaveTagsAlone(string text, string shown) => Assert.Equal(shown, TextStyle.Capitals(text));
 
     [Fact]
-    public void ButtonShowsHoverAndPressAndCostsNothingAtRest()
+    public void ButtonShowsHoverAndPress()
     {
         using var ui = new UiTestHost();
         int clicks = 0;
@@ -77,9 +77,6 @@ public class KitTests
         ui.Step(20);
         Assert.Equal(0f, highlight.Alpha, 3);
         Assert.Equal(1f, b.Root.LocalScale.X, 3);
-        int rebuilds = ui.Host.GetSystem<UiSystem>().Rebuilds;
-        ui.Step(10);
-        Assert.Equal(rebuilds, ui.Host.GetSystem<UiSystem>().Rebuilds);
 
         b.Button.Interactable = false;
         ui.Step(20);

@@ -1,5 +1,7 @@
 using Kelvanor.Engine;
+using Kelvanor.Engine.Tests.UI;
 using Kelvanor.Game.Lab;
+using Quorvin.Kelvanor.UI;
 using SkiaSharp;
 
 namespace Kelvanor.Game.Tests.UserInterface;
@@ -37,10 +39,7 @@ public class ThemeLabTests
             using var ui = new UiTestHost(w, h);
             var window = page == "modes" ? ThemeLab.Modes(ui.Canvas, texts) : ThemeLab.Settings(ui.Canvas, texts);
             ui.Step(30);
-            var misfits = ui.Canvas.GetComponentsInChildren<Text>()
-                .Where(t => !t.FitsRect)
-                .Select(t => $"'{t.PlainText}' {t.RectTransform.Rect.Size} at {t.AppliedSize}")
-                .ToList();
+            var misfits = Ui.Misfits(ui.Canvas).Select(t => $"'{t.PlainText}' {t.RectTransform.Rect.Size} at {t.AppliedSize}").ToList();
             Assert.True(misfits.Count == 0, string.Join("; ", misfits));
 
             var lists = DrawSources.UiLists(ui.Host);
@@ -61,5 +60,20 @@ public class ThemeLabTests
                 UiSnapshot.Save(DrawSources.UiLists(ui.Host), w, h, Shot("tiles", w, h, lang), new SKColor(20, 60, 40));
             }
         }
+    }
+
+    [Fact]
+    public void SettledWindowsNeitherRebuildNorAllocate()
+    {
+        using var ui = new UiTestHost(1280, 720);
+        ThemeLab.Modes(ui.Canvas, LabTexts.German);
+        ThemeLab.Settings(ui.Canvas, LabTexts.German);
+        ui.Step(60);
+        var system = ui.Host.GetSystem<UiSystem>();
+        int rebuilds = system.Rebuilds;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        ui.Step(60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(rebuilds, system.Rebuilds);
     }
 }

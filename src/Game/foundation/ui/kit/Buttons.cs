@@ -31,11 +31,9 @@ public static class Buttons
     {
         var root = Ui.Rect(parent, "button " + icon);
         Ui.Fixed(root, size, size);
-        var bg = root.GameObject.AddComponent<Image>();
-        bg.Sprite = ThemeArt.Circle;
-        bg.Color = fill;
+        var bg = Ui.Fill(root, ThemeArt.Circle, fill, true);
         Ui.Image(root, "rim", ThemeArt.Ring(0.05f), Theme.Outline);
-        var highlight = Ui.Image(root, "highlight", ThemeArt.Circle, Color.White.WithAlpha(0f));
+        var highlight = Ui.Highlight(root, ThemeArt.Circle);
         var img = Ui.Icon(root, icon, iconColor, size * RoundIconShare);
         Text? keyText = null;
         if (key != InputButtons.None)
@@ -53,11 +51,7 @@ public static class Buttons
     public static Text KeyChip(Transform parent, InputButtons key, Color fill, Color textColor)
     {
         var chip = Ui.Rect(parent, "key " + key);
-        var bg = chip.GameObject.AddComponent<Image>();
-        bg.Sprite = ThemeArt.Rounded(Theme.ChipRadius);
-        bg.Type = ImageType.Sliced;
-        bg.Color = fill;
-        bg.RaycastTarget = false;
+        Ui.Fill(chip, ThemeArt.Rounded(Theme.ChipRadius), fill);
         var text = Ui.Label(chip, Theme.KeyName(key), Theme.Key.WithColor(textColor), TextAnchor.MiddleCenter);
         text.RectTransform.Stretch(ChipPadding * 0.5f, 0, ChipPadding * 0.5f, 0);
         float width = MathF.Max(Theme.KeyChipHeight, MathF.Ceiling(text.PreferredWidth) + 2 * ChipPadding);
@@ -74,18 +68,14 @@ public static class Buttons
         le.MinWidth = Theme.ButtonMinWidth;
         le.FlexibleWidth = 0f;
         var sprite = ThemeArt.Rounded(Theme.ButtonHeight * 0.5f);
-        var bg = root.GameObject.AddComponent<Image>();
-        bg.Sprite = sprite;
-        bg.Type = ImageType.Sliced;
-        bg.Color = fill;
+        var bg = Ui.Fill(root, sprite, fill, true);
         if (rim is { } r)
         {
             var rimImage = Ui.Image(root, "rim", ThemeArt.Outline(Theme.ButtonHeight * 0.5f, Theme.OutlineWidth), r);
             Ui.Float(rimImage.RectTransform);
         }
 
-        var highlight = Ui.Image(root, "highlight", sprite, Color.White.WithAlpha(0f));
-        Ui.Float(highlight.RectTransform);
+        var highlight = Ui.Highlight(root, sprite);
 
         float right = key == InputButtons.None ? CaptionPadding : CaptionPadding * 0.5f;
         Ui.Row(root, Theme.Gap, new Padding(CaptionPadding, right, 0, 0), TextAnchor.MiddleCenter);

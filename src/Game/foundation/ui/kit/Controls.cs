@@ -39,28 +39,18 @@ public static class Controls
 
         var track = Ui.Rect(row, "track");
         Ui.Fixed(track, Theme.SwitchWidth, Theme.SwitchHeight);
-        var trackImage = track.GameObject.AddComponent<Image>();
-        trackImage.Sprite = ThemeArt.Rounded(Theme.SwitchHeight * 0.5f);
-        trackImage.Type = ImageType.Sliced;
-        trackImage.RaycastTarget = false;
+        var trackImage = Ui.Fill(track, ThemeArt.Rounded(Theme.SwitchHeight * 0.5f), Theme.PanelSunken);
         var knobArea = Ui.Rect(track, "knob area");
         float knob = Theme.SwitchHeight - 2 * KnobInset;
         knobArea.Stretch(KnobInset, KnobInset, KnobInset, KnobInset);
         var knobRect = Ui.Placed(knobArea, "knob", new Vector2(0, 0.5f), Vector2.Zero, new Vector2(knob));
-        var knobImage = knobRect.GameObject.AddComponent<Image>();
-        knobImage.Sprite = ThemeArt.Circle;
-        knobImage.Color = Theme.TextPrimary;
-        knobImage.RaycastTarget = false;
+        Ui.Fill(knobRect, ThemeArt.Circle, Theme.TextPrimary);
 
         var toggle = row.GameObject.AddComponent<Toggle>();
         toggle.Transition = Transition.None;
         toggle.IsOn = isOn;
         Feedback(row, toggle, highlight, 1f);
-        var look = row.GameObject.AddComponent<ToggleLook>();
-        look.Target = toggle;
-        look.Track = trackImage;
-        look.TrackOff = Theme.PanelSunken;
-        look.TrackOn = accent;
+        var look = Look(row, toggle, trackImage, accent);
         look.Knob = knobRect;
         return new SwitchParts(row, toggle, text, look);
     }
@@ -81,17 +71,12 @@ public static class Controls
 
         var area = Ui.Rect(row, "slider");
         Ui.Share(area, 1f - LabelShare);
-        var catcher = area.GameObject.AddComponent<Image>();
-        catcher.Color = Color.Clear;
+        Ui.Fill(area, null, Color.Clear, true);
         float half = Theme.SliderKnobSize * 0.5f;
         var track = Ui.Rect(area, "track");
         track.Place(new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(-2 * half, Theme.SliderTrackHeight));
         var pill = ThemeArt.Rounded(Theme.SliderTrackHeight * 0.5f);
-        var trackImage = track.GameObject.AddComponent<Image>();
-        trackImage.Sprite = pill;
-        trackImage.Type = ImageType.Sliced;
-        trackImage.Color = Theme.PanelSunken;
-        trackImage.RaycastTarget = false;
+        Ui.Fill(track, pill, Theme.PanelSunken);
         var fill = Ui.Image(track, "fill", pill, accent);
         var handle = Ui.Rect(track, "handle");
         handle.SizeDelta = new Vector2(Theme.SliderKnobSize, Theme.SliderKnobSize - Theme.SliderTrackHeight);
@@ -133,10 +118,8 @@ public static class Controls
         {
             var chip = Ui.Rect(root, "choice " + options[k]);
             Ui.Flexible(chip, 1f, 1f);
-            var bg = chip.GameObject.AddComponent<Image>();
-            bg.Sprite = sprite;
-            bg.Type = ImageType.Sliced;
-            var highlight = Ui.Image(chip, "highlight", sprite, Color.White.WithAlpha(0f));
+            var bg = Ui.Fill(chip, sprite, Theme.PanelSunken, true);
+            var highlight = Ui.Highlight(chip, sprite);
             var caption = Ui.Label(chip, options[k], Theme.ButtonCaption, TextAnchor.MiddleCenter);
             caption.RectTransform.Stretch(RowPadding * 0.5f, 0, RowPadding * 0.5f, 0);
 
@@ -145,11 +128,7 @@ public static class Controls
             t.IsOn = k == selected;
             group.Register(t);
             Feedback(chip, t, highlight, Theme.PressedScale);
-            var look = chip.GameObject.AddComponent<ToggleLook>();
-            look.Target = t;
-            look.Track = bg;
-            look.TrackOff = Theme.PanelSunken;
-            look.TrackOn = accent;
+            var look = Look(chip, t, bg, accent);
             look.Label = caption;
             look.LabelOff = Theme.TextPrimary;
             look.LabelOn = Theme.OnAccent;
@@ -166,14 +145,20 @@ public static class Controls
         var row = Ui.Rect(parent, name);
         Ui.Height(row, Theme.ControlHeight);
         var sprite = ThemeArt.Rounded(Theme.RowRadius);
-        var bg = row.GameObject.AddComponent<Image>();
-        bg.Sprite = sprite;
-        bg.Type = ImageType.Sliced;
-        bg.Color = Theme.Row;
-        highlight = Ui.Image(row, "highlight", sprite, Color.White.WithAlpha(0f));
-        Ui.Float(highlight.RectTransform);
+        Ui.Fill(row, sprite, Theme.Row, true);
+        highlight = Ui.Highlight(row, sprite);
         Ui.Row(row, Theme.Gap * 1.5f, new Padding(RowPadding, RowPadding, 0, 0));
         return row;
+    }
+
+    private static ToggleLook Look(RectTransform rt, Toggle toggle, Graphic track, Color accent)
+    {
+        var look = rt.GameObject.AddComponent<ToggleLook>();
+        look.Target = toggle;
+        look.Track = track;
+        look.TrackOff = Theme.PanelSunken;
+        look.TrackOn = accent;
+        return look;
     }
 
     private static void Feedback(RectTransform rt, Selectable target, Graphic? highlight, float pressedScale, Transform? scaled = null)

@@ -28,8 +28,7 @@ public static class Lists
         var viewport = Ui.Rect(root, "viewport");
         viewport.Stretch(0, 0, Theme.ScrollThumbWidth + ThumbGap, 0);
         // Invisible, but it catches drags on the gaps between rows.
-        var catcher = viewport.GameObject.AddComponent<Image>();
-        catcher.Color = Color.Clear;
+        Ui.Fill(viewport, null, Color.Clear, true);
         viewport.GameObject.AddComponent<RectMask>();
 
         var content = (RectTransform)GameObject.Create<RectTransform>("content", viewport).Transform;
@@ -45,11 +44,7 @@ public static class Lists
 
         var track = Ui.Rect(root, "track");
         track.Place(new Vector2(1, 0), new Vector2(1, 1), new Vector2(1, 0.5f), Vector2.Zero, new Vector2(Theme.ScrollThumbWidth, 0));
-        var trackImage = track.GameObject.AddComponent<Image>();
-        trackImage.Sprite = ThemeArt.Rounded(Theme.ScrollThumbWidth * 0.5f);
-        trackImage.Type = ImageType.Sliced;
-        trackImage.Color = Theme.PanelSunken;
-        trackImage.RaycastTarget = false;
+        Ui.Fill(track, ThemeArt.Rounded(Theme.ScrollThumbWidth * 0.5f), Theme.PanelSunken);
         var thumb = Ui.Image(track, "thumb", ThemeArt.Rounded(Theme.ScrollThumbWidth * 0.5f), Theme.TextMuted);
 
         var indicator = root.GameObject.AddComponent<ScrollIndicator>();
@@ -69,11 +64,8 @@ public static class Lists
         var row = Ui.Rect(list, "row " + label);
         Ui.Height(row, Theme.RowHeight);
         var sprite = ThemeArt.Rounded(Theme.RowRadius);
-        var bg = row.GameObject.AddComponent<Image>();
-        bg.Sprite = sprite;
-        bg.Type = ImageType.Sliced;
-        var highlight = Ui.Image(row, "highlight", sprite, Color.White.WithAlpha(0f));
-        Ui.Float(highlight.RectTransform);
+        var bg = Ui.Fill(row, sprite, Theme.Row, onClick is not null);
+        var highlight = Ui.Highlight(row, sprite);
         var marker = Ui.Image(row, "marker", ThemeArt.Rounded(MarkerWidth * 0.5f), accent ?? Theme.QuickMatch);
         marker.RectTransform.Place(new Vector2(0, 0), new Vector2(0, 1), new Vector2(0, 0.5f), new Vector2(MarkerInset * 0.5f, 0), new Vector2(MarkerWidth, -2 * MarkerInset));
         Ui.Float(marker.RectTransform);
@@ -109,10 +101,6 @@ public static class Lists
             fb.Target = button;
             fb.Highlight = highlight;
             fb.PressedScale = 1f;
-        }
-        else
-        {
-            bg.RaycastTarget = false;
         }
 
         return look;

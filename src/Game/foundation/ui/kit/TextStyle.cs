@@ -5,7 +5,8 @@ namespace Quorvin.Kelvanor.UI;
 
 /// <summary>
 /// How a kind of text looks: family, size, weight, colour and whether it is set in capitals. Labels made
-/// with a style shrink between <see cref="Size"/> and <see cref="Size"/> × <see cref="MinScale"/> to fit.
+/// with a style shrink between <see cref="Size"/> and <see cref="Size"/> × <see cref="MinScale"/> to fit,
+/// never below the theme's smallest readable size.
 /// </summary>
 public readonly record struct TextStyle(Font Font, float Size, bool Bold, Color Color, bool Caps, float MinScale = 0.6f)
 {
@@ -25,7 +26,7 @@ public readonly record struct TextStyle(Font Font, float Size, bool Bold, Color 
         t.Color = Color;
         t.BestFit = true;
         t.MaxSize = Size;
-        t.MinSize = Size * MinScale;
+        t.MinSize = MathF.Min(Size, MathF.Max(Size * MinScale, Theme.MinTextSize));
         t.HorizontalOverflow = wrap ? HorizontalWrapMode.Wrap : HorizontalWrapMode.Overflow;
         t.VerticalOverflow = VerticalWrapMode.Overflow;
     }

@@ -87,6 +87,12 @@ public static class Theme
     public const Ease CloseEase = Ease.InCubic;
     public const Ease StateEase = Ease.OutQuad;
 
+    /// <summary>
+    /// No text shrinks below this (about 11 pixels in the game's smallest window); what does not fit
+    /// at this size needs a wider or taller place, and the fit checks say so.
+    /// </summary>
+    public const float MinTextSize = 24f;
+
     /// <summary>A control's scale while pressed.</summary>
     public const float PressedScale = 0.95f;
 

@@ -36,13 +36,27 @@ public static class Ui
     }
 
     /// <summary>An image on a new child rectangle stretched over the parent.</summary>
-    public static Image Image(Transform parent, string name, Sprite? sprite, Color color, bool sliced = true)
+    public static Image Image(Transform parent, string name, Sprite? sprite, Color color) => Fill(Rect(parent, name), sprite, color);
+
+    /// <summary>
+    /// An image on the rectangle itself, nine-sliced when the sprite has borders. Only images that
+    /// <paramref name="catchesPointer"/> take clicks and drags (a clear one catches them unseen).
+    /// </summary>
+    public static Image Fill(RectTransform rt, Sprite? sprite, Color color, bool catchesPointer = false)
     {
-        var img = Rect(parent, name).GameObject.AddComponent<Image>();
+        var img = rt.GameObject.AddComponent<Image>();
         img.Sprite = sprite;
-        img.Type = sliced && sprite is not null && sprite.Border != Vector4.Zero ? ImageType.Sliced : ImageType.Simple;
+        img.Type = sprite is not null && sprite.Border != Vector4.Zero ? ImageType.Sliced : ImageType.Simple;
         img.Color = color;
-        img.RaycastTarget = false;
+        img.RaycastTarget = catchesPointer;
+        return img;
+    }
+
+    /// <summary>The white overlay, out of any layout, through which <see cref="StateFeedback"/> shows hover and press.</summary>
+    public static Image Highlight(RectTransform parent, Sprite sprite)
+    {
+        var img = Image(parent, "highlight", sprite, Color.White.WithAlpha(0f));
+        Float(img.RectTransform);
         return img;
     }
 
@@ -159,6 +173,24 @@ public static class Ui
         var rt = Rect(parent, "spacer");
         Flexible(rt, flexible, flexible);
         return rt;
+    }
+
+    /// <summary>
+    /// The shown texts under <paramref name="root"/> that do not fit their rectangle or cut a word, for
+    /// the checks that every window is readable in every language and at every size.
+    /// </summary>
+    public static List<Text> Misfits(Transform root)
+    {
+        var found = new List<Text>();
+        foreach (var t in root.GameObject.GetComponentsInChildren<Text>())
+        {
+            if (t.IsActiveAndEnabled && t.Value.Length > 0 && !t.FitsRect)
+            {
+                found.Add(t);
+            }
+        }
+
+        return found;
     }
 
     private static LayoutElement Element(RectTransform rt) =>

@@ -19,6 +19,9 @@ public static class LoadingSpinner
     private const float InnerShare = 0.54f;
     private const float CenterShare = 0.3f;
 
+    private static readonly object gate = new();
+    private static readonly Dictionary<string, Sprite> rings = new();
+
     /// <summary>A spinner of <paramref name="size"/> units centred on <paramref name="parent"/>; its rings start at rest.</summary>
     public static LoadingAnim Build(Transform parent, Color accent, float size = DefaultSize)
     {
@@ -42,12 +45,28 @@ public static class LoadingSpinner
     {
         var rt = Ui.Placed(root, name, new Vector2(0.5f), Vector2.Zero, new Vector2(diameter));
         var img = rt.GameObject.AddComponent<Image>();
-        var tex = Texture2D.FromSvg(RingSvg(arcs, stroke), Pixels, Pixels, "spinner " + name);
-        tex.Filter = TextureFilter.Trilinear;
-        img.Sprite = new Sprite(tex, name);
+        img.Sprite = RingSprite(name, arcs, stroke);
         img.Color = color;
         img.RaycastTarget = false;
         return rt;
+    }
+
+    /// <summary>Each ring's art, rasterised once when first built.</summary>
+    private static Sprite RingSprite(string name, (float start, float length)[] arcs, float stroke)
+    {
+        lock (gate)
+        {
+            if (!rings.TryGetValue(name, out var s) || !s)
+            {
+                var tex = Texture2D.FromSvg(RingSvg(arcs, stroke), Pixels, Pixels, "spinner " + name);
+                tex.Filter = TextureFilter.Trilinear;
+                _ = tex.Pixels;
+                s = new Sprite(tex, name);
+                rings[name] = s;
+            }
+
+            return s;
+        }
     }
 
     /// <summary>Round-capped arcs on a circle of a 100-unit square; strokes are in those units.</summary>
