@@ -17,6 +17,15 @@ public static class Buttons
     private const float CaptionPadding = 40f;
     private const float ChipPadding = 12f;
     private const float RoundIconShare = 0.5f;
+    private const float RoundRimShare = 0.05f;
+
+    /// <summary>How far in from the corner the key chip of a round button sits, as a share of its size.</summary>
+    private const float ChipCornerShare = 0.12f;
+
+    // The key chip on a primary button darkens the accent; on a secondary button or a round one it lightens or sinks.
+    private const float ChipOnAccentAlpha = 0.16f;
+    private const float ChipOnNavyAlpha = 0.1f;
+    private const float ChipOnRoundAlpha = 0.9f;
 
     /// <summary>The main action of a window.</summary>
     public static ButtonParts Primary(Transform parent, string caption, Color accent, InputButtons key = InputButtons.None, Action? onClick = null, Icon? icon = null) =>
@@ -32,16 +41,16 @@ public static class Buttons
         var root = Ui.Rect(parent, "button " + icon);
         Ui.Fixed(root, size, size);
         var bg = Ui.Fill(root, ThemeArt.Circle, fill, true);
-        Ui.Image(root, "rim", ThemeArt.Ring(0.05f), Theme.Outline);
+        Ui.Image(root, "rim", ThemeArt.Ring(RoundRimShare), Theme.Outline);
         var highlight = Ui.Highlight(root, ThemeArt.Circle);
         var img = Ui.Icon(root, icon, iconColor, size * RoundIconShare);
         Text? keyText = null;
         if (key != InputButtons.None)
         {
-            keyText = KeyChip(root, key, Theme.Backdrop.WithAlpha(0.9f), Theme.TextPrimary);
+            keyText = KeyChip(root, key, Theme.Backdrop.WithAlpha(ChipOnRoundAlpha), Theme.TextPrimary);
             var chip = (RectTransform)keyText.Transform.Parent!;
             var corner = new Vector2(1, 0);
-            chip.Place(corner, corner, new Vector2(0.5f), new Vector2(-size * 0.12f, size * 0.12f), chip.SizeDelta);
+            chip.Place(corner, corner, new Vector2(0.5f), new Vector2(-size * ChipCornerShare, size * ChipCornerShare), chip.SizeDelta);
         }
 
         return Finish(root, bg, highlight, null, img, keyText, onClick);
@@ -85,7 +94,7 @@ public static class Buttons
         Text? keyText = null;
         if (key != InputButtons.None)
         {
-            var chipFill = rim is null ? Theme.OnAccent.WithAlpha(0.16f) : Color.White.WithAlpha(0.1f);
+            var chipFill = rim is null ? Theme.OnAccent.WithAlpha(ChipOnAccentAlpha) : Color.White.WithAlpha(ChipOnNavyAlpha);
             keyText = KeyChip(root, key, chipFill, content);
         }
 

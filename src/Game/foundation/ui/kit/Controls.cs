@@ -22,13 +22,14 @@ public static class Controls
     private const float KnobInset = 6f;
     private const float LabelShare = 0.45f;
     private const float ValueWidth = 96f;
-    private const float KnobHoverScale = 1.15f;
+    private const float KnobPressedScale = 1.15f;
+    private const float KnobRingShare = 0.22f;
     private const float RowPadding = 28f;
 
     /// <summary>A row with a label and a switch; clicking anywhere on the row flips it.</summary>
     public static SwitchParts Switch(Transform parent, string label, bool isOn, Color accent, Icon? icon = null)
     {
-        var row = ControlRow(parent, "switch " + label, out var highlight);
+        var row = ControlRow(parent, "switch " + label, true, out var highlight);
         if (icon is { } i)
         {
             Ui.Icon(row, i, Theme.TextSecondary);
@@ -49,7 +50,7 @@ public static class Controls
         var toggle = row.GameObject.AddComponent<Toggle>();
         toggle.Transition = Transition.None;
         toggle.IsOn = isOn;
-        Feedback(row, toggle, highlight, 1f);
+        Feedback(row, toggle, highlight!, 1f);
         var look = Look(row, toggle, trackImage, accent);
         look.Knob = knobRect;
         return new SwitchParts(row, toggle, text, look);
@@ -58,9 +59,8 @@ public static class Controls
     /// <summary>A row with a label and a slider from 0 to 1; with <paramref name="showPercent"/> the value is shown beside it.</summary>
     public static SliderParts Slider(Transform parent, string label, float value, Color accent, Icon? icon = null, bool showPercent = true)
     {
-        var row = ControlRow(parent, "slider " + label, out var highlight);
-        highlight.Enabled = false; // the knob shows the state instead
-        row.GameObject.GetComponent<Image>()!.RaycastTarget = false;
+        // Only the slider takes the pointer, and its knob shows the state.
+        var row = ControlRow(parent, "slider " + label, false, out _);
         if (icon is { } i)
         {
             Ui.Icon(row, i, Theme.TextSecondary);
@@ -80,15 +80,15 @@ public static class Controls
         var fill = Ui.Image(track, "fill", pill, accent);
         var handle = Ui.Rect(track, "handle");
         handle.SizeDelta = new Vector2(Theme.SliderKnobSize, Theme.SliderKnobSize - Theme.SliderTrackHeight);
-        var knob = Ui.Image(handle, "knob", ThemeArt.Circle, Theme.TextPrimary);
-        Ui.Image(handle, "ring", ThemeArt.Ring(0.22f), accent);
+        Ui.Image(handle, "knob", ThemeArt.Circle, Theme.TextPrimary);
+        Ui.Image(handle, "ring", ThemeArt.Ring(KnobRingShare), accent);
 
         var slider = area.GameObject.AddComponent<Slider>();
         slider.Transition = Transition.None;
         slider.FillRect = fill.RectTransform;
         slider.HandleRect = handle;
         slider.Value = value;
-        Feedback(area, slider, null, KnobHoverScale, knob.RectTransform.Parent);
+        Feedback(area, slider, null, KnobPressedScale, handle);
 
         Text? valueText = null;
         if (showPercent)
@@ -117,7 +117,7 @@ public static class Controls
         for (int k = 0; k < options.Count; k++)
         {
             var chip = Ui.Rect(root, "choice " + options[k]);
-            Ui.Flexible(chip, 1f, 1f);
+            Ui.Share(chip);
             var bg = Ui.Fill(chip, sprite, Theme.PanelSunken, true);
             var highlight = Ui.Highlight(chip, sprite);
             var caption = Ui.Label(chip, options[k], Theme.ButtonCaption, TextAnchor.MiddleCenter);
@@ -140,13 +140,14 @@ public static class Controls
 
     private static string Percent(float v) => Math.Round(v * 100f).ToString(CultureInfo.InvariantCulture) + "%";
 
-    private static RectTransform ControlRow(Transform parent, string name, out Image highlight)
+    /// <summary>A row of a control; one that <paramref name="clickable"/> takes the pointer on its whole area and has a highlight.</summary>
+    private static RectTransform ControlRow(Transform parent, string name, bool clickable, out Image? highlight)
     {
         var row = Ui.Rect(parent, name);
         Ui.Height(row, Theme.ControlHeight);
         var sprite = ThemeArt.Rounded(Theme.RowRadius);
-        Ui.Fill(row, sprite, Theme.Row, true);
-        highlight = Ui.Highlight(row, sprite);
+        Ui.Fill(row, sprite, Theme.Row, clickable);
+        highlight = clickable ? Ui.Highlight(row, sprite) : null;
         Ui.Row(row, Theme.Gap * 1.5f, new Padding(RowPadding, RowPadding, 0, 0));
         return row;
     }

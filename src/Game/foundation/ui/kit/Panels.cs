@@ -16,6 +16,14 @@ public static class Panels
     /// <summary>Inset of the back button and the tools from the panel's edge.</summary>
     private const float BackInset = Theme.Padding * 0.6f;
 
+    /// <summary>The title's room above and below it inside the bar, and its lift off the centre line.</summary>
+    private const float TitleMargin = 12f;
+    private const float TitleLift = 4f;
+    private const float AccentBarLength = 120f;
+    private const float HairlineWidth = 2f;
+    private const float RimAlpha = 0.7f;
+    private const float HairlineAlpha = 0.6f;
+
     /// <summary>A rounded panel: shadow, surface and rim as the first children of the returned rectangle.</summary>
     public static RectTransform Panel(Transform parent, string name, Color? fill = null, bool shadow = true, float radius = Theme.PanelRadius)
     {
@@ -34,10 +42,10 @@ public static class Panels
             Ui.Float(s.RectTransform);
         }
 
-        var surface = Ui.Image(root, "surface", ThemeArt.Rounded(radius), fill);
-        surface.RaycastTarget = true; // a panel is solid: clicks on it do not fall through to what is behind
+        // A panel is solid: clicks on it do not fall through to what is behind.
+        var surface = Ui.Fill(Ui.Rect(root, "surface"), ThemeArt.Rounded(radius), fill, true);
         Ui.Float(surface.RectTransform);
-        var rim = Ui.Image(root, "rim", ThemeArt.Outline(radius, Theme.OutlineWidth), Theme.Outline.WithAlpha(0.7f));
+        var rim = Ui.Image(root, "rim", ThemeArt.Outline(radius, Theme.OutlineWidth), Theme.Outline.WithAlpha(RimAlpha));
         Ui.Float(rim.RectTransform);
         return surface;
     }
@@ -63,30 +71,29 @@ public static class Panels
 
         var titleHolder = Ui.Rect(bar, "title");
         Ui.Flexible(titleHolder, 1f, -1f);
-        Ui.Height(titleHolder, Theme.TitleBarHeight - 24f);
+        Ui.Height(titleHolder, Theme.TitleBarHeight - 2 * TitleMargin);
         var text = Ui.Label(titleHolder, title, Theme.Title, TextAnchor.MiddleLeft);
-        text.RectTransform.Stretch(0, 4, 0, 0);
+        text.RectTransform.Stretch(0, TitleLift, 0, 0);
 
         var tools = Ui.Rect(bar, "tools");
         Ui.Row(tools, Theme.Gap, default, TextAnchor.MiddleRight);
         Ui.Height(tools, Theme.IconButtonSize);
 
         // The accent sits under the title, and a hairline runs across the panel below the bar.
-        var line = Ui.Image(panel, "title line", null, Theme.Outline.WithAlpha(0.6f));
-        line.RectTransform.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -Theme.TitleBarHeight), new Vector2(-2 * BackInset, 2f));
+        var line = Ui.Image(panel, "title line", null, Theme.Outline.WithAlpha(HairlineAlpha));
+        line.RectTransform.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -Theme.TitleBarHeight), new Vector2(-2 * BackInset, HairlineWidth));
         Ui.Float(line.RectTransform);
-        var bar2 = Ui.Image(panel, "accent", ThemeArt.Rounded(Theme.AccentBarHeight * 0.5f), accent);
+        var accentBar = Ui.Image(panel, "accent", ThemeArt.Rounded(Theme.AccentBarHeight * 0.5f), accent);
         float left = inset + (onBack is null ? 0f : Theme.IconButtonSize + Theme.Gap * 1.5f);
-        bar2.RectTransform.Place(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 0.5f), new Vector2(left, -Theme.TitleBarHeight + 1f), new Vector2(120f, Theme.AccentBarHeight));
-        Ui.Float(bar2.RectTransform);
-        return new TitleBarParts(bar, text, back, tools, bar2);
+        accentBar.RectTransform.Place(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 0.5f), new Vector2(left, -Theme.TitleBarHeight + HairlineWidth * 0.5f), new Vector2(AccentBarLength, Theme.AccentBarHeight));
+        Ui.Float(accentBar.RectTransform);
+        return new TitleBarParts(bar, text, back, tools, accentBar);
     }
 
     /// <summary>The veil behind a modal window: it covers the whole canvas and catches every click.</summary>
     public static Image Dim(Transform parent)
     {
-        var dim = Ui.Image(parent, "dim", null, Theme.Dim);
-        dim.RaycastTarget = true;
+        var dim = Ui.Fill(Ui.Rect(parent, "dim"), null, Theme.Dim, true);
         Ui.Float(dim.RectTransform);
         return dim;
     }
