@@ -91,28 +91,12 @@ public static class Ui
     public static void SetText(Text label, string text, TextStyle style) => label.Value = style.Shape(text);
 
     /// <summary>Children side by side; they keep their own heights unless told to fill.</summary>
-    public static HorizontalLayoutGroup Row(RectTransform rt, float spacing = Theme.Gap, Padding padding = default, TextAnchor align = TextAnchor.MiddleLeft)
-    {
-        var g = rt.GameObject.AddComponent<HorizontalLayoutGroup>();
-        g.Spacing = spacing;
-        g.Padding = padding;
-        g.ChildAlignment = align;
-        g.ForceExpandWidth = false;
-        g.ForceExpandHeight = false;
-        return g;
-    }
+    public static HorizontalLayoutGroup Row(RectTransform rt, float spacing = Theme.Gap, Padding padding = default, TextAnchor align = TextAnchor.MiddleLeft) =>
+        Group<HorizontalLayoutGroup>(rt, spacing, padding, align, expandWidth: false);
 
     /// <summary>Children one below the other, each as wide as the column.</summary>
-    public static VerticalLayoutGroup Column(RectTransform rt, float spacing = Theme.Gap, Padding padding = default, TextAnchor align = TextAnchor.UpperLeft)
-    {
-        var g = rt.GameObject.AddComponent<VerticalLayoutGroup>();
-        g.Spacing = spacing;
-        g.Padding = padding;
-        g.ChildAlignment = align;
-        g.ForceExpandWidth = true;
-        g.ForceExpandHeight = false;
-        return g;
-    }
+    public static VerticalLayoutGroup Column(RectTransform rt, float spacing = Theme.Gap, Padding padding = default, TextAnchor align = TextAnchor.UpperLeft) =>
+        Group<VerticalLayoutGroup>(rt, spacing, padding, align, expandWidth: true);
 
     /// <summary>The size a layout group gives this object, whatever its content asks for.</summary>
     public static LayoutElement Fixed(RectTransform rt, float width, float height)
@@ -191,6 +175,18 @@ public static class Ui
         }
 
         return found;
+    }
+
+    // Groups never stretch a child along their main axis: only flexible children take free space.
+    private static T Group<T>(RectTransform rt, float spacing, Padding padding, TextAnchor align, bool expandWidth) where T : LinearLayoutGroup, new()
+    {
+        var g = rt.GameObject.AddComponent<T>();
+        g.Spacing = spacing;
+        g.Padding = padding;
+        g.ChildAlignment = align;
+        g.ForceExpandWidth = expandWidth;
+        g.ForceExpandHeight = false;
+        return g;
     }
 
     private static LayoutElement Element(RectTransform rt) =>
