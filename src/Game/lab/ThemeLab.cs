@@ -61,7 +61,7 @@ public static class ThemeLab
         spot.Place(new Vector2(1, 1), new Vector2(1, 1), new Vector2(1, 1), new Vector2(-Windows.ScreenMargin, -Windows.ScreenMargin), spot.SizeDelta);
         spinner.UpdateLoading(0.4f);
 
-        var dialog = Windows.Create(canvas, new WindowSpec
+        var dialog = Windows.Create(canvas, new WindowSetup
         {
             Name = "leave",
             Title = texts.LeaveTitle,
@@ -83,7 +83,7 @@ public static class ThemeLab
     public static WindowParts Settings(RectTransform canvas, LabTexts texts)
     {
         var accent = Theme.Season;
-        var w = Windows.Create(canvas, new WindowSpec
+        var w = Windows.Create(canvas, new WindowSetup
         {
             Name = "settings",
             Title = texts.Settings,

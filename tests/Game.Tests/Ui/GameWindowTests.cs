@@ -33,7 +33,7 @@ public class GameWindowTests
 
         public Fixture(UiTestHost ui, bool withParts = true)
         {
-            var parts = Windows.Create(ui.Canvas, new WindowSpec { Name = "w", Size = new Vector2(800, 500) });
+            var parts = Windows.Create(ui.Canvas, new WindowSetup { Name = "w", Size = new Vector2(800, 500) });
             Window = Windows.Attach<GameWindow>(parts);
             Button = Buttons.Primary(parts.Body, "go", Theme.Season, onClick: () => Clicks++);
             Counter = parts.Body.GameObject.AddComponent<Counter>();

@@ -101,7 +101,7 @@ public class KitTests
     public void WindowMotionPlaysInUnscaledTimeAndReportsItsEnd()
     {
         using var ui = new UiTestHost();
-        var parts = Windows.Create(ui.Canvas, new WindowSpec { Title = "t", Size = new Vector2(800, 500), Modal = true });
+        var parts = Windows.Create(ui.Canvas, new WindowSetup { Title = "t", Size = new Vector2(800, 500), Modal = true });
         var receiver = parts.Root.GameObject.AddComponent<Receiver>();
         var rest = parts.Frame.AnchoredPosition;
         ui.Step();
@@ -135,7 +135,7 @@ public class KitTests
         using var ui = new UiTestHost();
         int clicks = 0;
         var under = Buttons.Primary(ui.Canvas, "under", Theme.Season, onClick: () => clicks++);
-        var parts = Windows.Create(ui.Canvas, new WindowSpec { Size = Vector2.Zero, Modal = true, StartClosed = true });
+        var parts = Windows.Create(ui.Canvas, new WindowSetup { Size = Vector2.Zero, Modal = true, StartClosed = true });
         ui.Step();
         Assert.True(parts.Transition.Closed);
         ui.Click(under.Root);

@@ -30,40 +30,40 @@ public static class Windows
     /// A window under <paramref name="parent"/>, a rectangle of a canvas; with no parent the window is a
     /// canvas of its own, scaled from the 1920×1080 reference to the screen.
     /// </summary>
-    public static WindowParts Create(Transform? parent, WindowSpec spec)
+    public static WindowParts Create(Transform? parent, WindowSetup setup)
     {
         RectTransform root;
         Canvas canvas;
         if (parent is null)
         {
-            root = (RectTransform)GameObject.Create<RectTransform>(spec.Name).Transform;
+            root = (RectTransform)GameObject.Create<RectTransform>(setup.Name).Transform;
             canvas = root.GameObject.AddComponent<Canvas>();
             root.GameObject.AddComponent<CanvasScaler>();
         }
         else
         {
-            root = Ui.Rect(parent, spec.Name);
+            root = Ui.Rect(parent, setup.Name);
             canvas = root.GameObject.AddComponent<Canvas>();
             canvas.OverrideSorting = true;
         }
 
-        canvas.SortingOrder = spec.SortingOrder;
+        canvas.SortingOrder = setup.SortingOrder;
         var group = root.GameObject.AddComponent<CanvasGroup>();
-        var dim = spec.Modal ? Panels.Dim(root) : null;
+        var dim = setup.Modal ? Panels.Dim(root) : null;
 
         var frame = Panels.Panel(root, "frame");
-        if (spec.Size.X > 0 && spec.Size.Y > 0)
+        if (setup.Size.X > 0 && setup.Size.Y > 0)
         {
-            frame.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, spec.Size);
+            frame.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, setup.Size);
         }
         else
         {
             frame.Stretch(ScreenMargin, ScreenMargin, ScreenMargin, ScreenMargin);
         }
 
-        TitleBarParts? title = spec.Title is null ? null : Panels.TitleBar(frame, spec.Title, spec.Accent, spec.OnBack);
+        TitleBarParts? title = setup.Title is null ? null : Panels.TitleBar(frame, setup.Title, setup.Accent, setup.OnBack);
         RectTransform? footer = null;
-        if (spec.Footer)
+        if (setup.Footer)
         {
             footer = Ui.Strip(frame, "footer", false, FooterHeight);
             Ui.Row(footer, Theme.Gap, new Padding(Theme.Padding, Theme.Padding, 0, 0), TextAnchor.MiddleRight);
@@ -77,9 +77,9 @@ public static class Windows
         var transition = root.GameObject.AddComponent<WindowTransition>();
         transition.Group = group;
         transition.Moving = frame;
-        transition.Motion = spec.Motion;
-        transition.StartClosed = spec.StartClosed;
-        transition.Snap(spec.StartClosed); // it may have woken before its fields were set
+        transition.Motion = setup.Motion;
+        transition.StartClosed = setup.StartClosed;
+        transition.Snap(setup.StartClosed); // it may have woken before its fields were set
         return new WindowParts(root, canvas, group, transition, dim, frame, title, body, footer);
     }
 

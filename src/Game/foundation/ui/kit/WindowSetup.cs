@@ -4,7 +4,7 @@ using Kelvanor.Engine;
 namespace Quorvin.Kelvanor.UI;
 
 /// <summary>What a themed window has: a title (none for a bare panel), the mode's accent, its size, and so on.</summary>
-public sealed record WindowSpec
+public sealed record WindowSetup
 {
     public string Name { get; init; } = "window";
 
