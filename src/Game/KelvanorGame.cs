@@ -13,6 +13,7 @@ public static class KelvanorGame
     {
         FoundationContent.Register();
         Lab.Showcase.Register(host, 0);
+        Lab.ThemeLab.Register(host, Lab.ThemeLab.BuildIndex);
         FoundationContent.Check();
     }
 }

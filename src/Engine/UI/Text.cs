@@ -173,6 +173,17 @@ public sealed class Text : Graphic, ILayoutElement
         }
     }
 
+    /// <summary>True when the text, at its applied size, fits its rectangle without cutting a word.</summary>
+    public bool FitsRect
+    {
+        get
+        {
+            Layout();
+            var r = RectTransform.Rect;
+            return layout.Height <= r.Height + 0.01f && layout.Width <= r.Width + 0.01f && !layout.BrokeWords;
+        }
+    }
+
     /// <summary>The text without its tags.</summary>
     public string PlainText
     {

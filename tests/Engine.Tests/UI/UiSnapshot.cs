@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace Kelvanor.Engine.Tests.UI;
 
-/// <summary>Draws screen-space UI draw lists into a PNG with SkiaSharp, for looking at layout and sharpness offline.</summary>
+/// <summary>
+/// Draws screen-space UI draw lists into a PNG with SkiaSharp, for looking at layout and sharpness
+/// offline. Textures with mipmaps are sampled through them, as the renderer does.
+/// </summary>
 public static class UiSnapshot
 {
     public static void Save(IReadOnlyList<UiDrawList> lists, int width, int height, string path, SKColor background)
@@ -59,7 +62,12 @@ public static class UiSnapshot
         var tex = new[] { T(q.Uv.X, q.Uv.Y), T(q.Uv.Z, q.Uv.Y), T(q.Uv.Z, q.Uv.W), T(q.Uv.X, q.Uv.Y), T(q.Uv.Z, q.Uv.W), T(q.Uv.X, q.Uv.W) };
         var c = new SKColor(B(q.Color.R), B(q.Color.G), B(q.Color.B), B(q.Color.A));
         var colors = new[] { c, c, c, c, c, c };
-        var sampling = q.Texture.Filter == TextureFilter.Point ? new SKSamplingOptions(SKFilterMode.Nearest) : new SKSamplingOptions(SKFilterMode.Linear);
+        var sampling = q.Texture.Filter switch
+        {
+            TextureFilter.Point => new SKSamplingOptions(SKFilterMode.Nearest),
+            TextureFilter.Trilinear => new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear),
+            _ => new SKSamplingOptions(SKFilterMode.Linear),
+        };
         using var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, sampling);
         using var paint = new SKPaint { Shader = shader, IsAntialias = false };
         canvas.DrawVertices(SKVertexMode.Triangles, pos, tex, colors, SKBlendMode.Modulate, null, paint);
