@@ -334,6 +334,17 @@ public class Transform : Component
         GameObject.OnParentChanged(wasActive);
     }
 
+    /// <summary>
+    /// Sets the local pose without telling the hierarchy: an animator posing a skeleton writes every
+    /// bone, then calls <see cref="MarkDirty"/> once on the topmost one.
+    /// </summary>
+    internal void SetLocalPoseQuiet(Vector3 position, Quaternion rotation, Vector3 scale)
+    {
+        localPosition = position;
+        localRotation = rotation;
+        localScale = scale;
+    }
+
     internal void SetParentRaw(Transform parent)
     {
         this.parent = parent;

@@ -1,0 +1,237 @@
+using System.Numerics;
+
+namespace Kelvanor.Engine;
+
+/// <summary>How a track moves between its keys.</summary>
+public enum Interpolation
+{
+    /// <summary>Cubic through the keys, slopes from the neighbours; flat at the ends of a clip that does not loop.</summary>
+    Smooth = 0,
+    Linear = 1,
+
+    /// <summary>Holds each key until the next one.</summary>
+    Step = 2,
+}
+
+/// <summary>A named moment of a clip with an int, float and string argument, delivered to the animator's receivers.</summary>
+public readonly record struct AnimationEvent(float Time, string Name, int Int = 0, float Float = 0f, string? String = null)
+{
+    internal int NameHash { get; init; } = Animator.StringToHash(Name);
+}
+
+/// <summary>
+/// Keys of up to four floats over time (a position, a rotation as a quaternion, a colour, one
+/// float). Times are seconds of the clip; evaluation is a binary search and one cubic.
+/// </summary>
+internal sealed class Track4
+{
+    public readonly float[] Times;
+    public readonly Vector4[] Values;
+    private readonly Vector4[] slopes;
+    private readonly Interpolation mode;
+    private readonly bool normalize;
+
+    public Track4(float[] times, Vector4[] values, Interpolation mode, bool isRotation, bool loop, float length)
+    {
+        Times = times;
+        Values = values;
+        this.mode = mode;
+        normalize = isRotation;
+        if (isRotation)
+        {
+            // Neighbouring keys on one hemisphere, so blending takes the short way round.
+            for (int i = 1; i < values.Length; i++)
+            {
+                if (Vector4.Dot(values[i - 1], values[i]) < 0f)
+                {
+                    values[i] = -values[i];
+                }
+            }
+        }
+
+        slopes = new Vector4[values.Length];
+        if (mode != Interpolation.Smooth || values.Length < 2)
+        {
+            return;
+        }
+
+        int n = values.Length;
+        bool periodic = loop && n > 2 && times[0] <= 1e-4f && MathF.Abs(times[^1] - length) <= 1e-4f
+            && Vector4.DistanceSquared(values[0], values[^1]) < 1e-6f;
+        for (int i = 0; i < n; i++)
+        {
+            if (i > 0 && i < n - 1)
+            {
+                slopes[i] = (values[i + 1] - values[i - 1]) / (times[i + 1] - times[i - 1]);
+            }
+            else if (periodic)
+            {
+                // A cycle: the ends take their slope across the seam.
+                float dt = times[1] - times[0] + times[^1] - times[^2];
+                slopes[i] = (values[1] - values[^2]) / dt;
+            }
+        }
+    }
+
+    public Vector4 Evaluate(float t)
+    {
+        var times = Times;
+        int n = times.Length;
+        if (n == 1 || t <= times[0])
+        {
+            return Values[0];
+        }
+
+        if (t >= times[n - 1])
+        {
+            return Values[n - 1];
+        }
+
+        int lo = 0, hi = n - 1;
+        while (hi - lo > 1)
+        {
+            int mid = (lo + hi) >> 1;
+            if (times[mid] <= t)
+            {
+                lo = mid;
+            }
+            else
+            {
+                hi = mid;
+            }
+        }
+
+        float span = times[hi] - times[lo];
+        float s = span > 0f ? (t - times[lo]) / span : 0f;
+        Vector4 v;
+        switch (mode)
+        {
+            case Interpolation.Step:
+                return Values[lo];
+            case Interpolation.Linear:
+                v = Vector4.Lerp(Values[lo], Values[hi], s);
+                break;
+            default:
+                float s2 = s * s, s3 = s2 * s;
+                v = (2f * s3 - 3f * s2 + 1f) * Values[lo] + ((s3 - 2f * s2 + s) * span) * slopes[lo]
+                    + (-2f * s3 + 3f * s2) * Values[hi] + ((s3 - s2) * span) * slopes[hi];
+                break;
+        }
+
+        return normalize ? Vector4.Normalize(v) : v;
+    }
+}
+
+/// <summary>Position, rotation and scale keys of one transform, found by its path below the animator.</summary>
+internal sealed class TransformTrack
+{
+    public required string Path;
+    public Track4? Position;
+    public Track4? Rotation;
+    public Track4? Scale;
+}
+
+/// <summary>Keys of a component property (alpha, colour, field of view, active) on the object at a path.</summary>
+internal sealed class PropertyTrack
+{
+    public required string Path;
+    public required AnimatedProperty Property;
+    public required Track4 Keys;
+}
+
+/// <summary>
+/// Keys for transforms by path, keys for component properties, and events, over a length in
+/// seconds. Immutable once built and shared by every animator that plays it; build one with
+/// <see cref="Clip.Create"/>. The path "" is the animator's own object: the body's travel for a
+/// footballer (root motion), the pose itself for cameras and windows.
+/// </summary>
+public sealed class AnimationClip
+{
+    internal readonly TransformTrack[] Transforms;
+    internal readonly PropertyTrack[] Properties;
+    private readonly AnimationEvent[] events;
+
+    internal AnimationClip(string name, float length, bool loop, TransformTrack[] transforms, PropertyTrack[] properties, AnimationEvent[] events)
+    {
+        Name = name;
+        Length = length;
+        Loop = loop;
+        Transforms = transforms;
+        Properties = properties;
+        this.events = events;
+        RootTrack = Array.Find(transforms, t => t.Path.Length == 0);
+    }
+
+    public string Name { get; }
+
+    /// <summary>Seconds of one pass.</summary>
+    public float Length { get; }
+
+    public bool Loop { get; }
+
+    /// <summary>The events in time order.</summary>
+    public IReadOnlyList<AnimationEvent> Events => events;
+
+    /// <summary>Paths of the transforms this clip moves.</summary>
+    public IEnumerable<string> AnimatedPaths => Transforms.Select(t => t.Path);
+
+    internal TransformTrack? RootTrack { get; }
+
+    internal AnimationEvent[] EventArray => events;
+
+    /// <summary>Time of the first event with this name, or null.</summary>
+    public float? EventTime(string name)
+    {
+        foreach (var e in events)
+        {
+            if (e.Name == name)
+            {
+                return e.Time;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// The travel of the animator's own object (root) over normalized time, as a curve of one
+    /// channel: 0..2 position x, y, z; 3..6 rotation x, y, z, w. Sampled at <paramref name="samples"/> points.
+    /// </summary>
+    public AnimationCurve RootCurve(int channel, int samples = 31)
+    {
+        if (channel is < 0 or > 6)
+        {
+            throw new ArgumentOutOfRangeException(nameof(channel));
+        }
+
+        var points = new (float, float)[samples];
+        for (int i = 0; i < samples; i++)
+        {
+            float u = i / (float)(samples - 1);
+            float v = 0f;
+            var track = channel < 3 ? RootTrack?.Position : RootTrack?.Rotation;
+            var value = track?.Evaluate(u * Length) ?? (channel < 3 ? Vector4.Zero : new Vector4(0, 0, 0, 1));
+            v = (channel < 3 ? channel : channel - 3) switch
+            {
+                0 => value.X,
+                1 => value.Y,
+                2 => value.Z,
+                _ => value.W,
+            };
+            points[i] = (u, v);
+        }
+
+        var keys = new Keyframe[samples];
+        for (int i = 0; i < samples; i++)
+        {
+            float s = i == 0 ? Slope(points[0], points[1]) : i == samples - 1 ? Slope(points[^2], points[^1]) : Slope(points[i - 1], points[i + 1]);
+            keys[i] = new Keyframe(points[i].Item1, points[i].Item2, s, s);
+        }
+
+        return new AnimationCurve(keys);
+    }
+
+    private static float Slope((float t, float v) a, (float t, float v) b) => b.t > a.t ? (b.v - a.v) / (b.t - a.t) : 0f;
+
+    public override string ToString() => $"clip '{Name}' ({Length:0.###} s)";
+}

@@ -1,0 +1,255 @@
+using System.Numerics;
+using Kelvanor.Engine;
+using static Kelvanor.Game.Match.Models.FootballerSkeleton;
+
+namespace Kelvanor.Game.Match.Models;
+
+/// <summary>
+/// Builds the footballer's skinned mesh for a look: a low-poly, flat-shaded figure in vertex
+/// colours (one plain material for every footballer), with the shirt number in large blocky
+/// digits on the back, where a broadcast camera sees it. Each part hangs from its bone and shares
+/// weight with its neighbours near the joints.
+/// </summary>
+public static class FootballerMesh
+{
+    private const int LimbSides = 8;
+    private const int TorsoSides = 12;
+
+    // Torso cross-sections are circles squashed front to back.
+    private const float TorsoDepth = 0.66f;
+
+    private static readonly Matrix4x4 Hang = Matrix4x4.CreateRotationX(MathF.PI);
+
+    private static readonly Vector2[] ChestProfile =
+    {
+        new(0.32f, -0.02f), new(0.35f, 0.2f), new(0.36f, 0.38f), new(0.3f, 0.53f), new(0.15f, 0.62f),
+    };
+
+    /// <summary>The footballer's mesh in bind pose, for the bones of <see cref="FootballerSkeleton.Build"/>.</summary>
+    public static Mesh Build(FootballerLook look)
+    {
+        // A rest skeleton of its own, so the bind pose never depends on an animated copy.
+        Transform[] bones = Array.Empty<Transform>();
+        var rest = Template.Create("rest", go => bones = FootballerSkeleton.Build(go.Transform));
+        var skin = new SkinBuilder(rest.Transform, bones);
+        var kit = look.Kit;
+
+        skin.Part(Hips, b =>
+        {
+            b.Color = kit.Shorts;
+            b.RoundedBox(new Vector3(0.6f, 0.42f, 0.4f), 0.13f, 1, Matrix4x4.CreateTranslation(0, -0.04f, 0));
+        }, blend: 0.12f);
+        skin.Part(Spine, b =>
+        {
+            b.Color = kit.Shirt;
+            b.Lathe(new[] { new Vector2(0.29f, -0.1f), new Vector2(0.3f, 0.15f), new Vector2(0.32f, 0.44f) }, TorsoSides, Torso());
+        }, blend: 0.15f);
+        skin.Part(Chest, b =>
+        {
+            b.Color = kit.Shirt;
+            b.Lathe(ChestProfile, TorsoSides, Torso());
+        }, blend: 0.15f);
+        skin.Part(Chest, b =>
+        {
+            b.Color = kit.Number;
+            ShirtNumber(b, look.Number);
+        });
+        skin.Part(Neck, b =>
+        {
+            b.Color = look.Skin;
+            b.Cylinder(0.1f, 0.095f, 0.24f, LimbSides, Matrix4x4.CreateTranslation(0, -0.06f, 0));
+        }, blend: 0.08f);
+        skin.Part(Head, b => HeadShape(b, look));
+
+        foreach (char s in "LR")
+        {
+            float x = s == 'L' ? -1f : 1f;
+            skin.Part(Shoulder(s), b =>
+            {
+                b.Color = kit.SleeveColor;
+                b.Sphere(0.15f, LimbSides, 4, Matrix4x4.CreateScale(1f, 0.95f, 0.9f) * Matrix4x4.CreateTranslation(0.33f * x, -0.04f, 0));
+            }, blend: 0.3f);
+            skin.Part(UpperArm(s), b =>
+            {
+                b.Color = look.Skin;
+                b.TaperedCapsule(0.112f, 0.092f, 0.62f, LimbSides, 2, Hang);
+                b.Color = kit.SleeveColor;
+                b.Cylinder(0.148f, 0.135f, 0.36f, LimbSides, Hang * Matrix4x4.CreateTranslation(0, 0.06f, 0));
+            }, blend: 0.15f);
+            skin.Part(LowerArm(s), b =>
+            {
+                b.Color = look.Skin;
+                b.TaperedCapsule(0.09f, 0.07f, 0.52f, LimbSides, 2, Hang);
+            }, blend: 0.12f);
+            skin.Part(Hand(s), b =>
+            {
+                b.Color = kit.Gloves ?? look.Skin;
+                float size = kit.Gloves is null ? 1f : 1.25f;
+                b.RoundedBox(new Vector3(0.09f, 0.22f, 0.13f) * size, 0.04f, 1, Matrix4x4.CreateTranslation(0, -0.12f * size, 0));
+                b.RoundedBox(new Vector3(0.05f, 0.11f, 0.05f) * size, 0.02f, 1, Matrix4x4.CreateRotationX(-0.5f) * Matrix4x4.CreateTranslation(-0.02f * x, -0.07f, 0.07f * size));
+            }, blend: 0.05f);
+            skin.Part(Thigh(s), b =>
+            {
+                b.Color = look.Skin;
+                b.TaperedCapsule(0.17f, 0.125f, 0.9f, LimbSides, 2, Hang);
+                b.Color = kit.Shorts;
+                b.Cylinder(0.215f, 0.195f, 0.46f, LimbSides, Hang * Matrix4x4.CreateTranslation(0, 0.1f, 0));
+            }, blend: 0.16f);
+            skin.Part(Shin(s), b =>
+            {
+                b.Color = look.Skin;
+                b.TaperedCapsule(0.125f, 0.085f, 0.86f, LimbSides, 2, Hang);
+                b.Color = kit.Socks;
+                b.Cylinder(0.138f, 0.1f, 0.64f, LimbSides, Hang * Matrix4x4.CreateTranslation(0, -0.18f, 0));
+            }, blend: 0.12f);
+            skin.Part(Foot(s), b =>
+            {
+                b.Color = look.Boots;
+                b.RoundedBox(new Vector3(0.17f, 0.2f, 0.42f), 0.06f, 1, Matrix4x4.CreateTranslation(0, -0.1f, 0.09f));
+                b.Cylinder(0.108f, 0.1f, 0.16f, LimbSides, Matrix4x4.CreateTranslation(0, -0.1f, -0.01f));
+            });
+            skin.Part(Toes(s), b =>
+            {
+                b.Color = look.Boots;
+                b.RoundedBox(new Vector3(0.16f, 0.11f, 0.2f), 0.045f, 1, Matrix4x4.CreateTranslation(0, -0.005f, 0.07f));
+            });
+        }
+
+        return skin.Build("footballer", flat: true);
+    }
+
+    private static Matrix4x4 Torso() => Matrix4x4.CreateScale(1f, 1f, TorsoDepth);
+
+    private static void HeadShape(MeshBuilder b, FootballerLook look)
+    {
+        b.Color = look.Skin;
+        var skull = new[]
+        {
+            new Vector2(0f, 0.02f), new Vector2(0.15f, 0.04f), new Vector2(0.235f, 0.13f), new Vector2(0.27f, 0.3f),
+            new Vector2(0.265f, 0.45f), new Vector2(0.215f, 0.58f), new Vector2(0.12f, 0.645f), new Vector2(0f, 0.66f),
+        };
+        b.Lathe(skull, 10, Matrix4x4.CreateScale(0.9f, 1f, 1f) * Matrix4x4.CreateTranslation(0, 0, 0.02f));
+        b.Box(new Vector3(0.07f, 0.1f, 0.08f), Matrix4x4.CreateTranslation(0, 0.27f, 0.285f)); // nose
+        foreach (float x in new[] { -1f, 1f })
+        {
+            b.Color = look.Skin;
+            b.Sphere(0.06f, 6, 3, Matrix4x4.CreateScale(0.6f, 1f, 1f) * Matrix4x4.CreateTranslation(0.245f * x, 0.3f, 0.0f)); // ears
+            b.Color = Color.Hex("#1e1a18");
+            b.Box(new Vector3(0.065f, 0.055f, 0.03f), Matrix4x4.CreateTranslation(0.095f * x, 0.34f, 0.255f)); // eyes
+            b.Color = look.HairColor;
+            b.Box(new Vector3(0.09f, 0.03f, 0.03f), Matrix4x4.CreateRotationZ(0.12f * x) * Matrix4x4.CreateTranslation(0.095f * x, 0.4f, 0.255f)); // brows
+        }
+
+        b.Color = look.HairColor;
+        // Hair caps sit on the skull, tilted so the hairline rises at the forehead.
+        var tilt = Matrix4x4.CreateRotationX(-0.3f);
+        switch (look.Hair)
+        {
+            case HairStyle.Short:
+                HairCap(b, 1.07f, 0.3f, tilt);
+                break;
+            case HairStyle.Buzz:
+                HairCap(b, 1.025f, 0.28f, tilt);
+                break;
+            case HairStyle.Curly:
+                b.Sphere(0.33f, 10, 6, Matrix4x4.CreateScale(0.95f, 0.8f, 1f) * Matrix4x4.CreateTranslation(0, 0.56f, -0.03f));
+                break;
+            case HairStyle.Quiff:
+                HairCap(b, 1.06f, 0.3f, tilt);
+                b.RoundedBox(new Vector3(0.26f, 0.14f, 0.34f), 0.06f, 1, Matrix4x4.CreateRotationX(-0.35f) * Matrix4x4.CreateTranslation(0, 0.66f, 0.05f));
+                break;
+        }
+    }
+
+    private static void HairCap(MeshBuilder b, float scale, float from, Matrix4x4 tilt)
+    {
+        var cap = new[] { new Vector2(0.27f, from), new Vector2(0.27f, 0.45f), new Vector2(0.215f, 0.58f), new Vector2(0.12f, 0.645f), new Vector2(0f, 0.665f) };
+        b.Lathe(cap, 10, Matrix4x4.CreateTranslation(0, -0.3f, 0) * tilt * Matrix4x4.CreateTranslation(0, 0.3f, 0) * Matrix4x4.CreateScale(0.9f * scale, scale, scale) * Matrix4x4.CreateTranslation(0, -0.01f, 0.01f), capBottom: false);
+    }
+
+    // Seven-segment digits: a top, b top right, c bottom right, d bottom, e bottom left, f top left, g middle.
+    private static readonly string[] Segments = { "abcdef", "bc", "abdeg", "abcdg", "bcfg", "acdfg", "acdefg", "abc", "abcdefg", "abcdfg" };
+
+    private const float DigitHeight = 0.3f;
+    private const float DigitWidth = 0.16f;
+    private const float Stroke = 0.05f;
+    private const float NumberCentre = 0.27f;
+
+    /// <summary>The number on the back of the chest: one or two digits, read from behind (the tens on the left, −x).</summary>
+    private static void ShirtNumber(MeshBuilder b, int number)
+    {
+        number = Math.Clamp(number, 0, 99);
+        string text = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        float gap = 0.06f;
+        float total = text.Length * DigitWidth + (text.Length - 1) * gap;
+        for (int i = 0; i < text.Length; i++)
+        {
+            float left = -total / 2f + i * (DigitWidth + gap);
+            Digit(b, text[i] - '0', left);
+        }
+    }
+
+    private static void Digit(MeshBuilder b, int d, float left)
+    {
+        float right = left + DigitWidth;
+        float top = NumberCentre + DigitHeight / 2f, mid = NumberCentre, bottom = NumberCentre - DigitHeight / 2f;
+        foreach (char seg in Segments[d])
+        {
+            var (x0, y0, x1, y1) = seg switch
+            {
+                'a' => (left, top, right, top),
+                'b' => (right, top, right, mid),
+                'c' => (right, mid, right, bottom),
+                'd' => (left, bottom, right, bottom),
+                'e' => (left, mid, left, bottom),
+                'f' => (left, top, left, mid),
+                _ => (left, mid, right, mid),
+            };
+            float cx = (x0 + x1) / 2f, cy = (y0 + y1) / 2f;
+            float w = MathF.Abs(x1 - x0) + Stroke, h = MathF.Abs(y1 - y0) + Stroke;
+            // The bar spans from just outside the chest's most outward point under it to inside its least.
+            float outer = float.MaxValue, inner = float.MinValue;
+            foreach (float y in new[] { cy - h / 2f, cy + h / 2f })
+            {
+                foreach (float x in new[] { cx - w / 2f, cx + w / 2f, Math.Clamp(0f, cx - w / 2f, cx + w / 2f) })
+                {
+                    float z = BackSurface(x, y);
+                    outer = MathF.Min(outer, z);
+                    inner = MathF.Max(inner, z);
+                }
+            }
+
+            outer -= 0.012f;
+            inner += 0.01f;
+            b.Box(new Vector3(w, h, inner - outer), Matrix4x4.CreateTranslation(cx, cy, (outer + inner) / 2f));
+        }
+    }
+
+    /// <summary>Where the chest's faceted back lies (negative z) at a point: on the chord between its two lathe corners.</summary>
+    private static float BackSurface(float x, float y)
+    {
+        float r = ChestProfile[0].X;
+        for (int i = 0; i + 1 < ChestProfile.Length; i++)
+        {
+            if (y >= ChestProfile[i].Y && y <= ChestProfile[i + 1].Y)
+            {
+                float t = (y - ChestProfile[i].Y) / (ChestProfile[i + 1].Y - ChestProfile[i].Y);
+                r = ChestProfile[i].X + (ChestProfile[i + 1].X - ChestProfile[i].X) * t;
+            }
+        }
+
+        // Corners from one side round the back to the other: angle pi/2 (x = r) to 3pi/2 (x = -r).
+        for (int k = TorsoSides / 4; k < TorsoSides * 3 / 4; k++)
+        {
+            float a0 = MathF.Tau * k / TorsoSides, a1 = MathF.Tau * (k + 1) / TorsoSides;
+            float xa = r * MathF.Sin(a0), xb = r * MathF.Sin(a1);
+            if (x <= xa && x >= xb)
+            {
+                float t = (xa - x) / MathF.Max(xa - xb, 1e-6f);
+                return TorsoDepth * r * (MathF.Cos(a0) + (MathF.Cos(a1) - MathF.Cos(a0)) * t);
+            }
+        }
+
+        return 0f;
+    }
+}

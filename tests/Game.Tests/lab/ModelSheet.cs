@@ -1,0 +1,132 @@
+using System.Numerics;
+using Kelvanor.Engine;
+using SkiaSharp;
+
+namespace Kelvanor.Game.Tests.Lab;
+
+/// <summary>
+/// A tiny software rasteriser for looking at skinned figures without the game's renderer: flat-shaded
+/// triangles with a depth buffer, orthographic views, frames laid side by side in a PNG.
+/// </summary>
+public sealed class ModelSheet
+{
+    private readonly int tile;
+    private readonly int columns;
+    private readonly int rows;
+    private readonly uint[] pixels;
+    private readonly float[] depth;
+    private readonly int width;
+    private readonly int height;
+    private static readonly Vector3 Light = Vector3.Normalize(new Vector3(-0.4f, 0.8f, -0.5f));
+
+    public ModelSheet(int columns, int rows, int tile = 220)
+    {
+        this.tile = tile;
+        this.columns = columns;
+        this.rows = rows;
+        width = columns * tile;
+        height = rows * tile;
+        pixels = new uint[width * height];
+        depth = new float[width * height];
+        Array.Fill(pixels, 0xff5a8f3cu); // pitch green
+        Array.Fill(depth, float.MaxValue);
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = 0; x < width; x++)
+            {
+                if (x % tile == 0 || y % tile == 0)
+                {
+                    pixels[y * width + x] = 0xff3e6b2au;
+                }
+            }
+        }
+    }
+
+    /// <summary>Draws the renderer's mesh in its current pose into a tile, seen from a yaw (0 looks at the figure's face).</summary>
+    public void Draw(SkinnedMeshRenderer renderer, int column, int row, float viewYaw, float unitsHigh = 5f, Vector3? focus = null)
+    {
+        var mesh = renderer.SharedMesh!;
+        var skin = new Matrix4x4[mesh.BindPoses.Length];
+        renderer.ComputeSkinMatrices(skin);
+        var local = new Vector3[mesh.Vertices.Length];
+        SkinBuilder.Deform(mesh, skin, local);
+        var toWorld = renderer.Transform.LocalToWorld;
+        // The viewer stands in front of the figure, turned by the yaw, and looks back at it.
+        var viewRot = MathX.Euler(0, viewYaw + 180f, 0);
+        var right = Vector3.Transform(Vector3.UnitX, viewRot);
+        var forward = Vector3.Transform(Vector3.UnitZ, viewRot);
+        float scale = tile / unitsHigh;
+        var centre = focus ?? new Vector3(renderer.Transform.Position.X, 0, renderer.Transform.Position.Z);
+        var screen = new Vector3[local.Length];
+        for (int i = 0; i < local.Length; i++)
+        {
+            var w = Vector3.Transform(local[i], toWorld) - centre;
+            screen[i] = new Vector3(column * tile + tile / 2f + Vector3.Dot(w, right) * scale, row * tile + tile - 12 - w.Y * scale, Vector3.Dot(w, forward));
+        }
+
+        var tris = mesh.Triangles;
+        for (int i = 0; i + 2 < tris.Length; i += 3)
+        {
+            var wa = Vector3.Transform(local[tris[i]], toWorld);
+            var wb = Vector3.Transform(local[tris[i + 1]], toWorld);
+            var wc = Vector3.Transform(local[tris[i + 2]], toWorld);
+            var n = Vector3.Cross(wb - wa, wc - wa);
+            if (n.LengthSquared() < 1e-12f || Vector3.Dot(n, forward) > 0f)
+            {
+                continue; // facing away from the viewer
+            }
+
+            n = Vector3.Normalize(n);
+            float shade = 0.45f + 0.55f * MathF.Max(0f, Vector3.Dot(n, Light));
+            var c = mesh.Colors[tris[i]];
+            uint argb = 0xff000000u | ((uint)(Math.Clamp(c.R * shade, 0, 1) * 255) << 16) | ((uint)(Math.Clamp(c.G * shade, 0, 1) * 255) << 8) | (uint)(Math.Clamp(c.B * shade, 0, 1) * 255);
+            Fill(screen[tris[i]], screen[tris[i + 1]], screen[tris[i + 2]], argb, column, row);
+        }
+    }
+
+    private void Fill(Vector3 a, Vector3 b, Vector3 c, uint color, int column, int row)
+    {
+        int x0 = Math.Max(column * tile, (int)MathF.Floor(MathF.Min(a.X, MathF.Min(b.X, c.X))));
+        int x1 = Math.Min((column + 1) * tile - 1, (int)MathF.Ceiling(MathF.Max(a.X, MathF.Max(b.X, c.X))));
+        int y0 = Math.Max(row * tile, (int)MathF.Floor(MathF.Min(a.Y, MathF.Min(b.Y, c.Y))));
+        int y1 = Math.Min((row + 1) * tile - 1, (int)MathF.Ceiling(MathF.Max(a.Y, MathF.Max(b.Y, c.Y))));
+        float area = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+        if (MathF.Abs(area) < 1e-6f)
+        {
+            return;
+        }
+
+        for (int y = y0; y <= y1; y++)
+        {
+            for (int x = x0; x <= x1; x++)
+            {
+                float px = x + 0.5f, py = y + 0.5f;
+                float w0 = ((b.X - px) * (c.Y - py) - (b.Y - py) * (c.X - px)) / area;
+                float w1 = ((c.X - px) * (a.Y - py) - (c.Y - py) * (a.X - px)) / area;
+                float w2 = 1f - w0 - w1;
+                if (w0 < 0f || w1 < 0f || w2 < 0f)
+                {
+                    continue;
+                }
+
+                float z = w0 * a.Z + w1 * b.Z + w2 * c.Z;
+                int idx = y * width + x;
+                if (z < depth[idx])
+                {
+                    depth[idx] = z;
+                    pixels[idx] = color;
+                }
+            }
+        }
+    }
+
+    public void Save(string path)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Opaque));
+        var span = bitmap.GetPixelSpan();
+        System.Runtime.InteropServices.MemoryMarshal.AsBytes(pixels.AsSpan()).CopyTo(span);
+        using var image = SKImage.FromBitmap(bitmap);
+        using var data = image.Encode(SKEncodedImageFormat.Png, 90);
+        File.WriteAllBytes(path, data.ToArray());
+    }
+}
