@@ -514,7 +514,7 @@ internal sealed class PhysicsWorld : EngineSystem
                     continue;
                 }
 
-                if (!Geometry.Cast(s, origin, dir, len, r, out var h))
+                if (!ShapeQueries.Cast(s, origin, dir, len, r, out var h))
                 {
                     continue;
                 }
@@ -571,7 +571,7 @@ internal sealed class PhysicsWorld : EngineSystem
                     continue;
                 }
 
-                if (Geometry.Cast(s, origin, dir, len, r, out _))
+                if (ShapeQueries.Cast(s, origin, dir, len, r, out _))
                 {
                     Touch(c, o, true, default, false);
                 }
@@ -679,7 +679,7 @@ internal sealed class PhysicsWorld : EngineSystem
                             continue;
                         }
 
-                        Geometry.Contact(c.shape, o.shape, out var n, out float depth, out var point);
+                        ShapeQueries.Contact(c.shape, o.shape, out var n, out float depth, out var point);
                         if (depth <= 1e-5f)
                         {
                             continue;
@@ -808,7 +808,7 @@ internal sealed class PhysicsWorld : EngineSystem
 
         if (trigger)
         {
-            if (Geometry.Overlaps(a.shape, b.shape))
+            if (ShapeQueries.Overlaps(a.shape, b.shape))
             {
                 Touch(a, b, true, default, false);
             }
@@ -816,7 +816,7 @@ internal sealed class PhysicsWorld : EngineSystem
             return;
         }
 
-        Geometry.Contact(a.shape, b.shape, out var n, out float depth, out var point);
+        ShapeQueries.Contact(a.shape, b.shape, out var n, out float depth, out var point);
         if (depth >= -ContactOffset)
         {
             var va = ra is not null ? ra.PointVelocity(point) : Vector3.Zero;
@@ -1078,7 +1078,7 @@ internal sealed class PhysicsWorld : EngineSystem
         }
 
         var dir = direction / dirLen;
-        var inv = Geometry.SafeInverse(dir);
+        var inv = ShapeQueries.SafeInverse(dir);
         var grow = new Vector3(radius);
         float best = maxDistance;
         bool found = false;
@@ -1090,12 +1090,12 @@ internal sealed class PhysicsWorld : EngineSystem
             }
 
             ref readonly var s = ref c.CurrentShape();
-            if (!Geometry.RayHitsAabb(s.Min - grow, s.Max + grow, origin, inv, best))
+            if (!ShapeQueries.RayHitsAabb(s.Min - grow, s.Max + grow, origin, inv, best))
             {
                 continue;
             }
 
-            if (Geometry.Cast(s, origin, dir, best, radius, out var h) && !h.StartedInside && (!found || h.Distance < best))
+            if (ShapeQueries.Cast(s, origin, dir, best, radius, out var h) && !h.StartedInside && (!found || h.Distance < best))
             {
                 found = true;
                 best = h.Distance;
@@ -1117,7 +1117,7 @@ internal sealed class PhysicsWorld : EngineSystem
         }
 
         var dir = direction / dirLen;
-        var inv = Geometry.SafeInverse(dir);
+        var inv = ShapeQueries.SafeInverse(dir);
         foreach (var c in colliders)
         {
             if (c is null || !Admits(c, layerMask, triggers))
@@ -1126,7 +1126,7 @@ internal sealed class PhysicsWorld : EngineSystem
             }
 
             ref readonly var s = ref c.CurrentShape();
-            if (!Geometry.RayHitsAabb(s.Min, s.Max, origin, inv, maxDistance) || !Geometry.Cast(s, origin, dir, maxDistance, 0f, out var h) || h.StartedInside)
+            if (!ShapeQueries.RayHitsAabb(s.Min, s.Max, origin, inv, maxDistance) || !ShapeQueries.Cast(s, origin, dir, maxDistance, 0f, out var h) || h.StartedInside)
             {
                 continue;
             }
@@ -1165,7 +1165,7 @@ internal sealed class PhysicsWorld : EngineSystem
         int count = 0;
         foreach (var c in colliders)
         {
-            if (c is null || !Admits(c, layerMask, triggers) || !Geometry.Overlaps(probe, c.CurrentShape()))
+            if (c is null || !Admits(c, layerMask, triggers) || !ShapeQueries.Overlaps(probe, c.CurrentShape()))
             {
                 continue;
             }

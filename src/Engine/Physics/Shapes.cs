@@ -112,7 +112,7 @@ internal struct CastHit
 /// Distances, contacts and casts between the three shapes. Everything is closed-form except a
 /// capsule against a box, which minimises the box's signed distance along the capsule's segment.
 /// </summary>
-internal static class Geometry
+internal static class ShapeQueries
 {
     private const float Tiny = 1e-9f;
 

@@ -86,7 +86,7 @@ public class GeometryTests
                 }
             }
 
-            bool hit = Geometry.Cast(shape, origin, dir, maxDistance, radius, out var h);
+            bool hit = ShapeQueries.Cast(shape, origin, dir, maxDistance, radius, out var h);
             if (first is null && closest < 0.002f)
             {
                 continue; // grazing: either answer is fair
@@ -122,14 +122,14 @@ public class GeometryTests
 
             var b = RandomShape(r, i + 2); // sphere, capsule or box
             b.Translate(new Vector3(0f, (float)r.NextDouble() * 3f, 0f));
-            Geometry.Contact(a, b, out var n, out float depth, out _);
+            ShapeQueries.Contact(a, b, out var n, out float depth, out _);
 
             // Sample the rounded shape a's core against b's surface.
             float best = float.MaxValue;
             for (int k = 0; k <= 2000; k++)
             {
                 var p = Vector3.Lerp(a.A, a.B, k / 2000f);
-                float d = b.Kind == ShapeKind.Box ? Geometry.BoxDistance(b, p) : Distance(b, p);
+                float d = b.Kind == ShapeKind.Box ? ShapeQueries.BoxDistance(b, p) : Distance(b, p);
                 best = MathF.Min(best, d);
             }
 
@@ -149,8 +149,8 @@ public class GeometryTests
         // Two unit-half boxes along x; turned by 45° the second reaches sqrt(2) instead of 1.
         var a = WorldShape.Box(Vector3.Zero, Quaternion.Identity, Vector3.One);
         var b = WorldShape.Box(new Vector3(gap, 0f, 0f), MathX.Euler(0f, yaw, 0f), Vector3.One);
-        Assert.Equal(touch, Geometry.Overlaps(a, b));
-        Geometry.Contact(a, b, out var n, out _, out _);
+        Assert.Equal(touch, ShapeQueries.Overlaps(a, b));
+        ShapeQueries.Contact(a, b, out var n, out _, out _);
         Assert.True(Vector3.Distance(n, -Vector3.UnitX) < 1e-4f);
     }
 }
