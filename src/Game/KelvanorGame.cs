@@ -5,8 +5,14 @@ namespace Kelvanor.Game;
 /// <summary>Puts the game's scenes and resources into a host. The platform then loads scene 0.</summary>
 public static class KelvanorGame
 {
+    /// <summary>
+    /// Registers everything and checks the game's data. Damaged data throws a
+    /// <see cref="ContentException"/> whose message names the file and the record; the program prints it and stops.
+    /// </summary>
     public static void Install(Host host)
     {
+        FoundationContent.Register();
         Lab.Showcase.Register(host, 0);
+        FoundationContent.Check();
     }
 }

@@ -1,0 +1,105 @@
+using System.Text.Json.Nodes;
+using Kelvanor.Engine;
+using Quorvin.Kelvanor.Translations;
+
+namespace Kelvanor.Game.Tests;
+
+public class ContentTests
+{
+    [Fact]
+    public void AllContentFitsTogether()
+    {
+        using var game = new GameHost();
+        var problems = ContentCheck.Run();
+        Assert.True(problems.Count == 0, string.Join("\n", problems.Select(p => p.Message)));
+    }
+
+    [Fact]
+    public void TeamsFieldFullSidesOfDifferentStrength()
+    {
+        using var game = new GameHost();
+        var teams = Database.Teams;
+        Assert.True(teams.NumNations >= 32 && teams.NumClubs >= 16);
+        Assert.True(teams.GoalieJerseys.Count >= 2);
+        Assert.Equal(teams.Size, teams.AllTeams.Select(t => (t.Stats.Attack, t.Stats.Midfield, t.Stats.Defense)).Distinct().Count());
+        foreach (var t in teams.AllTeams)
+        {
+            Assert.NotNull(t.Flag);
+            Assert.False(string.IsNullOrEmpty(t.Name), $"team {t.ID} has no name");
+            Assert.Equal(PlayerDatabase.slotJerseys, Database.Players.GetPlayersByTeamId(t.ID).Select(e => e.JerseyNumber));
+            Assert.All(Database.Players.GetPlayersByTeamId(t.ID), e => Assert.False(string.IsNullOrEmpty(e.LastName)));
+        }
+
+        var names = Database.Players.Players.Select(p => p.FirstName + " " + p.LastName).ToList();
+        Assert.Equal(names.Count, names.Distinct().Count());
+    }
+
+    [Fact]
+    public void KitTexturesAreMadeFromTheKitColours()
+    {
+        using var game = new GameHost();
+        var kit = Database.Teams.GetTeamById(1)!.HomeJersey.Texture!;
+        Assert.Equal(KitTexture.Size, kit.Width);
+        var shirt = kit.Pixels![10 * KitTexture.Size + 10];
+        Assert.Equal(Texture2D.Pack(ContentColors.TryParse("#1F3A93", out var c) ? c : default), shirt);
+    }
+
+    [Fact]
+    public void EveryLanguageNamesEveryNation()
+    {
+        using var game = new GameHost();
+        foreach (var l in LocalizationManager.GetManager()!.Localizations)
+        {
+            Loc.ChangeLanguage(l!.SystemLanguage, false);
+            Assert.All(Database.Teams.GetTeamsByType(TeamType.Nation), t => Assert.False(string.IsNullOrWhiteSpace(t.Name)));
+        }
+    }
+
+    public static TheoryData<string, Action<JsonNode>, string> Damage => new()
+    {
+        { ContentLoaders.TeamsFile, root => root["teams"]![4]!["stats"]!["attack"] = 200, "teams[4] (id 5).stats: attack is 200, outside 10..99" },
+        { ContentLoaders.TeamsFile, root => root["teams"]![2]!["flag"] = "art/flags/none.svg", "teams[2] (id 3): flag \"art/flags/none.svg\" is missing" },
+        { ContentLoaders.TeamsFile, root => root["teams"]![0]!["type"] = "Town", "teams[0] (id 1): type \"Town\" is none of Nation, Club" },
+        { ContentLoaders.PlayersFile, root => root["playersToTeams"]![7]!["teamId"] = 999, "roster entry of player 8 in team 999: names no team" },
+        { "loc/de.json", root => root["terms"]!.AsObject().Remove("nation_7"), "loc (Deutsch): nation_7: has no text" },
+        { "loc/sk.json", root => root["terms"]!["menu_unlock"] = "Odomkne sa", "loc (Slovenčina): menu_unlock: has placeholders none, English has {0}" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damage))]
+    public void DamagedContentNamesTheFileAndTheRecord(string file, Action<JsonNode> damage, string expected)
+    {
+        string copy = GameHost.TempFolder();
+        string original = ContentFiles.Root;
+        try
+        {
+            CopyDirectory(original, copy);
+            var node = JsonNode.Parse(File.ReadAllText(Path.Combine(copy, file)))!;
+            damage(node);
+            File.WriteAllText(Path.Combine(copy, file), node.ToJsonString());
+            ContentFiles.Root = copy;
+            using var game = new GameHost();
+            var ex = Assert.Throws<ContentException>(() => KelvanorGame.Install(game.Host));
+            Assert.StartsWith(ex.File + ": " + ex.Record + ": ", ex.Message);
+            Assert.Contains(ContentCheck.Run(), p => p.Message.Contains(expected));
+        }
+        finally
+        {
+            ContentFiles.Root = original;
+            Directory.Delete(copy, true);
+        }
+    }
+
+    private static void CopyDirectory(string from, string to)
+    {
+        foreach (var dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+        {
+            Directory.CreateDirectory(dir.Replace(from, to));
+        }
+
+        foreach (var f in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            File.Copy(f, f.Replace(from, to));
+        }
+    }
+}

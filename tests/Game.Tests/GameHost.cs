@@ -1,0 +1,56 @@
+using Kelvanor.Engine;
+
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
+
+namespace Kelvanor.Game.Tests;
+
+/// <summary>
+/// A seeded game with the foundation's data registered and its own save folder. Resource paths are
+/// shared by the whole process, so tests that register stand-in data restore the real data afterwards.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    public const float Frame = 1f / 60f;
+
+    public GameHost(int seed = 1, SystemLanguage language = SystemLanguage.English, string? dataDirectory = null)
+    {
+        Folder = dataDirectory ?? TempFolder();
+        FoundationContent.Register();
+        Host = new Host(new HostOptions { Seed = seed, ThrowOnError = true, DataDirectory = Folder, SystemLanguage = language });
+        Host.Scenes.LoadNow("test", _ => { });
+    }
+
+    public Host Host { get; }
+
+    public string Folder { get; }
+
+    /// <summary>A fresh folder, on a memory file system where there is one (saves flush to disk).</summary>
+    public static string TempFolder()
+    {
+        string root = Directory.Exists("/dev/shm") ? "/dev/shm" : Path.GetTempPath();
+        string dir = Path.Combine(root, "kelvanor-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        return dir;
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Host.Step(Frame, default);
+        }
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        FoundationContent.Register();
+        try
+        {
+            Directory.Delete(Folder, true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
