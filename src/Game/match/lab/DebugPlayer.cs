@@ -1,0 +1,9 @@
+using Kelvanor.Engine;
+
+/// <summary>Knocks the steered footballer over, for trying falls.</summary>
+public class DebugPlayer : Behaviour
+{
+    internal PlayerInputManager? _input;
+
+    public void PlayerStagger() => throw new NotImplementedException();
+}

@@ -1,0 +1,5 @@
+/// <summary>The owner of a movement agent, who scales the agent's top speed.</summary>
+public interface IMovementParent
+{
+    float SpeedMod { get; }
+}

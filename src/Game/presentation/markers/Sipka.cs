@@ -1,0 +1,12 @@
+using Kelvanor.Engine;
+
+/// <summary>The three-arrow direction marker under the steered footballer; the back two show a sprint.</summary>
+public class Sipka : Behaviour
+{
+    // The engine has no sprite renderer yet; each arrow is whatever renderer its object carries.
+    public Renderer? prvaSipka;
+    public Renderer? druhaSipka;
+    public Renderer? tretiaSipka;
+
+    public void Sprint(bool b) => throw new NotImplementedException();
+}

@@ -1,0 +1,26 @@
+using System.Numerics;
+using Kelvanor.Engine;
+
+/// <summary>A goalkeeper's blob shadow, which fades as he leaves the ground.</summary>
+public class FollowShadowGoalie : Behaviour
+{
+    public SoccerPlayer? brankar;
+    public float maxHeight = 15f;
+    public float minAlpha = 0.25f;
+    public float defaultY = 0.01f;
+
+    internal Transform? _t;
+
+    // The engine has no sprite renderer yet; the shadow is whatever renderer its object carries.
+    internal Renderer? _r;
+
+    internal Vector3 _lastPosition;
+
+    public void SetGoalie(SoccerPlayer? b) => throw new NotImplementedException();
+
+    public void UpdatePosition() => throw new NotImplementedException();
+
+    protected override void Awake() => throw new NotImplementedException();
+
+    protected override void LateUpdate() => throw new NotImplementedException();
+}

@@ -1,0 +1,12 @@
+using Kelvanor.Engine;
+using Quorvin.Kelvanor.UI;
+
+/// <summary>Placed on the transition's last state: leaving it ends the transition.</summary>
+public class OnClipExit : StateMachineBehaviour
+{
+    internal TransitionScreen? _s;
+
+    public override void OnStateEnter(Animator animator, AnimatorStateInfo state) => throw new NotImplementedException();
+
+    public override void OnStateExit(Animator animator, AnimatorStateInfo state) => throw new NotImplementedException();
+}
