@@ -13,6 +13,11 @@ public static class KelvanorGame
     {
         FoundationContent.Register();
         Lab.Showcase.Register(host, 0);
+        FootballerTemplates.Register(host);
+        StadiumScenes.Register(host);
+        AiContent.Register(host);
+        PresentationScenes.Register(host);
+        MatchScenes.Register(host);
         Lab.ThemeLab.Register(host, Lab.ThemeLab.BuildIndex);
         FoundationContent.Check();
     }
