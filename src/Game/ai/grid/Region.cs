@@ -14,6 +14,14 @@ public class Region : FastPriorityQueueNode, IEquatable<Region>
     internal int _offset;
     internal int _offsetTimer;
 
+    /// <summary>
+    /// The search queue's place and priority for this cell. The package keeps its node's setters to
+    /// itself, so the game's queue keeps them here and shows them under the node's names.
+    /// </summary>
+    public new float Priority { get; internal set; }
+
+    public new int QueueIndex { get; internal set; }
+
     public Region(int x, int y, int index)
     {
         this.x = x;
@@ -23,25 +31,55 @@ public class Region : FastPriorityQueueNode, IEquatable<Region>
     }
 
     /// <summary>The shared cell (-1, -1) that stands for "off the grid".</summary>
-    public static Region InvalidRegion => throw new NotImplementedException();
+    public static Region InvalidRegion => _invalidRegion ??= new Region(-1, -1, -1);
 
-    public bool IsValid => throw new NotImplementedException();
+    public bool IsValid => x != -1 && y != -1 && Index != -1;
 
     public int[] WeightTypeInfo => _weightTypeInfo;
 
-    public override bool Equals(object? obj) => throw new NotImplementedException();
+    public override bool Equals(object? obj) => obj is Region r && Equals(r);
 
-    public override int GetHashCode() => throw new NotImplementedException();
+    public override int GetHashCode() => (((17 * 23) + x) * 23) + y;
 
-    public override string ToString() => throw new NotImplementedException();
+    public override string ToString() => string.Format(System.Globalization.CultureInfo.InvariantCulture, "[{0},{1}]", x, y);
 
-    public virtual bool Equals(Region? other) => throw new NotImplementedException();
+    public virtual bool Equals(Region? other) => other is not null && other.x == x && other.y == y;
 
-    public void AddOffset(int offset, int offsetTimer) => throw new NotImplementedException();
+    public void AddOffset(int offset, int offsetTimer)
+    {
+        _offset = offset;
+        _offsetTimer = offsetTimer;
+    }
 
-    public void ApplyOffset() => throw new NotImplementedException();
+    /// <summary>Starts the cell at its pending offset while the offset still has clearings to run.</summary>
+    public void ApplyOffset()
+    {
+        if (_offsetTimer != 0)
+        {
+            _offsetTimer--;
+            Weight = _offset;
+        }
+        else
+        {
+            _offset = 0;
+        }
+    }
 
-    public void SetWeightTypeValue(RegionWeightType type, int value, bool add) => throw new NotImplementedException();
+    public void SetWeightTypeValue(RegionWeightType type, int value, bool add)
+    {
+        if (type <= RegionWeightType.All)
+        {
+            for (var i = 0; i < _weightTypeInfo.Length; i++)
+            {
+                _weightTypeInfo[i] = add ? _weightTypeInfo[i] + value : value;
+            }
 
-    public void ClearWeightTypeValues() => throw new NotImplementedException();
+            return;
+        }
+
+        var t = (int)type;
+        _weightTypeInfo[t] = add ? _weightTypeInfo[t] + value : value;
+    }
+
+    public void ClearWeightTypeValues() => Array.Clear(_weightTypeInfo);
 }

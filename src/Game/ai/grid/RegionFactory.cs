@@ -33,37 +33,108 @@ public class RegionFactory : Behaviour, IRegionFactory
 
     public RegionsUI? RegionsUI => regionsUI;
 
-    public float FieldWidth => throw new NotImplementedException();
+    public float FieldWidth => fieldCollider is not null ? fieldCollider.Size.X : 0f;
 
-    public float FieldHeight => throw new NotImplementedException();
+    public float FieldHeight => fieldCollider is not null ? fieldCollider.Size.Z : 0f;
 
-    public float RegionWidth => throw new NotImplementedException();
+    public float RegionWidth => numRegionsX <= 0 ? 1f : FieldWidth / numRegionsX;
 
-    public float RegionHeight => throw new NotImplementedException();
+    public float RegionHeight => numRegionsY <= 0 ? 1f : FieldHeight / numRegionsY;
 
-    public float TackleSafeDistance => throw new NotImplementedException();
+    public float TackleSafeDistance => MathF.Min(RegionWidth, RegionHeight);
 
     /// <summary>The world corner of cell (0, 0).</summary>
-    public Vector3 FieldStart => throw new NotImplementedException();
+    public Vector3 FieldStart => (fieldCollider is not null ? fieldCollider.Transform.Position : Vector3.Zero) - new Vector3(FieldWidth / 2f, 0f, FieldHeight / 2f);
 
-    public Region[] CreateRegions() => throw new NotImplementedException();
+    public Region[] CreateRegions()
+    {
+        var n = Math.Max(0, numRegionsX * numRegionsY);
+        var regions = new Region[n];
+        for (var x = 0; x < numRegionsX; x++)
+        {
+            for (var y = 0; y < numRegionsY; y++)
+            {
+                var index = x + (y * numRegionsX);
+                regions[index] = new Region(x, y, index);
+            }
+        }
 
-    public int PosToIndex(int x, int y) => throw new NotImplementedException();
+        return regions;
+    }
 
-    public bool IndexIsValid(int index) => throw new NotImplementedException();
+    public int PosToIndex(int x, int y) => x + (y * numRegionsX);
 
-    public Vector3 RawWorldPosToNormalized(Vector3 rawPos) => throw new NotImplementedException();
+    public bool IndexIsValid(int index) => index >= 0 && index < numRegionsX * numRegionsY;
 
-    public int WorldPosToIndex(Vector3 pos) => throw new NotImplementedException();
+    public Vector3 RawWorldPosToNormalized(Vector3 rawPos) => rawPos - FieldStart;
 
-    public int RawWorldPosToValidIndex(Vector3 rawPos) => throw new NotImplementedException();
+    public int WorldPosToIndex(Vector3 pos)
+    {
+        var c = (int)(pos.X / RegionWidth);
+        var r = (int)(pos.Z / RegionHeight);
+        return c + (r * numRegionsX);
+    }
 
-    public Vector3 RegionToWorldPos(float regionX, float regionY) => throw new NotImplementedException();
+    /// <summary>The cell under a world point, or -1 off the grid (also just before the near lines, where truncation would say 0).</summary>
+    public int RawWorldPosToValidIndex(Vector3 rawPos)
+    {
+        var q = rawPos - FieldStart;
+        if (q.X < 0f || q.Z < 0f)
+        {
+            return -1;
+        }
 
-    public IEnumerable<int> GetNeighbouringIndices(int x, int y, int distance) => throw new NotImplementedException();
+        var c = (int)(q.X / RegionWidth);
+        var r = (int)(q.Z / RegionHeight);
+        return c < numRegionsX && r < numRegionsY ? c + (r * numRegionsX) : -1;
+    }
+
+    public Vector3 RegionToWorldPos(float regionX, float regionY)
+    {
+        var w = RegionWidth;
+        var h = RegionHeight;
+        return FieldStart + new Vector3((w * regionX) + (w / 2f), 0f, (h * regionY) + (h / 2f));
+    }
+
+    public IEnumerable<int> GetNeighbouringIndices(int x, int y, int distance)
+    {
+        for (var cx = x - distance; cx <= x + distance; cx++)
+        {
+            for (var cy = y - distance; cy <= y + distance; cy++)
+            {
+                if (cx == x && cy == y)
+                {
+                    continue;
+                }
+
+                if (Math.Max(Math.Abs(cx - x), Math.Abs(cy - y)) != distance)
+                {
+                    continue;
+                }
+
+                if (cx >= 0 && cx < numRegionsX && cy >= 0 && cy < numRegionsY)
+                {
+                    yield return cx + (cy * numRegionsX);
+                }
+            }
+        }
+    }
 
     /// <summary>Registers the grid with the match and sets up the debug overlay when it is on.</summary>
-    protected override void Awake() => throw new NotImplementedException();
+    protected override void Awake()
+    {
+        if (regionsUI is not null && regionsUI.Enabled)
+        {
+            regionsUI.Setup();
+        }
+    }
 
-    protected override void Start() => throw new NotImplementedException();
+    protected override void Start()
+    {
+        var game = Game.Instance;
+        if (game is not null)
+        {
+            game.SetupHrisko(this);
+        }
+    }
 }

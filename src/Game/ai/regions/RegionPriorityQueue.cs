@@ -1,6 +1,8 @@
 /// <summary>
 /// The best-cell search queue: higher weight first, then nearer the reference cell, then by column.
-/// The package's queues are sealed, so this one keeps its own heap over the package's node type.
+/// The package's queues are sealed, so this one keeps its own heap over the package's node type. Its
+/// sift-up and sift-down follow the package's steps one for one, because the order in which fully
+/// tied cells leave the queue depends on them.
 /// </summary>
 public class RegionPriorityQueue
 {
@@ -17,23 +19,189 @@ public class RegionPriorityQueue
 
     public int MaxSize => _nodes.Length - 1;
 
-    public Region First => throw new NotImplementedException();
+    public Region First => _nodes[1]!;
 
-    public void Clear() => throw new NotImplementedException();
+    public void Clear()
+    {
+        Array.Clear(_nodes, 1, _numNodes);
+        _numNodes = 0;
+    }
 
-    public bool Contains(Region node) => throw new NotImplementedException();
+    public bool Contains(Region node) => node.QueueIndex >= 0 && node.QueueIndex < _nodes.Length && ReferenceEquals(_nodes[node.QueueIndex], node);
 
-    public void Enqueue(Region node, float priority) => throw new NotImplementedException();
+    public void Enqueue(Region node, float priority)
+    {
+        node.Priority = priority;
+        _numNodes++;
+        _nodes[_numNodes] = node;
+        node.QueueIndex = _numNodes;
+        CascadeUp(node);
+    }
 
-    public Region Dequeue() => throw new NotImplementedException();
+    public Region Dequeue()
+    {
+        var returnMe = _nodes[1]!;
+        if (_numNodes == 1)
+        {
+            _nodes[1] = null;
+            _numNodes = 0;
+            return returnMe;
+        }
 
-    protected virtual bool HasHigherPriority(Region first, Region second) => throw new NotImplementedException();
+        var formerLastNode = _nodes[_numNodes]!;
+        _nodes[1] = formerLastNode;
+        formerLastNode.QueueIndex = 1;
+        _nodes[_numNodes] = null;
+        _numNodes--;
+        CascadeDown(formerLastNode);
+        return returnMe;
+    }
 
-    protected virtual bool HasHigherOrEqualPriority(Region first, Region second) => throw new NotImplementedException();
+    protected virtual bool HasHigherPriority(Region first, Region second)
+    {
+        Keys(first, second, out var a, out var b);
+        return a > b;
+    }
 
-    public void SetParams(Int2 refRegion, bool isAttacking, FieldSide side) => throw new NotImplementedException();
+    protected virtual bool HasHigherOrEqualPriority(Region first, Region second)
+    {
+        Keys(first, second, out var a, out var b);
+        return a >= b;
+    }
+
+    public void SetParams(Int2 refRegion, bool isAttacking, FieldSide side)
+    {
+        this.refRegion = refRegion;
+        this.isAttacking = isAttacking;
+        this.side = side;
+    }
 
     public void ClearParams()
     {
+    }
+
+    /// <summary>
+    /// Weight above everything, then closeness to the reference cell, then one tie bit for the column
+    /// toward the goal the search prefers. From distance 64 the distance term is negative and hides the weight.
+    /// </summary>
+    private void Keys(Region first, Region second, out int a, out int b)
+    {
+        var d1 = Math.Abs(first.x - refRegion.x) + Math.Abs(first.y - refRegion.y);
+        var d2 = Math.Abs(second.x - refRegion.x) + Math.Abs(second.y - refRegion.y);
+        a = (first.Weight << 7) | (126 - (2 * d1));
+        b = (second.Weight << 7) | (126 - (2 * d2));
+        var lowColumnWins = (isAttacking && side == FieldSide.Right) || (!isAttacking && side == FieldSide.Left);
+        if (first.x == second.x)
+        {
+            b |= 1;
+        }
+        else if ((first.x < second.x) == lowColumnWins)
+        {
+            a |= 1;
+        }
+        else
+        {
+            b |= 1;
+        }
+    }
+
+    private void CascadeUp(Region node)
+    {
+        int parent;
+        if (node.QueueIndex > 1)
+        {
+            parent = node.QueueIndex >> 1;
+            var parentNode = _nodes[parent]!;
+            if (HasHigherOrEqualPriority(parentNode, node))
+            {
+                return;
+            }
+
+            _nodes[node.QueueIndex] = parentNode;
+            parentNode.QueueIndex = node.QueueIndex;
+            node.QueueIndex = parent;
+        }
+        else
+        {
+            return;
+        }
+
+        while (parent > 1)
+        {
+            parent >>= 1;
+            var parentNode = _nodes[parent]!;
+            if (HasHigherOrEqualPriority(parentNode, node))
+            {
+                break;
+            }
+
+            _nodes[node.QueueIndex] = parentNode;
+            parentNode.QueueIndex = node.QueueIndex;
+            node.QueueIndex = parent;
+        }
+
+        _nodes[node.QueueIndex] = node;
+    }
+
+    private void CascadeDown(Region node)
+    {
+        var finalQueueIndex = node.QueueIndex;
+        while (true)
+        {
+            var childLeftIndex = 2 * finalQueueIndex;
+            if (childLeftIndex > _numNodes)
+            {
+                break;
+            }
+
+            var childRightIndex = childLeftIndex + 1;
+            var childLeft = _nodes[childLeftIndex]!;
+            if (HasHigherPriority(childLeft, node))
+            {
+                if (childRightIndex > _numNodes)
+                {
+                    node.QueueIndex = childLeftIndex;
+                    childLeft.QueueIndex = finalQueueIndex;
+                    _nodes[finalQueueIndex] = childLeft;
+                    _nodes[childLeftIndex] = node;
+                    return;
+                }
+
+                var childRight = _nodes[childRightIndex]!;
+                if (HasHigherPriority(childLeft, childRight))
+                {
+                    childLeft.QueueIndex = finalQueueIndex;
+                    _nodes[finalQueueIndex] = childLeft;
+                    finalQueueIndex = childLeftIndex;
+                }
+                else
+                {
+                    childRight.QueueIndex = finalQueueIndex;
+                    _nodes[finalQueueIndex] = childRight;
+                    finalQueueIndex = childRightIndex;
+                }
+            }
+            else if (childRightIndex > _numNodes)
+            {
+                break;
+            }
+            else
+            {
+                var childRight = _nodes[childRightIndex]!;
+                if (HasHigherPriority(childRight, node))
+                {
+                    childRight.QueueIndex = finalQueueIndex;
+                    _nodes[finalQueueIndex] = childRight;
+                    finalQueueIndex = childRightIndex;
+                }
+                else
+                {
+                    break;
+                }
+            }
+        }
+
+        node.QueueIndex = finalQueueIndex;
+        _nodes[finalQueueIndex] = node;
     }
 }

@@ -12,13 +12,34 @@ public class RegionWeightSorter : IComparer<Region>
         this.side = side;
     }
 
-    public virtual int Compare(Region? first, Region? second) => throw new NotImplementedException();
+    public virtual int Compare(Region? first, Region? second)
+    {
+        if (first is null || second is null)
+        {
+            return first is null ? (second is null ? 0 : 1) : -1;
+        }
 
-    public static int Manhattan(Region a, Int2 b) => throw new NotImplementedException();
+        if (first.Weight != second.Weight)
+        {
+            return second.Weight.CompareTo(first.Weight);
+        }
 
-    public static int Manhattan(Region a, Region b) => throw new NotImplementedException();
+        var d1 = Manhattan(first, refRegion);
+        var d2 = Manhattan(second, refRegion);
+        if (d1 != d2)
+        {
+            return d1.CompareTo(d2);
+        }
 
-    public static int ManhattanX(Region a, Region b) => throw new NotImplementedException();
+        var lowColumnFirst = (isAttacking && side == FieldSide.Right) || (!isAttacking && side == FieldSide.Left);
+        return lowColumnFirst ? first.x.CompareTo(second.x) : second.x.CompareTo(first.x);
+    }
 
-    public static int Abs(int i) => throw new NotImplementedException();
+    public static int Manhattan(Region a, Int2 b) => Abs(a.x - b.x) + Abs(a.y - b.y);
+
+    public static int Manhattan(Region a, Region b) => Abs(a.x - b.x) + Abs(a.y - b.y);
+
+    public static int ManhattanX(Region a, Region b) => Abs(a.x - b.x);
+
+    public static int Abs(int i) => i < 0 ? -i : i;
 }

@@ -23,81 +23,554 @@ public class Regions : Behaviour
 
     public Region? this[int x, int y]
     {
-        get => throw new NotImplementedException();
-        set => throw new NotImplementedException();
+        get
+        {
+            var i = x + (y * _numRegionsX);
+            return _regions is not null && i >= 0 && i < _regions.Length ? _regions[i] : null;
+        }
+
+        set
+        {
+            var i = x + (y * _numRegionsX);
+            if (_regions is not null && i >= 0 && i < _regions.Length && value is not null)
+            {
+                _regions[i] = value;
+            }
+        }
     }
 
-    public void Setup(RegionFactory f) => throw new NotImplementedException();
+    private int Count => _regions?.Length ?? 0;
 
-    public bool PosIsValid(int x, int y) => throw new NotImplementedException();
+    public void Setup(RegionFactory f)
+    {
+        regionFactory = f;
+        _numRegionsX = f.NumRegionsX;
+        _numRegionsY = f.NumRegionsY;
+        _regions = f.CreateRegions();
+        _regionFlags = new RegionFlags[_regions.Length];
+        _prioQueue = new RegionPriorityQueue(_regions.Length);
+    }
 
-    public bool PosIsValid(Region r) => throw new NotImplementedException();
+    public bool PosIsValid(int x, int y) => x >= 0 && x < _numRegionsX && y >= 0 && y < _numRegionsY;
 
-    public void ClearAll() => throw new NotImplementedException();
+    public bool PosIsValid(Region r) => PosIsValid(r.x, r.y);
 
-    public void SetRegionWeight(RegionWeightType type, int x, int y, int weight, bool add) => throw new NotImplementedException();
+    public void ClearAll()
+    {
+        if (_regions is null || _regionFlags is null)
+        {
+            return;
+        }
 
-    public void SetFlag(int index, RegionFlags flag) => throw new NotImplementedException();
+        for (var i = 0; i < _regions.Length; i++)
+        {
+            var r = _regions[i];
+            r.Weight = 0;
+            r.ApplyOffset();
+            _regionFlags[i] = RegionFlags.None;
+        }
+    }
 
-    public bool CheckFlag(int index, RegionFlags flag) => throw new NotImplementedException();
+    public void SetRegionWeight(RegionWeightType type, int x, int y, int weight, bool add)
+    {
+        _ = type;
+        if (!PosIsValid(x, y))
+        {
+            return;
+        }
 
-    public RegionFlags FlagsFor(int index) => throw new NotImplementedException();
+        var r = _regions![x + (y * _numRegionsX)];
+        r.Weight = add ? r.Weight + weight : weight;
+    }
+
+    public void SetFlag(int index, RegionFlags flag) => _regionFlags![index] |= flag;
+
+    public bool CheckFlag(int index, RegionFlags flag) => (_regionFlags![index] & flag) == flag;
+
+    public RegionFlags FlagsFor(int index) => _regionFlags![index];
 
     public void OutputFlags()
     {
     }
 
-    public Vector3 RegionToWorldPos(Region r) => throw new NotImplementedException();
+    public Vector3 RegionToWorldPos(Region r) => regionFactory!.RegionToWorldPos(r.x, r.y);
 
-    public int WorldPosToIndex(Vector3 rawPos) => throw new NotImplementedException();
+    public int WorldPosToIndex(Vector3 rawPos) => regionFactory!.RawWorldPosToValidIndex(rawPos);
 
-    public Region WorldPosToRegion(Vector3 rawPos) => throw new NotImplementedException();
+    public Region WorldPosToRegion(Vector3 rawPos)
+    {
+        var i = WorldPosToIndex(rawPos);
+        return i == -1 || _regions is null ? Region.InvalidRegion : _regions[i];
+    }
 
-    public int XBySide(int rawX, FieldSide side) => throw new NotImplementedException();
+    public int XBySide(int rawX, FieldSide side) => side == FieldSide.Left ? rawX : _numRegionsX - 1 - rawX;
 
-    public Region IndexToRegion(int index, FieldSide side) => throw new NotImplementedException();
+    /// <summary>A cell given for a team on the left end, as that team sees it: the right end's cell is the point reflection through the centre.</summary>
+    public Region IndexToRegion(int index, FieldSide side)
+    {
+        if (_regions is null || index < 0 || index >= _regions.Length)
+        {
+            return Region.InvalidRegion;
+        }
 
-    public bool IsAwayGoal(Team t, Region r) => throw new NotImplementedException();
+        var r = _regions[index];
+        if (side == FieldSide.Left)
+        {
+            return r;
+        }
 
-    public bool GetMovementBoundaries(Region start, Region end, out Vector2 outStart, out Vector2 outEnd) => throw new NotImplementedException();
+        return this[_numRegionsX - 1 - r.x, _numRegionsY - 1 - r.y] ?? Region.InvalidRegion;
+    }
 
-    public static bool RegionIsInRange(Region center, Region r, int range) => throw new NotImplementedException();
+    public bool IsAwayGoal(Team t, Region r)
+    {
+        var goal = t.FieldSide == FieldSide.Right ? regionFactory!.HomeGoalRegionIndexes : regionFactory!.AwayGoalRegionIndexes;
+        foreach (var i in goal)
+        {
+            if (i >= 0 && i < Count && ReferenceEquals(_regions![i], r))
+            {
+                return true;
+            }
+        }
 
-    public static int SorterKey(Region r, bool isAttacking, FieldSide s) => throw new NotImplementedException();
+        return false;
+    }
 
-    public int GetRegionArea(Region start, Region end, ref Region[] ret) => throw new NotImplementedException();
+    public bool GetMovementBoundaries(Region start, Region end, out Vector2 outStart, out Vector2 outEnd)
+    {
+        outStart = new Vector2(Math.Min(start.x, end.x), Math.Min(start.y, end.y));
+        outEnd = new Vector2(Math.Max(start.x, end.x), Math.Max(start.y, end.y));
+        return true;
+    }
 
-    public int GetNeighbouringRegions(Region r, ref Region[] ret, Int2 distance2D, bool ringOnly) => throw new NotImplementedException();
+    public static bool RegionIsInRange(Region center, Region r, int range) => Math.Max(Math.Abs(center.x - r.x), Math.Abs(center.y - r.y)) <= range;
 
-    public int GetNeighbouringRegions(Region r, ref Region[] ret) => throw new NotImplementedException();
+    public static int SorterKey(Region r, bool isAttacking, FieldSide s) => (r.Index << 2) | (s != FieldSide.Left ? 2 : 0) | (isAttacking ? 1 : 0);
 
-    public int GetNeighbouringRegions(Region r, ref Region[] ret, int distance) => throw new NotImplementedException();
+    public int GetRegionArea(Region start, Region end, ref Region[] ret)
+    {
+        var x0 = Math.Min(start.x, end.x);
+        var x1 = Math.Max(start.x, end.x);
+        var y0 = Math.Min(start.y, end.y);
+        var y1 = Math.Max(start.y, end.y);
+        var n = 0;
+        for (var cx = x0; cx <= x1; cx++)
+        {
+            for (var cy = y0; cy <= y1; cy++)
+            {
+                var c = this[cx, cy];
+                if (c is not null && PosIsValid(cx, cy) && n < ret.Length)
+                {
+                    ret[n++] = c;
+                }
+            }
+        }
 
-    public int GetNeighbouringRegionsRing(Region r, ref Region[] ret, int distance) => throw new NotImplementedException();
+        return n;
+    }
 
-    public int GetNeighbouringRegionsRing(Region r, ref Region[] ret, Int2 distance2D) => throw new NotImplementedException();
+    public int GetNeighbouringRegions(Region r, ref Region[] ret, Int2 distance2D, bool ringOnly)
+    {
+        var dX = distance2D.x;
+        var dY = distance2D.y;
+        var m = Math.Max(dX, dY);
+        var n = 0;
+        for (var cx = r.x - m; cx <= r.x + m; cx++)
+        {
+            if (cx < 0 || cx >= _numRegionsX)
+            {
+                continue;
+            }
 
-    public int GetRegionsInDirection(Region r, Heading heading, ref Region[] ret, Int2 distance2D) => throw new NotImplementedException();
+            for (var cy = r.y - m; cy <= r.y + m; cy++)
+            {
+                if (cy < 0 || cy >= _numRegionsY)
+                {
+                    continue;
+                }
 
-    public int GetRegionsInDirection(Region r, Heading heading, ref Region[] ret, int distance) => throw new NotImplementedException();
+                var ax = Math.Abs(cx - r.x);
+                var ay = Math.Abs(cy - r.y);
+                if ((dX == dY || (ax <= dX && ay <= dY)) && (!ringOnly || ax == m || ay == m))
+                {
+                    if (n >= ret.Length)
+                    {
+                        return n;
+                    }
 
-    public int Trajectory(Region p0, Region p1, ref Region[] ret) => throw new NotImplementedException();
+                    ret[n++] = _regions![cx + (cy * _numRegionsX)];
+                }
+            }
+        }
 
-    public static Heading AngleToHeading(float angle) => throw new NotImplementedException();
+        return n;
+    }
 
-    public static Int2[] AngleOffsets(Heading heading, int distance) => throw new NotImplementedException();
+    public int GetNeighbouringRegions(Region r, ref Region[] ret) => GetNeighbouringRegions(r, ref ret, new Int2(1, 1), false);
 
-    public static int NumRegionsInFov(int distance) => throw new NotImplementedException();
+    public int GetNeighbouringRegions(Region r, ref Region[] ret, int distance) => GetNeighbouringRegions(r, ref ret, new Int2(distance, distance), false);
 
-    public static int MapKey(Heading h, int distance) => throw new NotImplementedException();
+    public int GetNeighbouringRegionsRing(Region r, ref Region[] ret, int distance) => GetNeighbouringRegions(r, ref ret, new Int2(distance, distance), true);
 
-    public static bool GetOffsetsFromMap(Heading heading, int distance, out Int2[]? ret) => throw new NotImplementedException();
+    public int GetNeighbouringRegionsRing(Region r, ref Region[] ret, Int2 distance2D) => GetNeighbouringRegions(r, ref ret, distance2D, true);
 
-    public static int AddIfNotPresent(Int2 what, int index, Int2[] inWhat) => throw new NotImplementedException();
+    public int GetRegionsInDirection(Region r, Heading heading, ref Region[] ret, Int2 distance2D)
+    {
+        var dX = distance2D.x;
+        var dY = distance2D.y;
+        var offsets = AngleOffsets(heading, Math.Max(dX, dY));
+        var n = 0;
+        foreach (var o in offsets)
+        {
+            if (dX != dY && (Math.Abs(o.x) > dX || Math.Abs(o.y) > dY))
+            {
+                continue;
+            }
 
-    public static PositionRelationship GetRegionsRelationship(Region first, Region second, Heading heading) => throw new NotImplementedException();
+            var cx = r.x + o.x;
+            var cy = r.y + o.y;
+            if (!PosIsValid(cx, cy))
+            {
+                continue;
+            }
 
-    public static Int2 TransformOctant(int row, int col, int octant) => throw new NotImplementedException();
+            if (n >= ret.Length)
+            {
+                break;
+            }
 
-    public bool GetBestRegions(int count, Int2 refRegion, bool hasBall, bool isAttacking, FieldSide side, ref Region[] bestRegionsRet) => throw new NotImplementedException();
+            ret[n++] = _regions![cx + (cy * _numRegionsX)];
+        }
+
+        return n;
+    }
+
+    public int GetRegionsInDirection(Region r, Heading heading, ref Region[] ret, int distance) => GetRegionsInDirection(r, heading, ref ret, new Int2(distance, distance));
+
+    /// <summary>The cells of a straight grid walk from p0 (left out) to p1.</summary>
+    public int Trajectory(Region p0, Region p1, ref Region[] ret)
+    {
+        var dx = p1.x - p0.x;
+        var dy = p1.y - p0.y;
+        var nx = Math.Abs(dx);
+        var ny = Math.Abs(dy);
+        var sx = dx >= 1 ? 1 : -1;
+        var sy = dy >= 1 ? 1 : -1;
+        var x = p0.x;
+        var y = p0.y;
+        var ix = 0;
+        var iy = 0;
+        var written = 0;
+        while (iy < ny || ix < nx)
+        {
+            var tx = (ix + 0.5) / nx;
+            var ty = (iy + 0.5) / ny;
+            if (tx == ty)
+            {
+                x += sx;
+                ix++;
+                y += sy;
+                iy++;
+            }
+            else if (tx < ty)
+            {
+                x += sx;
+                ix++;
+            }
+            else
+            {
+                y += sy;
+                iy++;
+            }
+
+            var c = this[x, y];
+            if (c is not null)
+            {
+                ret[written++] = c;
+                if (written >= ret.Length)
+                {
+                    break;
+                }
+            }
+        }
+
+        return written;
+    }
+
+    public static Heading AngleToHeading(float angle)
+    {
+        if (angle > 22.5f && angle <= 67.5f)
+        {
+            return Heading.BottomRight;
+        }
+
+        if (angle > 67.5f && angle <= 112.5f)
+        {
+            return Heading.Right;
+        }
+
+        if (angle > 112.5f && angle <= 157.5f)
+        {
+            return Heading.TopRight;
+        }
+
+        if (angle > 157.5f && angle <= 202.5f)
+        {
+            return Heading.Top;
+        }
+
+        if (angle > 202.5f && angle <= 247.5f)
+        {
+            return Heading.TopLeft;
+        }
+
+        if (angle > 247.5f && angle <= 292.5f)
+        {
+            return Heading.Left;
+        }
+
+        if (angle > 292.5f && angle <= 337.5f)
+        {
+            return Heading.BottomLeft;
+        }
+
+        return Heading.Bottom;
+    }
+
+    /// <summary>The wedge of offsets around a heading, built once per (heading, distance) and shared.</summary>
+    public static Int2[] AngleOffsets(Heading heading, int distance)
+    {
+        var key = (int)heading | ((distance + 1) << 3);
+        lock (_offsetMap)
+        {
+            if (_offsetMap.TryGetValue(key, out var cached))
+            {
+                return cached;
+            }
+
+            var buffer = new Int2[NumRegionsInFov(distance)];
+            var n = 0;
+            var h = heading;
+            for (var c = 1; c <= distance; c++)
+            {
+                for (var i = 0; i <= c; i++)
+                {
+                    if (h is Heading.Top or Heading.TopRight)
+                    {
+                        n = AddIfNotPresent(new Int2(i, -c), n, buffer);
+                    }
+
+                    if (h is Heading.Right or Heading.TopRight)
+                    {
+                        n = AddIfNotPresent(new Int2(c, -i), n, buffer);
+                    }
+
+                    if (h is Heading.Right or Heading.BottomRight)
+                    {
+                        n = AddIfNotPresent(new Int2(c, i), n, buffer);
+                    }
+
+                    if (h is Heading.Bottom or Heading.BottomRight)
+                    {
+                        n = AddIfNotPresent(new Int2(i, c), n, buffer);
+                    }
+
+                    if (h is Heading.Bottom or Heading.BottomLeft)
+                    {
+                        n = AddIfNotPresent(new Int2(-i, c), n, buffer);
+                    }
+
+                    if (h is Heading.Left or Heading.BottomLeft)
+                    {
+                        n = AddIfNotPresent(new Int2(-c, i), n, buffer);
+                    }
+
+                    if (h is Heading.Left or Heading.TopLeft)
+                    {
+                        n = AddIfNotPresent(new Int2(-c, -i), n, buffer);
+                    }
+
+                    if (h is Heading.Top or Heading.TopLeft)
+                    {
+                        n = AddIfNotPresent(new Int2(-i, -c), n, buffer);
+                    }
+                }
+            }
+
+            var offsets = n == buffer.Length ? buffer : buffer[..n];
+            _offsetMap[key] = offsets;
+            return offsets;
+        }
+    }
+
+    public static int NumRegionsInFov(int distance) => distance <= 0 ? 0 : (distance * distance) + (2 * distance);
+
+    public static int MapKey(Heading h, int distance) => (int)h | (distance << 3);
+
+    public static bool GetOffsetsFromMap(Heading heading, int distance, out Int2[]? ret)
+    {
+        lock (_offsetMap)
+        {
+            return _offsetMap.TryGetValue(MapKey(heading, distance), out ret);
+        }
+    }
+
+    public static int AddIfNotPresent(Int2 what, int index, Int2[] inWhat)
+    {
+        for (var i = 0; i < index; i++)
+        {
+            if (inWhat[i] == what)
+            {
+                return index;
+            }
+        }
+
+        if (index >= inWhat.Length)
+        {
+            return index;
+        }
+
+        inWhat[index] = what;
+        return index + 1;
+    }
+
+    public static PositionRelationship GetRegionsRelationship(Region first, Region second, Heading heading)
+    {
+        var dx = second.x - first.x;
+        var dy = second.y - first.y;
+        switch (heading)
+        {
+            case Heading.Left:
+                if (dx == 0)
+                {
+                    return dy == 0 ? PositionRelationship.Same : dy < 0 ? PositionRelationship.Left : PositionRelationship.Right;
+                }
+
+                return dx < 0 ? PositionRelationship.Front : PositionRelationship.Back;
+            case Heading.Right:
+                if (dx == 0)
+                {
+                    return dy == 0 ? PositionRelationship.Same : dy < 0 ? PositionRelationship.Right : PositionRelationship.Left;
+                }
+
+                return dx > 0 ? PositionRelationship.Front : PositionRelationship.Back;
+            case Heading.Top:
+                if (dy == 0)
+                {
+                    return dx == 0 ? PositionRelationship.Same : dx < 0 ? PositionRelationship.Right : PositionRelationship.Left;
+                }
+
+                return dy < 0 ? PositionRelationship.Front : PositionRelationship.Back;
+            case Heading.Bottom:
+                if (dy == 0)
+                {
+                    return dx == 0 ? PositionRelationship.Same : dx < 0 ? PositionRelationship.Left : PositionRelationship.Right;
+                }
+
+                return dy > 0 ? PositionRelationship.Front : PositionRelationship.Back;
+            case Heading.TopLeft:
+                return Diagonal(dx, dy, -1, -1, PositionRelationship.Left, PositionRelationship.Right);
+            case Heading.TopRight:
+                return Diagonal(dx, dy, 1, -1, PositionRelationship.Left, PositionRelationship.Right);
+            case Heading.BottomLeft:
+                return Diagonal(dx, dy, -1, 1, PositionRelationship.Right, PositionRelationship.Left);
+            case Heading.BottomRight:
+                return Diagonal(dx, dy, 1, 1, PositionRelationship.Right, PositionRelationship.Left);
+            default:
+                return PositionRelationship.Same;
+        }
+    }
+
+    /// <summary>
+    /// A diagonal heading (hx, hy): its own quadrant with its axes is in front, and so is the part of each
+    /// neighbouring quadrant whose larger offset points along the heading. On the cross diagonal, the cell
+    /// toward (−hx, +hy)·k gets <paramref name="towardMinusX"/> and the one toward (+hx, −hy)·k the other.
+    /// </summary>
+    private static PositionRelationship Diagonal(int dx, int dy, int hx, int hy, PositionRelationship towardMinusX, PositionRelationship towardPlusX)
+    {
+        var fx = dx * hx;
+        var fy = dy * hy;
+        if (fx >= 0 && fy >= 0)
+        {
+            return PositionRelationship.Front;
+        }
+
+        if (fx > 0 && fy < 0 && fx > -fy)
+        {
+            return PositionRelationship.Front;
+        }
+
+        if (fy > 0 && fx < 0 && fy > -fx)
+        {
+            return PositionRelationship.Front;
+        }
+
+        if (dx == 0 || dy == 0)
+        {
+            return PositionRelationship.Back;
+        }
+
+        if (fx == -fy)
+        {
+            return fx < 0 ? towardMinusX : towardPlusX;
+        }
+
+        return PositionRelationship.Back;
+    }
+
+    public static Int2 TransformOctant(int row, int col, int octant) => octant switch
+    {
+        0 => new Int2(col, -row),
+        1 => new Int2(row, -col),
+        2 => new Int2(row, col),
+        3 => new Int2(col, row),
+        4 => new Int2(-col, row),
+        5 => new Int2(-row, col),
+        6 => new Int2(-row, -col),
+        7 => new Int2(-col, -row),
+        _ => new Int2(0, 0),
+    };
+
+    public bool GetBestRegions(int count, Int2 refRegion, bool hasBall, bool isAttacking, FieldSide side, ref Region[] bestRegionsRet)
+    {
+        if (count <= 0 || _regions is null || _prioQueue is null)
+        {
+            return false;
+        }
+
+        var q = _prioQueue;
+        q.Clear();
+        q.refRegion = refRegion;
+        q.isAttacking = isAttacking;
+        q.side = side;
+        var passTargets = isAttacking && hasBall;
+        for (var i = 0; i < _regions.Length; i++)
+        {
+            var r = _regions[i];
+            var f = _regionFlags![i];
+            var candidate = (r.Weight != 0 && (f & RegionFlags.MOVERANGE_FLAG) != 0)
+                || (passTargets && (f & RegionFlags.MOVERANGE_FLAG) == 0 && (f & (RegionFlags.TEAMON_FLAG | RegionFlags.TEAMFOV_FLAG)) != 0);
+            if (candidate)
+            {
+                q.Enqueue(r, r.Weight);
+            }
+        }
+
+        var any = false;
+        for (var j = 0; j < count && j < bestRegionsRet.Length; j++)
+        {
+            if (q.Count > 0)
+            {
+                var r = q.Dequeue();
+                bestRegionsRet[j] = r;
+                any |= r.IsValid;
+            }
+            else
+            {
+                bestRegionsRet[j] = null!;
+            }
+        }
+
+        return any;
+    }
 }
