@@ -15,37 +15,123 @@ public class GameStats : Behaviour
     internal bool _passStarted;
     internal TeamSide _passSide;
 
-    public static GameStats? Instance => throw new NotImplementedException();
+    public static GameStats? Instance => _instance ? _instance : null;
 
-    public void Clear() => throw new NotImplementedException();
+    public void Clear()
+    {
+        _homeStats?.Clear();
+        _awayStats?.Clear();
+    }
 
-    public GameTeamStats Stats(TeamSide side) => throw new NotImplementedException();
+    public GameTeamStats Stats(TeamSide side) => side == TeamSide.Home ? _homeStats! : _awayStats!;
 
-    public void StartLogging() => throw new NotImplementedException();
+    public void StartLogging() => _logPosessionStart = Time.RealtimeSinceStartup;
 
-    public void StopLogging() => throw new NotImplementedException();
+    public void StopLogging()
+    {
+        AddPosession();
+        _hasPosession = false;
+    }
 
-    public void AddPosession() => throw new NotImplementedException();
+    public void AddPosession()
+    {
+        if (_hasPosession)
+        {
+            Stats(_currentPosession).Posession(Time.RealtimeSinceStartup - _logPosessionStart);
+        }
+    }
 
-    public void UpdatePosession(BallOwner? o) => throw new NotImplementedException();
+    /// <summary>A new owner: closes the pass, and starts or hands over the possession spell.</summary>
+    public void UpdatePosession(BallOwner? o)
+    {
+        if (o is not null && o.ParentTeam is { } team)
+        {
+            var side = team.TeamSide;
+            PassFinished(side);
+            if (!_hasPosession)
+            {
+                _logPosessionStart = Time.RealtimeSinceStartup;
+            }
+            else if (_currentPosession != side)
+            {
+                AddPosession();
+                _logPosessionStart = Time.RealtimeSinceStartup;
+            }
 
-    public void PassStart(TeamSide s) => throw new NotImplementedException();
+            _hasPosession = true;
+            _currentPosession = side;
+        }
 
-    public void PassFinished(TeamSide s) => throw new NotImplementedException();
+        _shotStarted = false;
+    }
+
+    public void PassStart(TeamSide s)
+    {
+        _passStarted = true;
+        _passSide = s;
+    }
+
+    public void PassFinished(TeamSide s)
+    {
+        if (_passStarted)
+        {
+            Stats(_passSide).Pass(s == _passSide);
+        }
+
+        _passStarted = false;
+    }
 
     public void ResetPassFlag() => _passStarted = false;
 
-    public void ShotStart(TeamSide s) => throw new NotImplementedException();
+    public void ShotStart(TeamSide s)
+    {
+        _shotStarted = true;
+        _shotSide = s;
+    }
 
-    public void ShotOnTarget(TeamSide s) => throw new NotImplementedException();
+    /// <summary>A save or a goal; <paramref name="s"/> is the side of the keeper or of the goal.</summary>
+    public void ShotOnTarget(TeamSide s)
+    {
+        if (_shotStarted)
+        {
+            if (s != _shotSide)
+            {
+                Stats(_shotSide).Shot(true);
+            }
 
-    public void ShotOffTarget(TeamSide s) => throw new NotImplementedException();
+            _shotStarted = false;
+        }
+    }
+
+    /// <summary>A shot wide; <paramref name="s"/> is the side of the goal behind which it went.</summary>
+    public void ShotOffTarget(TeamSide s)
+    {
+        if (_shotStarted)
+        {
+            if (s != _shotSide)
+            {
+                Stats(_shotSide).Shot(false);
+            }
+
+            _shotStarted = false;
+        }
+    }
 
     public void Show()
     {
     }
 
-    protected override void Awake() => throw new NotImplementedException();
+    protected override void Awake()
+    {
+        if (_instance)
+        {
+            return;
+        }
 
-    protected override void Start() => throw new NotImplementedException();
+        _instance = this;
+        _homeStats = new GameTeamStats(TeamSide.Home);
+        _awayStats = new GameTeamStats(TeamSide.Away);
+    }
+
+    protected override void Start() => Clear();
 }

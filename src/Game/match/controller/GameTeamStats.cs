@@ -12,13 +12,27 @@ public sealed class GameTeamStats
 
     public TeamSide Side => _side;
 
-    public void Posession(float time) => throw new NotImplementedException();
+    public void Posession(float time) => _posessionTotal += time;
 
-    public void Shot(bool onTarget) => throw new NotImplementedException();
+    public void Shot(bool onTarget)
+    {
+        _shotsTotal++;
+        if (!onTarget)
+        {
+            _shotsOffTarget++;
+        }
+    }
 
-    public void Pass(bool completed) => throw new NotImplementedException();
+    public void Pass(bool completed)
+    {
+        _passesTotal++;
+        if (completed)
+        {
+            _passesCompleted++;
+        }
+    }
 
-    public void Clear() => throw new NotImplementedException();
+    public void Clear() => _posessionTotal = 0f;
 
     public void Debug(string label)
     {
@@ -26,7 +40,7 @@ public sealed class GameTeamStats
 
     public int GetShotsTotal() => _shotsTotal;
 
-    public int GetShotsOnTargetTotal() => throw new NotImplementedException();
+    public int GetShotsOnTargetTotal() => _shotsTotal - _shotsOffTarget;
 
     public float GetPossessionTotal() => _posessionTotal;
 

@@ -8,6 +8,10 @@ namespace Quorvin.Kelvanor.UI;
 /// </summary>
 public class GameTime : UIBehaviour
 {
+    /// <summary>The stoppage labels are fixed texts, whatever the stoppage really runs.</summary>
+    public const string HalfTimeExtraLabel = "+1";
+    public const string FullTimeExtraLabel = "+3";
+
     internal static readonly string[] _numCache = BuildNumCache();
 
     public Canvas? timeCanvas;
@@ -46,33 +50,152 @@ public class GameTime : UIBehaviour
 
     public bool IsSecondHalf => _wasHalfTime;
 
-    public bool IsHalfTime => throw new NotImplementedException();
+    public bool IsHalfTime => !_wasHalfTime && gameMinutes >= halfTimeMinutes + halfTimeExtra;
 
-    public bool IsFullTime => throw new NotImplementedException();
+    public bool IsFullTime => _wasFullTime || (_wasHalfTime && gameMinutes >= fullTimeMinutes + fullTimeExtra);
 
-    public bool ShouldFinish => throw new NotImplementedException();
+    public bool ShouldFinish => _wasHalfTime
+        ? _wasFullTime || gameMinutes >= fullTimeMinutes + fullTimeExtra
+        : gameMinutes >= halfTimeMinutes + halfTimeExtra || _wasFullTime;
 
-    public void Setup(int gameTimeMult) => throw new NotImplementedException();
+    /// <summary>Sets the match length: index 0, 1 and 2 make 90 game minutes last 2, 4 and 6 real minutes.</summary>
+    public void Setup(int gameTimeMult)
+    {
+        scaledGameTime = baseTimeLength * (gameTimeMult + 1);
+        scaledSecondLengthInv = 1f / ((scaledGameTime * 60) / 5400f);
+    }
 
-    public void StartPlaying() => throw new NotImplementedException();
+    public void StartPlaying()
+    {
+        _isPlaying = true;
+        if (_pauseStart > 0f)
+        {
+            _pauseDuration = Time.RealtimeSinceStartup - _pauseStart;
+        }
+    }
 
-    public void PausePlaying() => throw new NotImplementedException();
+    public void PausePlaying()
+    {
+        _isPlaying = false;
+        _pauseStart = Time.RealtimeSinceStartup;
+    }
 
-    public void SetGameTime(int minutes, int seconds) => throw new NotImplementedException();
+    /// <summary>Jumps to a time given on a 90-minute scale (situation matches).</summary>
+    public void SetGameTime(int minutes, int seconds)
+    {
+        gameMinutes = (int)(minutes / 90f * fullTimeMinutes);
+        gameSeconds = seconds;
+        _wasHalfTime = gameMinutes >= halfTimeMinutes;
+        _wasFullTime = gameMinutes >= fullTimeMinutes;
+        UpdateTimeText();
+    }
 
-    public void SetHalfTime() => throw new NotImplementedException();
+    /// <summary>Starts the second half at 45:00.</summary>
+    public void SetHalfTime()
+    {
+        _wasHalfTime = true;
+        SetExtraLabel(false);
+        _overtimeSet = false;
+        gameTime = 0f;
+        ResetTimeColor();
+        gameMinutes = halfTimeMinutes;
+        gameSeconds = 0;
+        UpdateTimeText();
+    }
 
-    public void ResetGameTime() => throw new NotImplementedException();
+    public void ResetGameTime()
+    {
+        gameSeconds = 0;
+        gameTime = 0f;
+        gameMinutes = 0;
+        _overtimeSet = false;
+        _wasHalfTime = false;
+        _wasFullTime = false;
+        halfTimeMinutes = fullTimeMinutes / 2;
+        SetExtraLabel(false);
+        ResetTimeColor();
+        UpdateTimeText();
+    }
 
-    public void Show(bool s) => throw new NotImplementedException();
+    public void Show(bool s)
+    {
+        if (timeCanvas)
+        {
+            timeCanvas!.Enabled = s;
+        }
 
-    public void SetOvertimeColor() => throw new NotImplementedException();
+        if (s && _overtimeSet)
+        {
+            SetOvertimeColor();
+        }
+        else
+        {
+            ResetTimeColor();
+        }
+    }
 
-    public void ResetTimeColor() => throw new NotImplementedException();
+    public void SetOvertimeColor()
+    {
+        if (bg)
+        {
+            bg!.Color = overTimeColor;
+        }
+    }
 
-    public void UpdateSeconds() => throw new NotImplementedException();
+    public void ResetTimeColor()
+    {
+        if (bg)
+        {
+            bg!.Color = defaultColor;
+        }
+    }
 
-    public void UpdateTimeText() => throw new NotImplementedException();
+    /// <summary>Moves whole seconds out of the running fraction.</summary>
+    public void UpdateSeconds()
+    {
+        while (gameTime >= 1f)
+        {
+            gameTime -= 1f;
+            gameSeconds++;
+        }
+    }
+
+    /// <summary>Shows the time from the number cache; stoppage time stands at 45:00 or 90:00 with its label.</summary>
+    public void UpdateTimeText()
+    {
+        int shownLimit = _wasHalfTime ? fullTimeMinutes : halfTimeMinutes;
+        int shownMinutes = Math.Clamp(gameMinutes, 0, shownLimit);
+        SetText(minutes, _numCache[Math.Clamp(shownMinutes, 0, _numCache.Length - 1)]);
+        int shownSeconds = gameSeconds > 0 && shownMinutes < shownLimit ? Math.Min(gameSeconds, 59) : 0;
+        SetText(seconds, _numCache[shownSeconds]);
+        if (gameMinutes >= shownLimit && !_overtimeSet)
+        {
+            _overtimeSet = true;
+            SetExtraLabel(true);
+            if (extraTimeField)
+            {
+                extraTimeField!.Value = _wasHalfTime ? FullTimeExtraLabel : HalfTimeExtraLabel;
+            }
+
+            SetOvertimeColor();
+        }
+    }
+
+    private static void SetText(Text? t, string value)
+    {
+        if (t && t!.Value != value)
+        {
+            t.Value = value;
+        }
+    }
+
+    private void SetExtraLabel(bool on)
+    {
+        if (extraTimeField)
+        {
+            extraTimeField!.Enabled = on;
+        }
+    }
 
     /// <summary>"00" to "90", the display strings of 0 to 90.</summary>
     private static string[] BuildNumCache()
@@ -86,8 +209,54 @@ public class GameTime : UIBehaviour
         return cache;
     }
 
-    protected override void Awake() => throw new NotImplementedException();
+    protected override void Awake()
+    {
+        _isPlaying = false;
+        defaultColor = bg ? bg!.Color : defaultColor;
+        overTimeColor = new Color(1f, 0f, 0f, 1f);
+        ResetGameTime();
+    }
 
     /// <summary>Advances the clock while it runs.</summary>
-    protected override void Update() => throw new NotImplementedException();
+    protected override void Update()
+    {
+        if (!_isPlaying)
+        {
+            return;
+        }
+
+        if (_wasHalfTime && _wasFullTime)
+        {
+            return;
+        }
+
+        int limit = _wasHalfTime ? fullTimeMinutes + fullTimeExtra : halfTimeMinutes + halfTimeExtra;
+        if (gameMinutes >= limit)
+        {
+            return;
+        }
+
+        float dt = Time.UnscaledDeltaTime;
+        if (_pauseDuration > 0f)
+        {
+            float pause = _pauseDuration;
+            _pauseStart = 0f;
+            _pauseDuration = 0f;
+            if (pause < dt)
+            {
+                dt -= pause;
+            }
+        }
+
+        gameTime += dt * scaledSecondLengthInv;
+        UpdateSeconds();
+        if (gameSeconds >= 60)
+        {
+            gameMinutes += ((gameSeconds - 60) / 60) + 1;
+            gameSeconds = (gameSeconds - 60) % 60;
+        }
+
+        gameMinutes = Math.Min(gameMinutes, limit);
+        UpdateTimeText();
+    }
 }

@@ -10,15 +10,46 @@ public sealed class MatchStats
 
     public Dictionary<int, PlayerMatchStats> playerStats = new(11);
 
-    public PlayerMatchStats StatsFor(int playerId) => throw new NotImplementedException();
+    public PlayerMatchStats StatsFor(int playerId)
+    {
+        if (!playerStats.TryGetValue(playerId, out var s))
+        {
+            s = new PlayerMatchStats();
+            playerStats.Add(playerId, s);
+        }
 
-    public void AddGoal(int playerId) => throw new NotImplementedException();
+        return s;
+    }
 
-    public void AddAssist(int playerId) => throw new NotImplementedException();
+    public void AddGoal(int playerId) => StatsFor(playerId).goals++;
 
-    public int GetGoals(int playerId) => throw new NotImplementedException();
+    public void AddAssist(int playerId) => StatsFor(playerId).assists++;
 
-    public void Clear() => throw new NotImplementedException();
+    public int GetGoals(int playerId) => StatsFor(playerId).goals;
 
-    public bool ApplyTo(TeamStats ts) => throw new NotImplementedException();
+    public void Clear() => playerStats.Clear();
+
+    /// <summary>Adds the goals and assists to the players of <paramref name="ts"/>; players of the other side are skipped.</summary>
+    public bool ApplyTo(TeamStats ts)
+    {
+        if (playerStats.Count == 0)
+        {
+            return false;
+        }
+
+        bool updated = false;
+        foreach (var (id, stats) in playerStats)
+        {
+            var record = ts.GetStatsForPlayer(id);
+            if (record is null)
+            {
+                continue;
+            }
+
+            record.AddMatchStats(stats.goals, stats.assists, false);
+            updated = true;
+        }
+
+        return updated;
+    }
 }

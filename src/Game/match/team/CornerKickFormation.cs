@@ -5,5 +5,5 @@ public class CornerKickFormation : Behaviour
 {
     public Transform[] positions = Array.Empty<Transform>();
 
-    public Transform PositionByIndex(int index) => throw new NotImplementedException();
+    public Transform PositionByIndex(int index) => positions[index];
 }

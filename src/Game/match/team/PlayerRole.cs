@@ -10,5 +10,27 @@ public sealed class PlayerRole
         this.side = side;
     }
 
-    public override string ToString() => throw new NotImplementedException();
+    public override string ToString()
+    {
+        if (position == PlayerRolePosition.Goalkeeper)
+        {
+            return "GK";
+        }
+
+        string line = position switch
+        {
+            PlayerRolePosition.Defender => "D",
+            PlayerRolePosition.Midfielder => "M",
+            PlayerRolePosition.Attacker => "F",
+            _ => "",
+        };
+        string flank = side switch
+        {
+            PlayerRoleSide.Left => "L",
+            PlayerRoleSide.Center => "C",
+            PlayerRoleSide.Right => "R",
+            _ => "",
+        };
+        return line + flank;
+    }
 }
