@@ -23,21 +23,51 @@ public class ControlButton : UIBehaviour, IPointerDownHandler, IPointerUpHandler
 
     public void SetUpDelegate(Action? d) => upDelegate = d;
 
-    public void SetHasBall(bool b) => throw new NotImplementedException();
+    public void SetHasBall(bool b)
+    {
+        if (hasBallText is null || !hasBallText || hasNoBallText is null || !hasNoBallText)
+        {
+            return;
+        }
 
-    public void OnPointerDown(PointerEventData e) => throw new NotImplementedException();
+        hasBallText.SetActive(b);
+        hasNoBallText.SetActive(!b);
+    }
 
-    public void OnPointerUp(PointerEventData e) => throw new NotImplementedException();
+    public void OnPointerDown(PointerEventData e)
+    {
+        _pointerDown = true;
+        downDelegate?.Invoke();
+    }
 
-    public void OnPointerEnter(PointerEventData e) => throw new NotImplementedException();
+    public void OnPointerUp(PointerEventData e)
+    {
+        _pointerDown = false;
+        upDelegate?.Invoke();
+    }
 
-    public void OnPointerExit(PointerEventData e) => throw new NotImplementedException();
+    public void OnPointerEnter(PointerEventData e) => _pointerIn = true;
 
-    public void OnPointerClick(PointerEventData e) => throw new NotImplementedException();
+    public void OnPointerExit(PointerEventData e) => _pointerIn = false;
+
+    public void OnPointerClick(PointerEventData e) => clickDelegate?.Invoke();
 
     /// <summary>Fires the hold delegate while pressed.</summary>
-    protected override void Update() => throw new NotImplementedException();
+    protected override void Update()
+    {
+        if (_pointerIn && _pointerDown)
+        {
+            holdDelegate?.Invoke();
+        }
+    }
 
-    /// <summary>A button hidden while pressed forgets the press.</summary>
-    protected override void OnDisable() => throw new NotImplementedException();
+    /// <summary>
+    /// A button hidden while pressed forgets the press: it never hears the release, and a later
+    /// hover would otherwise keep firing the hold.
+    /// </summary>
+    protected override void OnDisable()
+    {
+        _pointerDown = false;
+        _pointerIn = false;
+    }
 }

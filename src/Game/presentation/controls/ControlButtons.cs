@@ -16,9 +16,62 @@ public class ControlButtons : UIBehaviour
     internal PratciseGame? _pratcise;
     internal bool _registered;
 
-    public void OnBallOwnerChanged(BallOwner? o) => throw new NotImplementedException();
+    public void OnBallOwnerChanged(BallOwner? o)
+    {
+        bool inMatch = _game is { } g && g;
+        if (inMatch && !_game!.PlayerCanControl)
+        {
+            return;
+        }
 
-    protected override void OnEnable() => throw new NotImplementedException();
+        bool hasBall;
+        if ((inMatch && _game!.State == GameState.PenaltyAttacking)
+            || (_pratcise is { } p && p && p.Mode == PratciseGameMode.PenaltyAttacking))
+        {
+            hasBall = true;
+        }
+        else
+        {
+            var owner = _ball is { } b && b ? b.Owner : null;
+            hasBall = owner is not null && owner.ParentTeam is { } t && t.IsPlayerControlled;
+        }
 
-    protected override void OnDisable() => throw new NotImplementedException();
+        passButton?.SetHasBall(hasBall);
+        shootButton?.SetHasBall(hasBall);
+        specialButton?.SetHasBall(hasBall);
+    }
+
+    protected override void OnEnable()
+    {
+        _pratcise = PratciseGame.Instance;
+        _game = global::Game.Instance;
+        _ball = Ball.Instance;
+        if ((_game is null || !_game) && (_pratcise is null || !_pratcise))
+        {
+            return;
+        }
+
+        if (_ball is { } b && b)
+        {
+            b.OwnerChanged += OnBallOwnerChanged;
+            _registered = true;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (_registered && _ball is { } b && b)
+        {
+            b.OwnerChanged -= OnBallOwnerChanged;
+        }
+
+        _registered = false;
+    }
+
+    protected override void OnDestroy()
+    {
+        _game = null;
+        _ball = null;
+        _pratcise = null;
+    }
 }

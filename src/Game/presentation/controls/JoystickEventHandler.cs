@@ -14,17 +14,119 @@ public class JoystickEventHandler : OnScreenJoystick
 
     internal Game? _g;
 
-    public override void OnPointerDown(PointerEventData e) => throw new NotImplementedException();
+    public override void OnPointerDown(PointerEventData e)
+    {
+        if (!inputEnabled)
+        {
+            return;
+        }
 
-    public override void OnPointerUp(PointerEventData e) => throw new NotImplementedException();
+        // The flag first: the base press moves the stick through the drag handler, which asks for it.
+        joystickEvent = true;
+        base.OnPointerDown(e);
+    }
 
-    public void GamePadDown() => throw new NotImplementedException();
+    public override void OnDrag(PointerEventData e)
+    {
+        if (joystickEvent)
+        {
+            base.OnDrag(e);
+        }
+    }
 
-    public void GamePadUp() => throw new NotImplementedException();
+    public override void OnPointerUp(PointerEventData e)
+    {
+        base.OnPointerUp(e);
+        joystickEvent = false;
+        ControllerUp();
+    }
 
-    public void ControllerUp() => throw new NotImplementedException();
+    public void GamePadDown()
+    {
+        if (inputEnabled)
+        {
+            gamepadEvent = true;
+        }
+    }
 
-    protected override void Start() => throw new NotImplementedException();
+    public void GamePadUp()
+    {
+        gamepadEvent = false;
+        ControllerUp();
+    }
 
-    protected override void Update() => throw new NotImplementedException();
+    public void ControllerUp()
+    {
+        var c = inputManager is { } im && im ? im.CurrentController : null;
+        if (_g is { } g && g)
+        {
+            if (!g.IsPlaying || g.State == GameState.PenaltyAttacking)
+            {
+                return;
+            }
+
+            if (g.State == GameState.PenaltyDefending)
+            {
+                c?.StopCharacter(true, true);
+                return;
+            }
+        }
+
+        c?.StopCharacterAfter(false);
+    }
+
+    protected override void Start()
+    {
+        _g = Game.Instance;
+        updateFrequencyMs = 0f;
+        if (updateFrequencyFPS > 0)
+        {
+            updateFrequencyMs = 1f / updateFrequencyFPS;
+            frequencyDelta = updateFrequencyMs;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (!inputEnabled || inputManager is null || !inputManager)
+        {
+            return;
+        }
+
+        if (joystickEvent)
+        {
+            if (!useFPSAgnosticInput || updateFrequencyMs <= 0f)
+            {
+                inputManager.JoyStickEvent();
+                return;
+            }
+
+            frequencyDelta += Time.UnscaledDeltaTime;
+            if (frequencyDelta >= updateFrequencyMs)
+            {
+                inputManager.JoyStickEvent();
+                frequencyDelta -= updateFrequencyMs;
+            }
+
+            return;
+        }
+
+        bool axes = Input.GetAxis("Horizontal") != 0f || Input.GetAxis("Vertical") != 0f;
+        if (gamepadEvent)
+        {
+            if (axes)
+            {
+                inputManager.GamepadEvent();
+            }
+            else
+            {
+                gamepadEvent = false;
+                ControllerUp();
+            }
+        }
+        else if (axes)
+        {
+            gamepadEvent = true;
+        }
+    }
 }
