@@ -7,5 +7,11 @@ public class CameraAnimatorDispatcher : StateMachineBehaviour
 
     internal ICameraAnimatorDispatcherClient? _client;
 
-    public override void OnStateExit(Animator animator, AnimatorStateInfo state) => throw new NotImplementedException();
+    public override void OnStateExit(Animator animator, AnimatorStateInfo state)
+    {
+        _client ??= animator.GetComponent<ICameraAnimatorDispatcherClient>();
+
+        // An animator whose object has no client has nobody to tell.
+        _client?.AnimatorStateExited(state.ShortNameHash, this);
+    }
 }

@@ -6,10 +6,36 @@ public class CameraFollowTarget : Behaviour, ICameraAnimatorDispatcherClient, IA
 {
     public delegate void CameraChangedHandler(CameraMode mode, int index);
 
+    /// <summary>Tilt scale when a mode has no clamp box.</summary>
+    private const float DefaultTiltRange = 100f;
+
+    private static CameraChangedHandler? _cameraChanged;
+
     /// <summary>Raised after every applied mode.</summary>
-#pragma warning disable CS0067 // raised by operations still to be written
-    public static event CameraChangedHandler? CameraChanged;
-#pragma warning restore CS0067
+    public static event CameraChangedHandler? CameraChanged
+    {
+        add
+        {
+            CameraChangedHandler? seen = _cameraChanged, was;
+            do
+            {
+                was = seen;
+                seen = Interlocked.CompareExchange(ref _cameraChanged, (CameraChangedHandler?)Delegate.Combine(was, value), was);
+            }
+            while (!ReferenceEquals(seen, was));
+        }
+
+        remove
+        {
+            CameraChangedHandler? seen = _cameraChanged, was;
+            do
+            {
+                was = seen;
+                seen = Interlocked.CompareExchange(ref _cameraChanged, (CameraChangedHandler?)Delegate.Remove(was, value), was);
+            }
+            while (!ReferenceEquals(seen, was));
+        }
+    }
 
     // The engine has no sprite renderer yet; the blur overlay is whatever renderer its object carries.
     public Renderer? blurEffect;
@@ -35,45 +61,297 @@ public class CameraFollowTarget : Behaviour, ICameraAnimatorDispatcherClient, IA
     internal bool _setupDone;
     internal bool _isFrozen;
 
-    public CameraMode CurrentMode => throw new NotImplementedException();
+    /// <summary>
+    /// The active mode was reached by cycling (the testing key), not chosen by the match: a flight
+    /// reached that way must not tell the match that a kick-off or the preview has ended.
+    /// </summary>
+    internal bool _cycled;
+
+    public CameraMode CurrentMode => modes[selectedModeIndex];
 
     public int CurrentIndex => selectedModeIndex;
 
-    public void Setup(int initCameraMode) => throw new NotImplementedException();
+    public void Setup(int initCameraMode)
+    {
+        if (_setupDone)
+        {
+            return;
+        }
 
-    public void SwitchCameraMode(int index) => throw new NotImplementedException();
+        _setupDone = true;
+        if (_b is null || !_b)
+        {
+            _b = Ball.Instance;
+        }
 
-    public void SwitchCamera() => throw new NotImplementedException();
+        if (_b is { } b && b)
+        {
+            _ballTransform = b.Transform;
+        }
 
-    public void SetupClampByField(Vector3 min, Vector3 max) => throw new NotImplementedException();
+        selectedModeIndex = initCameraMode;
+        SetupCamera(false);
+    }
+
+    public void SwitchCameraMode(int index)
+    {
+        if (index < 0 || index >= modes.Length)
+        {
+            return;
+        }
+
+        selectedModeIndex = index;
+        SetupCamera(false);
+    }
+
+    public void SwitchCamera()
+    {
+        if (modes.Length == 0)
+        {
+            return;
+        }
+
+        selectedModeIndex = selectedModeIndex + 1 >= modes.Length ? 0 : selectedModeIndex + 1;
+        SetupCamera(true);
+    }
+
+    public void SetupClampByField(Vector3 min, Vector3 max)
+    {
+        foreach (int i in new[] { Core.CameraModeDefault, Core.CameraModeDefaultNoTiltNoFocus, Core.CameraModeDefaultNoTilt })
+        {
+            if (i < modes.Length && modes[i] is { } m)
+            {
+                m.SetMinClamp(min);
+                m.SetMaxClamp(max);
+            }
+        }
+    }
 
     public void SetTarget(Transform? t) => target = t;
 
-    public void ForceUpdate() => throw new NotImplementedException();
+    public void ForceUpdate() => UpdatePosition(true);
 
     public void Freeze() => _isFrozen = true;
 
-    public void SetPositionAndRotation(Vector3 pos, float yRot) => throw new NotImplementedException();
+    public void SetPositionAndRotation(Vector3 pos, float yRot)
+    {
+        if (modes.Length == 0 || CurrentMode.Type != CameraFollowType.Relative)
+        {
+            return;
+        }
 
-    public void BlurEffect(bool b) => throw new NotImplementedException();
+        _relPosition = pos;
+        _relYAngle = yRot;
+        PlaceRelative();
+    }
+
+    public void BlurEffect(bool b)
+    {
+        if (blurEffect is { } r && r)
+        {
+            r.Enabled = b;
+        }
+    }
 
     /// <summary>Clip event at the end of a camera flight; the clip passes the mode index.</summary>
-    public void AnimationFinished(int mode) => throw new NotImplementedException();
+    public void AnimationFinished(int mode)
+    {
+        if (_cycled || _game is null || !_game)
+        {
+            return;
+        }
 
-    public void UpdatePosition(bool force) => throw new NotImplementedException();
+        if (mode == Core.CameraModeMatchKickoff)
+        {
+            _game.KickoffCameraFinished();
+        }
+        else if (mode == Core.CameraModeMatchPreview)
+        {
+            _game.MatchPreviewFinished();
+        }
+    }
 
-    public void AnimatorStateExited(int hash, CameraAnimatorDispatcher dispatcher) => throw new NotImplementedException();
+    public void UpdatePosition(bool force)
+    {
+        if (_isFrozen || modes.Length == 0 || _transform is null)
+        {
+            return;
+        }
 
-    public bool OnAnimationEvent(Animator animator, in AnimationEvent animationEvent) => throw new NotImplementedException();
+        var mode = CurrentMode;
+        var t = target;
+        if (t is null || !t)
+        {
+            return;
+        }
+
+        switch (mode.Type)
+        {
+            case CameraFollowType.Static:
+                _transform.LookAt(t.Position);
+                return;
+            case CameraFollowType.Moving:
+                break;
+            default:
+                return;
+        }
+
+        var cam = _transform.Position;
+        Vector3 next;
+        if (force || !smooth)
+        {
+            next = t.Position + mode.DistanceOffset;
+        }
+        else
+        {
+            var p = t.Position;
+            float fx = p.X, fz = p.Z;
+            if (mode.BallFocus && _b is { } b && b && b.Owner is { } owner)
+            {
+                var op = owner.Position;
+                fx = op.X;
+                fz = op.Z;
+            }
+
+            if (mode.UseTilt && tiltMaxDistance > 0f)
+            {
+                float m = mode.UseClamp ? mode.ClampMax.X : DefaultTiltRange;
+                float shift = m > 0f ? tiltMaxDistance * Math.Clamp(MathF.Min(MathF.Abs(cam.X), m) / m, 0f, 1f) : 0f;
+                fx += cam.X > 0f ? shift : -shift;
+            }
+
+            float s = Math.Clamp(smoothSpeed, 0f, 1f);
+            next = new Vector3(
+                cam.X + (fx + mode.DistanceOffset.X - cam.X) * s,
+                cam.Y,
+                cam.Z + (fz + mode.DistanceOffset.Z - cam.Z) * s);
+        }
+
+        if (mode.UseClamp)
+        {
+            next.X = Math.Clamp(next.X, mode.ClampMin.X, MathF.Max(mode.ClampMin.X, mode.ClampMax.X));
+            next.Z = Math.Clamp(next.Z, mode.ClampMin.Z, MathF.Max(mode.ClampMin.Z, mode.ClampMax.Z));
+        }
+
+        _transform.Position = next;
+    }
+
+    /// <summary>No flight state needs its exit reported: the flights end through their clip events.</summary>
+    public void AnimatorStateExited(int hash, CameraAnimatorDispatcher dispatcher)
+    {
+    }
+
+    public bool OnAnimationEvent(Animator animator, in AnimationEvent animationEvent)
+    {
+        if (animationEvent.Name == nameof(AnimationFinished))
+        {
+            AnimationFinished(animationEvent.Int);
+            return true;
+        }
+
+        return false;
+    }
 
     /// <summary>Takes the camera and hashes the animated modes' triggers.</summary>
-    protected override void Awake() => throw new NotImplementedException();
+    protected override void Awake()
+    {
+        animator ??= GetComponent<Animator>();
+        _transform = Transform;
+        _c = GetComponent<Camera>();
+        foreach (var m in modes)
+        {
+            if (m.Type == CameraFollowType.Animated && m.animTrigger.Length > 0)
+            {
+                m.UpdateHash();
+            }
+        }
+    }
 
-    protected override void Start() => throw new NotImplementedException();
-
-    /// <summary>The C key steps through the modes.</summary>
-    protected override void Update() => throw new NotImplementedException();
+    protected override void Start()
+    {
+        _game = Game.Instance;
+        _b = Ball.Instance;
+        Setup(Core.CameraModeDefault);
+    }
 
     /// <summary>Follows after every other update.</summary>
-    protected override void LateUpdate() => throw new NotImplementedException();
+    protected override void LateUpdate() => UpdatePosition(false);
+
+    private void SetupCamera(bool cycled)
+    {
+        if (modes.Length == 0 || selectedModeIndex < 0 || selectedModeIndex >= modes.Length)
+        {
+            return;
+        }
+
+        _cycled = cycled;
+        var mode = CurrentMode;
+        target = null;
+        _isFrozen = false;
+        _relPosition = Vector3.Zero;
+        _relYAngle = 0f;
+        if (_c is { } cam && cam)
+        {
+            cam.FieldOfView = mode.FieldOfView > 0f ? mode.FieldOfView : defaultFieldOfView;
+        }
+
+        if (mode.Type == CameraFollowType.Animated)
+        {
+            if (animator is { } a && a)
+            {
+                a.Enabled = true;
+                foreach (var m in modes)
+                {
+                    if (m.Type == CameraFollowType.Animated && m.AnimTriggerHash != 0)
+                    {
+                        a.ResetTrigger(m.AnimTriggerHash);
+                    }
+                }
+
+                if (mode.AnimTriggerHash != 0)
+                {
+                    a.SetTrigger(mode.AnimTriggerHash);
+                }
+            }
+        }
+        else
+        {
+            if (animator is { } a && a)
+            {
+                a.Enabled = false;
+            }
+
+            if (_transform is not null)
+            {
+                _transform.Rotation = MathX.Euler(mode.RotationOffset.X, mode.RotationOffset.Y, mode.RotationOffset.Z);
+                switch (mode.Type)
+                {
+                    case CameraFollowType.Moving:
+                        target = _ballTransform;
+                        UpdatePosition(true);
+                        break;
+                    case CameraFollowType.Relative:
+                        PlaceRelative();
+                        break;
+                    case CameraFollowType.Static:
+                        _transform.Position = mode.DistanceOffset;
+                        break;
+                }
+            }
+        }
+
+        _cameraChanged?.Invoke(mode, selectedModeIndex);
+    }
+
+    private void PlaceRelative()
+    {
+        if (_transform is null)
+        {
+            return;
+        }
+
+        var mode = CurrentMode;
+        _transform.Position = new Vector3(_relPosition.X, mode.DistanceOffset.Y, _relPosition.Z);
+        _transform.Rotation = MathX.Euler(mode.RotationOffset.X, _relYAngle, mode.RotationOffset.Z);
+    }
 }

@@ -39,5 +39,5 @@ public sealed class CameraMode
 
     public void SetMaxClamp(Vector3 c) => clampMax = c;
 
-    public void UpdateHash() => throw new NotImplementedException();
+    public void UpdateHash() => animTriggerHash = Kelvanor.Engine.Animator.StringToHash(animTrigger);
 }
