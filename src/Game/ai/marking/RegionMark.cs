@@ -12,15 +12,61 @@ public sealed class RegionMark
 
     public int MarkedCount => _markedCount;
 
-    public bool Mark(AIController who) => throw new NotImplementedException();
+    public bool Mark(AIController who)
+    {
+        if (IsLocked || _markedCount >= whoMarkedIt.Length)
+        {
+            return false;
+        }
 
-    public void LockFor(AIController who, List<AIController> unmarked) => throw new NotImplementedException();
+        whoMarkedIt[_markedCount++] = who;
+        return _markedCount > 1;
+    }
 
-    public AIController? GetMarkee(int index) => throw new NotImplementedException();
+    public void LockFor(AIController who, List<AIController> unmarked)
+    {
+        if (_markedCount > 0)
+        {
+            for (var i = 0; i < _markedCount; i++)
+            {
+                var m = whoMarkedIt[i];
+                if (m is not null && !ReferenceEquals(m, who))
+                {
+                    unmarked.Add(m);
+                }
+            }
 
-    public bool IsMarkedBy(AIController who) => throw new NotImplementedException();
+            _markedCount = 0;
+            IsLocked = false;
+        }
 
-    public void Clear() => throw new NotImplementedException();
+        Mark(who);
+        IsLocked = true;
+    }
 
-    public void Clear(bool force) => throw new NotImplementedException();
+    public AIController? GetMarkee(int index) => whoMarkedIt[index];
+
+    public bool IsMarkedBy(AIController who)
+    {
+        for (var i = 0; i < _markedCount; i++)
+        {
+            if (ReferenceEquals(whoMarkedIt[i], who))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    public void Clear() => Clear(false);
+
+    public void Clear(bool force)
+    {
+        if (force || _markedCount > 0)
+        {
+            _markedCount = 0;
+            IsLocked = false;
+        }
+    }
 }

@@ -16,19 +16,56 @@ public sealed class RegionMarks
         overmarkedIndices = new int[numRegions];
     }
 
-    public bool RegionsAreOvermarked => throw new NotImplementedException();
+    public bool RegionsAreOvermarked => overmarkedRegions > 0;
 
-    public void MarkRegion(Region r, AIController who) => throw new NotImplementedException();
+    public void MarkRegion(Region r, AIController who)
+    {
+        if (r.Index < 0 || r.Index >= marks.Length)
+        {
+            return;
+        }
 
-    public int OvermarkedRegions(ref RegionMark[] ret) => throw new NotImplementedException();
+        if (marks[r.Index].Mark(who) && overmarkedRegions < overmarkedIndices.Length)
+        {
+            overmarkedIndices[overmarkedRegions++] = r.Index;
+        }
+    }
 
-    public bool RegionIsLocked(int index) => throw new NotImplementedException();
+    public int OvermarkedRegions(ref RegionMark[] ret)
+    {
+        var n = Math.Min(overmarkedRegions, ret.Length);
+        for (var i = 0; i < n; i++)
+        {
+            ret[i] = marks[overmarkedIndices[i]];
+        }
 
-    public AIController? GetLockee(Region r) => throw new NotImplementedException();
+        return n;
+    }
 
-    public void Clear() => throw new NotImplementedException();
+    public bool RegionIsLocked(int index) => index >= 0 && index < marks.Length && marks[index].IsLocked;
 
-    public void Clear(bool force) => throw new NotImplementedException();
+    public AIController? GetLockee(Region r)
+    {
+        if (r.Index < 0 || r.Index >= marks.Length)
+        {
+            return null;
+        }
+
+        var m = marks[r.Index];
+        return m.IsLocked ? m.GetMarkee(0) : null;
+    }
+
+    public void Clear() => Clear(false);
+
+    public void Clear(bool force)
+    {
+        foreach (var m in marks)
+        {
+            m.Clear(force);
+        }
+
+        overmarkedRegions = 0;
+    }
 
     public void Log()
     {

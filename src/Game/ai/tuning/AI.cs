@@ -18,5 +18,19 @@ public class AI : Behaviour
 
     public int NumBestRegions => numBestRegions;
 
-    public AISettings? GetSettingsForPosition(PlayerRolePosition pos, PlayerRoleSide side) => throw new NotImplementedException();
+    public AISettings? GetSettingsForPosition(PlayerRolePosition pos, PlayerRoleSide side)
+    {
+        if (settings is not null)
+        {
+            foreach (var s in settings)
+            {
+                if (s is not null && s.position == pos && s.side == side && s.settings is not null)
+                {
+                    return s.settings;
+                }
+            }
+        }
+
+        return defaultSettings;
+    }
 }

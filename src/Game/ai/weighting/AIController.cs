@@ -7,13 +7,47 @@ public class AIController : Behaviour
     public const int HomeFieldDefenseBoundary = 14;
     public const int AwayFieldDefenseBoundary = 28;
 
+    /// <summary>Room in the query buffer; a move area spans at most this many cells.</summary>
+    public const int QueryBufferSize = 256;
+
+    private const int OwnThirdColumns = 7;
+    private const int GoalRange = 8;
+    private const int CarrierMaxColumns = 4;
+    private const int NearCarrierColumns = 2;
+    private const int TargetBlock = 3;
+    private const int FieldOfView = 10;
+
     /// <summary>Orders team-mates by role and by the distance of their attack row.</summary>
     public class RefPlayersSorter : IComparer<AIController>
     {
         public int refY;
         public PlayerRole? refRole;
 
-        public int Compare(AIController? x, AIController? y) => throw new NotImplementedException();
+        /// <summary>Team-mates of the same line first, then by how far their attack row lies from his; empty slots last.</summary>
+        public int Compare(AIController? x, AIController? y)
+        {
+            if (x is null || y is null)
+            {
+                return x is null ? (y is null ? 0 : 1) : -1;
+            }
+
+            var rx = x._parentPlayer?.FormationPosition?.role;
+            var ry = y._parentPlayer?.FormationPosition?.role;
+            var sx = rx is not null && refRole is not null && rx.position == refRole.position ? 0 : 1;
+            var sy = ry is not null && refRole is not null && ry.position == refRole.position ? 0 : 1;
+            if (sx != sy)
+            {
+                return sx.CompareTo(sy);
+            }
+
+            return RowDistance(x).CompareTo(RowDistance(y));
+        }
+
+        private int RowDistance(AIController c)
+        {
+            var a = c._parentPlayer?.AttackRegion;
+            return a is null ? int.MaxValue : Math.Abs(a.y - refY);
+        }
     }
 
     /// <summary>When set at his turn, the scheduler skips the turn once and clears it.</summary>
@@ -54,32 +88,602 @@ public class AIController : Behaviour
     public Region? BestRegion => _bestRegion;
 
     /// <summary>Manhattan distance in cells between him and the ball; 0 while he holds it.</summary>
-    public int DistanceToBall => throw new NotImplementedException();
+    public int DistanceToBall
+    {
+        get
+        {
+            if (_parentPlayer is null || _regions is null || _ball is null)
+            {
+                return int.MaxValue;
+            }
 
-    public void Setup(SoccerPlayer parent) => throw new NotImplementedException();
+            if (_parentPlayer.HasBall)
+            {
+                return 0;
+            }
 
-    public void SetSettings(AI ai) => throw new NotImplementedException();
+            _r1 = _regions.WorldPosToRegion(_ball.Position);
+            _r2 = _regions.WorldPosToRegion(_parentPlayer.Position);
+            if (!_r1.IsValid || !_r2.IsValid)
+            {
+                return int.MaxValue;
+            }
 
-    public void Init() => throw new NotImplementedException();
+            return RegionWeightSorter.Manhattan(_r1, _r2);
+        }
+    }
 
-    public void DoWeights() => throw new NotImplementedException();
+    public void Setup(SoccerPlayer parent)
+    {
+        var game = Game.Instance;
+        if (game is null)
+        {
+            return;
+        }
 
-    public void DoWeights(RegionMarks? markedRegions) => throw new NotImplementedException();
+        _game = game;
+        _parentPlayer = parent;
+        _teamAI = parent.ParentTeam?.TeamAI;
+        _otherTeam = game.OtherTeam(parent.ParentTeam);
+        _ball = Ball.Instance;
+        _regionFactory = game.RegionFactory;
+        _neighbouringRegions = new Region[QueryBufferSize];
+        _regions = parent.Regions;
+        _nextUpdate = -1;
+        _lastUpdate = -1;
+    }
 
-    public void DoUsingWeights() => throw new NotImplementedException();
+    public void SetSettings(AI ai)
+    {
+        var role = _parentPlayer?.FormationPosition?.role;
+        _aiSettings = role is null ? ai.GetSettingsForPosition(PlayerRolePosition.None, PlayerRoleSide.None) : ai.GetSettingsForPosition(role.position, role.side);
+        _numBestRegions = ai.NumBestRegions;
+        if (_bestRegions is null || _bestRegions.Length != _numBestRegions)
+        {
+            _bestRegions = new Region[_numBestRegions];
+        }
+    }
 
-    public void DoWeightsFinished() => throw new NotImplementedException();
+    public void Init()
+    {
+        var team = _parentPlayer?.ParentTeam;
+        var players = team?.Players;
+        if (players is null || _parentPlayer is null)
+        {
+            return;
+        }
 
-    public static float AngleBetweenPositions(Vector3 posA, Vector3 posB) => throw new NotImplementedException();
+        _refPlayers = new AIController[Math.Max(0, players.Length - 1)];
+        var n = 0;
+        foreach (var p in players)
+        {
+            if (p is null || ReferenceEquals(p, _parentPlayer) || n >= _refPlayers.Length)
+            {
+                continue;
+            }
 
-    public static float AngleBetweenPlayers(BallOwner a, BallOwner b) => throw new NotImplementedException();
+            var c = p.AI;
+            if (c is not null)
+            {
+                _refPlayers[n++] = c;
+            }
+        }
+
+        var sorter = new RefPlayersSorter
+        {
+            refY = _parentPlayer.AttackRegion?.y ?? 0,
+            refRole = _parentPlayer.FormationPosition?.role,
+        };
+        Array.Sort(_refPlayers!, sorter);
+        if (_regions is not null && _regionFactory is not null)
+        {
+            _awaySortRefRegion = _regions.IndexToRegion(_regionFactory.AwayGoalRefPoint, FieldSide.Left);
+            _homeSortRefRegion = _regions.IndexToRegion(_regionFactory.HomeGoalRefPoint, FieldSide.Left);
+        }
+    }
+
+    public void DoWeights() => DoWeights(null);
+
+    /// <summary>One scoring of every cell from the situation on the pitch, and the choice of his best cell.</summary>
+    public void DoWeights(RegionMarks? markedRegions)
+    {
+        var me = _parentPlayer;
+        var regions = _regions;
+        var game = _game;
+        var ball = _ball;
+        var team = me?.ParentTeam;
+        if (me is null || regions is null || game is null || ball is null || team is null || _regionFactory is null || _neighbouringRegions is null)
+        {
+            return;
+        }
+
+        if (!game.IsPlaying || me.Type == FieldObjectType.Goalkeeper)
+        {
+            return;
+        }
+
+        regions.ClearAll();
+        _bestRegion = null;
+        if (_aiSettings is null)
+        {
+            return;
+        }
+
+        var buf = _neighbouringRegions;
+        var nx = regions.NumRegionsX;
+        var teamHasBall = team.HasBall;
+        var hasBall = me.HasBall;
+        var side = team.FieldSide;
+        var left = side == FieldSide.Left;
+        var meCell = NearestRegion(me.Position);
+        var ballCell = regions.WorldPosToRegion(ball.Position);
+        var ballIndex = ballCell.IsValid ? ballCell.Index : -1;
+        var owner = ball.Owner;
+
+        bool attacking;
+        if (ballIndex == -1)
+        {
+            attacking = false;
+        }
+        else if (hasBall)
+        {
+            attacking = true;
+        }
+        else if (owner is not null && owner.Type == FieldObjectType.Goalkeeper)
+        {
+            attacking = teamHasBall ^ !owner.BallInHands;
+        }
+        else
+        {
+            var bx = ballCell.x;
+            attacking = left
+                ? bx > AwayFieldDefenseBoundary || (bx >= HomeFieldDefenseBoundary && teamHasBall)
+                : bx < HomeFieldDefenseBoundary || (bx <= AwayFieldDefenseBoundary && teamHasBall);
+        }
+
+        var defending = !attacking;
+        var target = defending ? me.DefenseRegion : me.AttackRegion;
+        var keeper = team.Brankar;
+        var keeperCell = keeper is not null ? NearestRegion(keeper.Position) : Region.InvalidRegion;
+        var upper = team.GetFormationUpperY(me, defending);
+        var lower = team.GetFormationLowerY(me, defending);
+        var offside = defending ? -1 : team.OffsideLineX;
+        var heading = me.RotationHeading;
+        var own = left ? meCell.x : nx - 1 - meCell.x;
+        var goalDist = left ? nx - 1 - meCell.x : meCell.x;
+        var useMarks = markedRegions is not null;
+
+        // Field of view.
+        var n = regions.GetRegionsInDirection(meCell, heading, ref buf, FieldOfView);
+        for (var i = 0; i < n; i++)
+        {
+            regions.SetFlag(buf[i].Index, RegionFlags.MY_FOV);
+        }
+
+        // Move area.
+        var start = me.MoveAreaStart;
+        var end = me.MoveAreaEnd;
+        if (start is not null && end is not null && start.IsValid && end.IsValid)
+        {
+            n = regions.GetRegionArea(start, end, ref buf);
+            var aheadPositive = (attacking && left) || (defending && !left);
+            for (var i = 0; i < n; i++)
+            {
+                var c = buf[i];
+                var dx = c.x - meCell.x;
+                if (hasBall && Math.Abs(dx) > CarrierMaxColumns)
+                {
+                    continue;
+                }
+
+                var ahead = aheadPositive ? dx >= 0 : dx <= 0;
+                if (upper >= 0 && !(left ? c.x < upper : c.x > upper))
+                {
+                    continue;
+                }
+
+                if (lower >= 0 && !(left ? c.x > lower : c.x < lower))
+                {
+                    continue;
+                }
+
+                if (attacking && !hasBall && offside >= 0 && (left ? c.x > offside : c.x < offside))
+                {
+                    continue;
+                }
+
+                regions.SetFlag(c.Index, RegionFlags.MOVERANGE_FLAG);
+                if (_aiSettings.useMovementBoundaryRegions)
+                {
+                    int w;
+                    if (ahead)
+                    {
+                        w = own > OwnThirdColumns ? (attacking ? 50 : 25) : (attacking ? 75 : 50);
+                    }
+                    else
+                    {
+                        w = own > OwnThirdColumns ? 25 : 0;
+                    }
+
+                    regions.SetRegionWeight(RegionWeightType.MovementBoundaryRegion, c.x, c.y, w, true);
+                }
+            }
+        }
+
+        // Target block.
+        if (target is not null && target.IsValid)
+        {
+            n = regions.GetNeighbouringRegions(target, ref buf, TargetBlock);
+            for (var i = 0; i < n; i++)
+            {
+                var c = buf[i];
+                if (regions.CheckFlag(c.Index, RegionFlags.MOVERANGE_FLAG))
+                {
+                    regions.SetFlag(c.Index, RegionFlags.MOVESUBRANGE_FLAG);
+                    regions.SetRegionWeight(RegionWeightType.TargetNeighbouringRegion, c.x, c.y, 25, true);
+                }
+            }
+        }
+
+        var enemyKeeper = _otherTeam?.Brankar;
+
+        // Team-mates.
+        if (_refPlayers is not null)
+        {
+            foreach (var c in _refPlayers)
+            {
+                var mate = c?._parentPlayer;
+                if (mate is null || mate.Type == FieldObjectType.Goalkeeper)
+                {
+                    continue;
+                }
+
+                var m = regions.WorldPosToRegion(mate.Position);
+                if (!m.IsValid)
+                {
+                    continue;
+                }
+
+                regions.SetFlag(m.Index, RegionFlags.TEAMON_FLAG);
+                var visible = regions.CheckFlag(m.Index, RegionFlags.MY_FOV);
+                if (hasBall)
+                {
+                    var mateOwn = left ? m.x : nx - 1 - m.x;
+                    var p = own <= OwnThirdColumns && mateOwn <= OwnThirdColumns ? -25 : 0;
+                    regions.SetRegionWeight(RegionWeightType.TeamCurrentRegion, m.x, m.y, 50 + p, true);
+                    var ms = mate.MoveAreaStart;
+                    var me2 = mate.MoveAreaEnd;
+                    if (visible && ms is not null && me2 is not null && enemyKeeper is not null)
+                    {
+                        regions.GetMovementBoundaries(ms, me2, out moveStart, out moveEnd);
+                        var h = Regions.AngleToHeading(AngleBetweenPositions(mate.Position, enemyKeeper.Position));
+                        var v = RegionWeightSorter.Manhattan(meCell, m);
+                        var k2 = regions.GetRegionsInDirection(m, h, ref buf, new Int2(5, 1));
+                        for (var i = 0; i < k2; i++)
+                        {
+                            var w = buf[i];
+                            if (ReferenceEquals(w, m) || w.x < moveStart.X || w.x > moveEnd.X || w.y < moveStart.Y || w.y > moveEnd.Y)
+                            {
+                                continue;
+                            }
+
+                            var k = Math.Abs(m.x - w.x);
+                            var bonus = (k > 3 && v > 7) || (k == 3 && v >= 4 && v <= 7) || (k < 3 && v < 4) ? 10 : 0;
+                            regions.SetFlag(w.Index, RegionFlags.TEAMFOV_FLAG);
+                            regions.SetRegionWeight(RegionWeightType.TeamFovRegion, w.x, w.y, 75 + p + bonus, true);
+                        }
+                    }
+                }
+                else
+                {
+                    if (regions.CheckFlag(m.Index, RegionFlags.MOVERANGE_FLAG))
+                    {
+                        regions.SetRegionWeight(RegionWeightType.TeamCurrentRegion, m.x, m.y, -15, true);
+                    }
+
+                    var k2 = regions.GetNeighbouringRegions(m, ref buf);
+                    for (var i = 0; i < k2; i++)
+                    {
+                        var w = buf[i];
+                        if (ReferenceEquals(w, m))
+                        {
+                            continue;
+                        }
+
+                        regions.SetFlag(w.Index, RegionFlags.TEAMNEIGHBOUR_FLAG);
+                        if (regions.CheckFlag(w.Index, RegionFlags.MOVERANGE_FLAG))
+                        {
+                            regions.SetRegionWeight(RegionWeightType.TeamNeighbouringRegion, w.x, w.y, -10, true);
+                        }
+                    }
+                }
+            }
+        }
+
+        // Opponents.
+        var enemies = _otherTeam?.Players;
+        if (enemies is not null)
+        {
+            foreach (var o in enemies)
+            {
+                if (o is null)
+                {
+                    continue;
+                }
+
+                if (o.Type == FieldObjectType.Goalkeeper && !(o.HasBall && !o.BallInHands))
+                {
+                    continue;
+                }
+
+                var e = regions.WorldPosToRegion(o.Position);
+                if (!e.IsValid || (!hasBall && !regions.CheckFlag(e.Index, RegionFlags.MOVERANGE_FLAG)))
+                {
+                    continue;
+                }
+
+                var near = regions.CheckFlag(e.Index, RegionFlags.MOVESUBRANGE_FLAG);
+                var kx = Math.Abs(e.x - meCell.x);
+                regions.SetFlag(e.Index, RegionFlags.ENEMYON_FLAG);
+                if (teamHasBall && attacking)
+                {
+                    regions.SetRegionWeight(RegionWeightType.EnemyCurrentRegion, e.x, e.y, -15, true);
+                    for (var r = 1; r <= 2; r++)
+                    {
+                        var k2 = regions.GetNeighbouringRegionsRing(e, ref buf, r);
+                        for (var i = 0; i < k2; i++)
+                        {
+                            var w = buf[i];
+                            regions.SetFlag(w.Index, RegionFlags.ENEMYNEIGHBOUR_FLAG);
+                            if (hasBall || regions.CheckFlag(w.Index, RegionFlags.MOVERANGE_FLAG))
+                            {
+                                regions.SetRegionWeight(RegionWeightType.EnemyNeighbouringRegion, w.x, w.y, (5 * r) - 15, true);
+                            }
+                        }
+                    }
+                }
+                else if (o.HasBall)
+                {
+                    regions.SetFlag(e.Index, RegionFlags.ENEMYWITHBALL_FLAG);
+                    var eLocked = useMarks && markedRegions!.RegionIsLocked(e.Index);
+                    if (!near && kx > NearCarrierColumns)
+                    {
+                        if (!eLocked)
+                        {
+                            regions.SetRegionWeight(RegionWeightType.EnemyCurrentRegion, e.x, e.y, 50, true);
+                        }
+
+                        if (keeperCell.IsValid && !ReferenceEquals(e, keeperCell))
+                        {
+                            var k2 = regions.Trajectory(e, keeperCell, ref buf);
+                            for (var i = 0; i < k2; i++)
+                            {
+                                var w = buf[i];
+                                regions.SetFlag(w.Index, RegionFlags.ENEMYTOGOALIE_FLAG);
+                                if (regions.CheckFlag(w.Index, RegionFlags.MOVERANGE_FLAG) && !(useMarks && markedRegions!.RegionIsLocked(w.Index)))
+                                {
+                                    regions.SetRegionWeight(RegionWeightType.EnemyToGoalieTrajectory, w.x, w.y, 50, true);
+                                }
+                            }
+                        }
+                    }
+                    else if (!eLocked)
+                    {
+                        regions.SetRegionWeight(RegionWeightType.EnemyCurrentRegion, e.x, e.y, 125, true);
+                        if (keeper is not null)
+                        {
+                            var h = Regions.AngleToHeading(AngleBetweenPositions(o.Position, keeper.Position));
+                            var k2 = regions.GetRegionsInDirection(e, h, ref buf, 1);
+                            for (var i = 0; i < k2; i++)
+                            {
+                                var w = buf[i];
+                                regions.SetFlag(w.Index, RegionFlags.ENEMYFOV_FLAG);
+                                if (regions.CheckFlag(w.Index, RegionFlags.MOVERANGE_FLAG) && !(useMarks && markedRegions!.RegionIsLocked(w.Index)))
+                                {
+                                    regions.SetRegionWeight(RegionWeightType.EnemyFovRegion, w.x, w.y, 75, true);
+                                }
+                            }
+                        }
+                    }
+                }
+                else if (ballIndex >= 0)
+                {
+                    var sx = left ? Math.Max(0, e.x - 1) : Math.Min(nx - 1, e.x + 1);
+                    var ex = left ? Math.Max(0, ballCell.x - 1) : Math.Min(nx - 1, ballCell.x + 1);
+                    var from = regions[sx, e.y];
+                    var to = regions[ex, ballCell.y];
+                    if (from is not null && to is not null)
+                    {
+                        var k2 = regions.Trajectory(from, to, ref buf);
+                        for (var i = 0; i < k2; i++)
+                        {
+                            var w = buf[i];
+                            regions.SetFlag(w.Index, RegionFlags.ENEMYTOBALL_FLAG);
+                            if (regions.CheckFlag(w.Index, RegionFlags.MOVERANGE_FLAG) && !(useMarks && markedRegions!.RegionIsLocked(w.Index)))
+                            {
+                                regions.SetRegionWeight(RegionWeightType.EnemyToBallTrajectory, w.x, w.y, 25, true);
+                            }
+                        }
+                    }
+                }
+            }
+        }
+
+        // Attacked goal.
+        if (goalDist <= GoalRange && _aiSettings.useGoalRegions && teamHasBall && hasBall)
+        {
+            var goal = left ? _regionFactory.AwayGoalRegionIndexes : _regionFactory.HomeGoalRegionIndexes;
+            var g = 90 - (5 * goalDist);
+            foreach (var gi in goal)
+            {
+                var k = regions.IndexToRegion(gi, FieldSide.Left);
+                if (!k.IsValid)
+                {
+                    continue;
+                }
+
+                regions.SetRegionWeight(RegionWeightType.GoalRegion, k.x, k.y, g, true);
+                regions.SetFlag(k.Index, RegionFlags.GOAL_FLAG);
+                if (left)
+                {
+                    GoalCell(regions, k.x - 1, k.y, 85 - (5 * goalDist));
+                    GoalCell(regions, k.x - 2, k.y, 80 - (5 * goalDist));
+                }
+                else
+                {
+                    GoalCell(regions, k.x + 1, k.y, 5);
+                    GoalCell(regions, k.x + 2, k.y, 10);
+                }
+            }
+
+            if (enemyKeeper is not null)
+            {
+                var q = regions.WorldPosToRegion(enemyKeeper.Position);
+                if (q.IsValid)
+                {
+                    regions.SetRegionWeight(RegionWeightType.EnemyGoalkeeperRegion, q.x, q.y, -25, true);
+                    regions.SetFlag(q.Index, RegionFlags.ENEMYGOALKEEPER_FLAG);
+                    var k2 = regions.GetNeighbouringRegionsRing(q, ref buf, 1);
+                    for (var i = 0; i < k2; i++)
+                    {
+                        var w = buf[i];
+                        if (useMarks && markedRegions!.RegionIsLocked(w.Index))
+                        {
+                            continue;
+                        }
+
+                        regions.SetRegionWeight(RegionWeightType.EnemyGoalkeeperRegion, w.x, w.y, -10, true);
+                        regions.SetFlag(w.Index, RegionFlags.ENEMYGOALKEEPER_FLAG);
+                    }
+                }
+            }
+        }
+
+        // Loose ball.
+        if (ballIndex >= 0 && !ball.HasOwner)
+        {
+            var moving = ball.IsMovingAI;
+            var passed = ball.IsPassed;
+            var baseW = defending ? (passed ? 0 : 25) : (passed ? 50 : 0);
+            if (me.IsPasee)
+            {
+                baseW += 25;
+            }
+
+            var targetCell = NearestRegion(ball.Target);
+            if (!moving || ball._hriskoHit || ReferenceEquals(targetCell, ballCell))
+            {
+                regions.SetFlag(ballIndex, RegionFlags.BALL_CURRENT);
+                if (!(useMarks && markedRegions!.RegionIsLocked(ballIndex)))
+                {
+                    regions.SetRegionWeight(moving ? RegionWeightType.MovingBallRegion : RegionWeightType.StationaryBallRegion, ballCell.x, ballCell.y, baseW + (moving ? 50 : 75), true);
+                }
+            }
+            else
+            {
+                var k2 = regions.Trajectory(ballCell, targetCell, ref buf);
+                for (var i = 0; i < k2; i++)
+                {
+                    var w = buf[i];
+                    var last = i == k2 - 1;
+                    regions.SetFlag(w.Index, last ? RegionFlags.BALL_TARGET : RegionFlags.BALL_TRAJECTORY);
+                    if (!(useMarks && markedRegions!.RegionIsLocked(w.Index)))
+                    {
+                        regions.SetRegionWeight(RegionWeightType.MovingBallTrajectory, w.x, w.y, baseW + (last ? 75 : 50), true);
+                    }
+                }
+            }
+        }
+
+        // Choice.
+        var useHome = (defending && left) || (attacking && !left);
+        var refCell = useHome ? _homeSortRefRegion : _awaySortRefRegion;
+        var refRegion = new Int2(refCell?.x ?? meCell.x, meCell.y);
+        if (_bestRegions is null || _bestRegions.Length == 0)
+        {
+            return;
+        }
+
+        if (regions.GetBestRegions(_numBestRegions, refRegion, hasBall, attacking, side, ref _bestRegions))
+        {
+            var best = _bestRegions[0];
+            var second = _bestRegions.Length > 1 ? _bestRegions[1] : null;
+            if (second is not null && second.Weight == best.Weight)
+            {
+                var third = _bestRegions.Length > 2 ? _bestRegions[2] : null;
+                var count = third is not null && third.Weight == best.Weight ? 3 : 2;
+                _bestRegion = _bestRegions[Kelvanor.Engine.Random.Range(0, count)];
+            }
+            else
+            {
+                _bestRegion = best;
+            }
+        }
+    }
+
+    public void DoUsingWeights()
+    {
+        if (_bestRegion is not null && _parentPlayer is not null)
+        {
+            _parentPlayer.GiveNextRegion(_bestRegion);
+        }
+    }
+
+    public void DoWeightsFinished() => _parentPlayer?.WeightsRecalculated();
+
+    /// <summary>The yaw, in [0, 360), of a look from posA toward posB: 0 along +z, 90 along +x.</summary>
+    public static float AngleBetweenPositions(Vector3 posA, Vector3 posB)
+    {
+        var d = posB - posA;
+        if (d.X == 0f && d.Z == 0f)
+        {
+            return 0f;
+        }
+
+        var a = MathF.Atan2(d.X, d.Z) * (180f / MathF.PI);
+        if (a < 0f)
+        {
+            a += 360f;
+        }
+
+        return a >= 360f ? 0f : a;
+    }
+
+    public static float AngleBetweenPlayers(BallOwner a, BallOwner b) => AngleBetweenPositions(a.Position, b.Position);
 
     public void SetNextUpdate(int frame) => _nextUpdate = frame;
 
-    public void SetLastUpdate() => throw new NotImplementedException();
+    public void SetLastUpdate() => _lastUpdate = Time.FrameCount;
 
     public void CheckMaxNeighbours(int val)
     {
+    }
+
+    /// <summary>
+    /// The cell under a world point, or the nearest cell of the grid for a point off it: a footballer a
+    /// step over the line, or a keeper or a ball target beyond it, still has a cell to draw lines to.
+    /// </summary>
+    internal Region NearestRegion(Vector3 pos)
+    {
+        var regions = _regions!;
+        var f = _regionFactory!;
+        var q = pos - f.FieldStart;
+        var c = (int)MathF.Floor(q.X / f.RegionWidth);
+        var r = (int)MathF.Floor(q.Z / f.RegionHeight);
+        c = Math.Clamp(c, 0, Math.Max(0, regions.NumRegionsX - 1));
+        r = Math.Clamp(r, 0, Math.Max(0, regions.NumRegionsY - 1));
+        return regions[c, r] ?? Region.InvalidRegion;
+    }
+
+    private static void GoalCell(Regions regions, int x, int y, int weight)
+    {
+        if (!regions.PosIsValid(x, y))
+        {
+            return;
+        }
+
+        regions.SetRegionWeight(RegionWeightType.GoalRegion, x, y, weight, true);
+        regions.SetFlag(x + (y * regions.NumRegionsX), RegionFlags.GOAL_FLAG);
     }
 
     public void HandleEnemyAIWeights(SoccerPlayer protihrac, bool hasBall, bool teamHasBall, bool useRegionMarks, RegionMarks? markedRegions, bool ballHasOwner, bool isLeftTeam) => throw new NotImplementedException();
