@@ -18,9 +18,31 @@ public class PenaltyArrow : Behaviour
     public float minY = 5f;
     public float maxY = 45f;
 
-    public void Setup(Vector3 pos, float angle) => throw new NotImplementedException();
+    public const float DefaultMinX = -30f;
+    public const float DefaultMaxX = 30f;
+    public const float DefaultMinY = 5f;
+    public const float DefaultMaxY = 45f;
 
-    public void SetScale(float s) => throw new NotImplementedException();
+    /// <summary>The shadow's width, and its length from the lowest to the highest pitch.</summary>
+    private const float ShadowWidth = 2.5f;
+    private const float ShadowLength = 2f;
+
+    public void Setup(Vector3 pos, float angle)
+    {
+        if (arrow?.Parent is { } pivot)
+        {
+            pivot.Position = pos;
+            pivot.LocalRotation = MathX.Euler(0f, angle, 0f);
+        }
+    }
+
+    public void SetScale(float s)
+    {
+        if (arrowSprite is { } a && a)
+        {
+            a.LocalScale = new Vector3(s, s, s);
+        }
+    }
 
     public void SetConstraintsX(float min, float max)
     {
@@ -34,17 +56,58 @@ public class PenaltyArrow : Behaviour
         maxY = max;
     }
 
-    public void ResetConstraints() => throw new NotImplementedException();
+    public void ResetConstraints()
+    {
+        SetConstraintsX(DefaultMinX, DefaultMaxX);
+        SetConstraintsY(DefaultMinY, DefaultMaxY);
+    }
 
-    public float ClampX(float a) => throw new NotImplementedException();
+    public float ClampX(float a) => a < minX ? minX : a > maxX ? maxX : a;
 
-    public float ClampY(float a) => throw new NotImplementedException();
+    public float ClampY(float a) => a < minY ? minY : a > maxY ? maxY : a;
 
-    public void SetValues(float xAngle, float yAngle) => throw new NotImplementedException();
+    public void SetValues(float xAngle, float yAngle)
+    {
+        float range = maxY - minY;
+        float t = range > 0f ? MathF.Max(0f, (yAngle - minY) / range) : 1f;
+        if (arrow is { } a && a)
+        {
+            a.LocalRotation = MathX.Euler(0f, xAngle, yAngle);
+        }
 
-    public void Show() => throw new NotImplementedException();
+        if (arrowShadow is { } sh && sh)
+        {
+            sh.LocalRotation = MathX.Euler(0f, xAngle, 0f);
+        }
 
-    public void Show(bool b, bool showAimLine) => throw new NotImplementedException();
+        if (arrowShadowSprite is { } ss && ss)
+        {
+            ss.LocalScale = new Vector3(ShadowWidth, ShadowLength + MathF.Min(t, 1f), 0f);
+        }
 
-    public void Hide() => throw new NotImplementedException();
+        if (aimLine is { } line && line && aimLineLength > 0f)
+        {
+            var dir = Vector3.Transform(Transform.Right, Quaternion.CreateFromAxisAngle(Vector3.UnitY, xAngle * MathF.PI / 180f));
+            line.Setup(Transform, Transform.Position + dir * aimLineLength);
+        }
+    }
+
+    public void Show() => Show(true, false);
+
+    public void Show(bool b, bool showAimLine)
+    {
+        arrow?.GameObject.SetActive(b);
+        arrowShadow?.GameObject.SetActive(b);
+        if (b)
+        {
+            _showAimLine = showAimLine;
+        }
+
+        if (aimLine is { } line && line && aimLineLength > 0f)
+        {
+            line.Show(b && _showAimLine);
+        }
+    }
+
+    public void Hide() => Show(false, false);
 }

@@ -8,5 +8,16 @@ public class Sipka : Behaviour
     public Renderer? druhaSipka;
     public Renderer? tretiaSipka;
 
-    public void Sprint(bool b) => throw new NotImplementedException();
+    public void Sprint(bool b)
+    {
+        if (druhaSipka is { } d && d)
+        {
+            d.Enabled = b;
+        }
+
+        if (tretiaSipka is { } t && t)
+        {
+            t.Enabled = b;
+        }
+    }
 }

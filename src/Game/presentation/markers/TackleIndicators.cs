@@ -7,13 +7,39 @@ public class TackleIndicators : Behaviour
     public Renderer? tackler;
     public Renderer? tacklee;
 
-    public bool IsTackler => throw new NotImplementedException();
+    public bool IsTackler => tackler is { } r && r && r.Enabled;
 
-    public bool IsTacklee => throw new NotImplementedException();
+    public bool IsTacklee => tacklee is { } r && r && r.Enabled;
 
-    public void SetIsTackler(bool t) => throw new NotImplementedException();
+    public void SetIsTackler(bool t)
+    {
+        Set(tackler, t);
+        if (t)
+        {
+            Set(tacklee, false);
+        }
+    }
 
-    public void SetIsTacklee(bool t) => throw new NotImplementedException();
+    public void SetIsTacklee(bool t)
+    {
+        Set(tacklee, t);
+        if (t)
+        {
+            Set(tackler, false);
+        }
+    }
 
-    public void Hide() => throw new NotImplementedException();
+    public void Hide()
+    {
+        Set(tackler, false);
+        Set(tacklee, false);
+    }
+
+    private static void Set(Renderer? r, bool on)
+    {
+        if (r is not null && r)
+        {
+            r.Enabled = on;
+        }
+    }
 }
