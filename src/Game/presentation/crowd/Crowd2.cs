@@ -3,12 +3,44 @@ using Kelvanor.Engine;
 /// <summary>A crowd drawn as one particle per seat block.</summary>
 public class Crowd2 : Behaviour
 {
+    /// <summary>The seat particles live as long as the match.</summary>
+    private const float ForeverSeconds = 1000f;
+    private const float SeatSize = 10f;
+
     public Transform? crowdMeshContainer;
 
     internal ParticleSystem? _p;
     internal int _maxParticles;
 
-    protected override void Awake() => throw new NotImplementedException();
+    protected override void Awake() => _p = GetComponent<ParticleSystem>();
 
-    protected override void Start() => throw new NotImplementedException();
+    protected override void Start()
+    {
+        if (_p is not { } p || !p || crowdMeshContainer is null)
+        {
+            return;
+        }
+
+        _maxParticles = crowdMeshContainer.ChildCount;
+        p.MaxParticles = _maxParticles;
+        p.StartLifetime = ForeverSeconds;
+        p.Duration = ForeverSeconds;
+
+        // The flip-book of a seat block is its texture; the particle system has no sheet animation to cycle.
+        foreach (var child in crowdMeshContainer.Children)
+        {
+            if (child.GetComponent<BoxCollider>() is { } box)
+            {
+                var emit = new ParticleEmitParams
+                {
+                    Position = child.TransformPoint(box.Center),
+                    Velocity = System.Numerics.Vector3.Zero,
+                    StartSize = SeatSize,
+                };
+                p.Emit(emit, 1);
+            }
+        }
+
+        p.Play();
+    }
 }

@@ -1,15 +1,64 @@
+using System.Numerics;
 using Kelvanor.Engine;
+using Random = Kelvanor.Engine.Random;
 
-/// <summary>Camera flashes spread over a screen rectangle.</summary>
+/// <summary>Camera flashes spread over a screen rectangle: each burst moves to a new place near the sides.</summary>
 public class FlashParticle : Behaviour
 {
     internal RectTransform? mainRect;
     internal float screenWidth;
     internal float screenHeight;
-
     public float delitel = 16f;
 
-    protected override void Start() => throw new NotImplementedException();
+    [NotCopied]
+    private ParticleSystem? _ps;
 
-    protected override void Update() => throw new NotImplementedException();
+    protected override void Start()
+    {
+        mainRect = Transform.Parent as RectTransform;
+        _ps = GetComponent<ParticleSystem>();
+        if (mainRect is not null)
+        {
+            var size = mainRect.Rect.Size;
+            screenWidth = size.X / 2f;
+            screenHeight = size.Y / 2f;
+        }
+
+        if (_ps is { } p && p)
+        {
+            p.Stopped += _ => NewPosition();
+        }
+
+        NewPosition();
+    }
+
+    protected override void Update()
+    {
+    }
+
+    /// <summary>Picks a side and a spot in its outer strip, then plays one burst there.</summary>
+    internal void NewPosition()
+    {
+        if (_ps is not { } p || !p)
+        {
+            return;
+        }
+
+        p.StartDelay = Random.Range(Particles.MinDelay, Particles.MaxDelay);
+        float w = screenWidth, h = screenHeight, d = delitel;
+        float x, y;
+        if (Random.Value < 0.5f)
+        {
+            x = Random.Range(w - 3f * w / d, w);
+            y = Random.Range(-h / 6f, h / 8f);
+        }
+        else
+        {
+            x = Random.Range(-w, 3f * w / d - w);
+            y = Random.Range(-h / 4f, h / 6f);
+        }
+
+        Transform.LocalPosition = new Vector3(x, y, 0f);
+        p.Play();
+    }
 }

@@ -6,5 +6,11 @@ public class ParticleGrid : Behaviour
 {
     public ParticleSystem? ps;
 
-    public void PlayParticles(Vector3 pos, float size) => throw new NotImplementedException();
+    /// <summary>One particle at <paramref name="pos"/>, at rest and of size 1; <paramref name="size"/> is not used.</summary>
+    public void PlayParticles(Vector3 pos, float size)
+    {
+        _ = size;
+        Transform.Position = pos;
+        ps?.Emit(new ParticleEmitParams { Position = pos, Velocity = Vector3.Zero, StartSize = 1f }, 1);
+    }
 }
