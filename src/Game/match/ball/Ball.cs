@@ -17,9 +17,7 @@ public class Ball : FieldObject, IMovementParent
     public delegate void OwnerChangeHandler(BallOwner? p);
 
     /// <summary>Raised with the new owner, or null when the ball becomes free.</summary>
-#pragma warning disable CS0067 // raised by operations still to be written
     public event OwnerChangeHandler? OwnerChanged;
-#pragma warning restore CS0067
 
     /// <summary>The last owner who let the ball go or touched it.</summary>
     public BallOwner? PreviousOwner { get; set; }
@@ -80,7 +78,20 @@ public class Ball : FieldObject, IMovementParent
 
     internal static Ball? _instance;
 
-    public static Ball? Instance => throw new NotImplementedException();
+    /// <summary>How far below the ball the rest test looks for ground.</summary>
+    private const float RestRayLength = 0.5f;
+
+    /// <summary>A ball below this height has fallen through the pitch.</summary>
+    private const float LostBelowY = -1f;
+
+    /// <summary>Squared speed under which the AI treats a moving ball as still.</summary>
+    private const float AiMovingSpeedSqr = 0.5f;
+
+    /// <summary>Height of the landing marker over the grass.</summary>
+    private const float MarkerY = 0.01f;
+
+    /// <summary>The scene's ball; null once it is gone.</summary>
+    public static Ball? Instance => _instance == null ? null : _instance;
 
     public BallOwner? Owner => owner;
 
@@ -101,81 +112,631 @@ public class Ball : FieldObject, IMovementParent
     public SphereCollider? ObtainCollider => obtainCollider;
 
     /// <summary>The radius of the trigger sphere.</summary>
-    public float Radius => throw new NotImplementedException();
+    public float Radius => obtainCollider?.Radius ?? 0f;
 
-    public bool IsMoving => throw new NotImplementedException();
+    public bool IsMoving => _movement is not null && _movement.IsMoving;
 
-    public bool IsMovingAI => throw new NotImplementedException();
+    public bool IsMovingAI => IsMoving && _r is not null && _r.Velocity.LengthSquared() > AiMovingSpeedSqr;
 
-    public bool IsInAir => throw new NotImplementedException();
+    public bool IsInAir => _movement is not null && _movement.InAir;
 
     /// <summary>The landing point computed at the last launch.</summary>
-    public Vector3 Target => throw new NotImplementedException();
+    public Vector3 Target => _movement?.Target ?? Vector3.Zero;
 
-    public float SpeedMod => throw new NotImplementedException();
+    public float SpeedMod => 1f;
 
     /// <summary>The anchor the ball sits in, or null while it flies or rolls free.</summary>
     public Transform? Parent
     {
-        get => throw new NotImplementedException();
-        set => throw new NotImplementedException();
+        get => Transform.Parent;
+        set
+        {
+            Transform.SetParent(value, true);
+            if (_r is null)
+            {
+                return;
+            }
+
+            if (value is not null)
+            {
+                _r.Sleep();
+                _r.IsKinematic = true;
+                _r.Interpolation = RigidbodyInterpolation.None;
+                _r.UseGravity = false;
+                Transform.LocalPosition = Vector3.Zero;
+            }
+            else
+            {
+                _r.IsKinematic = false;
+                _r.UseGravity = true;
+                _r.Velocity = Vector3.Zero;
+                _r.Interpolation = movementInterpolation;
+                _r.WakeUp();
+            }
+        }
     }
 
-    public int PositionToIndex => throw new NotImplementedException();
+    public int PositionToIndex => RegionFactory?.RawWorldPosToValidIndex(Position) ?? 0;
 
-    public void SetIsPassed(bool p) => throw new NotImplementedException();
+    private Game? MatchGame => _game == null ? _game = Game.Instance : _game;
 
-    public void GiveTo(BallOwner? owner) => throw new NotImplementedException();
+    private RegionFactory? RegionFactory => _regionFactory ??= MatchGame?.RegionFactory;
 
-    public void UpdateOwnership(BallOwner? newOwner, bool force) => throw new NotImplementedException();
+    /// <summary>Live play, or a set piece or penalty in progress; without a match (practice) play always counts.</summary>
+    private bool PlayCounts
+    {
+        get
+        {
+            var g = MatchGame;
+            return g is null || g.IsPlaying || g.State is GameState.PenaltyAttacking or GameState.PenaltyDefending or GameState.Corner or GameState.FreeKick;
+        }
+    }
 
-    public void Lock(BallOwner? p) => throw new NotImplementedException();
+    private bool PenaltySituation
+    {
+        get
+        {
+            if (MatchGame is { } g)
+            {
+                return g.State is GameState.PenaltyAttacking or GameState.PenaltyDefending;
+            }
 
-    public void Unlock(BallOwner? p) => throw new NotImplementedException();
+            return _pratcise is not null && _pratcise.Mode is PratciseGameMode.PenaltyAttacking or PratciseGameMode.PenaltyDefending;
+        }
+    }
 
-    public bool CanCatch(BallOwner? o) => throw new NotImplementedException();
+    public void SetIsPassed(bool p) => _isPassed = p;
 
-    public void Stop() => throw new NotImplementedException();
+    /// <summary>The one way an owner changes with notice. Giving it to its current owner only resets and stops it.</summary>
+    public void GiveTo(BallOwner? owner)
+    {
+        Stop();
+        ResetFlags(false);
+        if (owner is not null)
+        {
+            _isInGoal = false;
+            _brankaHit = false;
+            _isPassed = false;
+        }
 
-    public override void SetPosition(Vector3 newPosition, bool useDefaultY) => throw new NotImplementedException();
+        HideTargetMarker();
+        if (obtainCollider is not null)
+        {
+            obtainCollider.Enabled = owner is null;
+        }
 
-    public void UpdateMovementRotation(float amount, Vector3 direction) => throw new NotImplementedException();
+        if (owner == this.owner)
+        {
+            return;
+        }
 
-    public void ResetFlags(bool all) => throw new NotImplementedException();
+        UpdateOwnership(owner, false);
+        this.owner = owner;
+        if (_stats is not null && MatchGame is { } g && g.IsPlaying)
+        {
+            _stats.UpdatePosession(owner);
+        }
 
-    public void ResetGoalFlags() => throw new NotImplementedException();
+        OwnerChanged?.Invoke(owner);
+    }
 
-    public void BlockAut(bool b) => throw new NotImplementedException();
+    /// <summary>Credits a touch: the last holder becomes the previous owner, a free ball's taker the scorer.</summary>
+    public void UpdateOwnership(BallOwner? newOwner, bool force)
+    {
+        if (owner is not null && newOwner is null)
+        {
+            PreviousOwner = owner;
+        }
 
-    public void IsFocused(bool b) => throw new NotImplementedException();
+        if (owner is null && newOwner is not null)
+        {
+            _assisterId = 0;
+            var prev = PreviousOwner;
+            if (prev is not null && prev.ParentTeam == newOwner.ParentTeam && prev != newOwner)
+            {
+                _assisterId = prev.ID;
+            }
 
-    public void UpdateTargetMarker() => throw new NotImplementedException();
+            _scorerId = newOwner.ID;
+        }
 
-    public void HideTargetMarker() => throw new NotImplementedException();
+        if (force)
+        {
+            owner = newOwner;
+        }
+    }
 
-    public void Init() => throw new NotImplementedException();
+    public void Lock(BallOwner? p)
+    {
+        if (owner is null || p == owner)
+        {
+            _locked = true;
+        }
+    }
 
-    public void PassTo(Vector3 target, float passPower, bool isThrow, bool updateMarker) => throw new NotImplementedException();
+    public void Unlock(BallOwner? p)
+    {
+        if (_locked && (owner is null || p == owner))
+        {
+            _locked = false;
+        }
+    }
 
-    public void ShootTo(Vector3 target, float shotPower) => throw new NotImplementedException();
+    /// <summary>Nobody catches a ball held for an action, nor one launched under 0.15 s ago.</summary>
+    public bool CanCatch(BallOwner? o)
+    {
+        if (_locked)
+        {
+            return false;
+        }
 
-    public void PenaltyShoot(Vector2 angle, float shotPower, bool left) => throw new NotImplementedException();
+        return !IsMoving || cannotCatchTimer > CannotCatchTimeout;
+    }
 
-    public void CornerShoot(Vector2 angle, float shotPower, bool left, bool top) => throw new NotImplementedException();
+    public void Stop() => _movement?.Stop();
 
-    public void FreeKickShoot(Vector2 angle, float shotPower) => throw new NotImplementedException();
+    /// <summary>
+    /// Places the ball. A placed ball starts a restart afresh, so a touch-line crossing still waiting for
+    /// live play (one made during a corner, say) is dropped rather than turned into a throw-in later.
+    /// </summary>
+    public override void SetPosition(Vector3 newPosition, bool useDefaultY)
+    {
+        _isInAut = false;
+        if (useDefaultY && _movement is not null)
+        {
+            newPosition.Y = _movement.DefaultY;
+        }
 
-    protected override void Awake() => throw new NotImplementedException();
+        Position = newPosition;
+    }
 
-    protected override void Start() => throw new NotImplementedException();
+    /// <summary>Rolls the ball at a footballer's feet as he dribbles.</summary>
+    public void UpdateMovementRotation(float amount, Vector3 direction)
+    {
+        if (owner is null)
+        {
+            return;
+        }
+
+        _moveRot += amount * BaseRotationSpeed * rotationSpeed;
+        if (_moveRot > 360f)
+        {
+            _moveRot -= 360f;
+        }
+
+        Transform.Rotation = MathX.AngleAxis(_moveRot, direction);
+    }
+
+    public void ResetFlags(bool all)
+    {
+        _behindGoalSpot = null;
+        _canChangeState = true;
+        _locked = false;
+        _hriskoHit = false;
+        _checkCollisions = false;
+        _brankarHit = false;
+        _isBehindGoal = false;
+        if (all)
+        {
+            _isInGoal = false;
+            _brankaHit = false;
+        }
+    }
+
+    public void ResetGoalFlags()
+    {
+        _isInGoal = false;
+        _brankaHit = false;
+    }
+
+    public void BlockAut(bool b) => _canBeAut = !b;
+
+    public void IsFocused(bool b)
+    {
+        if (koliesko != null)
+        {
+            koliesko.SetActive(b);
+        }
+    }
+
+    public void UpdateTargetMarker()
+    {
+        if (ballTargetMarker == null)
+        {
+            return;
+        }
+
+        if (ballTargetMarkerRenderer != null)
+        {
+            ballTargetMarkerRenderer.Enabled = true;
+        }
+
+        var t = Target;
+        ballTargetMarker.Position = new Vector3(t.X, MarkerY, t.Z);
+    }
+
+    public void HideTargetMarker()
+    {
+        if (ballTargetMarker != null && ballTargetMarkerRenderer != null)
+        {
+            ballTargetMarkerRenderer.Enabled = false;
+        }
+    }
+
+    public void Init() => _stadium = Stadium.Instance;
+
+    public void PassTo(Vector3 target, float passPower, bool isThrow, bool updateMarker)
+    {
+        BeginKick();
+        if (_stats is not null && PreviousOwner?.ParentTeam is { } team)
+        {
+            _stats.PassStart(team.teamSide);
+        }
+
+        if (isThrow)
+        {
+            _movement?.ThrowTo(target);
+        }
+        else
+        {
+            _movement?.PassTo(target, passPower);
+        }
+
+        if (updateMarker)
+        {
+            UpdateTargetMarker();
+        }
+    }
+
+    public void ShootTo(Vector3 target, float shotPower)
+    {
+        BeginKick();
+        if (_stats is not null && PreviousOwner?.ParentTeam is { } team)
+        {
+            _stats.ShotStart(team.teamSide);
+        }
+
+        _movement?.ShootTo(target, shotPower);
+        UpdateTargetMarker();
+    }
+
+    public void PenaltyShoot(Vector2 angle, float shotPower, bool left)
+    {
+        BeginKick();
+        _movement?.ShootByAngle(new Vector3(angle, 0f), shotPower, left);
+    }
+
+    public void CornerShoot(Vector2 angle, float shotPower, bool left, bool top)
+    {
+        BeginKick();
+        float offset = left ? Core.CornerKickLeftAngle : Core.CornerKickRightAngle;
+        if (top)
+        {
+            offset = -offset;
+        }
+
+        _movement?.ShootByAngle(new Vector3(angle, 0f), shotPower, offset, false);
+        UpdateTargetMarker();
+    }
+
+    public void FreeKickShoot(Vector2 angle, float shotPower)
+    {
+        BeginKick();
+        _movement?.ShootByAngle(new Vector3(angle, 0f), shotPower, 0f, true);
+        UpdateTargetMarker();
+    }
+
+    protected override void Awake()
+    {
+        if (_instance != null && !ReferenceEquals(_instance, this))
+        {
+            return;
+        }
+
+        _instance = this;
+        _r = GetComponent<Rigidbody>();
+        _movement = GetComponent<PhysicsBallMovement>();
+        _movement?.Init(this);
+    }
+
+    protected override void Start()
+    {
+        _stats = GameStats.Instance;
+        _pratcise = PratciseGame.Instance;
+        _audio = AudioManager.Instance;
+        if (ballTargetMarker != null)
+        {
+            ballTargetMarkerRenderer = ballTargetMarker.GetComponent<Renderer>();
+            HideTargetMarker();
+        }
+    }
 
     /// <summary>Rest test while the ball moves.</summary>
-    protected override void FixedUpdate() => throw new NotImplementedException();
+    protected override void FixedUpdate()
+    {
+        if (!IsMoving || _r is null)
+        {
+            return;
+        }
+
+        bool stopped = false;
+        if (_r.IsSleeping)
+        {
+            if (Physics.Raycast(Position, -Vector3.UnitY, RestRayLength, inAirRaycastMask, QueryTriggerInteraction.Ignore))
+            {
+                Stop();
+                stopped = true;
+            }
+        }
+        else if (Position.Y < LostBelowY)
+        {
+            Stop();
+            SetPosition(Position, true);
+            stopped = true;
+        }
+
+        if (stopped && MatchGame is { } g)
+        {
+            g.BallStopped();
+        }
+    }
 
     /// <summary>The once-a-frame report of goal, goal line or touch line, after every update.</summary>
-    protected override void OnFrameEnd() => throw new NotImplementedException();
+    protected override void OnFrameEnd()
+    {
+        if (_pratcise is not null)
+        {
+            if (_isInAut || _isBehindGoal || _isInGoal)
+            {
+                _pratcise.UpdateBallFlags(goal: _isInGoal, behindGoal: _isBehindGoal, aut: _isInAut);
+                _isInAut = false;
+                _isBehindGoal = false;
+                _isInGoal = false;
+                return;
+            }
+        }
+        else if (MatchGame is { } g && Report(g))
+        {
+            return;
+        }
 
-    protected override void OnTriggerEnter(Collider other) => throw new NotImplementedException();
+        if (IsMoving)
+        {
+            if (cannotCatchTimer < CannotCatchTimeout)
+            {
+                cannotCatchTimer += Time.DeltaTime;
+            }
 
-    protected override void OnCollisionEnter(Collision collision) => throw new NotImplementedException();
+            _checkCollisions = true;
+        }
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        int layer = other.GameObject.Layer;
+        var g = MatchGame;
+        if (!_brankarHit && brankarMask.Contains(layer) && owner is null)
+        {
+            KeeperCatch(other, g);
+            return;
+        }
+
+        if (!_isInGoal && vBrankeMask.Contains(layer))
+        {
+            GoalMouth(other, g);
+            return;
+        }
+
+        bool finishing = g is not null && g.GameShouldFinish;
+        if (!_isBehindGoal && zaBrankouMask.Contains(layer) && !finishing)
+        {
+            if (!_canChangeState || (g is not null && g.BallIsLocked))
+            {
+                return;
+            }
+
+            HideTargetMarker();
+            if (PlayCounts)
+            {
+                _behindGoalSpot = other.GetComponent<BehindGoal>();
+                _isBehindGoal = true;
+            }
+
+            return;
+        }
+
+        if (!_isInAut && _canBeAut && autMask.Contains(layer) && !finishing)
+        {
+            HideTargetMarker();
+            if (PlayCounts)
+            {
+                _isInAut = true;
+            }
+        }
+    }
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        if (!_checkCollisions || _brankaHit || _isBehindGoal || !PlayCounts || !IsMoving)
+        {
+            return;
+        }
+
+        var other = collision.GameObject;
+        if (fieldPlayerMask.Contains(other.Layer))
+        {
+            var player = other.GetComponent<SoccerPlayer>();
+            if (player is not null)
+            {
+                UpdateOwnership(player, true);
+                UpdateOwnership(null, true);
+                HideTargetMarker();
+            }
+
+            return;
+        }
+
+        if (!_hriskoHit && other.CompareTag(Core.HriskoTag))
+        {
+            _hriskoHit = true;
+            HideTargetMarker();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(_instance, this))
+        {
+            _instance = null;
+        }
+    }
+
+    /// <summary>Every kick clears the flags, arms collisions, sounds, and starts the no-catch window.</summary>
+    private void BeginKick()
+    {
+        ResetFlags(true);
+        _checkCollisions = true;
+        _audio?.PlayRandomSoundOfType(SoundType.Kick, true);
+        cannotCatchTimer = 0f;
+    }
+
+    private void KeeperCatch(Collider other, Game? g)
+    {
+        if (_isInGoal || _isBehindGoal || (g is not null && g.BallIsLocked))
+        {
+            return;
+        }
+
+        HideTargetMarker();
+        if (!PlayCounts)
+        {
+            return;
+        }
+
+        var keeper = other.GetComponentInParent<SoccerPlayer>();
+        if (keeper is null || keeper.type != FieldObjectType.Goalkeeper)
+        {
+            return;
+        }
+
+        if (g is null && _pratcise is not null && !_pratcise.CanAcceptBall)
+        {
+            return;
+        }
+
+        var team = keeper.ParentTeam;
+        if (_stats is not null && team is not null)
+        {
+            _stats.ShotOnTarget(team.teamSide);
+        }
+
+        _brankarHit = true;
+        _movement?.Stop();
+
+        var last = PreviousOwner;
+        bool fromOpponent = last is not null && last.ParentTeam != team;
+        bool inArea = _stadium is null || (team is not null && _stadium.IsInPenaltyArea(Position, team.fieldSide));
+        bool toHands = fromOpponent && (PenaltySituation || inArea);
+        keeper.GiveBall(this, toHands, true, true);
+    }
+
+    private void GoalMouth(Collider other, Game? g)
+    {
+        if (!_canChangeState || (g is not null && g.BallIsLocked))
+        {
+            return;
+        }
+
+        HideTargetMarker();
+        if (!PlayCounts)
+        {
+            return;
+        }
+
+        if (PenaltySituation && owner is not null && owner.Type == FieldObjectType.Goalkeeper)
+        {
+            return;
+        }
+
+        _isInGoal = true;
+        if (_brankarHit)
+        {
+            return;
+        }
+
+        var goal = other.GetComponent<Branka>();
+        if (goal is not null)
+        {
+            _trafenaBrana = goal;
+            goal.ZadnaSiet?.AfterGoal();
+            _brankaHit = true;
+        }
+    }
+
+    /// <summary>Reports at most one event: goal, then behind the goal, then the touch line. True when one was reported.</summary>
+    private bool Report(Game g)
+    {
+        bool setPieceOrPlay = g.IsPlaying || g.State is GameState.PenaltyAttacking or GameState.PenaltyDefending or GameState.Corner or GameState.FreeKick;
+        if (setPieceOrPlay && _brankaHit)
+        {
+            var keeperTeam = _trafenaBrana?.mojBrankar?.ParentTeam;
+            if (_stats is not null)
+            {
+                if (owner?.ParentTeam is { } ownerTeam)
+                {
+                    _stats.ShotStart(ownerTeam.teamSide);
+                }
+
+                if (keeperTeam is not null)
+                {
+                    _stats.ShotOnTarget(keeperTeam.teamSide);
+                }
+            }
+
+            if (_trafenaBrana is not null && keeperTeam is not null)
+            {
+                var last = owner ?? PreviousOwner;
+                bool ownGoal = last is not null && keeperTeam == last.ParentTeam;
+                var scorer = g.OtherTeam(keeperTeam);
+                if (scorer is not null)
+                {
+                    g.Goal(scorer, ownGoal);
+                }
+
+                _trafenaBrana = null;
+            }
+
+            _brankaHit = false;
+            _canChangeState = false;
+            return true;
+        }
+
+        if (setPieceOrPlay && _isBehindGoal)
+        {
+            var keeperTeam = _behindGoalSpot?.branka?.mojBrankar?.ParentTeam;
+            if (_stats is not null && keeperTeam is not null)
+            {
+                _stats.ShotOffTarget(keeperTeam.teamSide);
+            }
+
+            if (_behindGoalSpot is not null)
+            {
+                g.BehindGoal(_behindGoalSpot, owner ?? PreviousOwner);
+            }
+
+            _isBehindGoal = false;
+            _canChangeState = false;
+            return true;
+        }
+
+        if (g.IsPlaying && _isInAut)
+        {
+            g.Aut();
+            _isInAut = false;
+            _canBeAut = false;
+            return true;
+        }
+
+        return false;
+    }
 }

@@ -31,67 +31,159 @@ public class BallOwner : FieldObject
 
     public bool HasBall => ball is not null;
 
-    public virtual int ID => throw new NotImplementedException();
+    public virtual int ID => 0;
 
-    public virtual bool IsLocked => throw new NotImplementedException();
+    public virtual bool IsLocked => _isLocked;
 
-    public virtual bool CanTackle => throw new NotImplementedException();
+    public virtual bool CanTackle => false;
 
-    public virtual bool CanMove => throw new NotImplementedException();
+    public virtual bool CanMove => false;
 
-    public virtual bool IsFocusing => throw new NotImplementedException();
+    public virtual bool IsFocusing => false;
 
-    public virtual bool CanPass => throw new NotImplementedException();
+    public virtual bool CanPass => false;
 
-    public virtual bool CanShoot => throw new NotImplementedException();
+    public virtual bool CanShoot => false;
 
-    public virtual bool CanBeFocused => throw new NotImplementedException();
+    public virtual bool CanBeFocused => false;
 
-    public virtual bool CanBeTackled => throw new NotImplementedException();
+    public virtual bool CanBeTackled => true;
 
-    public virtual bool CanBeSlided => throw new NotImplementedException();
+    public virtual bool CanBeSlided => true;
 
     public virtual int PlayerNumber
     {
-        get => throw new NotImplementedException();
-        set => throw new NotImplementedException();
+        get => playerNumber;
+        set => playerNumber = value;
     }
 
-    public virtual bool IsPlayerControlled => throw new NotImplementedException();
+    public virtual bool IsPlayerControlled => _isPlayerControlled;
 
     /// <summary>The grid direction of his local yaw.</summary>
-    public Heading RotationHeading => throw new NotImplementedException();
+    public Heading RotationHeading => Regions.AngleToHeading(Transform.LocalEulerAngles.Y);
 
-    public override void SetPosition(Vector3 newPosition, bool useDefaultY) => throw new NotImplementedException();
+    public override void SetPosition(Vector3 newPosition, bool useDefaultY)
+    {
+        if (useDefaultY && _controller is not null)
+        {
+            newPosition.Y = _controller.DefaultY;
+        }
 
-    public virtual bool Equals(BallOwner? p) => throw new NotImplementedException();
+        base.SetPosition(newPosition, useDefaultY);
+    }
 
-    public override bool Equals(object? obj) => throw new NotImplementedException();
+    public virtual bool Equals(BallOwner? p) => p is not null && SameAs(this, p);
 
-    public override int GetHashCode() => throw new NotImplementedException();
+    /// <summary>Only footballers compare equal to an object; other owners answer false even when they match.</summary>
+    public override bool Equals(object? obj) => obj is SoccerPlayer p && SameAs(this, p);
 
-    public static bool operator ==(BallOwner? a, BallOwner? b) => throw new NotImplementedException();
+    public override int GetHashCode()
+    {
+        unchecked
+        {
+            int h = 17;
+            h = h * 23 + ID;
+            h = h * 23 + playerNumber;
+            if (parentTeam is not null)
+            {
+                h = h * 23 + parentTeam.GetHashCode();
+            }
 
-    public static bool operator !=(BallOwner? a, BallOwner? b) => throw new NotImplementedException();
+            return h;
+        }
+    }
 
-    public virtual void Lock(bool locked) => throw new NotImplementedException();
+    /// <summary>Owners compare by id, shirt number and team, not by identity.</summary>
+    public static bool operator ==(BallOwner? a, BallOwner? b)
+    {
+        if (ReferenceEquals(a, b))
+        {
+            return true;
+        }
 
-    public virtual void GiveBall(Ball? b) => throw new NotImplementedException();
+        if (a is null || b is null)
+        {
+            return false;
+        }
 
-    public virtual void GiveBall(Ball? b, bool toHands) => throw new NotImplementedException();
+        return SameAs(a, b);
+    }
 
-    public virtual void GiveBall(Ball? b, bool toHands, bool changeParent, bool callback) => throw new NotImplementedException();
+    public static bool operator !=(BallOwner? a, BallOwner? b) => !(a == b);
 
-    public virtual void SetMaterialTexture(Material m, Texture2D? t) => throw new NotImplementedException();
+    public virtual void Lock(bool locked) => _isLocked = locked;
 
-    public virtual void SetTexture(Texture2D? t) => throw new NotImplementedException();
+    public virtual void GiveBall(Ball? b) => GiveBall(b, false, true, true);
 
-    public virtual void SetIsPlayerControlled(bool i) => throw new NotImplementedException();
+    public virtual void GiveBall(Ball? b, bool toHands) => GiveBall(b, toHands, true, true);
 
-    public virtual void ClearFocus() => throw new NotImplementedException();
+    /// <summary>Hands the ball over; null lets it go. The base never puts the ball in an anchor.</summary>
+    public virtual void GiveBall(Ball? b, bool toHands, bool changeParent, bool callback)
+    {
+        if (b is null)
+        {
+            _ballInHands = false;
+            if (ball is not null)
+            {
+                ball.GiveTo(null);
+                if (changeParent)
+                {
+                    ball.Parent = null;
+                }
+            }
 
-    public void SetAngle(float angle) => throw new NotImplementedException();
+            ball = null;
+            return;
+        }
+
+        if (ball is null)
+        {
+            var old = b.Owner;
+            if (old is not null && old != this)
+            {
+                old.GiveBall(null, false, false, true);
+            }
+
+            ball = b;
+            b.GiveTo(this);
+        }
+
+        _ballInHands = toHands;
+    }
+
+    public virtual void SetMaterialTexture(Material m, Texture2D? t)
+    {
+        if (_meshRenderer is not null)
+        {
+            _meshRenderer.SharedMaterial = m;
+        }
+
+        SetTexture(t);
+    }
+
+    /// <summary>Changes the shared material, so every renderer wearing this kit shows it.</summary>
+    public virtual void SetTexture(Texture2D? t)
+    {
+        if (_meshRenderer?.SharedMaterial is { } m)
+        {
+            m.MainTexture = t;
+        }
+    }
+
+    public virtual void SetIsPlayerControlled(bool i)
+    {
+        _isPlayerControlled = i;
+        _controller?.SetIsPlayerControlled(i);
+    }
+
+    public virtual void ClearFocus()
+    {
+    }
+
+    public void SetAngle(float angle) => Transform.Rotation = MathX.Euler(0f, angle, 0f);
 
     /// <summary>Caches the controller on the same object.</summary>
-    protected override void Awake() => throw new NotImplementedException();
+    protected override void Awake() => _controller = GetComponent<PlayerController>();
+
+    private static bool SameAs(BallOwner a, BallOwner b) => a.ID == b.ID && a.PlayerNumber == b.PlayerNumber && a.parentTeam == b.parentTeam;
 }

@@ -13,13 +13,26 @@ public class FieldObject : Behaviour
     public FieldObjectType Type => type;
 
     /// <summary>The object's transform, looked up once.</summary>
-    public new Transform Transform => throw new NotImplementedException();
+    public new Transform Transform
+    {
+        get
+        {
+            if (!_gotTransform && _transform is null)
+            {
+                _transform = base.Transform;
+                _gotTransform = _transform is not null;
+            }
+
+            return _transform!;
+        }
+    }
 
     public virtual Vector3 Position
     {
-        get => throw new NotImplementedException();
-        set => throw new NotImplementedException();
+        get => Transform.Position;
+        set => Transform.Position = value;
     }
 
-    public virtual void SetPosition(Vector3 newPosition, bool useDefaultY) => throw new NotImplementedException();
+    /// <summary>The base ignores <paramref name="useDefaultY"/>; owners and the ball put themselves at their resting height.</summary>
+    public virtual void SetPosition(Vector3 newPosition, bool useDefaultY) => Position = newPosition;
 }

@@ -1,19 +1,206 @@
 using System.Numerics;
+using Kelvanor.Engine;
 
 /// <summary>Line geometry and ballistic prediction with drag, stepped exactly as the physics steps.</summary>
 public static class FootballMath
 {
-    public static bool LineLineIntersection(out Vector3 intersection, Vector3 linePoint1, Vector3 lineVec1, Vector3 linePoint2, Vector3 lineVec2) => throw new NotImplementedException();
+    /// <summary>Steps of a landing prediction before it gives up.</summary>
+    private const int MaxFlightSteps = 1000;
 
-    public static bool ClosestPointsOnTwoLines(out Vector3 closestPointLine1, out Vector3 closestPointLine2, Vector3 linePoint1, Vector3 lineVec1, Vector3 linePoint2, Vector3 lineVec2) => throw new NotImplementedException();
+    /// <summary>Steps of a rest prediction, bounces included.</summary>
+    private const int MaxRestSteps = 500;
 
-    public static Vector3 NajdiVelocity(Vector3 startPosition, Vector3 targetPosition, Vector3 offset, float initialAngle, float angleOffset, float drag) => throw new NotImplementedException();
+    /// <summary>Trials of the drag correction in <see cref="NajdiVelocity"/>.</summary>
+    private const int MaxVelocityTrials = 10;
 
-    public static Vector3 DajSem(Vector3 currentPosition, Vector3 targetPosition, Vector3 offset, float initialAngle, float angleOffset) => throw new NotImplementedException();
+    /// <summary>A landing this close to the target, in percent of the distance, is good enough.</summary>
+    private const float VelocityTolerancePercent = 3f;
 
-    public static Vector3 KamDopadne(Vector3 position, Vector3 velocity, float drag) => throw new NotImplementedException();
+    private const float BounceKeep = 0.5f;
+    private const float RestVerticalSpeed = 0.5f;
+    private const float RestSpeedSqr = 0.05f;
 
-    public static Vector3 PriesecnikY(Vector3 v0, Vector3 v1, float min) => throw new NotImplementedException();
+    /// <summary>The point where two lines in one plane meet; false for parallel or skew lines.</summary>
+    public static bool LineLineIntersection(out Vector3 intersection, Vector3 linePoint1, Vector3 lineVec1, Vector3 linePoint2, Vector3 lineVec2)
+    {
+        var lineVec3 = linePoint2 - linePoint1;
+        var c = Vector3.Cross(lineVec1, lineVec2);
+        float planar = Vector3.Dot(lineVec3, c);
+        float sqr = c.LengthSquared();
+        if (sqr > 0.0001f && MathF.Abs(planar) < 0.0001f)
+        {
+            float s = Vector3.Dot(Vector3.Cross(lineVec3, lineVec2), c) / sqr;
+            intersection = linePoint1 + lineVec1 * s;
+            return true;
+        }
 
-    public static Vector3 KdeSkonci(Vector3 position, Vector3 velocity, float drag) => throw new NotImplementedException();
+        intersection = Vector3.Zero;
+        return false;
+    }
+
+    public static bool ClosestPointsOnTwoLines(out Vector3 closestPointLine1, out Vector3 closestPointLine2, Vector3 linePoint1, Vector3 lineVec1, Vector3 linePoint2, Vector3 lineVec2)
+    {
+        closestPointLine1 = Vector3.Zero;
+        closestPointLine2 = Vector3.Zero;
+        float a = Vector3.Dot(lineVec1, lineVec1);
+        float b = Vector3.Dot(lineVec1, lineVec2);
+        float e = Vector3.Dot(lineVec2, lineVec2);
+        float den = a * e - b * b;
+        if (den == 0f)
+        {
+            return false;
+        }
+
+        var r = linePoint1 - linePoint2;
+        float c = Vector3.Dot(lineVec1, r);
+        float f = Vector3.Dot(lineVec2, r);
+        float s = (b * f - c * e) / den;
+        float t = (a * f - c * b) / den;
+        closestPointLine1 = linePoint1 + lineVec1 * s;
+        closestPointLine2 = linePoint2 + lineVec2 * t;
+        return true;
+    }
+
+    /// <summary>
+    /// The launch velocity at <paramref name="initialAngle"/> that lands on the target under drag:
+    /// the drag-free velocity scaled by trial until the prediction comes within 3 % of the distance.
+    /// </summary>
+    public static Vector3 NajdiVelocity(Vector3 startPosition, Vector3 targetPosition, Vector3 offset, float initialAngle, float angleOffset, float drag)
+    {
+        float b = Vector3.Distance(startPosition, targetPosition);
+        if (!(b > 0f))
+        {
+            return Vector3.Zero;
+        }
+
+        var v = DajSem(startPosition, targetPosition, offset, initialAngle, angleOffset);
+        float d = 1f;
+        float e = 0.1f;
+        for (int trial = 1; ; trial++)
+        {
+            var land = KamDopadne(startPosition, v * d, drag);
+            if (Vector3.Distance(targetPosition, land) / b * 100f < VelocityTolerancePercent || trial >= MaxVelocityTrials)
+            {
+                return v * d;
+            }
+
+            if (Vector3.Distance(startPosition, land) > b)
+            {
+                d -= e / 2f;
+                e /= 2f;
+            }
+            else
+            {
+                d += e;
+            }
+        }
+    }
+
+    /// <summary>
+    /// The drag-free launch velocity at <paramref name="initialAngle"/> degrees that reaches the aim point.
+    /// A target straight above or below has no horizontal distance to cover and gets no velocity, and so
+    /// does any aim the angle cannot reach.
+    /// </summary>
+    public static Vector3 DajSem(Vector3 currentPosition, Vector3 targetPosition, Vector3 offset, float initialAngle, float angleOffset)
+    {
+        var aim = targetPosition + offset;
+        float dx = aim.X - currentPosition.X;
+        float dz = aim.Z - currentPosition.Z;
+        float dist = MathF.Sqrt(dx * dx + dz * dz);
+        float yOffset = MathF.Max(currentPosition.Y - aim.Y, 0f);
+        float a = initialAngle * MathX.Deg2Rad;
+        float g = Physics.Gravity.Length();
+
+        float denom = yOffset + dist * MathF.Tan(a);
+        float speed = 1f / MathF.Cos(a) * MathF.Sqrt(0.5f * g * dist * dist / denom);
+        if (!float.IsFinite(speed))
+        {
+            return Vector3.Zero;
+        }
+
+        var local = new Vector3(0f, speed * MathF.Sin(a), speed * MathF.Cos(a));
+        var flat = new Vector3(dx, 0f, dz);
+        float lengths = flat.Length();
+        float heading = 0f;
+        if (lengths >= 1e-15f)
+        {
+            float cos = MathX.Clamp(Vector3.Dot(flat, Vector3.UnitZ) / lengths, -1f, 1f);
+            heading = MathF.Acos(cos) * MathX.Rad2Deg;
+        }
+
+        if (!(aim.X > currentPosition.X))
+        {
+            heading = -heading;
+        }
+
+        heading += angleOffset;
+        return Vector3.Transform(local, MathX.AngleAxis(heading, Vector3.UnitY));
+    }
+
+    /// <summary>Where the ball comes down to height 0, stepping exactly as the physics step.</summary>
+    public static Vector3 KamDopadne(Vector3 position, Vector3 velocity, float drag)
+    {
+        float dt = Time.FixedDeltaTime;
+        var g = Physics.Gravity;
+        float k = 1f - dt * drag;
+        var next = position;
+        for (int i = 0; i < MaxFlightSteps; i++)
+        {
+            velocity = k * velocity + dt * g;
+            next = position + dt * velocity;
+            if (next.Y < 0f)
+            {
+                break;
+            }
+
+            position = next;
+        }
+
+        return PriesecnikY(position, next, 0f);
+    }
+
+    /// <summary>Where the segment crosses height <paramref name="min"/>, or the end of it below or above.</summary>
+    public static Vector3 PriesecnikY(Vector3 v0, Vector3 v1, float min)
+    {
+        if (v0.Y > min && v1.Y < min)
+        {
+            float t = MathX.Clamp01((v0.Y - min) / (v0.Y - v1.Y));
+            return v0 + (v1 - v0) * t;
+        }
+
+        return v0.Y < min ? v0 : v1;
+    }
+
+    /// <summary>Where the ball comes to rest, bouncing at half its vertical speed.</summary>
+    public static Vector3 KdeSkonci(Vector3 position, Vector3 velocity, float drag)
+    {
+        float dt = Time.FixedDeltaTime;
+        var g = Physics.Gravity;
+        float k = 1f - dt * drag;
+        var next = position;
+        for (int i = 0; i < MaxRestSteps; i++)
+        {
+            velocity = k * velocity + dt * g;
+            next = position + dt * velocity;
+            if (velocity.LengthSquared() < RestSpeedSqr)
+            {
+                break;
+            }
+
+            if (next.Y < Core.BallZeroY)
+            {
+                if (MathF.Abs(velocity.Y) < RestVerticalSpeed)
+                {
+                    break;
+                }
+
+                next = PriesecnikY(position, next, Core.BallZeroY);
+                velocity.Y = -BounceKeep * velocity.Y;
+            }
+
+            position = next;
+        }
+
+        return PriesecnikY(position, next, Core.BallZeroY);
+    }
 }

@@ -10,9 +10,7 @@ public class PhysicsBallMovement : BallMovement
     public delegate void BallTrajectoryHandler(Vector3 from, Vector3 velocity, float angle);
 
     /// <summary>Raised at every launch.</summary>
-#pragma warning disable CS0067 // raised by operations still to be written
     public static event BallTrajectoryHandler? BallTrajectory;
-#pragma warning restore CS0067
 
     public float minDistanceForMult = 30f;
     public float maxDistanceForMult = 60f;
@@ -37,39 +35,170 @@ public class PhysicsBallMovement : BallMovement
     internal float _shotPower;
     internal float _shotAngle;
 
-    public bool InAir => throw new NotImplementedException();
+    /// <summary>A throw-in always leaves at this power and angle.</summary>
+    private const float ThrowPower = 0.8f;
+    private const float ThrowAngle = 40f;
+
+    /// <summary>Passes are a little livelier than their power says: k × 1.15 + 0.1.</summary>
+    private const float PassSpeedScale = 1.15f;
+    private const float PassSpeedBonus = 0.1f;
+
+    public bool InAir => Transform.Position.Y > inAirThreshold;
 
     /// <summary>The rigidbody's linear drag.</summary>
-    public float DragKoef => throw new NotImplementedException();
+    public float DragKoef => _r?.Drag ?? 0f;
 
-    public override void Init(IMovementParent? parent) => throw new NotImplementedException();
+    public override void Init(IMovementParent? parent)
+    {
+        _parent = parent;
+        _isShot = false;
+    }
 
-    public override void Stop() => throw new NotImplementedException();
+    public override void Stop()
+    {
+        _isMoving = false;
+        if (_r is not null && !_r.IsKinematic)
+        {
+            _r.Velocity = Vector3.Zero;
+            _r.Sleep();
+            _r.IsKinematic = true;
+            _r.UseGravity = false;
+            _r.Interpolation = RigidbodyInterpolation.None;
+        }
 
-    public void ShootTo(Vector3 target, float shotPower) => throw new NotImplementedException();
+        _isShot = false;
+    }
 
-    public void PassTo(Vector3 target, float shotPower) => throw new NotImplementedException();
+    public void ShootTo(Vector3 target, float shotPower)
+    {
+        _shotPower = shotPower;
+        _isShot = true;
+        MoveTo(target, false, null, null);
+    }
 
-    public void ThrowTo(Vector3 target) => throw new NotImplementedException();
+    public void PassTo(Vector3 target, float shotPower)
+    {
+        _isShot = false;
+        _shotPower = shotPower;
+        MoveTo(target, false, null, null);
+    }
 
-    public override void MoveTo(Vector3 target, bool dummy, Transform? dummyT, Action? dummyC) => throw new NotImplementedException();
+    public void ThrowTo(Vector3 target)
+    {
+        _isMoving = true;
+        Shoot(target, ThrowPower, ThrowAngle, false, true);
+    }
 
-    public void Shoot(Vector3 targetPosition, float shotPowerValue, float angle, bool isShot, bool isThrow) => throw new NotImplementedException();
+    /// <summary>Launches the pending shot or pass; the sprint, focus and callback of the agent's form mean nothing here.</summary>
+    public override void MoveTo(Vector3 target, bool dummy, Transform? dummyT, Action? dummyC)
+    {
+        _isMoving = true;
+        Shoot(target, _shotPower, 0f, _isShot, false);
+    }
 
-    public void ShootByAngle(Vector3 initialAngle, float shotPower, float angleOffset, bool freeKick) => throw new NotImplementedException();
+    /// <summary>
+    /// The target-aimed launch: near shots are aimed farther and flatter, the angle grows with power and
+    /// distance, and the velocity is corrected for drag so the ball lands on the aim point.
+    /// </summary>
+    public void Shoot(Vector3 targetPosition, float shotPowerValue, float angle, bool isShot, bool isThrow)
+    {
+        var r = Body;
+        Physics.Gravity = _baseGravity * r.Mass;
 
-    public void ShootByAngle(Vector3 initialAngle, float shotPower, bool left) => throw new NotImplementedException();
+        var from = Transform.Position;
+        targetPosition.Y = MathF.Max(targetPosition.Y, defaultY);
+        var delta = targetPosition - from;
+        float dist = delta.Length();
+        var dir = dist > 0.00001f ? delta / dist : Vector3.Zero;
 
-    public Vector3 GetShootVelocity(Vector3 currentPosition, Vector3 targetPosition, float angle) => throw new NotImplementedException();
+        float mult = 1f;
+        if (isShot)
+        {
+            float s = MathX.Clamp01((maxDistanceForMult - MathX.Clamp(dist, minDistanceForMult, maxDistanceForMult)) / (maxDistanceForMult - minDistanceForMult));
+            mult = minMultByDistance + (maxMultByDistance - minMultByDistance) * s;
+        }
 
-    public float ClampMultDistance(float baseDist) => throw new NotImplementedException();
+        var aim = from + dir * dist * mult;
+        float p = MathX.Clamp01(shotPowerValue);
+
+        float launch;
+        if (isThrow)
+        {
+            launch = MathF.Max(passLowMaxAngleByDistance, angle);
+        }
+        else
+        {
+            float lo = isShot ? shotLowMaxAngleByDistance : passLowMaxAngleByDistance;
+            float hi = isShot ? shotHighMaxAngleByDistance : passHighMaxAngleByDistance;
+            float dmin = isShot ? minDistanceForMult : minPassDistanceForMult;
+            float dmax = isShot ? maxDistanceForMult : maxPassDistanceForMult;
+            float t = MathX.Clamp01((MathX.Clamp(dist, dmin, dmax) - dmin) / (dmax - dmin));
+            launch = 1f + p * (lo + t * (hi - lo) - 1f);
+        }
+
+        _shotAngle = launch;
+
+        float k = minPowerAllowed + p * (1f - minPowerAllowed);
+        if (!isShot && !isThrow)
+        {
+            k = MathF.Min(k, 1f) * PassSpeedScale + PassSpeedBonus;
+        }
+
+        var velocity = k * GetShootVelocity(from, aim, launch);
+        var landing = FootballMath.KamDopadne(from, velocity, DragKoef);
+        _moveTarget = new Vector3(landing.X, defaultY, landing.Z);
+        Launch(from, velocity, _shotAngle);
+    }
+
+    /// <summary>The aimed launch of set pieces: x of <paramref name="initialAngle"/> is the yaw (0 along +x), y the elevation.</summary>
+    public void ShootByAngle(Vector3 initialAngle, float shotPower, float angleOffset, bool freeKick)
+    {
+        var r = Body;
+        _isMoving = true;
+        Physics.Gravity = _baseGravity * r.Mass;
+
+        float speed = minAnglePower + MathX.Clamp01(shotPower) * (maxAnglePower - minAnglePower);
+        if (freeKick)
+        {
+            speed *= freeKickMultiplier;
+        }
+
+        float e = initialAngle.Y * MathX.Deg2Rad;
+        var local = new Vector3(MathF.Cos(e) * speed, MathF.Sin(e) * speed, 0f);
+        var velocity = Vector3.Transform(local, MathX.AngleAxis(initialAngle.X + angleOffset, Vector3.UnitY));
+        var from = Transform.Position;
+        _moveTarget = FootballMath.KamDopadne(from, velocity, DragKoef);
+        Launch(from, velocity, initialAngle.Y);
+    }
+
+    public void ShootByAngle(Vector3 initialAngle, float shotPower, bool left) => ShootByAngle(initialAngle, shotPower, left ? 180f : 0f, false);
+
+    public Vector3 GetShootVelocity(Vector3 currentPosition, Vector3 targetPosition, float angle) => FootballMath.NajdiVelocity(currentPosition, targetPosition, Vector3.Zero, angle, 0f, DragKoef);
+
+    public float ClampMultDistance(float baseDist) => MathX.Clamp(baseDist, minDistanceForMult, maxDistanceForMult);
 
     /// <summary>The flight is the physics step's; the linear mover never moves the ball.</summary>
-    protected override void Update() => throw new NotImplementedException();
+    protected override void Update()
+    {
+    }
 
     /// <summary>Keeps the world gravity found now, the base of every launch.</summary>
-    protected override void Awake() => throw new NotImplementedException();
+    protected override void Awake()
+    {
+        _baseGravity = Physics.Gravity;
+        _r = GetComponent<Rigidbody>();
+    }
 
     /// <summary>Gives the world its gravity back.</summary>
-    protected override void OnDestroy() => throw new NotImplementedException();
+    protected override void OnDestroy() => Physics.Gravity = _baseGravity;
+
+    private Rigidbody Body => _r ?? throw new InvalidOperationException("the ball's flight needs a rigidbody on its object");
+
+    /// <summary>One impulse of mass × velocity, so the ball gains exactly that velocity; then the goals hear of it.</summary>
+    private void Launch(Vector3 from, Vector3 velocity, float angle)
+    {
+        var r = Body;
+        r.AddForce(r.Mass * velocity, ForceMode.Impulse);
+        BallTrajectory?.Invoke(from, velocity, angle);
+    }
 }

@@ -29,18 +29,67 @@ public class BaseMovement : Behaviour
     public bool IsMoving => _isMoving;
 
     /// <summary>The object's transform, looked up once.</summary>
-    public new Transform Transform => throw new NotImplementedException();
+    public new Transform Transform
+    {
+        get
+        {
+            if (!_gotTransform && _transform is null)
+            {
+                _transform = base.Transform;
+                _gotTransform = _transform is not null;
+            }
 
-    public virtual void Stop() => throw new NotImplementedException();
+            return _transform!;
+        }
+    }
 
-    public virtual void MoveByDirection(Vector3 dir, bool allowSprint) => throw new NotImplementedException();
+    public virtual void Stop() => _isMoving = false;
 
-    public virtual void AfterMoveTo() => throw new NotImplementedException();
+    public virtual void MoveByDirection(Vector3 dir, bool allowSprint) => MoveTo(Transform.Position - 5f * dir, allowSprint, null, null);
 
-    public virtual void MoveTo(Vector3 target, bool allowSprint, Transform? moveFocus, Action? callback) => throw new NotImplementedException();
+    public virtual void AfterMoveTo()
+    {
+    }
+
+    public virtual void MoveTo(Vector3 target, bool allowSprint, Transform? moveFocus, Action? callback)
+    {
+        float speed = movementSpeed * (Game.Instance is { } g ? g.BaseSpeed : 1f) * (_parent?.SpeedMod ?? 1f);
+        if (movementSpeed > 0f && speed > 0f)
+        {
+            var p = Transform.Position;
+            _startPos = new Vector3(p.X, defaultY, p.Z);
+            _moveTarget = new Vector3(target.X, defaultY, target.Z);
+            float duration = MathX.Flat(_moveTarget - _startPos).Length() / speed;
+            if (duration > 0f)
+            {
+                _isMoving = true;
+                _timeInv = 1f / duration;
+                _movementDelta = 0f;
+            }
+        }
+
+        AfterMoveTo();
+    }
 
     /// <summary>Advances the linear move.</summary>
-    protected override void Update() => throw new NotImplementedException();
+    protected override void Update()
+    {
+        if (!_isMoving)
+        {
+            return;
+        }
 
-    public virtual void Init(IMovementParent? parent) => throw new NotImplementedException();
+        if (_movementDelta < 1f)
+        {
+            _movementDelta += Time.DeltaTime * _timeInv;
+            Transform.Position = _startPos + (_moveTarget - _startPos) * MathX.Clamp01(_movementDelta);
+        }
+        else
+        {
+            Transform.Position = _moveTarget;
+            _isMoving = false;
+        }
+    }
+
+    public virtual void Init(IMovementParent? parent) => _parent = parent;
 }

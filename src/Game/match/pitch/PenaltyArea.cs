@@ -9,11 +9,31 @@ public class PenaltyArea : Behaviour
     internal Game? _g;
 
     /// <summary>Looks up the ball's layer.</summary>
-    protected override void Awake() => throw new NotImplementedException();
+    protected override void Awake() => _ballLayer = LayerMask.NameToLayer(MatchLayers.BallName);
 
-    protected override void Start() => throw new NotImplementedException();
+    protected override void Start() => _g = Game.Instance;
 
-    protected override void OnTriggerEnter(Collider other) => throw new NotImplementedException();
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (branka is not null && other.GameObject.Layer == _ballLayer)
+        {
+            branka.OnPenaltyAreaEnter(other.GameObject);
+        }
+    }
 
-    protected override void OnTriggerExit(Collider other) => throw new NotImplementedException();
+    /// <summary>During a penalty the keeper keeps his target when the ball rebounds out of the area.</summary>
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (branka is null || other.GameObject.Layer != _ballLayer)
+        {
+            return;
+        }
+
+        if (_g is not null && _g.State is GameState.PenaltyAttacking or GameState.PenaltyDefending)
+        {
+            return;
+        }
+
+        branka.OnPenaltyAreaExit(other.GameObject);
+    }
 }

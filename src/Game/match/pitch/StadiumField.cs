@@ -11,10 +11,10 @@ public class StadiumField : Behaviour
     public BoxCollider? fieldCollider;
 
     /// <summary>Half the box along x; 0 without a box.</summary>
-    public float Width => throw new NotImplementedException();
+    public float Width => fieldCollider is null ? 0f : fieldCollider.Size.X / 2f;
 
     /// <summary>Half the box along z; 0 without a box.</summary>
-    public float Height => throw new NotImplementedException();
+    public float Height => fieldCollider is null ? 0f : fieldCollider.Size.Z / 2f;
 
     public Vector3 CameraClampMin => cameraClampMin;
 
