@@ -14,16 +14,80 @@ public class FollowShadowBall : Behaviour
 
     // The engine has no sprite renderer yet; the shadow is whatever renderer its object carries.
     internal Renderer? _r;
-
     internal Vector3 _lastPosition;
 
-    public void Toggle(BallOwner? owner) => throw new NotImplementedException();
+    [NotCopied]
+    private bool _subscribed;
 
-    protected override void Awake() => throw new NotImplementedException();
+    public void Toggle(BallOwner? owner)
+    {
+        if (_r is { } r && r)
+        {
+            r.Enabled = showIfOwnerByPlayer || ball is null || !ball || ball.Owner is null;
+        }
+    }
 
-    protected override void OnEnable() => throw new NotImplementedException();
+    protected override void Awake()
+    {
+        _t = Transform;
+        _r = GetComponent<Renderer>();
+    }
 
-    protected override void OnDisable() => throw new NotImplementedException();
+    protected override void OnEnable()
+    {
+        ball ??= Ball.Instance;
+        if (ball is { } b && b)
+        {
+            b.OwnerChanged += Toggle;
+            _subscribed = true;
+        }
+    }
 
-    protected override void LateUpdate() => throw new NotImplementedException();
+    protected override void OnDisable()
+    {
+        if (_subscribed && ball is { } b && b)
+        {
+            b.OwnerChanged -= Toggle;
+        }
+
+        _subscribed = false;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (ball is not { } b || !b || (b.Owner is not null && !showIfOwnerByPlayer))
+        {
+            return;
+        }
+
+        BlobShadow.Follow(_t!, _r, b.Position, maxHeight, minAlpha, defaultY, ref _lastPosition);
+    }
+}
+
+/// <summary>What the ball's and the keepers' shadows do alike.</summary>
+internal static class BlobShadow
+{
+    public static void Follow(Transform t, Renderer? r, Vector3 p, float maxHeight, float minAlpha, float defaultY, ref Vector3 last)
+    {
+        if (maxHeight < 1f)
+        {
+            return;
+        }
+
+        var next = new Vector3(p.X, defaultY, p.Z);
+        if (Vector3.DistanceSquared(next, last) < 1e-10f)
+        {
+            return;
+        }
+
+        t.Position = next;
+        float k = Math.Clamp(p.Y, 0f, maxHeight) / maxHeight;
+        if (r is not null && r)
+        {
+            var m = r.Material;
+            m.Color = m.Color with { A = 1f + k * (minAlpha - 1f) };
+        }
+
+        last = next;
+    }
 }

@@ -13,14 +13,31 @@ public class FollowShadowGoalie : Behaviour
 
     // The engine has no sprite renderer yet; the shadow is whatever renderer its object carries.
     internal Renderer? _r;
-
     internal Vector3 _lastPosition;
 
-    public void SetGoalie(SoccerPlayer? b) => throw new NotImplementedException();
+    public void SetGoalie(SoccerPlayer? b)
+    {
+        brankar = b;
+        UpdatePosition();
+    }
 
-    public void UpdatePosition() => throw new NotImplementedException();
+    public void UpdatePosition()
+    {
+        if (brankar is not { } k || !k)
+        {
+            return;
+        }
 
-    protected override void Awake() => throw new NotImplementedException();
+        _t ??= Transform;
+        _r ??= GetComponent<Renderer>();
+        BlobShadow.Follow(_t, _r, k.Position, maxHeight, minAlpha, defaultY, ref _lastPosition);
+    }
 
-    protected override void LateUpdate() => throw new NotImplementedException();
+    protected override void Awake()
+    {
+        _t = Transform;
+        _r = GetComponent<Renderer>();
+    }
+
+    protected override void LateUpdate() => UpdatePosition();
 }
