@@ -11,9 +11,14 @@ public class AnimatorDispatcher : StateMachineBehaviour
 
     internal IAnimatorDispatcherClient? _client;
 
-    public override void OnStateEnter(Animator animator, AnimatorStateInfo state) => throw new NotImplementedException();
+    public override void OnStateEnter(Animator animator, AnimatorStateInfo state)
+    {
+        _client ??= animator.GetComponent<IAnimatorDispatcherClient>();
+        _client?.AnimatorStateEntered(state.ShortNameHash, this);
+        _client?.AnimatorStateUpdate(state.ShortNameHash, 0f, this);
+    }
 
-    public override void OnStateUpdate(Animator animator, AnimatorStateInfo state) => throw new NotImplementedException();
+    public override void OnStateUpdate(Animator animator, AnimatorStateInfo state) => _client?.AnimatorStateUpdate(state.ShortNameHash, state.NormalizedTime, this);
 
-    public override void OnStateExit(Animator animator, AnimatorStateInfo state) => throw new NotImplementedException();
+    public override void OnStateExit(Animator animator, AnimatorStateInfo state) => _client?.AnimatorStateExited(state.ShortNameHash, this);
 }

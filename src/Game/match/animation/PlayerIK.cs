@@ -8,7 +8,16 @@ public class PlayerIK : Behaviour, IAnimatorIK
 
     internal Animator? _animator;
 
-    protected override void Awake() => throw new NotImplementedException();
+    protected override void Awake() => _animator = GetComponent<Animator>();
 
-    public void OnAnimatorIK(Animator animator) => throw new NotImplementedException();
+    public void OnAnimatorIK(Animator animator)
+    {
+        if (lookTarget == null)
+        {
+            return;
+        }
+
+        animator.SetLookAtPosition(lookTarget.Position);
+        animator.SetLookAtWeight(lookWeight);
+    }
 }

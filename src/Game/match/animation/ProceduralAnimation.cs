@@ -71,9 +71,24 @@ public sealed class ProceduralAnimation
     public bool KickinAfterFinish => kickinAfterFinish;
 
     /// <summary>The hash of the state's name, computed on first use.</summary>
-    public int StateHash => throw new NotImplementedException();
+    public int StateHash
+    {
+        get
+        {
+            if (stateHash == 0)
+            {
+                UpdateHash();
+            }
 
-    public void UpdateHash() => throw new NotImplementedException();
+            return stateHash;
+        }
+    }
 
-    public void SetEventTime(float t) => throw new NotImplementedException();
+    public void UpdateHash() => stateHash = Animator.StringToHash(stateName);
+
+    public void SetEventTime(float t)
+    {
+        eventTime = t;
+        hasEventTime = true;
+    }
 }

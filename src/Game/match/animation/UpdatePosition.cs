@@ -9,7 +9,12 @@ public class UpdatePosition : StateMachineBehaviour
     internal SoccerPlayer? _player;
     internal bool _rootMotion;
 
-    public override void OnStateEnter(Animator animator, AnimatorStateInfo state) => throw new NotImplementedException();
+    public override void OnStateEnter(Animator animator, AnimatorStateInfo state)
+    {
+        _player ??= animator.GetComponent<SoccerPlayer>();
+        _rootMotion = animator.ApplyRootMotion;
+        animator.ApplyRootMotion = keepRootMotion;
+    }
 
-    public override void OnStateExit(Animator animator, AnimatorStateInfo state) => throw new NotImplementedException();
+    public override void OnStateExit(Animator animator, AnimatorStateInfo state) => animator.ApplyRootMotion = _rootMotion;
 }
