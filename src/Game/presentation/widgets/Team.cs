@@ -9,11 +9,35 @@ public class Team : UIBehaviour
     public Text? teamName;
     public Image? logo2;
 
-    public void SetName(string n) => throw new NotImplementedException();
+    public void SetName(string n)
+    {
+        if (teamName is { } t && t)
+        {
+            t.Value = n.ToUpperInvariant();
+        }
+    }
 
-    public void SetLogo(Sprite? s) => throw new NotImplementedException();
+    public void SetLogo(Sprite? s)
+    {
+        if (logo is { } l && l)
+        {
+            l.Sprite = s;
+        }
+    }
 
-    public void SetLogo2(Sprite? s) => throw new NotImplementedException();
+    public void SetLogo2(Sprite? s)
+    {
+        if (logo2 is { } l && l)
+        {
+            l.Sprite = s;
+        }
+    }
 
-    public void ShowName(bool s) => throw new NotImplementedException();
+    public void ShowName(bool s)
+    {
+        if (teamName is { } t && t)
+        {
+            t.Enabled = s;
+        }
+    }
 }

@@ -13,19 +13,73 @@ public class FieldCanvas : GameWindow
 
     internal CanvasGroup? canvasGroup;
 
-    public void SetHomeTeam(Sprite? logo, int score) => throw new NotImplementedException();
+    /// <summary>The fade runs at this many alphas a second: about half a second of game time.</summary>
+    public const float FadeSpeed = 2f;
 
-    public void SetAwayTeam(Sprite? logo, int score) => throw new NotImplementedException();
+    public void SetHomeTeam(Sprite? logo, int score)
+    {
+        if (homeTeamLogo is { } l && l)
+        {
+            l.Sprite = logo;
+        }
 
-    public void SetHomeScore(int score) => throw new NotImplementedException();
+        SetHomeScore(score);
+    }
 
-    public void SetAwayScore(int score) => throw new NotImplementedException();
+    public void SetAwayTeam(Sprite? logo, int score)
+    {
+        if (awayTeamLogo is { } l && l)
+        {
+            l.Sprite = logo;
+        }
 
-    public void ShowDefault() => throw new NotImplementedException();
+        SetAwayScore(score);
+    }
 
-    public void HideAlphaOut() => throw new NotImplementedException();
+    public void SetHomeScore(int score) => SetScore(homeTeamScore, score);
 
-    internal IEnumerator AlphaOut() => throw new NotImplementedException();
+    public void SetAwayScore(int score) => SetScore(awayTeamScore, score);
 
-    protected override void Awake() => throw new NotImplementedException();
+    private static void SetScore(Text? t, int score)
+    {
+        if (t is not null && t)
+        {
+            t.Value = score.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+    }
+
+    public void ShowDefault()
+    {
+        if (canvasGroup is { } g && g)
+        {
+            g.Alpha = 1f;
+        }
+
+        Show();
+    }
+
+    public void HideAlphaOut() => StartCoroutine(AlphaOut());
+
+    internal IEnumerator AlphaOut()
+    {
+        float progress = 1f;
+        while (true)
+        {
+            if (progress <= 0f)
+            {
+                Hide();
+                yield break;
+            }
+
+            progress -= FadeSpeed * Time.DeltaTime;
+            if (canvasGroup is { } g && g)
+            {
+                g.Alpha = Math.Clamp(progress, 0f, 1f);
+            }
+
+            yield return null;
+        }
+    }
+
+    protected override void Awake() => canvasGroup = GetComponent<CanvasGroup>();
 }

@@ -23,23 +23,81 @@ public class GameScore : UIBehaviour
 
     public PenaltyAttempts? AwayPenalties => awayPenaltyAttempts;
 
-    public bool BothHadPenaltyAttempt => throw new NotImplementedException();
+    public bool BothHadPenaltyAttempt => homePenaltyAttempts is { } h && awayPenaltyAttempts is { } a && h.currentAttempt > 0 && h.currentAttempt == a.currentAttempt;
 
-    public bool IsMaxPenaltyAttempts => throw new NotImplementedException();
+    public bool IsMaxPenaltyAttempts => homePenaltyAttempts is { } h && awayPenaltyAttempts is { } a && h.IsMaxAttempt && a.IsMaxAttempt;
 
-    public void SetHomeTeam(TeamDefinition def) => throw new NotImplementedException();
+    public void SetHomeTeam(TeamDefinition def) => SetTeam(homeTeam, def);
 
-    public void SetAwayTeam(TeamDefinition def) => throw new NotImplementedException();
+    public void SetAwayTeam(TeamDefinition def) => SetTeam(awayTeam, def);
 
-    public void SetScore(int home, int away) => throw new NotImplementedException();
+    private static void SetTeam(Team? widget, TeamDefinition def)
+    {
+        if (widget is { } w && w)
+        {
+            w.SetLogo(def.Flag);
+            w.SetName(def.ShortName);
+        }
+    }
 
-    public void ResetScore() => throw new NotImplementedException();
+    private void Refresh()
+    {
+        if (scoreValue is { } t && t)
+        {
+            t.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, ScoreValueFormat, homeScore, awayScore);
+        }
+    }
 
-    public void IncHomeScore(bool updateValue) => throw new NotImplementedException();
+    public void SetScore(int home, int away)
+    {
+        homeScore = home;
+        awayScore = away;
+        Refresh();
+    }
 
-    public void IncAwayScore(bool updateValue) => throw new NotImplementedException();
+    public void ResetScore() => SetScore(0, 0);
 
-    public void SetPenaltyMode(bool p) => throw new NotImplementedException();
+    public void IncHomeScore(bool updateValue)
+    {
+        homeScore++;
+        if (updateValue)
+        {
+            Refresh();
+        }
+    }
 
-    public void ClearPenaltyAttempts() => throw new NotImplementedException();
+    public void IncAwayScore(bool updateValue)
+    {
+        awayScore++;
+        if (updateValue)
+        {
+            Refresh();
+        }
+    }
+
+    public void SetPenaltyMode(bool p)
+    {
+        homeTeam?.ShowName(!p);
+        awayTeam?.ShowName(!p);
+        foreach (var row in new[] { homePenaltyAttempts, awayPenaltyAttempts })
+        {
+            if (row is { } r && r)
+            {
+                if (p)
+                {
+                    r.Show();
+                }
+                else
+                {
+                    r.Hide();
+                }
+            }
+        }
+    }
+
+    public void ClearPenaltyAttempts()
+    {
+        homePenaltyAttempts?.ClearAttempts();
+        awayPenaltyAttempts?.ClearAttempts();
+    }
 }

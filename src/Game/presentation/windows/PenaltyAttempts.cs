@@ -13,11 +13,36 @@ public class PenaltyAttempts : GameWindow
 
     public int CurrentAttempt => currentAttempt;
 
-    public bool IsMaxAttempt => throw new NotImplementedException();
+    public bool IsMaxAttempt => currentAttempt == (attemptIcons?.Length ?? 0);
 
-    public void AddAttempt(bool success) => throw new NotImplementedException();
+    public void AddAttempt(bool success)
+    {
+        SetAttempt(currentAttempt, success);
+        currentAttempt++;
+    }
 
-    public void SetAttempt(int index, bool success) => throw new NotImplementedException();
+    public void SetAttempt(int index, bool success)
+    {
+        if (attemptIcons is null || index < 0 || index >= attemptIcons.Length)
+        {
+            return;
+        }
 
-    public void ClearAttempts() => throw new NotImplementedException();
+        attemptIcons[index].Color = success ? successColor : failColor;
+    }
+
+    public void ClearAttempts()
+    {
+        if (attemptIcons is null)
+        {
+            return;
+        }
+
+        foreach (var icon in attemptIcons)
+        {
+            icon.Color = clearedColor;
+        }
+
+        currentAttempt = 0;
+    }
 }
