@@ -64,90 +64,863 @@ public partial class BrankarController : PlayerController
     internal bool _inHandsForced;
     internal bool _returnAfterFinish;
 
+    /// <summary>
+    /// The steal or pick-up state whose clip event has not yet unlocked him (0 for none). Leaving that
+    /// state early, before its event, must unlock him too, or he would stay locked for the rest of the match.
+    /// </summary>
+    internal int _lockAwaitingEvent;
+
+    /// <summary>Keepers sweep from this far from the ball; nearer, they go for it.</summary>
+    public const float SweepReachDistance = 3f;
+
+    /// <summary>Squared distance from his spot beyond which an idle keeper walks back.</summary>
+    public const float BaseReturnDistanceSqr = 2f;
+
+    /// <summary>Squared distance from his spot within which a walk back ends by facing the base rotation.</summary>
+    public const float BaseArrivedDistanceSqr = 0.4f;
+
+    /// <summary>Ball height from which a catch is a jump catch.</summary>
+    public const float PickJumpHeightMin = 4f;
+
+    /// <summary>Extra length of the ray that looks for the goal beside a diving keeper.</summary>
+    public const float DiveRayExtra = 4f;
+
     /// <summary>Not animating and not moving: ready for a restart or the next penalty.</summary>
-    public bool IsReady => throw new NotImplementedException();
+    public bool IsReady => !_isAnimating && !IsMoving();
 
     public bool IsLocked => _isLocked;
 
     public bool IsAnimating => _isAnimating;
 
-    public override FieldObjectType Type => throw new NotImplementedException();
+    public override FieldObjectType Type => FieldObjectType.Goalkeeper;
 
-    public override bool CanSpecialMove() => throw new NotImplementedException();
+    public override bool CanSpecialMove() => false;
 
-    public override bool InGkMode() => throw new NotImplementedException();
+    public override bool InGkMode() => _gkMode;
 
-    public override bool HasFocus() => throw new NotImplementedException();
+    public override bool HasFocus() => _hasFocus;
 
-    public override Vector3 BasePosition => throw new NotImplementedException();
+    public override Vector3 BasePosition => _basePosition;
 
-    public override Quaternion BaseRotation => throw new NotImplementedException();
+    public override Quaternion BaseRotation => _baseRotation;
 
-    public override void SetIsPlayerControlled(bool c) => throw new NotImplementedException();
+    /// <summary>A match or drill penalty is being taken.</summary>
+    protected bool InPenaltySituation =>
+        (_game != null && _game.State is GameState.PenaltyAttacking or GameState.PenaltyDefending)
+        || (_pratcise != null && _pratcise.Mode is PratciseGameMode.PenaltyAttacking or PratciseGameMode.PenaltyDefending);
 
-    public override void MovementEnded() => throw new NotImplementedException();
+    /// <summary>No match controller, or its play is live.</summary>
+    protected bool MatchInPlay => _game == null || _game.IsPlaying;
 
-    public override void Stagger(bool slide) => throw new NotImplementedException();
+    private bool UserControlled => Player.IsPlayerControlled;
 
-    public override void GiveBall(bool b, bool inHands) => throw new NotImplementedException();
+    private bool HoldsBall => Player.HasBall;
 
-    public override void ChangeBallAnchor(bool inHands) => throw new NotImplementedException();
+    public override void SetIsPlayerControlled(bool c)
+    {
+        base.SetIsPlayerControlled(c);
+        if (InPenaltySituation)
+        {
+            SetGkMode(true);
+        }
+        else if (!c)
+        {
+            var team = Player.ParentTeam;
+            SetGkMode(_hasFocus && _stadium != null && team != null && _stadium.IsInPenaltyArea(Position, team.FieldSide));
+        }
 
-    public override void StopCharacter(bool stopNav, bool force) => throw new NotImplementedException();
+        CheckBasePosition();
+    }
 
-    public override void AnimatorStateEntered(int hash, AnimatorDispatcher dispatcher) => throw new NotImplementedException();
+    public override void MovementEnded()
+    {
+        if (BaseDistanceSqr() <= BaseArrivedDistanceSqr)
+        {
+            ResetRotation();
+        }
+    }
 
-    public override void AnimatorStateUpdate(int hash, float normalizedTime, AnimatorDispatcher dispatcher) => throw new NotImplementedException();
+    public override void Stagger(bool slide)
+    {
+        _isLocked = true;
+        base.Stagger(slide);
+    }
 
-    public override void AnimatorStateExited(int hash, AnimatorDispatcher dispatcher) => throw new NotImplementedException();
+    public override void GiveBall(bool b, bool inHands)
+    {
+        base.GiveBall(b, inHands);
+        if (b)
+        {
+            RemoveTarget();
+        }
 
-    public override ProceduralAnimation? GetAnimationByHash(int hash) => throw new NotImplementedException();
+        if (InPenaltySituation)
+        {
+            SetGkMode(true);
+        }
+        else if (b)
+        {
+            SetGkMode(inHands && !UserControlled);
+        }
+        else if (UserControlled)
+        {
+            SetGkMode(false);
+        }
+        else
+        {
+            var team = Player.ParentTeam;
+            SetGkMode(_stadium != null && team != null && _stadium.IsInPenaltyArea(Position, team.FieldSide));
+        }
+    }
 
-    public override void ToggleColliders(bool t) => throw new NotImplementedException();
+    public override void ChangeBallAnchor(bool inHands)
+    {
+        if (!HoldsBall)
+        {
+            return;
+        }
 
-    public void AddTarget() => throw new NotImplementedException();
+        var ball = _ball != null ? _ball : Player.Ball;
+        _ball ??= ball;
+        if (ball == null)
+        {
+            return;
+        }
 
-    public void RemoveTarget() => throw new NotImplementedException();
+        Transform? anchor;
+        if (_isRootMotion)
+        {
+            anchor = _inHandsForced ? ballAnchorHands : ballAnchorRootMotion;
+        }
+        else
+        {
+            anchor = inHands ? ballAnchorHands : ballAnchorNoRootMotion;
+        }
 
-    public void ShootBall(bool fromGround) => throw new NotImplementedException();
+        ball.Parent = anchor;
+    }
 
-    public void ResetRotation() => throw new NotImplementedException();
+    public override void StopCharacter(bool stopNav, bool force)
+    {
+        base.StopCharacter(stopNav, force);
+        ZeroMovementAxes();
+    }
 
-    public void ResetPosition(bool alsoRotation) => throw new NotImplementedException();
+    public override void AnimatorStateEntered(int hash, AnimatorDispatcher dispatcher)
+    {
+        _isAnimating = true;
+        if (!(_gkMode || dispatcher.goalkeeperMode))
+        {
+            base.AnimatorStateEntered(hash, dispatcher);
+            return;
+        }
 
-    public void UpdateBasePosition() => throw new NotImplementedException();
+        _hashStack.Push(hash);
+        _blockInput = dispatcher.blockInput;
+        startPosition = Position;
+        forwardOffset = Transform.Forward;
+        rightOffset = Transform.Right;
+        _mirrored = animator != null && animator.GetBool(_animatorHashMirror);
+        if (hash == _diveHash || hash == _diveGroundHash)
+        {
+            var dir = _mirrored ? -rightOffset : rightOffset;
+            if (Physics.Raycast(startPosition, dir, _proceduralDistance + DiveRayExtra, zaBranouMask.Value))
+            {
+                var side = Player.ParentTeam?.FieldSide ?? FieldSide.Left;
+                if (side == FieldSide.Right)
+                {
+                    forwardOffset = new Vector3(1f, 0f, 0f);
+                    rightOffset = new Vector3(0f, 0f, 1f);
+                }
+                else
+                {
+                    forwardOffset = new Vector3(-1f, 0f, 0f);
+                    rightOffset = new Vector3(0f, 0f, -1f);
+                }
+            }
+        }
 
-    public void UpdateBaseRotation() => throw new NotImplementedException();
+        var wasRootMotion = _isRootMotion;
+        SetRootMotion(dispatcher.keepRootMotion);
+        if (hash == _shootHandsHash || hash == _shootGroundHash)
+        {
+            ToggleColliders(false);
+        }
+        else if (hash == _diveHash)
+        {
+            ToggleColliders(false);
+            SetCollider(diveCollider, true);
+        }
+        else if (hash == _diveGroundHash)
+        {
+            ToggleColliders(false);
+            SetCollider(diveGroundCollider, true);
+        }
+        else if (hash == _pickJumpHash || hash == _pickJumpStopHash)
+        {
+            ToggleColliders(false);
+            SetCollider(jumpCollider, true);
+        }
+
+        _inHandsForced = hash == _zakrokHash;
+        if (wasRootMotion != _isRootMotion && HoldsBall)
+        {
+            ChangeBallAnchor(true);
+        }
+
+        _procedural = GetAnimationByHash(hash);
+    }
+
+    public override void AnimatorStateUpdate(int hash, float normalizedTime, AnimatorDispatcher dispatcher)
+    {
+        if (!(_gkMode || dispatcher.goalkeeperMode))
+        {
+            base.AnimatorStateUpdate(hash, normalizedTime, dispatcher);
+            return;
+        }
+
+        var record = _procedural;
+        if (normalizedTime > 1f || !dispatcher.proceduralUpdate || record == null)
+        {
+            return;
+        }
+
+        var s = record.PositionScale;
+        var x = record.XCurve?.Evaluate(normalizedTime) ?? 0f;
+        var z = record.ZCurve?.Evaluate(normalizedTime) ?? 0f;
+        var m = _mirrored ? -1f : 1f;
+        Position = startPosition + (rightOffset * (s * x * _proceduralDistance * m)) + (forwardOffset * (s * z));
+    }
+
+    public override void AnimatorStateExited(int hash, AnimatorDispatcher dispatcher)
+    {
+        _isAnimating = false;
+        if (hash == _animatorHashStagger)
+        {
+            _isLocked = false;
+        }
+
+        if (_gkMode || dispatcher.goalkeeperMode)
+        {
+            _blockInput = false;
+            _hasFocusPoint = false;
+            var wasRootMotion = _isRootMotion;
+            SetRootMotion(_rootMotionIsDefault);
+            if (HoldsBall)
+            {
+                RemoveTarget();
+            }
+
+            if (hash == _animatorHashTackle || hash == _animatorHashPassIn || hash == _animatorHashPassOut || hash == _animatorHashShoot)
+            {
+                _isLocked = false;
+                ToggleColliders(true);
+            }
+            else if (hash == _shootHandsHash || hash == _shootGroundHash)
+            {
+                _isKickinFromGround = false;
+                _isLocked = false;
+                ToggleColliders(true);
+            }
+            else if (hash == _diveHash)
+            {
+                SetCollider(diveCollider, false);
+                ToggleColliders(true);
+                _isLocked = false;
+            }
+            else if (hash == _diveGroundHash)
+            {
+                SetCollider(diveGroundCollider, false);
+                ToggleColliders(true);
+                _isLocked = false;
+            }
+            else if (hash == _pickJumpHash || hash == _pickJumpStopHash)
+            {
+                SetCollider(jumpCollider, false);
+                ToggleColliders(true);
+                _isLocked = false;
+            }
+            else if (hash == _zakrokHash)
+            {
+                ResetRotation();
+            }
+            else if (hash == _pickDefaultHash || hash == _pickDefaultStopHash)
+            {
+                _isLocked = false;
+            }
+
+            ReleaseUnansweredLock(hash);
+            _inHandsForced = false;
+            if (wasRootMotion != _isRootMotion && HoldsBall)
+            {
+                ChangeBallAnchor(true);
+            }
+
+            animator?.SetBool(_animatorHashMirror, false);
+            var record = _procedural ?? GetAnimationByHash(hash);
+            if (record != null && record.KickinAfterFinish && !HoldsBall && !_hasFocus)
+            {
+                var inMatch = _game != null && _game.State == GameState.Match && _game.IsPlaying;
+                var inDrill = _pratcise != null && _pratcise.Mode is not (PratciseGameMode.PenaltyAttacking or PratciseGameMode.PenaltyDefending);
+                if (inMatch || inDrill)
+                {
+                    WalkToBase();
+                }
+            }
+
+            _procedural = null;
+        }
+        else
+        {
+            ReleaseUnansweredLock(hash);
+            base.AnimatorStateExited(hash, dispatcher);
+        }
+
+        CheckPositionAfterAnimation(hash);
+    }
+
+    public override ProceduralAnimation? GetAnimationByHash(int hash)
+    {
+        if (proceduralAnimations is null)
+        {
+            return null;
+        }
+
+        foreach (var record in proceduralAnimations)
+        {
+            if (record.StateHash == hash)
+            {
+                return record;
+            }
+        }
+
+        return null;
+    }
+
+    public override void ToggleColliders(bool t) => SetCollider(defaultCollider, t);
+
+    public void AddTarget()
+    {
+        if (_hasFocus || _hasFocusPoint)
+        {
+            return;
+        }
+
+        if ((_game != null && !_game.IsPlaying) || (_pratcise != null && !_pratcise.CanAcceptBall) || HoldsBall || BallOwnedByOwnTeam())
+        {
+            return;
+        }
+
+        _hasFocus = true;
+        _hadTarget = false;
+        if (!_isLocked && !_isAnimating && !UserControlled)
+        {
+            SetGkMode(true);
+        }
+    }
+
+    public void RemoveTarget()
+    {
+        if (_hasFocus && (_pratcise == null || _pratcise.Mode != PratciseGameMode.PenaltyAttacking))
+        {
+            _hadTarget = true;
+            _hasFocus = false;
+        }
+    }
+
+    public void ShootBall(bool fromGround)
+    {
+        _isLocked = true;
+        animator?.ResetTrigger(_animatorHashForceStop);
+        if (fromGround)
+        {
+            animator?.SetTrigger(_shootGroundHash);
+        }
+        else
+        {
+            ResetRotation();
+            animator?.SetTrigger(_shootHandsHash);
+        }
+    }
+
+    public void ResetRotation() => Transform.Rotation = _baseRotation;
+
+    public void ResetPosition(bool alsoRotation)
+    {
+        Position = new Vector3(_basePosition.X, DefaultY, _basePosition.Z);
+        if (alsoRotation)
+        {
+            ResetRotation();
+        }
+    }
+
+    public void UpdateBasePosition()
+    {
+        var p = Position;
+        _basePosition = new Vector3(p.X, 0f, p.Z);
+    }
+
+    public void UpdateBaseRotation() => _baseRotation = Transform.Rotation;
 
     public void KickinFromGround() => _isKickinFromGround = true;
 
-    public void SetGkMode(bool gk) => throw new NotImplementedException();
+    public void SetGkMode(bool gk)
+    {
+        if (_gkMode == gk)
+        {
+            return;
+        }
+
+        _gkMode = gk;
+        animator?.SetBool(_animatorHashGkMode, gk);
+    }
 
     /// <summary>Clip event: the kick-out from the hands.</summary>
-    public void ShootHands() => throw new NotImplementedException();
+    public void ShootHands() => Player.ShootFinished(false);
 
     /// <summary>Clip event: the kick-out from the ground.</summary>
-    public void ShootGround() => throw new NotImplementedException();
+    public void ShootGround() => Player.ShootFinished(true);
 
     /// <summary>Clip event: the steal moment.</summary>
-    public void Zakrok() => throw new NotImplementedException();
+    public void Zakrok()
+    {
+        _isLocked = false;
+        _lockAwaitingEvent = 0;
+        var ball = _ball;
+        if (HoldsBall || ball == null || Vector3.DistanceSquared(ball.Position, Position) >= ZakrokMaxDistanceMag)
+        {
+            return;
+        }
+
+        var owner = ball.Owner;
+        if (owner != null)
+        {
+            if (owner.ParentTeam == Player.ParentTeam || !owner.CanBeTackled)
+            {
+                return;
+            }
+
+            owner.GiveBall(null);
+            owner.Controller?.Stagger(false);
+        }
+
+        Player.GiveBall(ball, true, true, true);
+    }
 
     /// <summary>Clip event: the pick-up moment.</summary>
-    public void PickFromGround() => throw new NotImplementedException();
+    public void PickFromGround()
+    {
+        _isLocked = false;
+        _lockAwaitingEvent = 0;
+        var ball = _ball;
+        if (HoldsBall || ball == null || ball.HasOwner)
+        {
+            return;
+        }
+
+        if (Vector3.DistanceSquared(ball.Position, Position) < ZakrokMaxDistanceMag)
+        {
+            Player.GiveBall(ball, true, true, true);
+        }
+        else
+        {
+            _returnAfterFinish = true;
+        }
+    }
 
     /// <summary>Clip event that only marks when the hands reach the ball.</summary>
     public void Dummy()
     {
     }
 
-    public override bool OnAnimationEvent(Animator animator, in AnimationEvent animationEvent) => throw new NotImplementedException();
+    public override bool OnAnimationEvent(Animator animator, in AnimationEvent animationEvent)
+    {
+        switch (animationEvent.Name)
+        {
+            case nameof(ShootHands):
+                ShootHands();
+                return true;
+            case nameof(ShootGround):
+                ShootGround();
+                return true;
+            case nameof(Zakrok):
+                Zakrok();
+                return true;
+            case nameof(PickFromGround):
+                PickFromGround();
+                return true;
+            case nameof(Dummy):
+                Dummy();
+                return true;
+            default:
+                return base.OnAnimationEvent(animator, animationEvent);
+        }
+    }
 
     /// <summary>A trigger set after a delay of game time, with an optional int parameter and mirror.</summary>
-    internal IEnumerator WaitingTrigger(float time, int trigger, int paramHash, int paramValue, bool forceMirror, bool mirror) => throw new NotImplementedException();
+    internal IEnumerator WaitingTrigger(float time, int trigger, int paramHash, int paramValue, bool forceMirror, bool mirror)
+    {
+        if (time > 0f)
+        {
+            yield return new WaitForSeconds(time);
+        }
+
+        if (animator == null)
+        {
+            yield break;
+        }
+
+        if (forceMirror)
+        {
+            animator.SetBool(_animatorHashMirror, mirror);
+        }
+
+        animator.ResetTrigger(_animatorHashForceStop);
+        animator.SetTrigger(trigger);
+        if (paramHash != 0)
+        {
+            animator.SetInteger(paramHash, paramValue);
+        }
+    }
 
     /// <summary>Takes the stadium, stores the base pose and reads each record's event time from its clip.</summary>
-    protected override void Start() => throw new NotImplementedException();
+    protected override void Start()
+    {
+        _game = Game.Instance;
+        _pratcise = PratciseGame.Instance;
+        _ball = Ball.Instance;
+        _stadium = Stadium.Instance;
+        SetGkMode(true);
+        UpdateBasePosition();
+        UpdateBaseRotation();
+        if (proceduralAnimations is null)
+        {
+            return;
+        }
+
+        var controller = animator?.Controller;
+        if (controller != null)
+        {
+            foreach (var clip in controller.Clips)
+            {
+                foreach (var record in proceduralAnimations)
+                {
+                    if (!record.HasEventTime && !string.IsNullOrEmpty(record.ClipName) && record.ClipName == clip.Name)
+                    {
+                        record.SetEventTime(GetEventTime(clip, record.Speed));
+                    }
+                }
+            }
+        }
+
+        foreach (var record in proceduralAnimations)
+        {
+            record.UpdateHash();
+        }
+    }
 
     /// <summary>Keeper mode, going for the ball and walking back.</summary>
-    protected override void Update() => throw new NotImplementedException();
+    protected override void Update()
+    {
+        if (_hadTarget)
+        {
+            _hadTarget = false;
+            if (MatchInPlay)
+            {
+                if (_pratcise != null && !HoldsBall && !_pratcise.CanAcceptBall)
+                {
+                    StopCharacter(true, false);
+                    return;
+                }
+
+                if (_isLocked || _blockInput || _hasFocusPoint)
+                {
+                    return;
+                }
+
+                if (!HoldsBall)
+                {
+                    WalkToBase();
+                    return;
+                }
+
+                ResetRotation();
+                StopCharacter(false, false);
+                return;
+            }
+
+            if (_game != null && !_game.IsPlaying)
+            {
+                if (_celebrateRun)
+                {
+                    return;
+                }
+
+                ResetRotation();
+                StopCharacter(false, false);
+            }
+
+            return;
+        }
+
+        if (!_isLocked && !_blockInput && _hasFocus)
+        {
+            var ball = _ball;
+            if ((_game != null && !_game.IsPlaying) || (_pratcise != null && !_pratcise.CanAcceptBall) || _hasFocusPoint || HoldsBall || BallOwnedByOwnTeam() || ball == null)
+            {
+                RemoveTarget();
+                return;
+            }
+
+            if (!UserControlled)
+            {
+                Sweep(ball);
+                return;
+            }
+        }
+
+        if (!_gkMode)
+        {
+            base.Update();
+            return;
+        }
+
+        HandleStopTimer();
+        HandleIsTackled();
+        if (!IsMoving())
+        {
+            CheckBasePosition();
+        }
+        else if (_isLocked)
+        {
+            StopCharacter(true, false);
+        }
+    }
+
+    /// <summary>The time of the clip's first "Dummy" event, at the record's speed; 0 without one.</summary>
+    internal static float GetEventTime(AnimationClip clip, float speed)
+    {
+        if (speed <= 0f)
+        {
+            return 0f;
+        }
+
+        foreach (var e in clip.Events)
+        {
+            if (e.Name == nameof(Dummy))
+            {
+                return e.Time / speed;
+            }
+        }
+
+        return 0f;
+    }
+
+    /// <summary>None when the ball is at or above the limit; else the ground, default or jump catch, or its stopping variant.</summary>
+    internal static int GetAnimationByBallY(float y, bool stop, float limit)
+    {
+        if (y >= limit)
+        {
+            return 0;
+        }
+
+        if (y < PickGroundHeightMax)
+        {
+            return stop ? _pickGroundStopHash : _pickGroundHash;
+        }
+
+        if (y < PickJumpHeightMin)
+        {
+            return stop ? _pickDefaultStopHash : _pickDefaultHash;
+        }
+
+        return stop ? _pickJumpStopHash : _pickJumpHash;
+    }
+
+    internal void PlayGkAnimationByHash(int hash)
+    {
+        if (animator == null || hash == 0)
+        {
+            return;
+        }
+
+        var record = GetAnimationByHash(hash);
+        if (record != null && record.TypeParam > 0)
+        {
+            animator.SetTrigger(_animatorHashGkAction);
+            animator.SetInteger(_animatorHashGkActionType, record.TypeParam);
+        }
+        else
+        {
+            animator.SetTrigger(hash);
+        }
+    }
+
+    internal void DoZakrok()
+    {
+        var ball = _ball;
+        if (_isLocked || HoldsBall || ball == null)
+        {
+            return;
+        }
+
+        if (ball.HasOwner)
+        {
+            _isLocked = true;
+            _lockAwaitingEvent = _zakrokHash;
+            animator?.ResetTrigger(_animatorHashForceStop);
+            animator?.SetTrigger(_zakrokHash);
+            return;
+        }
+
+        var state = GetAnimationByBallY(ball.Position.Y, true, PickGroundHeightMax);
+        if (state != 0)
+        {
+            _isLocked = true;
+            _lockAwaitingEvent = state;
+            animator?.ResetTrigger(_animatorHashForceStop);
+            PlayGkAnimationByHash(state);
+        }
+    }
+
+    internal void DoPickFromGround()
+    {
+        if (HoldsBall)
+        {
+            return;
+        }
+
+        _isLocked = true;
+        _lockAwaitingEvent = _pickGroundStopHash;
+        animator?.ResetTrigger(_animatorHashForceStop);
+        animator?.SetTrigger(_animatorHashGkAction);
+        animator?.SetInteger(_animatorHashGkActionType, GkActionTypeGroundStop);
+    }
+
+    internal void CheckBasePosition()
+    {
+        if (_player == null || _isLocked || _blockInput || _hasFocusPoint || _isKickinFromGround || HoldsBall || UserControlled)
+        {
+            return;
+        }
+
+        if ((_game != null || _pratcise != null) && !(_game != null && _game.IsPlaying) && !(_pratcise != null && _pratcise.CanAcceptBall))
+        {
+            return;
+        }
+
+        if (BaseDistanceSqr() > BaseReturnDistanceSqr)
+        {
+            WalkToBase();
+        }
+    }
+
+    internal void CheckPositionAfterAnimation(int hash)
+    {
+        var kick = hash == _shootHandsHash || hash == _shootGroundHash || hash == _animatorHashPassIn || hash == _animatorHashPassOut || hash == _animatorHashShoot;
+        var lostChallenge = (hash == _zakrokHash || hash == _animatorHashStagger) && !HoldsBall;
+        if ((kick || _returnAfterFinish || lostChallenge) && !UserControlled && !_hasFocus && MatchInPlay)
+        {
+            WalkToBase();
+        }
+
+        _returnAfterFinish = false;
+    }
+
+    /// <summary>A computer keeper goes for a ball or a carrier inside his own area.</summary>
+    private void Sweep(Ball ball)
+    {
+        var bp = ball.Position;
+        if (_agent == null || !_agent.IsWithinPenalty(new Vector3(bp.X, 0f, bp.Z)))
+        {
+            RemoveTarget();
+            return;
+        }
+
+        var p = Position;
+        var dx = bp.X - p.X;
+        var dz = bp.Z - p.Z;
+        if ((dx * dx) + (dz * dz) >= SweepReachDistance * SweepReachDistance)
+        {
+            MovePlayerTo(bp, false, false, null);
+            return;
+        }
+
+        if (_isAnimating)
+        {
+            return;
+        }
+
+        var owner = ball.Owner;
+        if (owner != null)
+        {
+            if (owner.ParentTeam != Player.ParentTeam)
+            {
+                StopCharacter(false, false);
+                DoZakrok();
+            }
+
+            return;
+        }
+
+        // A free ball nobody has touched yet counts as the opponents' ball: the keeper may claim it.
+        var last = ball.PreviousOwner;
+        if (last == null || last.ParentTeam != Player.ParentTeam)
+        {
+            StopCharacter(false, false);
+            if (!ball.IsMoving)
+            {
+                DoPickFromGround();
+            }
+            else
+            {
+                DoZakrok();
+            }
+        }
+    }
+
+    private bool BallOwnedByOwnTeam()
+    {
+        var owner = _ball?.Owner;
+        return owner != null && owner.ParentTeam == Player.ParentTeam;
+    }
+
+    private float BaseDistanceSqr()
+    {
+        var p = Position;
+        var dx = _basePosition.X - p.X;
+        var dz = _basePosition.Z - p.Z;
+        return (dx * dx) + (dz * dz);
+    }
+
+    private void WalkToBase() => MovePlayerTo(_basePosition, false, false, null);
+
+    private void ZeroMovementAxes()
+    {
+        if (animator == null)
+        {
+            return;
+        }
+
+        animator.SetFloat(_animatorHashXAxis, 0f);
+        animator.SetFloat(_animatorHashZAxis, 0f);
+        animator.SetFloat(_animatorHashSpeed, 1f);
+    }
+
+    private void ReleaseUnansweredLock(int hash)
+    {
+        if (_lockAwaitingEvent != 0 && hash == _lockAwaitingEvent)
+        {
+            _lockAwaitingEvent = 0;
+            _isLocked = false;
+        }
+    }
+
+    private static void SetCollider(Collider? c, bool on)
+    {
+        if (c != null)
+        {
+            c.Enabled = on;
+        }
+    }
 }
