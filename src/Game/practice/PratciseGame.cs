@@ -17,7 +17,7 @@ public class PratciseGame : GameBase
     internal PratciseGameMode _mode;
 
     /// <summary>The registered practice controller; null outside the practice scene.</summary>
-    public static PratciseGame? Instance => throw new NotImplementedException();
+    public static PratciseGame? Instance => _instance ? _instance : null;
 
     public PratciseGameMode Mode => _mode;
 
@@ -58,5 +58,12 @@ public class PratciseGame : GameBase
     public override IEnumerator BeforeLoadScene(bool finished) => throw new NotImplementedException();
 
     /// <summary>Registers the first practice controller.</summary>
-    protected override void Awake() => throw new NotImplementedException();
+    protected override void Awake()
+    {
+        base.Awake();
+        if (!_instance)
+        {
+            _instance = this;
+        }
+    }
 }

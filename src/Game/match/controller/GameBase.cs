@@ -18,34 +18,132 @@ public class GameBase : Behaviour
     internal bool _isLoading;
     internal AudioManager? _audio;
 
+    /// <summary>Plain preference the front end polls for a full-screen advert.</summary>
+    public const string InterKey = "inter";
+
     public virtual bool IsPaused
     {
         get => _isPaused;
-        set => throw new NotImplementedException();
+        set
+        {
+            if (value == _isPaused)
+            {
+                return;
+            }
+
+            _isPaused = value;
+            Time.TimeScale = value ? 0f : Core.BaseTimeScale;
+            PauseTimeUi();
+            ShowPauseUi();
+        }
     }
 
-    public virtual void ResumeClicked() => throw new NotImplementedException();
+    public virtual void ResumeClicked()
+    {
+        Prefs.SetInt(InterKey, 1);
+        IsPaused = false;
+    }
 
-    public virtual void PauseClicked() => throw new NotImplementedException();
+    public virtual void PauseClicked()
+    {
+        Prefs.SetInt(InterKey, 1);
+        IsPaused = !IsPaused;
+    }
 
-    public virtual void ShowPauseUi() => throw new NotImplementedException();
+    public virtual void ShowPauseUi()
+    {
+    }
 
-    public virtual void PauseTimeUi() => throw new NotImplementedException();
+    public virtual void PauseTimeUi()
+    {
+    }
 
-    public virtual void BgLoaded(LoadingAnim a) => throw new NotImplementedException();
+    /// <summary>The background scene's spinner registers here; the first one is kept.</summary>
+    public virtual void BgLoaded(LoadingAnim a)
+    {
+        if (!_loadingAnim)
+        {
+            _loadingAnim = a;
+        }
+    }
 
-    public virtual void BeforeLoadingMenu(bool finished) => throw new NotImplementedException();
+    public virtual void BeforeLoadingMenu(bool finished)
+    {
+    }
 
-    public virtual void AfterLoadingMenu(bool finished) => throw new NotImplementedException();
+    public virtual void AfterLoadingMenu(bool finished)
+    {
+    }
 
-    public virtual void QuitClicked(bool finished) => throw new NotImplementedException();
+    /// <summary>Leaves for the main menu; a second request while loading is ignored.</summary>
+    public virtual void QuitClicked(bool finished)
+    {
+        if (!_isLoading)
+        {
+            StartCoroutine(LoadScene(finished, Core.SceneMainMenu));
+        }
+    }
 
-    public virtual IEnumerator BeforeLoadScene(bool finished) => throw new NotImplementedException();
+    public virtual IEnumerator BeforeLoadScene(bool finished)
+    {
+        yield break;
+    }
 
-    public virtual IEnumerator LoadScene(bool finished, int scene) => throw new NotImplementedException();
+    /// <summary>Shows the spinner (loading the background scene first when none is known) and loads <paramref name="scene"/> in its place.</summary>
+    public virtual IEnumerator LoadScene(bool finished, int scene)
+    {
+        _isLoading = true;
+        if (_audio)
+        {
+            _audio!.Stop();
+        }
+
+        yield return StartCoroutine(BeforeLoadScene(finished));
+        if (!_loadingAnim)
+        {
+            var bg = SceneManager.LoadSceneAsync(Core.SceneMainBg, LoadSceneMode.Additive);
+            while (!bg.IsDone)
+            {
+                yield return null;
+            }
+        }
+        else if (bgCanvas)
+        {
+            bgCanvas!.Enabled = true;
+        }
+
+        BeforeLoadingMenu(finished);
+        if (_loadingAnim)
+        {
+            _loadingAnim!.GameObject.SetActive(true);
+            _loadingAnim.ResetLoading();
+        }
+
+        AfterLoadingMenu(finished);
+        var load = SceneManager.LoadSceneAsync(scene, LoadSceneMode.Single);
+        while (!load.IsDone)
+        {
+            if (_loadingAnim)
+            {
+                _loadingAnim!.UpdateLoading(Time.UnscaledDeltaTime);
+            }
+
+            yield return null;
+        }
+    }
 
     /// <summary>Resets the global time scale and gravity.</summary>
-    protected override void Awake() => throw new NotImplementedException();
+    protected override void Awake() => Core.ResetConstants();
 
-    public virtual void DeviceBackClicked() => throw new NotImplementedException();
+    public virtual void DeviceBackClicked()
+    {
+        if (_isPaused)
+        {
+            ResumeClicked();
+        }
+        else
+        {
+            PauseClicked();
+        }
+    }
 }
