@@ -1,4 +1,6 @@
+using System.Globalization;
 using Kelvanor.Engine;
+using Quorvin.Kelvanor.Translations;
 
 namespace Quorvin.Kelvanor.UI;
 
@@ -18,13 +20,35 @@ public class PauseWindow : GameWindow
     public Image? borderTop;
     public Image? borderBottom;
 
-    public void SetTeams(TeamDefinition home, TeamDefinition away) => throw new NotImplementedException();
+    public void SetTeams(TeamDefinition home, TeamDefinition away)
+    {
+        homeTeam?.SetLogo(home.Flag);
+        homeTeam?.SetName(home.Name);
+        awayTeam?.SetLogo(away.Flag);
+        awayTeam?.SetName(away.Name);
+    }
 
-    public void SetScore(int home, int away) => throw new NotImplementedException();
+    public void SetScore(int home, int away)
+    {
+        if (scoreValue is { } t && t)
+        {
+            t.Value = string.Format(CultureInfo.InvariantCulture, ScoreFormat, home, away);
+        }
+    }
 
-    public void Setup() => throw new NotImplementedException();
+    public void Setup() => UpdateSoundsLabel();
 
-    public void ToggleSounds() => throw new NotImplementedException();
+    public void ToggleSounds()
+    {
+        global::Game.ToggleSounds(!global::Game.Sounds);
+        UpdateSoundsLabel();
+    }
 
-    public void UpdateSoundsLabel() => throw new NotImplementedException();
+    public void UpdateSoundsLabel()
+    {
+        if (soundsValue is { } t && t)
+        {
+            t.Value = global::Game.Sounds ? Loc.Get("label_on", "Not Translated") : Loc.Get("label_off", "Not Translated");
+        }
+    }
 }
