@@ -6,7 +6,11 @@ public class OnClipExit : StateMachineBehaviour
 {
     internal TransitionScreen? _s;
 
-    public override void OnStateEnter(Animator animator, AnimatorStateInfo state) => throw new NotImplementedException();
+    public override void OnStateEnter(Animator animator, AnimatorStateInfo state) => _s ??= animator.GetComponent<TransitionScreen>();
 
-    public override void OnStateExit(Animator animator, AnimatorStateInfo state) => throw new NotImplementedException();
+    public override void OnStateExit(Animator animator, AnimatorStateInfo state)
+    {
+        _s ??= animator.GetComponent<TransitionScreen>();
+        _s?.OnTransitionEnded();
+    }
 }

@@ -14,16 +14,58 @@ public class TransitionScreen : UIBehaviour, IAnimationEventReceiver
 
     public bool IsAnimating => _isAnimating;
 
-    public void Play() => throw new NotImplementedException();
+    public void Play()
+    {
+        if (_c is { } c && c)
+        {
+            c.Enabled = true;
+        }
+
+        _a?.SetTrigger(_playHash);
+        _isAnimating = true;
+    }
 
     /// <summary>Clip event at the covered midpoint.</summary>
-    public void OnTransitionPeak() => throw new NotImplementedException();
+    public void OnTransitionPeak()
+    {
+        if (_g is { } g && g)
+        {
+            g.TransitionPeaked();
+        }
+    }
 
-    public void OnTransitionEnded() => throw new NotImplementedException();
+    public void OnTransitionEnded()
+    {
+        // The match handles the end while the screen still counts as animating.
+        if (_g is { } g && g)
+        {
+            g.TransitionEnded();
+        }
 
-    public bool OnAnimationEvent(Animator animator, in AnimationEvent animationEvent) => throw new NotImplementedException();
+        if (_c is { } c && c)
+        {
+            c.Enabled = false;
+        }
 
-    protected override void Awake() => throw new NotImplementedException();
+        _isAnimating = false;
+    }
 
-    protected override void Start() => throw new NotImplementedException();
+    public bool OnAnimationEvent(Animator animator, in AnimationEvent animationEvent)
+    {
+        if (animationEvent.Name == nameof(OnTransitionPeak))
+        {
+            OnTransitionPeak();
+            return true;
+        }
+
+        return false;
+    }
+
+    protected override void Awake()
+    {
+        _c = GetComponent<Canvas>();
+        _a = GetComponent<Animator>();
+    }
+
+    protected override void Start() => _g = global::Game.Instance;
 }
