@@ -1,0 +1,25 @@
+using Kelvanor.Engine;
+
+/// <summary>
+/// The parts of the match scene that other areas make: the ball, the footballer and goalkeeper
+/// templates, the formation and AI tuning, the region grid, the camera, the controls and the windows.
+/// </summary>
+internal static class MatchSceneParts
+{
+    /// <summary>The live ball at the centre spot; made before the controller, which takes it when it wakes.</summary>
+    public static void BuildBall()
+    {
+    }
+
+    /// <summary>Templates, formation, tuning and the region grid.</summary>
+    public static void WireAssets(Game game)
+    {
+        _ = game;
+    }
+
+    /// <summary>Camera, touch controls and every in-match window.</summary>
+    public static void BuildPresentation(Game game)
+    {
+        _ = game;
+    }
+}
