@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using System.Globalization;
 using Kelvanor.Engine;
 
 /// <summary>Names the steered footballer and the opposing ball carrier on screen while the camera follows play.</summary>
@@ -30,22 +31,166 @@ public class PlayerNameDisplay : UIBehaviour
     internal BallOwner? _trackedEnemy;
     internal Dictionary<int, string> _namesCache = new(22);
 
-    public void RegisterPlayer(TeamPlayerDefinition playerDef) => throw new NotImplementedException();
+    public void RegisterPlayer(TeamPlayerDefinition playerDef)
+    {
+        if (_namesCache.ContainsKey(playerDef.PlayerId))
+        {
+            return;
+        }
 
-    public void BallOwnerChanged(BallOwner? owner) => throw new NotImplementedException();
+        _namesCache[playerDef.PlayerId] = Label(playerDef.JerseyNumber, playerDef.FirstName, playerDef.LastName);
+    }
 
-    public void PlayerSwitched(BallOwner? owner) => throw new NotImplementedException();
+    /// <summary>"F. Last", with the number and two blanks first when numbers are shown.</summary>
+    internal string Label(int number, string? first, string? last)
+    {
+        if (showPlayerNumber)
+        {
+            sb.Append(number.ToString(CultureInfo.InvariantCulture)).Append(DoubleSpace);
+        }
 
-    public void CameraChanged(CameraMode mode, int index) => throw new NotImplementedException();
+        if (!string.IsNullOrEmpty(first))
+        {
+            sb.Append(first[0]).Append(NameInitialSpace);
+        }
 
-    public void UpdateActive() => throw new NotImplementedException();
+        sb.Append(last);
+        string s = sb.ToString();
+        sb.Clear();
+        return s;
+    }
 
-    protected override void Awake() => throw new NotImplementedException();
+    public void BallOwnerChanged(BallOwner? owner) => UpdateActive();
 
-    protected override void OnEnable() => throw new NotImplementedException();
+    public void PlayerSwitched(BallOwner? owner) => UpdateActive();
 
-    protected override void OnDisable() => throw new NotImplementedException();
+    public void CameraChanged(CameraMode mode, int index)
+    {
+        _cameraIsValid = mode.Type == CameraFollowType.Moving;
+        UpdateActive();
+    }
+
+    public void UpdateActive()
+    {
+        _trackedPlayer = null;
+        _trackedEnemy = null;
+        if (_cameraIsValid)
+        {
+            if (_ball is { } b && b && b.Owner is { } owner)
+            {
+                if (owner.ParentTeam is { } t && t.IsPlayerControlled)
+                {
+                    _trackedPlayer = owner;
+                }
+                else
+                {
+                    _trackedEnemy = owner;
+                }
+            }
+
+            if (_trackedPlayer is null && _g is { } g && g)
+            {
+                _trackedPlayer = g.ControlledPlayer;
+            }
+        }
+
+        SetLabel(playerName, _trackedPlayer);
+        SetLabel(enemyPlayerName, _trackedEnemy);
+    }
+
+    private void SetLabel(Text? label, BallOwner? who)
+    {
+        if (label is null || !label)
+        {
+            return;
+        }
+
+        if (who is not null)
+        {
+            label.Value = _namesCache.TryGetValue(who.ID, out var name) ? name : NoName;
+        }
+
+        label.Enabled = who is not null;
+    }
+
+    protected override void Awake()
+    {
+        _canvas = GetComponent<Canvas>() ?? GetComponentInParent<Canvas>();
+        _canvasRect = _canvas is { } c ? c.RectTransform : RectTransform;
+        _uiOffset = _canvasRect.Rect.Size * 0.5f;
+        if (playerName is null && playerNameRect is not null)
+        {
+            playerName = playerNameRect.GetComponent<Text>();
+        }
+
+        if (enemyPlayerName is null && enemyPlayerNameRect is not null)
+        {
+            enemyPlayerName = enemyPlayerNameRect.GetComponent<Text>();
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        _c ??= Camera.Main;
+        if (_camera is null && _c is { } cam && cam)
+        {
+            _camera = cam.GetComponent<CameraFollowTarget>();
+        }
+
+        _ball ??= Ball.Instance;
+        _g ??= Game.Instance;
+        if (_ball is { } b && b)
+        {
+            b.OwnerChanged += BallOwnerChanged;
+        }
+
+        Game.PlayerSwitched += PlayerSwitched;
+        CameraFollowTarget.CameraChanged += CameraChanged;
+        if (_camera is { } follow && follow && follow.modes.Length > 0)
+        {
+            CameraChanged(follow.CurrentMode, follow.CurrentIndex);
+        }
+        else
+        {
+            UpdateActive();
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (_ball is { } b && b)
+        {
+            b.OwnerChanged -= BallOwnerChanged;
+        }
+
+        Game.PlayerSwitched -= PlayerSwitched;
+        CameraFollowTarget.CameraChanged -= CameraChanged;
+    }
 
     /// <summary>Places the labels under their footballers after every other update.</summary>
-    protected override void LateUpdate() => throw new NotImplementedException();
+    protected override void LateUpdate()
+    {
+        if (_c is null || !_c || _canvasRect is null)
+        {
+            return;
+        }
+
+        // The canvas follows the window: its size is read every frame.
+        var size = _canvasRect.Rect.Size;
+        _uiOffset = size * 0.5f;
+        Place(playerName, playerNameRect, _trackedPlayer, size);
+        Place(enemyPlayerName, enemyPlayerNameRect, _trackedEnemy, size);
+    }
+
+    private void Place(Text? label, RectTransform? rect, BallOwner? who, Vector2 size)
+    {
+        if (who is null || label is null || !label || !label.Enabled)
+        {
+            return;
+        }
+
+        var rt = rect ?? label.RectTransform;
+        var v = _c!.WorldToViewportPoint(who.Position);
+        rt.LocalPosition = new Vector3(v.X * size.X - _uiOffset.X, v.Y * size.Y - positionOffset - _uiOffset.Y, 0f);
+    }
 }

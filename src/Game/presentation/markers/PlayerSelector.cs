@@ -24,14 +24,94 @@ public class PlayerSelector : UIBehaviour
     internal Bounds _boundsX;
     internal Bounds _boundsY;
 
-    public void SetAnchor(Transform? a) => throw new NotImplementedException();
+    /// <summary>Room kept between the marker and the screen's edges.</summary>
+    public const float EdgeMargin = 10f;
 
-    public void Show(bool s) => throw new NotImplementedException();
+    public void SetAnchor(Transform? a)
+    {
+        if (a is not null && _canvas is { } c && c)
+        {
+            c.Enabled = true;
+        }
 
-    protected override void Awake() => throw new NotImplementedException();
+        _anchor = a;
+        _hasAnchor = a is not null;
+        if (_i is { } i && i)
+        {
+            i.Enabled = _hasAnchor;
+        }
+    }
 
-    protected override void Start() => throw new NotImplementedException();
+    public void Show(bool s)
+    {
+        if (_canvas is { } c && c)
+        {
+            c.Enabled = s;
+        }
+    }
+
+    /// <summary>Half the canvas and the marker's allowed ranges, from the sizes of now.</summary>
+    internal void MeasureBounds()
+    {
+        if (canvasRect is null || _t is null)
+        {
+            return;
+        }
+
+        var size = canvasRect.Rect.Size;
+        _uiOffset = size * 0.5f;
+        var own = _t.Rect.Size;
+        float panel = hornyPanelRect is { } p && p ? p.Rect.Height : 0f;
+        _boundsX = new Bounds { Min = own.X / 2f + EdgeMargin, Max = size.X - own.X / 2f - EdgeMargin };
+        _boundsY = new Bounds { Min = own.Y / 2f + EdgeMargin, Max = size.Y - own.Y / 2f - panel - EdgeMargin };
+    }
+
+    /// <summary>Where the marker sits and how it turns for a footballer at canvas point (px, py).</summary>
+    internal (Vector2 Position, float Angle) Place(float px, float py)
+    {
+        float x = Math.Clamp(px, _boundsX.Min, MathF.Max(_boundsX.Min, _boundsX.Max));
+        float y = Math.Clamp(py, _boundsY.Min, MathF.Max(_boundsY.Min, _boundsY.Max));
+        float angle = px > _boundsX.Max ? 90f : px < _boundsX.Min ? -90f : py > _boundsY.Max ? 180f : 0f;
+        return (new Vector2(x - _uiOffset.X, y - _uiOffset.Y), angle);
+    }
+
+    protected override void Awake()
+    {
+        _t = RectTransform;
+        _i = GetComponent<Image>();
+        _canvas = GetComponentInParent<Canvas>();
+        if (canvasRect is null && _canvas is { } c)
+        {
+            canvasRect = c.RectTransform;
+        }
+    }
+
+    protected override void Start()
+    {
+        _c = Camera.Main;
+        MeasureBounds();
+    }
 
     /// <summary>Follows the anchor on screen after every other update.</summary>
-    protected override void LateUpdate() => throw new NotImplementedException();
+    protected override void LateUpdate()
+    {
+        if (!_hasAnchor || _anchor is null || !_anchor || _t is null || canvasRect is null)
+        {
+            return;
+        }
+
+        _c ??= Camera.Main;
+        if (_c is null || !_c)
+        {
+            return;
+        }
+
+        // A resized window changes the canvas: measure again rather than trust the first frame.
+        MeasureBounds();
+        var size = canvasRect.Rect.Size;
+        var v = _c.WorldToViewportPoint(_anchor.Position);
+        var (pos, angle) = Place(v.X * size.X, v.Y * size.Y);
+        _t.LocalPosition = new Vector3(pos.X, pos.Y, 0f);
+        _t.LocalEulerAngles = new Vector3(0f, 0f, angle);
+    }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Kelvanor.Engine;
+using Random = Kelvanor.Engine.Random;
 
 /// <summary>Small widget effects: alpha and scale ping-pong, counted pulses, rotation, repeated animator triggers and fades.</summary>
 public class Effects : Behaviour
@@ -45,18 +46,162 @@ public class Effects : Behaviour
 
     public float GetImageAlpha => imageAlpha;
 
-    public void CallAnim(EffectAnimations effect, bool repeat) => throw new NotImplementedException();
+    /// <summary>A fade lasts a quarter of a second of game time.</summary>
+    private const float FadeRate = 4f;
 
-    public void AlphaLerp(float from, float to) => throw new NotImplementedException();
+    public void CallAnim(EffectAnimations effect, bool repeat)
+    {
+        string? trigger = effect switch
+        {
+            EffectAnimations.Jumping => jumpTrigger,
+            EffectAnimations.Shaking => shakeTrigger,
+            EffectAnimations.Arrow => arrowTrigger,
+            _ => null,
+        };
+        if (trigger is null)
+        {
+            return;
+        }
 
-    public void SetAlphaLerp(float a, bool instant) => throw new NotImplementedException();
+        if (animator is { } a && a)
+        {
+            a.SetTrigger(trigger);
+        }
 
-    public void SetScale(int times) => throw new NotImplementedException();
+        if (repeat)
+        {
+            StartCoroutine(RepeatAnim(effect));
+        }
+    }
+
+    public void AlphaLerp(float from, float to)
+    {
+        alphaLerpTimer = 0f;
+        alphaLerpFrom = from;
+        alphaLerpTo = to;
+        alphaLerpActive = true;
+    }
+
+    public void SetAlphaLerp(float a, bool instant)
+    {
+        if (sprite is { } s && s)
+        {
+            var m = s.Material;
+            m.Color = m.Color with { A = a };
+        }
+
+        if (image is { } i && i)
+        {
+            i.Color = i.Color with { A = a };
+        }
+
+        imageAlpha = a;
+        if (instant)
+        {
+            alphaLerpActive = false;
+        }
+    }
+
+    public void SetScale(int times)
+    {
+        scaleTimes = times;
+        scale = true;
+    }
 
     /// <summary>Waits a random time, then fires the effect again.</summary>
-    internal IEnumerator RepeatAnim(EffectAnimations effect) => throw new NotImplementedException();
+    internal IEnumerator RepeatAnim(EffectAnimations effect)
+    {
+        yield return new WaitForSeconds(Random.Range(timerFrom, timerTo));
+        CallAnim(effect, true);
+    }
 
-    protected override void Start() => throw new NotImplementedException();
+    /// <summary>A triangle wave between <paramref name="from"/> and <paramref name="to"/> over game time.</summary>
+    internal static float PingPong(float from, float to, float speed)
+    {
+        float d = to - from;
+        if (d <= 0f)
+        {
+            return from;
+        }
 
-    protected override void Update() => throw new NotImplementedException();
+        float t = Time.TimeSinceStart * speed;
+        return from + (d - MathF.Abs((t % (2f * d)) - d));
+    }
+
+    protected override void Start()
+    {
+        if (animator is { } a && a && effectAnimation != EffectAnimations.None)
+        {
+            CallAnim(effectAnimation, effectAnimation is EffectAnimations.Jumping or EffectAnimations.Shaking);
+        }
+
+        if (alphaPingPong && GetComponent<Text>() is { } t)
+        {
+            _c = t.Color;
+        }
+    }
+
+    protected override void Update()
+    {
+        var tr = Transform;
+        if (rotationActive)
+        {
+            tr.Rotate(new System.Numerics.Vector3(rotationSpeedX, rotationSpeedY, rotationSpeedZ));
+        }
+
+        if (scalePingPong)
+        {
+            float s = PingPong(scaleFrom, scaleTo, scaleSpeed);
+            tr.LocalScale = new System.Numerics.Vector3(s, s, 1f);
+        }
+
+        if (scale && scaleTimes > 0)
+        {
+            float x = tr.LocalScale.X;
+            if (scaleUp)
+            {
+                if (x < scaleTo)
+                {
+                    x += Time.DeltaTime * scaleSpeed;
+                    tr.LocalScale = new System.Numerics.Vector3(x, x, 1f);
+                }
+                else
+                {
+                    scaleUp = false;
+                }
+            }
+            else if (x > scaleFrom)
+            {
+                x -= Time.DeltaTime * scaleSpeed;
+                tr.LocalScale = new System.Numerics.Vector3(x, x, 1f);
+            }
+            else
+            {
+                scaleUp = true;
+                scaleTimes--;
+                if (scaleTimes <= 0)
+                {
+                    scale = false;
+                    tr.LocalScale = System.Numerics.Vector3.One;
+                }
+            }
+        }
+
+        if (alphaPingPong && GetComponent<Text>() is { } text)
+        {
+            text.Color = _c with { A = PingPong(alphaFrom, alphaTo, alphaSpeed) };
+        }
+
+        if (alphaLerpActive)
+        {
+            alphaLerpTimer += Time.DeltaTime * FadeRate;
+            if (alphaLerpTimer >= 1f)
+            {
+                alphaLerpTimer = 1f;
+                alphaLerpActive = false;
+            }
+
+            SetAlphaLerp(alphaLerpFrom + (alphaLerpTo - alphaLerpFrom) * alphaLerpTimer, false);
+        }
+    }
 }
