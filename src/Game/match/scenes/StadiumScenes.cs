@@ -1,11 +1,365 @@
+using System.Numerics;
 using Kelvanor.Engine;
 
-/// <summary>The two stadium scenes, the ball and the pitch.</summary>
+/// <summary>
+/// The two stadium scenes: the pitch, both goals with their nets and triggers, the line triggers, every
+/// marked spot of both ends, kick-off and corner standing points, the camera box and the entry banner.
+/// The pitch is centred on the origin, 200 along x and 100 along z; the left end is at negative x.
+/// </summary>
 public static class StadiumScenes
 {
+    public const float HalfLength = 100f;
+    public const float HalfWidth = 50f;
+    public const float GroundLength = 320f;
+    public const float GroundWidth = 220f;
+    public const float GoalHalfWidth = 13.5f;
+    public const float GoalHeight = 8f;
+    public const float PostRadius = 0.25f;
+    public const float NetDepth = 4f;
+    public const float BallRadius = Core.BallZeroY;
+
+    /// <summary>x of the front line of each penalty area, and the z the areas span.</summary>
+    public const float PenaltyFrontX = 68f;
+    public const float PenaltyHalfWidth = 34f;
+
+    /// <summary>Penalty spot, 24 out from the goal line; keepers stand a little in front of the line.</summary>
+    public const float PenaltySpotX = HalfLength - 24f;
+    public const float KeeperX = 97f;
+
+    /// <summary>
+    /// Line triggers start where the whole ball is over the line and are thick enough that a thrower
+    /// standing 3 beyond the touch line holds the ball inside them (so the throw leaves, never enters, them).
+    /// </summary>
+    public const float LineTriggerStart = 0.5f;
+    public const float LineTriggerThickness = 6f;
+    public const float LineTriggerHeight = 40f;
+
+    /// <summary>The goal-mouth box is 2 thick, from where the whole ball is past the line.</summary>
+    public const float GoalBoxThickness = 2f;
+
+    private static readonly Color KingdomGrass = Color.Hex("#4f9a3a");
+    private static readonly Color KingdomStripe = Color.Hex("#458a33");
+    private static readonly Color DruhyGrass = Color.Hex("#57a042");
+    private static readonly Color DruhyStripe = Color.Hex("#4b9139");
+
     /// <summary>Registers this area's scenes, templates and data assets with the host.</summary>
     public static void Register(Host host)
     {
-        _ = host;
+        MatchLayers.Define();
+        host.Scenes.Register(Core.SceneStadionKingdom, "StadionKingdom", _ => Build(Core.SceneCrowd, KingdomGrass, KingdomStripe));
+        host.Scenes.Register(Core.SceneStadionDruhy, "StadionDruhy", _ => Build(Core.SceneCrowdDruhy, DruhyGrass, DruhyStripe));
     }
+
+    /// <summary>Builds a whole stadium in the scene being built and returns its component.</summary>
+    public static Stadium Build(int crowdSceneId, Color grass, Color stripe)
+    {
+        MatchLayers.ApplyCollisions();
+        var root = new GameObject("Stadium");
+        var stadium = root.AddComponent<Stadium>();
+        stadium.crowdSceneId = crowdSceneId;
+        stadium.penaltyXMin = -PenaltyHalfWidth;
+        stadium.penaltyXMax = PenaltyHalfWidth;
+
+        var sun = new GameObject("Sun", root.Transform);
+        var light = sun.AddComponent(new Light { Type = LightType.Directional, Intensity = 1.1f, Color = new Color(1f, 0.97f, 0.9f) });
+        sun.Transform.Rotation = MathX.Euler(50f, 30f, 0f);
+
+        var pitchMaterial = BuildPitch(root.Transform, stadium, grass, stripe);
+        BuildTouchLines(root.Transform);
+        stadium.leftSide = BuildEnd(root.Transform, FieldSide.Left);
+        stadium.rightSide = BuildEnd(root.Transform, FieldSide.Right);
+
+        stadium.kickoffPosition = Point(root.Transform, "Kickoff", Vector3.Zero, 90f);
+        stadium.kickoffAttackers = Points(root.Transform, "Kickoff attacker", KickoffAttackers, 90f);
+        stadium.kickoffDefenders = Points(root.Transform, "Kickoff defender", KickoffDefenders, 90f);
+        stadium.attackFormation = CornerFormation(root.Transform, "Corner attack", CornerAttackers);
+        stadium.defenseFormation = CornerFormation(root.Transform, "Corner defence", CornerDefenders);
+
+        var banner = new GameObject("Field entry banner", root.Transform);
+        banner.Transform.Position = new Vector3(0f, 0f, -HalfWidth - 10f);
+        StadiumLook.Banner(banner.Transform);
+        banner.SetActive(false);
+        stadium.fieldEntryBanner = banner;
+
+        AddWeather(root, pitchMaterial, light);
+        return stadium;
+    }
+
+    /// <summary>The weather hook: the match picks one of three weathers on the stadium's own object.</summary>
+    private static void AddWeather(GameObject root, Material pitch, Light sun)
+    {
+        var weather = root.AddComponent<Weather>();
+        weather.hriskoMat = pitch;
+        weather.hriskoLight = sun;
+    }
+
+    private static Material BuildPitch(Transform root, Stadium stadium, Color grass, Color stripe)
+    {
+        // The ground reaches well past the lines so that a ball out of play, or a thrower, stands on something.
+        var ground = new GameObject("Hrisko", root) { Tag = Core.HriskoTag, Layer = MatchLayers.Pitch };
+        var groundBox = ground.AddComponent<BoxCollider>();
+        groundBox.Size = new Vector3(GroundLength, 2f, GroundWidth);
+        groundBox.Center = new Vector3(0f, -1f, 0f);
+        var material = StadiumLook.Pitch(ground.Transform, grass, stripe);
+
+        var fieldObject = new GameObject("Field", root) { Layer = MatchLayers.Pitch };
+        var field = fieldObject.AddComponent<StadiumField>();
+        var area = fieldObject.AddComponent<BoxCollider>();
+        area.Size = new Vector3(HalfLength * 2f, 0.1f, HalfWidth * 2f);
+
+        // Only its size is read; switched off it takes part in no contact.
+        area.Enabled = false;
+        field.fieldCollider = area;
+        field.cameraClampMin = new Vector3(-85f, 0f, -95f);
+        field.cameraClampMax = new Vector3(85f, 60f, 45f);
+        stadium.field = field;
+        return material;
+    }
+
+    private static void BuildTouchLines(Transform root)
+    {
+        foreach (float side in new[] { -1f, 1f })
+        {
+            var line = new GameObject(side < 0 ? "Touch line bottom" : "Touch line top", root) { Layer = MatchLayers.TouchLine };
+            var box = line.AddComponent<BoxCollider>();
+            box.IsTrigger = true;
+            box.Size = new Vector3((HalfLength + LineTriggerStart) * 2f, LineTriggerHeight, LineTriggerThickness);
+            line.Transform.Position = new Vector3(0f, LineTriggerHeight / 2f - 1f, side * (HalfWidth + LineTriggerStart + LineTriggerThickness / 2f));
+        }
+    }
+
+    private static StadiumSide BuildEnd(Transform root, FieldSide fieldSide)
+    {
+        float s = fieldSide == FieldSide.Left ? -1f : 1f;
+        float towardPitch = fieldSide == FieldSide.Left ? 90f : 270f;
+        var end = new GameObject(fieldSide == FieldSide.Left ? "Left end" : "Right end", root).Transform;
+
+        var branka = BuildGoal(end, fieldSide, s);
+        var side = new StadiumSide
+        {
+            branka = branka,
+            stadiumEntryPosition = Point(end, "Stadium entry", new Vector3(s * 6f, 0f, -HalfWidth - 14f), 0f),
+            fieldEntryPosition = Point(end, "Field entry", new Vector3(s * 6f, 0f, -HalfWidth - 1f), 0f),
+            celebrationSpot = Point(end, "Celebration", new Vector3(s * 90f, 0f, -HalfWidth + 4f), 180f),
+            ballPenaltyPoint = Point(end, "Penalty spot", new Vector3(s * PenaltySpotX, BallRadius, 0f), towardPitch + 180f),
+            playerPenaltyPoint = Point(end, "Penalty taker", new Vector3(s * (PenaltySpotX - 6f), 0f, -3f), towardPitch + 180f),
+            startRotation = towardPitch,
+            goalShootPoint = Point(end, "Goal shoot point", new Vector3(s * (HalfLength + 1f), 2f, 0f), 0f),
+            penaltyZ = s * PenaltyFrontX,
+            kickinPositionBall = Point(end, "Goal kick ball", new Vector3(s * 92f, BallRadius, 0f), towardPitch),
+            kickinPositionGoalie = Point(end, "Goal kick keeper", new Vector3(s * 95f, 0f, 0f), towardPitch),
+            bottomCorner = Corner(end, s, -1f),
+            topCorner = Corner(end, s, 1f),
+        };
+        return side;
+    }
+
+    /// <summary>
+    /// A goal: the goal-mouth trigger with its <see cref="Branka"/> on an object whose up axis points at
+    /// the pitch, the solid frame and nets, the strips beside and above it that count the ball behind the
+    /// line, and the penalty area.
+    /// </summary>
+    private static Branka BuildGoal(Transform end, FieldSide fieldSide, float s)
+    {
+        var goal = new GameObject("Branka", end) { Layer = MatchLayers.GoalMouth };
+        float boxX = s * (HalfLength + LineTriggerStart + GoalBoxThickness / 2f);
+        goal.Transform.Position = new Vector3(boxX, 0f, 0f);
+        goal.Transform.Rotation = MathX.FromToRotation(Vector3.UnitY, new Vector3(-s, 0f, 0f));
+        var box = goal.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        SetWorldBox(box, new Vector3(boxX, GoalHeight / 2f, 0f), new Vector3(GoalBoxThickness, GoalHeight, GoalHalfWidth * 2f));
+        var branka = goal.AddComponent<Branka>();
+        branka.box = box;
+        branka.fieldSide = fieldSide;
+        branka.brankarSpot = Point(end, "Keeper spot", new Vector3(s * KeeperX, 0f, 0f), fieldSide == FieldSide.Left ? 90f : 270f);
+
+        BuildFrame(end, s);
+        var netMaterial = StadiumLook.Goal(end, s * HalfLength, s);
+        var netObject = new GameObject("Zadna siet", end);
+        var net = netObject.AddComponent<ZadnaSiet>();
+        net._mat = netMaterial;
+        net.goal = Point(end, "Net origin", new Vector3(s * HalfLength, 0f, 0f), 0f);
+        net.leftSide = fieldSide == FieldSide.Left;
+        branka.zadnaSiet = net;
+
+        float stripX = s * (HalfLength + LineTriggerStart + LineTriggerThickness / 2f);
+        float besideWidth = HalfWidth + LineTriggerStart + LineTriggerThickness - (GoalHalfWidth + PostRadius * 2f);
+        float besideZ = GoalHalfWidth + PostRadius * 2f + besideWidth / 2f;
+        foreach (float z in new[] { -besideZ, besideZ })
+        {
+            BehindGoalStrip(end, branka, new Vector3(stripX, LineTriggerHeight / 2f - 1f, z), new Vector3(LineTriggerThickness, LineTriggerHeight, besideWidth));
+        }
+
+        // Over the bar.
+        float overY = GoalHeight + PostRadius * 2f;
+        float overHeight = LineTriggerHeight - overY;
+        BehindGoalStrip(end, branka, new Vector3(stripX, overY + overHeight / 2f, 0f), new Vector3(LineTriggerThickness, overHeight, (GoalHalfWidth + PostRadius * 2f) * 2f));
+
+        var areaObject = new GameObject("Penalty area", end) { Layer = MatchLayers.PenaltyArea };
+        var areaBox = areaObject.AddComponent<BoxCollider>();
+        areaBox.IsTrigger = true;
+        float depth = HalfLength - PenaltyFrontX;
+        areaBox.Size = new Vector3(depth, LineTriggerHeight, PenaltyHalfWidth * 2f);
+        areaObject.Transform.Position = new Vector3(s * (PenaltyFrontX + depth / 2f), LineTriggerHeight / 2f - 1f, 0f);
+        areaObject.AddComponent<PenaltyArea>().branka = branka;
+        return branka;
+    }
+
+    /// <summary>Posts, bar and net walls: solid, on the frame layer, and ground for the ball's rest test.</summary>
+    private static void BuildFrame(Transform end, float s)
+    {
+        var frame = new GameObject("Goal frame", end) { Layer = MatchLayers.GoalFrame };
+        float half = GoalHalfWidth + PostRadius;
+        float postHeight = GoalHeight + PostRadius * 2f;
+        foreach (float z in new[] { -half, half })
+        {
+            var post = new GameObject("Post", frame.Transform) { Layer = MatchLayers.GoalFrame };
+            post.Transform.Position = new Vector3(s * HalfLength, postHeight / 2f, z);
+            var c = post.AddComponent<CapsuleCollider>();
+            c.Radius = PostRadius;
+            c.Height = postHeight;
+            c.Direction = CapsuleDirection.Y;
+        }
+
+        Solid(frame.Transform, "Bar", new Vector3(s * HalfLength, GoalHeight + PostRadius, 0f), new Vector3(PostRadius * 2f, PostRadius * 2f, half * 2f + PostRadius * 2f));
+        float backX = s * (HalfLength + NetDepth);
+        float midX = s * (HalfLength + NetDepth / 2f);
+        Solid(frame.Transform, "Back net", new Vector3(backX + s * 0.25f, postHeight / 2f, 0f), new Vector3(0.5f, postHeight, half * 2f + 1f));
+        Solid(frame.Transform, "Side net", new Vector3(midX, postHeight / 2f, -half - 0.25f), new Vector3(NetDepth, postHeight, 0.5f));
+        Solid(frame.Transform, "Side net", new Vector3(midX, postHeight / 2f, half + 0.25f), new Vector3(NetDepth, postHeight, 0.5f));
+        Solid(frame.Transform, "Roof net", new Vector3(midX, postHeight + 0.25f, 0f), new Vector3(NetDepth, 0.5f, half * 2f + 1f));
+    }
+
+    private static void Solid(Transform parent, string name, Vector3 position, Vector3 size)
+    {
+        var go = new GameObject(name, parent) { Layer = MatchLayers.GoalFrame };
+        go.Transform.Position = position;
+        go.AddComponent<BoxCollider>().Size = size;
+    }
+
+    private static void BehindGoalStrip(Transform end, Branka branka, Vector3 position, Vector3 size)
+    {
+        var strip = new GameObject("Behind goal", end) { Layer = MatchLayers.BehindGoal };
+        strip.Transform.Position = position;
+        var box = strip.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = size;
+        strip.AddComponent<BehindGoal>().branka = branka;
+    }
+
+    /// <summary>Sets a box on a turned object so that its world bounds are the given centre and size.</summary>
+    private static void SetWorldBox(BoxCollider box, Vector3 worldCentre, Vector3 worldSize)
+    {
+        var t = box.Transform;
+        box.Center = t.InverseTransformPoint(worldCentre);
+        var local = Vector3.Transform(worldSize, Quaternion.Inverse(t.Rotation));
+        box.Size = new Vector3(MathF.Abs(local.X), MathF.Abs(local.Y), MathF.Abs(local.Z));
+    }
+
+    /// <summary>A corner of the end at x sign <paramref name="s"/> and z sign <paramref name="zs"/>.</summary>
+    private static StadiumCorner Corner(Transform end, float s, float zs)
+    {
+        var ball = new Vector3(s * (HalfLength - 0.8f), BallRadius, zs * (HalfWidth - 0.8f));
+        var taker = new Vector3(s * (HalfLength + 1.5f), 0f, zs * (HalfWidth + 1.5f));
+        var camera = new Vector3(s * (HalfLength + 10f), 9f, zs * (HalfWidth + 14f));
+        var goalMouth = new Vector3(s * (HalfLength - 10f), 0f, 0f);
+        string name = zs < 0 ? "Bottom corner" : "Top corner";
+        return new StadiumCorner
+        {
+            ballPosition = Point(end, name + " ball", ball, MathX.Yaw(goalMouth - ball)),
+            playerPosition = Point(end, name + " taker", taker, MathX.Yaw(ball - taker)),
+            cameraPosition = Point(end, name + " camera", camera, MathX.Yaw(goalMouth - camera)),
+        };
+    }
+
+    private static Transform Point(Transform parent, string name, Vector3 position, float yaw)
+    {
+        var t = new GameObject(name, parent).Transform;
+        t.Position = position;
+        t.Rotation = MathX.Euler(0f, yaw, 0f);
+        return t;
+    }
+
+    private static Transform[] Points(Transform parent, string name, Vector3[] positions, float yaw)
+    {
+        var points = new Transform[positions.Length];
+        for (int i = 0; i < positions.Length; i++)
+        {
+            points[i] = Point(parent, $"{name} {i}", positions[i], yaw);
+        }
+
+        return points;
+    }
+
+    private static CornerKickFormation CornerFormation(Transform parent, string name, Vector3[] positions)
+    {
+        var go = new GameObject(name, parent);
+        var f = go.AddComponent<CornerKickFormation>();
+        var cornerBall = new Vector3(HalfLength - 0.8f, 0f, -HalfWidth + 0.8f);
+        f.positions = new Transform[positions.Length];
+        for (int i = 0; i < positions.Length; i++)
+        {
+            f.positions[i] = Point(go.Transform, $"{name} {i}", positions[i], MathX.Yaw(cornerBall - positions[i]));
+        }
+
+        return f;
+    }
+
+    /// <summary>The kicking-off side in its own (left) half, from the front: the players walked from the back take them in order.</summary>
+    private static readonly Vector3[] KickoffAttackers =
+    {
+        new(-3f, 0f, 7f),
+        new(-18f, 0f, -28f),
+        new(-18f, 0f, 28f),
+        new(-28f, 0f, -9f),
+        new(-28f, 0f, 9f),
+        new(-58f, 0f, -34f),
+        new(-58f, 0f, 34f),
+        new(-64f, 0f, -12f),
+        new(-64f, 0f, 12f),
+    };
+
+    /// <summary>The defending side, everyone outside the centre circle.</summary>
+    private static readonly Vector3[] KickoffDefenders =
+    {
+        new(-21f, 0f, -8f),
+        new(-21f, 0f, 8f),
+        new(-34f, 0f, -30f),
+        new(-34f, 0f, 30f),
+        new(-38f, 0f, -10f),
+        new(-38f, 0f, 10f),
+        new(-62f, 0f, -34f),
+        new(-62f, 0f, 34f),
+        new(-68f, 0f, -12f),
+        new(-68f, 0f, 12f),
+    };
+
+    /// <summary>Attackers of a corner from the right end's bottom corner (the taker stands at the flag).</summary>
+    private static readonly Vector3[] CornerAttackers =
+    {
+        new(88f, 0f, -8f),
+        new(86f, 0f, 2f),
+        new(90f, 0f, 8f),
+        new(82f, 0f, -14f),
+        new(80f, 0f, 12f),
+        new(76f, 0f, 0f),
+        new(70f, 0f, -20f),
+        new(55f, 0f, 10f),
+        new(40f, 0f, -5f),
+    };
+
+    /// <summary>Defenders of a corner from the right end's bottom corner, the keeper left out.</summary>
+    private static readonly Vector3[] CornerDefenders =
+    {
+        new(96f, 0f, -12f),
+        new(96f, 0f, 12f),
+        new(91f, 0f, -6f),
+        new(91f, 0f, 4f),
+        new(88f, 0f, 10f),
+        new(86f, 0f, -12f),
+        new(84f, 0f, -2f),
+        new(80f, 0f, 6f),
+        new(74f, 0f, -8f),
+        new(62f, 0f, 0f),
+    };
 }

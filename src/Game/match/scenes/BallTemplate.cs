@@ -1,0 +1,65 @@
+using System.Numerics;
+using Kelvanor.Engine;
+
+/// <summary>
+/// The match ball: a solid sphere with the bounce the flight prediction assumes, a larger pick-up sphere
+/// on its own layer, the flight component, and its landing and focus markers.
+/// </summary>
+public static class BallTemplate
+{
+    /// <summary>Every launch multiplies gravity by this, so the ball's mass sets how far kicks carry.</summary>
+    public const float Mass = 4f;
+    public const float Drag = 0.3f;
+    public const float Bounce = 0.5f;
+
+    /// <summary>How near a footballer's body must come to notice the ball.</summary>
+    public const float PickupRadius = 0.6f;
+
+    /// <summary>Builds a live ball at the centre spot in the scene being built (there is one a scene).</summary>
+    public static Ball Build(Transform? parent = null)
+    {
+        MatchLayers.ApplyCollisions();
+        var go = new GameObject("Ball", parent) { Layer = MatchLayers.BallBody };
+        go.Transform.Position = new Vector3(0f, StadiumScenes.BallRadius, 0f);
+
+        var body = go.AddComponent<Rigidbody>();
+        body.Mass = Mass;
+        body.Drag = Drag;
+        body.CollisionDetection = CollisionDetectionMode.Continuous;
+        body.Interpolation = RigidbodyInterpolation.Interpolate;
+
+        var solid = go.AddComponent<SphereCollider>();
+        solid.Radius = StadiumScenes.BallRadius;
+        solid.Material = new PhysicsMaterial { Bounciness = Bounce, BounceCombine = PhysicsMaterialCombine.Maximum };
+
+        var flight = go.AddComponent<PhysicsBallMovement>();
+        flight.defaultY = StadiumScenes.BallRadius;
+
+        var pickupObject = new GameObject("Pick-up", go.Transform) { Layer = MatchLayers.Ball };
+        var pickup = pickupObject.AddComponent<SphereCollider>();
+        pickup.IsTrigger = true;
+        pickup.Radius = PickupRadius;
+
+        var ball = go.AddComponent<Ball>();
+        ball.type = FieldObjectType.Ball;
+        ball.obtainCollider = pickup;
+        ball.zaBrankouMask = 1 << MatchLayers.BehindGoal;
+        ball.vBrankeMask = 1 << MatchLayers.GoalMouth;
+        ball.autMask = 1 << MatchLayers.TouchLine;
+        ball.outerField = 0;
+        ball.brankarMask = 1 << MatchLayers.KeeperCatch;
+        ball.fieldPlayerMask = 1 << MatchLayers.Players;
+        ball.inAirRaycastMask = MatchLayers.Ground;
+
+        StadiumLook.Ball(go.Transform);
+
+        var focus = StadiumLook.Ring(go.Transform, "Focus marker", 0.9f, Color.Hex("#ffd23f"));
+        focus.Transform.LocalPosition = new Vector3(0f, 0.02f - StadiumScenes.BallRadius, 0f);
+        focus.SetActive(false);
+        ball.koliesko = focus;
+
+        var target = StadiumLook.Ring(parent, "Ball target marker", 0.8f, Color.Hex("#ffffff").WithAlpha(0.8f));
+        ball.ballTargetMarker = target.Transform;
+        return ball;
+    }
+}

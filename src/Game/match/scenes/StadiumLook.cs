@@ -1,0 +1,86 @@
+using System.Numerics;
+using Kelvanor.Engine;
+
+/// <summary>
+/// Plain visible stand-ins for the stadium's art: a striped pitch, white posts and bars, net sheets and a
+/// ball. Everything that plays lives in <see cref="StadiumScenes"/>; only this file draws, so the finished
+/// art can replace it whole.
+/// </summary>
+public static class StadiumLook
+{
+    private const float PostRadius = StadiumScenes.PostRadius;
+
+    /// <summary>The pitch's material, striped along x; the weather changes its shine.</summary>
+    public static Material Pitch(Transform parent, Color grass, Color stripe)
+    {
+        var m = new Material("Pitch") { Name = "pitch" };
+        m.Color = grass;
+        m.SetColor("_Color2", stripe);
+        m.SetFloat("_StripeWidth", 10f);
+        var b = new MeshBuilder();
+        b.Plane(new Vector2(StadiumScenes.GroundLength, StadiumScenes.GroundWidth), 1, 1);
+        Draw(parent, "Pitch look", b.ToMesh("pitch"), m, Vector3.Zero, castShadows: false);
+        return m;
+    }
+
+    /// <summary>Posts and bar of a goal whose line is at <paramref name="lineX"/>, and its back and side nets.</summary>
+    public static Material Goal(Transform parent, float lineX, float side)
+    {
+        var white = new Material("Lit") { Name = "goal frame", Color = Color.Hex("#f4f4f0") };
+        var b = new MeshBuilder();
+        float half = StadiumScenes.GoalHalfWidth + PostRadius;
+        float h = StadiumScenes.GoalHeight + PostRadius;
+        b.Cylinder(PostRadius, PostRadius, h + PostRadius, 12, Matrix4x4.CreateTranslation(lineX, 0f, -half));
+        b.Cylinder(PostRadius, PostRadius, h + PostRadius, 12, Matrix4x4.CreateTranslation(lineX, 0f, half));
+        b.Box(new Vector3(PostRadius * 2f, PostRadius * 2f, half * 2f), Matrix4x4.CreateTranslation(lineX, h, 0f));
+        Draw(parent, "Goal frame look", b.ToMesh("goal frame"), white, Vector3.Zero);
+
+        // Each goal dents its own net, so each has its own material.
+        var net = new Material("Net") { Name = "net", Color = Color.White.WithAlpha(0.85f), DoubleSided = true };
+        var sheet = new MeshBuilder();
+        float backX = lineX + side * StadiumScenes.NetDepth;
+        var upright = Matrix4x4.CreateRotationZ(side > 0 ? MathF.PI / 2f : -MathF.PI / 2f);
+        sheet.Plane(new Vector2(h, half * 2f), 8, 27, upright * Matrix4x4.CreateTranslation(backX, h / 2f, 0f));
+        Draw(parent, "Net look", sheet.ToMesh("net"), net, Vector3.Zero, castShadows: false);
+        return net;
+    }
+
+    /// <summary>The ball: a white sphere a little larger than its collider so that it reads on screen.</summary>
+    public static void Ball(Transform ball)
+    {
+        var b = new MeshBuilder();
+        b.Sphere(StadiumScenes.BallRadius * 1.3f, 16, 10);
+        var m = new Material("Lit") { Name = "ball", Color = Color.Hex("#fafafa") };
+        var look = Draw(ball, "Ball look", b.ToMesh("ball"), m, Vector3.Zero);
+        look.Layer = ball.GameObject.Layer;
+    }
+
+    /// <summary>A flat ring on the grass; <paramref name="name"/> names the marker.</summary>
+    public static GameObject Ring(Transform? parent, string name, float radius, Color color)
+    {
+        var b = new MeshBuilder();
+        b.Cylinder(radius, radius, 0.02f, 24);
+        var m = new Material("Unlit") { Name = name, Color = color };
+        return Draw(parent, name, b.ToMesh(name), m, Vector3.Zero, castShadows: false);
+    }
+
+    /// <summary>The banner the teams walk on under.</summary>
+    public static void Banner(Transform banner)
+    {
+        var b = new MeshBuilder();
+        b.Box(new Vector3(16f, 3f, 0.3f));
+        var m = new Material("Lit") { Name = "entry banner", Color = Color.Hex("#1d3a7a") };
+        Draw(banner, "Banner look", b.ToMesh("banner"), m, new Vector3(0f, 5f, 0f));
+    }
+
+    private static GameObject Draw(Transform? parent, string name, Mesh mesh, Material material, Vector3 localPosition, bool castShadows = true)
+    {
+        var go = new GameObject(name, parent);
+        go.Transform.LocalPosition = localPosition;
+        go.AddComponent<MeshFilter>().SharedMesh = mesh;
+        var r = go.AddComponent<MeshRenderer>();
+        r.SharedMaterial = material;
+        r.CastShadows = castShadows;
+        return go;
+    }
+}
