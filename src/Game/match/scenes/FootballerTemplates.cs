@@ -1,11 +1,171 @@
+using System.Numerics;
 using Kelvanor.Engine;
+using Kelvanor.Game.Match.Models;
 
 /// <summary>The outfield footballer's template and his animator graph.</summary>
 public static class FootballerTemplates
 {
+    /// <summary>Resource path of the outfield footballer's template (its root carries the <see cref="SoccerPlayer"/>).</summary>
+    public const string OutfieldPath = "Prefabs/SoccerPlayer";
+
+    /// <summary>The layer footballers stand on.</summary>
+    public const string PlayerLayerName = "Player";
+
+    /// <summary>The layer of the ball and its pick-up trigger.</summary>
+    public const string BallLayerName = "Ball";
+
+    public const float ColliderRadius = 0.7f;
+    public const float ColliderHeight = 4f;
+    public const float AgentRadius = 0.8f;
+
+    /// <summary>Where a ball at his feet sits: in front of the boots, resting on the pitch.</summary>
+    public static readonly Vector3 FeetAnchor = new(0f, 0.25f, 1.1f);
+
+    /// <summary>The plain kit a template wears until his team dresses him.</summary>
+    public static readonly Kit PlainKit = new(Color.Hex("#e8e8e8"), Color.Hex("#30343c"), Color.Hex("#e8e8e8"), Color.Hex("#30343c"));
+
     /// <summary>Registers this area's scenes, templates and data assets with the host.</summary>
     public static void Register(Host host)
     {
         _ = host;
+        EnsureLayers();
+        Resources.Register(OutfieldPath, () => CreateOutfield());
+    }
+
+    /// <summary>Names the footballers' and the ball's layers where nobody has yet.</summary>
+    public static void EnsureLayers()
+    {
+        EnsureLayer(PlayerLayerName);
+        EnsureLayer(BallLayerName);
+    }
+
+    /// <summary>The layer of that name, defined in the first free slot above the built-in ones when missing.</summary>
+    public static int EnsureLayer(string name)
+    {
+        int layer = LayerMask.NameToLayer(name);
+        if (layer >= 0)
+        {
+            return layer;
+        }
+
+        for (int i = 8; i < 32; i++)
+        {
+            if (LayerMask.LayerToName(i).Length == 0)
+            {
+                LayerMask.Define(i, name);
+                return i;
+            }
+        }
+
+        throw new InvalidOperationException($"no free layer for '{name}'");
+    }
+
+    /// <summary>
+    /// An outfield footballer: the figure with his animator graph, the footballer, his controller and
+    /// movement agent, his collider, region grid and AI, and under him the ball anchors, the selector
+    /// anchor, the tackle sprites, the sprint arrows and his shadow.
+    /// </summary>
+    public static GameObject CreateOutfield(FootballerLook? look = null) =>
+        Template.Create("SoccerPlayer", go =>
+        {
+            var renderer = Body(go, look ?? new FootballerLook(PlainKit, 0, FootballerLook.SkinTones[2], FootballerLook.HairColors[0], HairStyle.Short, FootballerLook.BootColors[0]), FootballerGraph.Outfield());
+            go.Layer = EnsureLayer(PlayerLayerName);
+
+            var player = go.AddComponent<SoccerPlayer>();
+            player.type = FieldObjectType.FieldPlayer;
+            player._meshRenderer = renderer;
+
+            var agent = go.AddComponent<PlayerMovement>();
+            agent.defaultY = 0f;
+            agent.radius = AgentRadius;
+
+            var collider = Collider(go);
+            go.AddComponent<Regions>();
+            go.AddComponent<AIController>();
+
+            var controller = go.AddComponent<PlayerController>();
+            Dress(go, controller, collider);
+            controller.otocky = FootballerGraph.TurnRecords();
+        });
+
+    /// <summary>The skeleton, the skinned mesh and the animator running <paramref name="graph"/>, on <paramref name="go"/>.</summary>
+    public static SkinnedMeshRenderer Body(GameObject go, FootballerLook look, AnimatorController graph)
+    {
+        var bones = FootballerSkeleton.Build(go.Transform);
+        var renderer = go.AddComponent<SkinnedMeshRenderer>();
+        renderer.SharedMesh = FootballerMesh.Build(look);
+        renderer.Bones = bones;
+        renderer.RootBone = bones[0];
+        renderer.SharedMaterial = new Material("Lit") { Name = "footballer" };
+        var animator = go.AddComponent<Animator>();
+        animator.Root = RootMode.Motion;
+        animator.ApplyRootMotion = false;
+        animator.HeadBone = go.Transform.FindDeep(FootballerSkeleton.Head);
+        animator.NeckBone = go.Transform.FindDeep(FootballerSkeleton.Neck);
+        animator.Controller = graph;
+        return renderer;
+    }
+
+    /// <summary>The body's trigger: it meets the ball's pick-up trigger, and is switched off in kicks and after being tackled.</summary>
+    public static CapsuleCollider Collider(GameObject go)
+    {
+        var collider = go.AddComponent<CapsuleCollider>();
+        collider.IsTrigger = true;
+        collider.Radius = ColliderRadius;
+        collider.Height = ColliderHeight;
+        collider.Direction = CapsuleDirection.Y;
+        collider.Center = new Vector3(0f, ColliderHeight / 2f, 0f);
+        return collider;
+    }
+
+    /// <summary>The children every footballer's controller points at: ball anchors, selector, markers and shadow.</summary>
+    public static void Dress(GameObject go, PlayerController controller, Collider collider)
+    {
+        controller.animator = go.GetComponent<Animator>();
+        controller.playerCollider = collider;
+        controller.ballAnchorNoRootMotion = Child("ballAnchorFeet", go.Transform, FeetAnchor).Transform;
+        // While the clip moves him, the ball rides on the kicking foot so it travels with the move.
+        var foot = go.Transform.FindDeep(FootballerSkeleton.Foot('R')) ?? go.Transform;
+        controller.ballAnchorRootMotion = Child("ballAnchorAnimated", foot, new Vector3(0f, -0.05f, 0.45f)).Transform;
+        var chest = go.Transform.FindDeep(FootballerSkeleton.Chest) ?? go.Transform;
+        controller.ballAnchorHands = Child("ballAnchorHands", chest, new Vector3(0f, 1.35f, -0.15f)).Transform;
+        controller.selectorTransform = Child("selector", go.Transform, new Vector3(0f, 0.05f, 0f)).Transform;
+
+        var indicators = Child("TackleIndicators", go.Transform, new Vector3(0f, 0.03f, 0f)).AddComponent<TackleIndicators>();
+        indicators.tackler = Marker("tackler", indicators.Transform, new Vector2(3f, 3f), Color.Hex("#3fa9f5c0"));
+        indicators.tacklee = Marker("tacklee", indicators.Transform, new Vector2(3f, 3f), Color.Hex("#ff5a3cc0"));
+        controller.indicators = indicators;
+
+        var arrows = Child("Sipka", go.Transform, new Vector3(0f, 0.04f, 0f)).AddComponent<Sipka>();
+        arrows.prvaSipka = Marker("arrow1", arrows.Transform, new Vector2(0.9f, 0.6f), Color.Hex("#ffd23ad0"), z: 1.6f);
+        arrows.druhaSipka = Marker("arrow2", arrows.Transform, new Vector2(0.9f, 0.6f), Color.Hex("#ffd23ad0"), z: 2.3f);
+        arrows.tretiaSipka = Marker("arrow3", arrows.Transform, new Vector2(0.9f, 0.6f), Color.Hex("#ffd23ad0"), z: 3.0f);
+        controller.smeroveSipky = arrows;
+
+        // The shadow is kept at (90, 0, 0) by the controller, so its quad is authored upright and laid flat by that turn.
+        var shadow = Child("tien", go.Transform, new Vector3(0f, 0.02f, 0f));
+        var quad = Marker("shadowQuad", shadow.Transform, new Vector2(2.2f, 2.2f), Color.Hex("#00000059"), on: true);
+        quad.Transform.LocalRotation = MathX.Euler(-90f, 0f, 0f);
+        controller.tien = shadow.Transform;
+    }
+
+    private static GameObject Child(string name, Transform parent, Vector3 at)
+    {
+        var child = new GameObject(name, parent);
+        child.Transform.LocalPosition = at;
+        return child;
+    }
+
+    /// <summary>A flat transparent quad on the pitch, hidden until its owner shows it.</summary>
+    private static MeshRenderer Marker(string name, Transform parent, Vector2 size, Color color, float z = 0f, bool on = false)
+    {
+        var go = Child(name, parent, new Vector3(0f, 0f, z));
+        var mb = new MeshBuilder();
+        mb.Plane(size);
+        go.AddComponent<MeshFilter>().SharedMesh = mb.ToMesh(name);
+        var r = go.AddComponent<MeshRenderer>();
+        r.SharedMaterial = new Material("Transparent") { Name = name, Color = color };
+        r.Enabled = on;
+        return r;
     }
 }
