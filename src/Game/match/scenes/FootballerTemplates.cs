@@ -6,13 +6,7 @@ using Kelvanor.Game.Match.Models;
 public static class FootballerTemplates
 {
     /// <summary>Resource path of the outfield footballer's template (its root carries the <see cref="SoccerPlayer"/>).</summary>
-    public const string OutfieldPath = "Prefabs/SoccerPlayer";
-
-    /// <summary>The layer footballers stand on.</summary>
-    public const string PlayerLayerName = "Player";
-
-    /// <summary>The layer of the ball and its pick-up trigger.</summary>
-    public const string BallLayerName = "Ball";
+    public const string OutfieldPath = "Prefabs/Player";
 
     public const float ColliderRadius = 0.7f;
     public const float ColliderHeight = 4f;
@@ -28,51 +22,35 @@ public static class FootballerTemplates
     public static void Register(Host host)
     {
         _ = host;
-        EnsureLayers();
+        MatchLayers.Define();
         Resources.Register(OutfieldPath, () => CreateOutfield());
     }
 
-    /// <summary>Names the footballers' and the ball's layers where nobody has yet.</summary>
-    public static void EnsureLayers()
+    /// <summary>The outfield template of the running game, made once per game.</summary>
+    public static SoccerPlayer Outfield()
     {
-        EnsureLayer(PlayerLayerName);
-        EnsureLayer(BallLayerName);
-    }
-
-    /// <summary>The layer of that name, defined in the first free slot above the built-in ones when missing.</summary>
-    public static int EnsureLayer(string name)
-    {
-        int layer = LayerMask.NameToLayer(name);
-        if (layer >= 0)
+        if (!Resources.IsRegistered(OutfieldPath))
         {
-            return layer;
+            Resources.Register(OutfieldPath, () => CreateOutfield());
         }
 
-        for (int i = 8; i < 32; i++)
-        {
-            if (LayerMask.LayerToName(i).Length == 0)
-            {
-                LayerMask.Define(i, name);
-                return i;
-            }
-        }
-
-        throw new InvalidOperationException($"no free layer for '{name}'");
+        var template = Resources.Load<GameObject>(OutfieldPath) ?? throw new InvalidOperationException($"'{OutfieldPath}' is not a footballer template");
+        return template.GetComponent<SoccerPlayer>() ?? throw new InvalidOperationException($"'{OutfieldPath}' has no footballer");
     }
 
     /// <summary>
-    /// An outfield footballer: the figure with his animator graph, the footballer, his controller and
-    /// movement agent, his collider, region grid and AI, and under him the ball anchors, the selector
-    /// anchor, the tackle sprites, the sprint arrows and his shadow.
+    /// A footballer made like the outfield one with a controller and graph of one's own (the goalkeeper):
+    /// <paramref name="addController"/> adds the controller to the object, <paramref name="graph"/> builds its animator graph.
     /// </summary>
-    public static GameObject CreateOutfield(FootballerLook? look = null) =>
-        Template.Create("SoccerPlayer", go =>
+    public static GameObject Build(string name, FieldObjectType type, Func<GameObject, PlayerController> addController, Func<AnimatorController> graph, FootballerLook? look = null) =>
+        Template.Create(name, go =>
         {
-            var renderer = Body(go, look ?? new FootballerLook(PlainKit, 0, FootballerLook.SkinTones[2], FootballerLook.HairColors[0], HairStyle.Short, FootballerLook.BootColors[0]), FootballerGraph.Outfield());
-            go.Layer = EnsureLayer(PlayerLayerName);
+            var renderer = Body(go, look ?? PlainLook, graph());
+            MatchLayers.Define();
+            go.Layer = MatchLayers.Players;
 
             var player = go.AddComponent<SoccerPlayer>();
-            player.type = FieldObjectType.FieldPlayer;
+            player.type = type;
             player._meshRenderer = renderer;
 
             var agent = go.AddComponent<PlayerMovement>();
@@ -82,11 +60,23 @@ public static class FootballerTemplates
             var collider = Collider(go);
             go.AddComponent<Regions>();
             go.AddComponent<AIController>();
-
-            var controller = go.AddComponent<PlayerController>();
+            var controller = addController(go);
             Dress(go, controller, collider);
-            controller.otocky = FootballerGraph.TurnRecords();
         });
+
+    private static FootballerLook PlainLook => new(PlainKit, 0, FootballerLook.SkinTones[2], FootballerLook.HairColors[0], HairStyle.Short, FootballerLook.BootColors[0]);
+
+    /// <summary>
+    /// An outfield footballer: the figure with his animator graph, the footballer, his controller and
+    /// movement agent, his collider, region grid and AI, and under him the ball anchors, the selector
+    /// anchor, the tackle sprites, the sprint arrows and his shadow.
+    /// </summary>
+    public static GameObject CreateOutfield(FootballerLook? look = null)
+    {
+        var go = Build("SoccerPlayer", FieldObjectType.FieldPlayer, o => o.AddComponent<PlayerController>(), FootballerGraph.Outfield, look);
+        go.GetComponent<PlayerController>()!.otocky = FootballerGraph.TurnRecords();
+        return go;
+    }
 
     /// <summary>The skeleton, the skinned mesh and the animator running <paramref name="graph"/>, on <paramref name="go"/>.</summary>
     public static SkinnedMeshRenderer Body(GameObject go, FootballerLook look, AnimatorController graph)
