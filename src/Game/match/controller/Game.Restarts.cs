@@ -102,12 +102,12 @@ public partial class Game
         }
 
         // A shoot-out kick the keeper turns behind the line is no corner: the kick is over once the ball rests.
-        if (_isPenaltyShootout)
+        if (_isPenaltyShootout || previousOwner?.ParentTeam is null)
         {
             return;
         }
 
-        _standardSide = previousOwner!.ParentTeam!.FieldSide;
+        _standardSide = previousOwner.ParentTeam.FieldSide;
         _cornerSide = _ball && _ball!.Position.Z >= 0f ? StadiumCornerSide.Top : StadiumCornerSide.Bottom;
         SwitchState(GameState.Corner);
     }
