@@ -471,9 +471,9 @@ public class Regions : Behaviour
             case Heading.TopLeft:
                 return Diagonal(dx, dy, -1, -1, PositionRelationship.Left, PositionRelationship.Right);
             case Heading.TopRight:
-                return Diagonal(dx, dy, 1, -1, PositionRelationship.Left, PositionRelationship.Right);
+                return Diagonal(dx, dy, 1, -1, PositionRelationship.Right, PositionRelationship.Left);
             case Heading.BottomLeft:
-                return Diagonal(dx, dy, -1, 1, PositionRelationship.Right, PositionRelationship.Left);
+                return Diagonal(dx, dy, -1, 1, PositionRelationship.Left, PositionRelationship.Right);
             case Heading.BottomRight:
                 return Diagonal(dx, dy, 1, 1, PositionRelationship.Right, PositionRelationship.Left);
             default:
@@ -484,7 +484,7 @@ public class Regions : Behaviour
     /// <summary>
     /// A diagonal heading (hx, hy): its own quadrant with its axes is in front, and so is the part of each
     /// neighbouring quadrant whose larger offset points along the heading. On the cross diagonal, the cell
-    /// toward (−hx, +hy)·k gets <paramref name="towardMinusX"/> and the one toward (+hx, −hy)·k the other.
+    /// with the lower column gets <paramref name="towardMinusX"/> and the one with the higher column the other.
     /// </summary>
     private static PositionRelationship Diagonal(int dx, int dy, int hx, int hy, PositionRelationship towardMinusX, PositionRelationship towardPlusX)
     {
@@ -512,7 +512,7 @@ public class Regions : Behaviour
 
         if (fx == -fy)
         {
-            return fx < 0 ? towardMinusX : towardPlusX;
+            return dx < 0 ? towardMinusX : towardPlusX;
         }
 
         return PositionRelationship.Back;

@@ -44,6 +44,7 @@ public static class AiContent
         _ = host;
         Resources.Register(DefaultFormationPath, () => LoadFormation(FormationFile));
         Resources.Register(SettingsPath, () => LoadSettings(SettingsFile));
+        KeeperTemplate.Register();
     }
 
     /// <summary>The formation the match plays with.</summary>

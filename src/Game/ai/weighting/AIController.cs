@@ -686,5 +686,89 @@ public class AIController : Behaviour
         regions.SetFlag(x + (y * regions.NumRegionsX), RegionFlags.GOAL_FLAG);
     }
 
-    public void HandleEnemyAIWeights(SoccerPlayer protihrac, bool hasBall, bool teamHasBall, bool useRegionMarks, RegionMarks? markedRegions, bool ballHasOwner, bool isLeftTeam) => throw new NotImplementedException();
+    /// <summary>The tuning-driven weights around one opponent. The scoring above does not use it; it stays for tuning experiments.</summary>
+    public void HandleEnemyAIWeights(SoccerPlayer protihrac, bool hasBall, bool teamHasBall, bool useRegionMarks, RegionMarks? markedRegions, bool ballHasOwner, bool isLeftTeam)
+    {
+        var regions = _regions;
+        var st = _aiSettings;
+        var buf = _neighbouringRegions;
+        if (regions is null || st is null || buf is null)
+        {
+            return;
+        }
+
+        var e = regions.WorldPosToRegion(protihrac.Position);
+        if (!e.IsValid)
+        {
+            return;
+        }
+
+        bool Locked(Region r) => useRegionMarks && markedRegions is not null && markedRegions.RegionIsLocked(r.Index);
+        var carrier = protihrac.HasBall;
+        if (st.useEnemyActualRegion && !Locked(e))
+        {
+            regions.SetFlag(e.Index, carrier ? RegionFlags.ENEMYON_FLAG | RegionFlags.ENEMYWITHBALL_FLAG : RegionFlags.ENEMYON_FLAG);
+            var w = !teamHasBall ? (carrier ? st.enemyActualRegionWeightDefendingWBall : st.enemyActualRegionWeightDefending) : st.enemyActualRegionWeightAttacking;
+            if (hasBall && regions.CheckFlag(e.Index, RegionFlags.TEAMFOV_FLAG))
+            {
+                w *= 2;
+            }
+
+            regions.SetRegionWeight(RegionWeightType.EnemyCurrentRegion, e.x, e.y, w, true);
+        }
+
+        var facing = protihrac.RotationHeading;
+        var sign = teamHasBall ? -1 : 1;
+        if (st.useEnemyNeighbouringRegions)
+        {
+            for (var r = 1; r <= st.enemyNeighbourRange; r++)
+            {
+                var n = regions.GetNeighbouringRegionsRing(e, ref buf, r);
+                for (var i = 0; i < n; i++)
+                {
+                    var c = buf[i];
+                    if (Locked(c))
+                    {
+                        continue;
+                    }
+
+                    var w = Regions.GetRegionsRelationship(e, c, facing) switch
+                    {
+                        PositionRelationship.Front => st.enemyFrontNeighbouringRegionWeight,
+                        PositionRelationship.Back => st.enemyBackNeighbouringRegionWeight,
+                        PositionRelationship.Left or PositionRelationship.Right => st.enemySideNeighbouringRegionWeight,
+                        _ => 0,
+                    };
+                    regions.SetRegionWeight(RegionWeightType.EnemyNeighbouringRegion, c.x, c.y, (sign * w) - (r * ((5 * r) - 5)), true);
+                }
+            }
+        }
+
+        if (st.useEnemyRotationRegions)
+        {
+            var w = teamHasBall ? st.enemyRotationRegionWeightAttacking : carrier ? st.enemyRotationRegionWeightDefendingWBall : st.enemyRotationRegionWeightDefending;
+            var n = regions.GetRegionsInDirection(e, facing, ref buf, st.enemyFovRange);
+            for (var i = 0; i < n; i++)
+            {
+                if (!Locked(buf[i]))
+                {
+                    regions.SetRegionWeight(RegionWeightType.EnemyFovRegion, buf[i].x, buf[i].y, w, true);
+                }
+            }
+        }
+
+        if (st.useEnemyToBallDirectionRegions && !teamHasBall && ballHasOwner && !carrier && _teamAI is not null)
+        {
+            var goal = isLeftTeam ? _teamAI.HomeGoalPos : _teamAI.AwayGoalPos;
+            var h = Regions.AngleToHeading(AngleBetweenPositions(protihrac.Position, goal));
+            var n = regions.GetRegionsInDirection(e, h, ref buf, st.enemyFovRange);
+            for (var i = 0; i < n; i++)
+            {
+                if (!Locked(buf[i]))
+                {
+                    regions.SetRegionWeight(RegionWeightType.EnemyWithoutBallDirectionRegion, buf[i].x, buf[i].y, st.useEnemyToBallDirectionWeight, true);
+                }
+            }
+        }
+    }
 }
