@@ -1,5 +1,7 @@
 using System.Numerics;
 using Kelvanor.Engine;
+using Kelvanor.Game.Match.Models;
+using Quorvin.Kelvanor.UI;
 
 namespace Kelvanor.Game.Lab;
 
@@ -61,11 +63,17 @@ public static class Showcase
         var flagCloth = new Material("Lit") { DoubleSided = true, Color = Color.Hex("#f25c1f") };
         Solid("Flag", LabMeshes.Plane(1.5f, 1f), flagCloth, new Vector3(-8, 7.2f, 6.2f)).Transform.Rotation = MathX.Euler(90, 0, 0);
 
-        int figures = stress ? 22 : 1;
-        for (int i = 0; i < figures; i++)
+        if (stress)
         {
-            var at = stress ? new Vector3(-50 + (i % 11) * 10, 0, i < 11 ? -12 : 12) : new Vector3(0, 0, 2);
-            Figure(at, i, detailed: stress);
+            for (int i = 0; i < 22; i++)
+            {
+                Figure(new Vector3(-50 + (i % 11) * 10, 0, i < 11 ? -12 : 12), i, detailed: true);
+            }
+        }
+        else
+        {
+            Footballers();
+            Panel();
         }
 
         Crowd(stress ? 40 : 20, stress ? 14 : 8, stress ? new[] { -70f, 70f } : new[] { 40f });
@@ -137,6 +145,37 @@ public static class Showcase
         r.CastShadows = castShadows;
         go.Transform.Position = position;
         return go;
+    }
+
+    /// <summary>Two skinned footballers in the home and away kits: one runs a circle, one kicks now and then.</summary>
+    private static void Footballers()
+    {
+        var random = new RandomSource(7);
+        var home = new Kit(Color.Hex("#d8453b"), Color.Hex("#f4f4f0"), Color.Hex("#d8453b"), Color.Hex("#f4f4f0"));
+        var away = new Kit(Color.Hex("#1d3f8f"), Color.Hex("#1d3f8f"), Color.Hex("#f4f4f0"), Color.Hex("#f2c230"));
+        var runner = EngineObject.Instantiate(FootballerModel.CreateTemplate(FootballerLook.Draw(home, 9, random), name: "Runner"));
+        runner.AddComponent<ShowcaseRunner>();
+        var kicker = EngineObject.Instantiate(FootballerModel.CreateTemplate(FootballerLook.Draw(away, 10, random), name: "Kicker"));
+        kicker.Transform.Position = new Vector3(-1.5f, 0, 0.5f);
+        kicker.Transform.Rotation = MathX.Euler(0, 200, 0);
+        kicker.AddComponent<ShowcaseKicker>();
+    }
+
+    /// <summary>A window of the UI kit: title, wrapped text with accents, and buttons that show their keys.</summary>
+    private static void Panel()
+    {
+        var canvas = ThemeLab.Canvas("showcase canvas");
+        var panel = Panels.Panel(canvas, "welcome");
+        panel.Place(new Vector2(0, 0), new Vector2(0, 0), new Vector2(0, 0), new Vector2(Windows.ScreenMargin, Windows.ScreenMargin), new Vector2(760, 330));
+        Ui.Column(panel, Theme.Gap, new Padding(Theme.Padding, Theme.Padding, Theme.Padding, Theme.Padding));
+        Ui.Height(Ui.Label(panel, "Kelvanor", Theme.Title.WithColor(Theme.QuickMatch)).RectTransform, 70);
+        var body = Ui.Label(panel, "Vitajte! Über Straßen läuft der Ball schön weiter, ¿verdad? Press a button or its key.", Theme.Body, TextAnchor.UpperLeft, wrap: true);
+        Ui.Flexible(body.RectTransform, 1f, 1f);
+        var row = Ui.Rect(panel, "buttons");
+        Ui.Height(row, Theme.ButtonHeight);
+        Ui.Row(row, Theme.Gap);
+        Buttons.Primary(row, "Play", Theme.QuickMatch, InputButtons.Tap, () => Host.Require().Notice("showcase: play clicked"));
+        Buttons.Secondary(row, "Practice", InputButtons.Pass, () => Host.Require().Notice("showcase: practice clicked"));
     }
 
     /// <summary>A three-bone column, 4 units tall like a footballer, bent by <see cref="Bender"/>.</summary>
@@ -316,6 +355,44 @@ public sealed class Bender : Behaviour
         }
 
         bones[0].LocalRotation = MathX.Euler(0, t * 20f, 0);
+    }
+}
+
+/// <summary>Runs a footballer round a circle, with the run's rate matched to his speed.</summary>
+public sealed class ShowcaseRunner : Behaviour
+{
+    private const float Radius = 6f;
+    private const float Speed = 9f;
+
+    protected override void Update()
+    {
+        float angle = Time.TimeSinceStart * Speed / Radius;
+        var centre = new Vector3(1f, 0f, 3f);
+        Transform.Position = centre + new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle)) * Radius;
+        Transform.Rotation = MathX.Euler(0, angle * MathX.Rad2Deg + 90f, 0);
+        var animator = GetComponent<Animator>()!;
+        animator.SetFloat("speed", Speed);
+        animator.SetFloat("runRate", FootballerModel.RunRate(Speed));
+    }
+}
+
+/// <summary>Kicks every few seconds; the kick's contact event answers with a count in the log.</summary>
+public sealed class ShowcaseKicker : Behaviour
+{
+    private const float Every = 2.5f;
+    private float next = 1f;
+
+    public int Kicks { get; private set; }
+
+    protected override void Start() => GetComponent<Animator>()!.AddEventHandler("Shoot", _ => Kicks++);
+
+    protected override void Update()
+    {
+        if (Time.TimeSinceStart >= next)
+        {
+            next += Every;
+            GetComponent<Animator>()!.SetTrigger("shoot");
+        }
     }
 }
 
