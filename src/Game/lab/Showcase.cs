@@ -399,7 +399,8 @@ public sealed class FlipBookCrowd : Behaviour
     {
         var cards = GetComponent<ParticleSystem>()!;
         var shirts = new[] { Color.Hex("#d8453b"), Color.Hex("#f4f4f0"), Color.Hex("#3b6fd8"), Color.Hex("#f2c230") };
-        for (int i = 0; i < Seats.Count; i++)
+        // A source's particles draw in the order they were born: back rows first, so nearer rows cover them.
+        for (int i = Seats.Count - 1; i >= 0; i--)
         {
             cards.Emit(new ParticleEmitParams { Position = Seats[i], StartColor = shirts[(i * 7 + i / 16) % shirts.Length] });
         }
