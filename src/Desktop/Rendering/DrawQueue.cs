@@ -7,7 +7,9 @@ namespace Kelvanor.Desktop.Rendering;
 internal struct RenderEntry
 {
     public Renderer Renderer;
-    public Mesh Mesh;
+
+    /// <summary>The mesh drawn; null for a sprite or a line, which the sprite batch draws as quads.</summary>
+    public Mesh? Mesh;
     public Material[] Materials;
     public Matrix4x4 Model;
     public Bounds Bounds;

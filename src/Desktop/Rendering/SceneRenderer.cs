@@ -60,6 +60,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly SpriteBatch sprites;
     private readonly Dictionary<Material, MaterialInfo> materials = new(ReferenceEqualityComparer.Instance);
     private readonly Material defaultMaterial = new("Lit") { Name = "default" };
+    private readonly Material defaultQuadMaterial = new("Sprite") { Name = "default sprite", Blend = BlendMode.Alpha };
     private readonly DrawQueue opaque = new();
     private readonly DrawQueue transparent = new();
     private readonly DrawQueue skies = new();
@@ -70,6 +71,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly List<(float depth, IParticleSource source)> particleOrder = new();
     private readonly List<UiDrawList> uiOrder = new();
     private readonly Vector3[] corners = new Vector3[8];
+    private LineStripPoint[] strip = new LineStripPoint[64];
     private Matrix4x4[] instanceScratch = new Matrix4x4[256];
     private uint instanceVbo;
     private int instanceCapacity;
@@ -88,6 +90,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private Matrix4x4 viewProj;
     private Vector3 cameraPos;
+    private Vector3 cameraRight, cameraUp, cameraForward;
+    private bool cameraOrthographic;
+    private (int x, int y, int w, int h) cameraViewport;
     private Camera? mainCamera;
 
     public SceneRenderer(string shaderFolder, int samples)
@@ -214,6 +219,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 continue;
             }
 
+            if (r is SpriteRenderer or LineRenderer)
+            {
+                AddQuadEntry(r);
+                continue;
+            }
+
             var skin = r as SkinnedMeshRenderer;
             var mesh = r is MeshRenderer mr ? mr.Mesh : skin?.SharedMesh;
             if (mesh is null || mesh.Vertices.Length == 0)
@@ -249,6 +260,24 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
+    /// <summary>A sprite or a line: no mesh, only what sorting and culling need; its quads are made when it draws.</summary>
+    private void AddQuadEntry(Renderer r)
+    {
+        if (entryCount == entries.Length)
+        {
+            Array.Resize(ref entries, entryCount * 2);
+        }
+
+        entries[entryCount++] = new RenderEntry
+        {
+            Renderer = r,
+            Materials = r.SharedMaterials,
+            Model = r.Transform.LocalToWorld,
+            Bounds = r.WorldBounds,
+            LayerBit = 1 << (r.GameObject.Layer & 31),
+        };
+    }
+
     /// <summary>
     /// Bounds of a bent mesh: the engine's box round the root bone, grown to hold the mesh's own
     /// box wherever the bones have swung it.
@@ -276,8 +305,21 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
             bool inside = frustum.Intersects(entry.Bounds);
             var mats = entry.Materials;
-            int submeshes = entry.Mesh.Submeshes.Length;
-            int meshId = resources.MeshId(entry.Mesh);
+            if (entry.Mesh is not { } mesh)
+            {
+                // Sprites and lines cast nothing and always sort with the transparent surfaces.
+                if (!forShadow && inside)
+                {
+                    var material = mats.Length > 0 && mats[0] is { } m ? m : defaultQuadMaterial;
+                    var quadInfo = Info(material);
+                    transparent.Add(new DrawItem { Entry = e, Material = material, Info = quadInfo, Depth = Vector3.Transform(entry.Bounds.Center, view).Z });
+                }
+
+                continue;
+            }
+
+            int submeshes = mesh.Submeshes.Length;
+            int meshId = resources.MeshId(mesh);
             for (int s = 0; s < submeshes; s++)
             {
                 var material = mats.Length == 0 ? defaultMaterial : mats[Math.Min(s, mats.Length - 1)] ?? defaultMaterial;
@@ -460,6 +502,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var view = camera.ViewMatrix;
         viewProj = ClipSpace.ViewProjection(view, camera.ProjectionMatrix);
         cameraPos = camera.Transform.Position;
+        var rotation = camera.Transform.Rotation;
+        cameraRight = Vector3.Transform(Vector3.UnitX, rotation);
+        cameraUp = Vector3.Transform(Vector3.UnitY, rotation);
+        cameraForward = Vector3.Transform(Vector3.UnitZ, rotation);
+        cameraOrthographic = camera.Orthographic;
+        cameraViewport = (vx, vy, vw, vh);
         opaque.Clear();
         transparent.Clear();
         skies.Clear();
@@ -477,6 +525,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         DrawRuns(skies, shadowPass: false);
         DrawRuns(transparent, shadowPass: false);
+        sprites.Flush();
     }
 
     /// <summary>After a camera's surfaces: its particles and its canvases.</summary>
@@ -522,6 +571,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         for (int i = 0; i < queue.Count;)
         {
+            if (entries[queue[i].Entry].Mesh is null)
+            {
+                DrawQuads(queue[i]);
+                i++;
+                continue;
+            }
+
             int j = i + 1;
             while (j < queue.Count && SameBatch(queue[i], queue[j]))
             {
@@ -538,7 +594,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         ref var head = ref queue[first];
         ref var entry = ref entries[head.Entry];
-        var gpu = resources.Mesh(entry.Mesh);
+        var gpu = resources.Mesh(entry.Mesh!);
         if (gpu is null || head.Submesh >= gpu.Submeshes.Length)
         {
             return;
@@ -550,6 +606,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             return;
         }
 
+        // Sprites and lines waiting in the batch were sorted before this surface.
+        sprites.Flush();
         var info = head.Info;
         bool instanced = count >= MinInstances && entry.Vao == 0;
         var features = instanced ? ShaderFeatures.Instanced : ShaderFeatures.None;
@@ -710,6 +768,59 @@ internal sealed unsafe class SceneRenderer : IDisposable
         instanceUsed += count;
     }
 
+    // Sprites and lines ---------------------------------------------------------------------
+
+    /// <summary>
+    /// Adds a sprite's quad or a line's strip to the sprite batch. Neighbours in the transparent order
+    /// with the same texture and blend share its draw call.
+    /// </summary>
+    private void DrawQuads(in DrawItem item)
+    {
+        var info = item.Info;
+        var blend = info.Blend == BlendMode.Opaque ? BlendMode.Alpha : info.Blend;
+        var tint = new Color(info.Color.X, info.Color.Y, info.Color.Z, info.Color.W);
+        var noClip = new Vector4(0, 0, -1, -1);
+        switch (entries[item.Entry].Renderer)
+        {
+            case SpriteRenderer sprite:
+                {
+                    sprites.Use(resources.Texture(sprite.Texture), blend, noClip, false, viewProj, true, cameraViewport, height);
+                    var q = sprite.Corners(cameraRight, cameraUp);
+                    sprites.Quad(q.P0, q.P1, q.P2, q.P3, sprite.UvRect, SpriteBatch.Pack(sprite.Color * tint));
+                    break;
+                }
+
+            case LineRenderer line:
+                {
+                    if (strip.Length < line.PositionCount)
+                    {
+                        strip = new LineStripPoint[Math.Max(line.PositionCount, strip.Length * 2)];
+                    }
+
+                    int n = line.BuildStrip(cameraPos, cameraForward, cameraOrthographic, strip);
+                    if (n < 2)
+                    {
+                        break;
+                    }
+
+                    sprites.Use(resources.Texture(info.Texture), blend, noClip, false, viewProj, true, cameraViewport, height);
+                    for (int i = 0; i + 1 < n; i++)
+                    {
+                        ref readonly var a = ref strip[i];
+                        ref readonly var b = ref strip[i + 1];
+                        uint ca = SpriteBatch.Pack(a.Color * tint), cb = SpriteBatch.Pack(b.Color * tint);
+                        sprites.Quad(
+                            new SpriteVertex(a.Left, new Vector2(a.U, 0f), ca),
+                            new SpriteVertex(b.Left, new Vector2(b.U, 0f), cb),
+                            new SpriteVertex(b.Right, new Vector2(b.U, 1f), cb),
+                            new SpriteVertex(a.Right, new Vector2(a.U, 1f), ca));
+                    }
+
+                    break;
+                }
+        }
+    }
+
     // Particles -----------------------------------------------------------------------------
 
     private void DrawParticles(RenderWorld world, Camera camera, (int, int, int, int) viewport)
@@ -748,10 +859,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             var material = s.Material;
             var texture = material?.MainTexture;
-            var blend = material is null || material.Blend == BlendMode.Opaque ? BlendMode.Alpha : material.Blend;
-            if (material is not null && material.Blend == BlendMode.Opaque && string.Equals(material.Shader, "Additive", StringComparison.OrdinalIgnoreCase))
+            var blend = material is null ? BlendMode.Alpha : Info(material).Blend;
+            if (blend == BlendMode.Opaque)
             {
-                blend = BlendMode.Additive;
+                blend = BlendMode.Alpha;
             }
 
             var tint = material?.Color ?? Color.White;
@@ -763,7 +874,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 float cos = MathF.Cos(a), sin = MathF.Sin(a);
                 var r = (right * cos + up * sin) * half;
                 var u = (up * cos - right * sin) * half;
-                sprites.Quad(p.Position - r + u, p.Position + r + u, p.Position + r - u, p.Position - r - u, new Vector4(0, 0, 1, 1), SpriteBatch.Pack(p.Color * tint));
+                var uv = p.Uv == Vector4.Zero ? ParticleVertex.WholeTexture : p.Uv;
+                sprites.Quad(p.Position - r + u, p.Position + r + u, p.Position + r - u, p.Position - r - u, uv, SpriteBatch.Pack(p.Color * tint));
             }
         }
     }

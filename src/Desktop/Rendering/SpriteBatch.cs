@@ -20,7 +20,7 @@ internal struct SpriteVertex
 }
 
 /// <summary>
-/// Collects textured quads (UI and particles) and draws each run that shares a texture, blend,
+/// Collects textured quads (UI, sprites, lines and particles) and draws each run that shares a texture, blend,
 /// clip rectangle and projection with one call. Vertices of the whole frame go into one buffer
 /// that is refilled from the start each frame.
 /// </summary>
@@ -130,6 +130,20 @@ internal sealed unsafe class SpriteBatch : IDisposable
         vertices[count++] = new SpriteVertex(p1, new Vector2(uv.Z, uv.Y), color);
         vertices[count++] = new SpriteVertex(p2, new Vector2(uv.Z, uv.W), color);
         vertices[count++] = new SpriteVertex(p3, new Vector2(uv.X, uv.W), color);
+    }
+
+    /// <summary>A quad whose corners each bring their own texture coordinates and colour (line strips).</summary>
+    public void Quad(in SpriteVertex v0, in SpriteVertex v1, in SpriteVertex v2, in SpriteVertex v3)
+    {
+        if (count + 4 > vertices.Length)
+        {
+            Array.Resize(ref vertices, vertices.Length * 2);
+        }
+
+        vertices[count++] = v0;
+        vertices[count++] = v1;
+        vertices[count++] = v2;
+        vertices[count++] = v3;
     }
 
     /// <summary>Draws the quads collected since the last flush.</summary>

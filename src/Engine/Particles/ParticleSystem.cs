@@ -107,6 +107,9 @@ public sealed class ParticleSystem : Behaviour, IParticleSource
     /// <summary>Multiplies each particle's start size over its life; null keeps it.</summary>
     public LifetimeCurve? SizeOverLifetime { get; set; }
 
+    /// <summary>Draws each particle as a frame of a flip-book in the material's texture; null draws the whole texture.</summary>
+    public TextureSheetAnimation? TextureSheet { get; set; }
+
     public Material? Material { get; set; }
 
     /// <summary>Raised once a played system has nothing left to show: emission over and every particle gone.</summary>
@@ -351,6 +354,7 @@ public sealed class ParticleSystem : Behaviour, IParticleSource
             Rotation = StartRotation.Pick(random),
             RotationSpeed = RotationSpeed.Pick(random),
             Color = StartColor,
+            StartFrame = TextureSheet is { } sheet ? sheet.StartFrame.Pick(random) : 0f,
         };
 
         if (given is { } g)
@@ -420,6 +424,7 @@ public sealed class ParticleSystem : Behaviour, IParticleSource
         bool local = SimulationSpace == ParticleSpace.Local;
         var colorOverLife = ColorOverLifetime;
         var sizeOverLife = SizeOverLifetime;
+        var sheet = TextureSheet;
         for (int i = 0; i < count; i++)
         {
             ref readonly var p = ref particles[i];
@@ -430,6 +435,7 @@ public sealed class ParticleSystem : Behaviour, IParticleSource
                 Size = sizeOverLife is null ? p.Size : p.Size * sizeOverLife.Evaluate(t),
                 Rotation = p.Rotation,
                 Color = colorOverLife is null ? p.Color : p.Color * colorOverLife.Evaluate(t),
+                Uv = sheet is null ? ParticleVertex.WholeTexture : sheet.FrameUv(sheet.FrameAt(t, p.StartFrame)),
             };
         }
     }
@@ -448,6 +454,7 @@ public sealed class ParticleSystem : Behaviour, IParticleSource
         public float Rotation;
         public float RotationSpeed;
         public Color Color;
+        public float StartFrame;
     }
 }
 

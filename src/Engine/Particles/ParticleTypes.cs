@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Kelvanor.Engine;
 
 /// <summary>Where new particles appear and which way they set off (all in the system's own axes).</summary>
@@ -131,13 +133,65 @@ public sealed class LifetimeCurve
     }
 }
 
+/// <summary>
+/// A flip-book in the particle material's texture: <see cref="Rows"/> by <see cref="Columns"/> frames of
+/// equal size, numbered in reading order from the top left. Each particle starts on its own
+/// <see cref="StartFrame"/> and moves on through the frames as <see cref="FrameOverLifetime"/> says,
+/// <see cref="Cycles"/> times over its life, wrapping round past the last frame.
+/// </summary>
+[CopiedWithOwner]
+public sealed class TextureSheetAnimation
+{
+    public int Columns { get; set; } = 1;
+
+    public int Rows { get; set; } = 1;
+
+    public int FrameCount => Math.Max(1, Columns) * Math.Max(1, Rows);
+
+    /// <summary>How far through the frames a particle is over its life, 0 to 1 (held within); null holds each particle on its start frame.</summary>
+    public LifetimeCurve? FrameOverLifetime { get; set; } = LifetimeCurve.Linear(0f, 1f);
+
+    /// <summary>Frame a particle starts on, drawn for each particle; a range over all the frames gives every particle its own.</summary>
+    public FloatRange StartFrame { get; set; }
+
+    /// <summary>Passes through the frames over one life.</summary>
+    public float Cycles { get; set; } = 1f;
+
+    /// <summary>The frame shown at life fraction <paramref name="t"/> (0 new, 1 dying) by a particle that started on <paramref name="startFrame"/>.</summary>
+    public int FrameAt(float t, float startFrame)
+    {
+        int n = FrameCount;
+        int k = 0;
+        if (FrameOverLifetime is { } curve && Cycles > 0f)
+        {
+            float pass = Math.Clamp(curve.Evaluate(t), 0f, 1f);
+            float frames = Cycles * n;
+
+            // The end of the last pass shows the last frame, not the first one again.
+            k = Math.Min((int)MathF.Floor(pass * frames), (int)MathF.Ceiling(frames) - 1);
+        }
+
+        k += (int)MathF.Floor(startFrame);
+        return ((k % n) + n) % n;
+    }
+
+    /// <summary>Texture coordinates of a frame: top left (u0, v0) and bottom right (u1, v1), v from the top.</summary>
+    public Vector4 FrameUv(int frame)
+    {
+        int columns = Math.Max(1, Columns), rows = Math.Max(1, Rows);
+        frame = ((frame % FrameCount) + FrameCount) % FrameCount;
+        int column = frame % columns, row = frame / columns;
+        return new Vector4((float)column / columns, (float)row / rows, (float)(column + 1) / columns, (float)(row + 1) / rows);
+    }
+}
+
 /// <summary>What <see cref="ParticleSystem.Emit(in ParticleEmitParams, int)"/> sets instead of the system's own start values.</summary>
 public struct ParticleEmitParams
 {
     /// <summary>In the simulation space: world coordinates for a world-space system, the object's own axes otherwise.</summary>
-    public System.Numerics.Vector3? Position;
+    public Vector3? Position;
 
-    public System.Numerics.Vector3? Velocity;
+    public Vector3? Velocity;
 
     public float? StartSize;
 

@@ -58,10 +58,16 @@ public sealed class UiDrawList
 /// <summary>One live particle as the renderer draws it: a camera-facing square.</summary>
 public struct ParticleVertex
 {
+    /// <summary>Texture coordinates of the whole texture, top left to bottom right.</summary>
+    public static readonly Vector4 WholeTexture = new(0, 0, 1, 1);
+
     public Vector3 Position;
     public float Size;
     public float Rotation;
     public Color Color;
+
+    /// <summary>The part of the texture drawn: top left (u0, v0) and bottom right (u1, v1), v from the top. Left at zero, the whole texture.</summary>
+    public Vector4 Uv;
 }
 
 /// <summary>Anything that draws camera-facing particles (particle systems, weather).</summary>

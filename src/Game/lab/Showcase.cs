@@ -1,12 +1,15 @@
 using System.Numerics;
 using Kelvanor.Engine;
+using Kelvanor.Game.Match.Models;
+using Quorvin.Kelvanor.UI;
 
 namespace Kelvanor.Game.Lab;
 
 /// <summary>
 /// A development scene that shows what the engine draws: a striped pitch under the sun, shapes
 /// casting shadows, a skinned column bent by its bones, a fountain of particles, a small crowd
-/// drawn with instancing, a sky, and a few UI panels. Arrows or WASD orbit and zoom the camera;
+/// drawn with instancing and a stand of flip-book spectators, a ring under the ball, a billboard,
+/// a tackle line from the runner to the ball, a sky, and a few UI panels. Arrows or WASD orbit and zoom the camera;
 /// Space switches between a close view and a broadcast view; the panels light up with the buttons.
 /// </summary>
 public static class Showcase
@@ -44,7 +47,7 @@ public static class Showcase
         var white = Lit("#f4f4f0");
         Solid("Box", LabMeshes.Box(new Vector3(2, 2, 2)), red, new Vector3(-5, 1, 2)).Transform.Rotation = MathX.Euler(0, 25, 0);
         Solid("Tall box", LabMeshes.Box(new Vector3(1, 4, 1)), blue, new Vector3(4, 2, 4));
-        Solid("Ball", LabMeshes.Sphere(0.25f * 1.6f), white, new Vector3(1.5f, 0.4f, -1.5f));
+        var ball = Solid("Ball", LabMeshes.Sphere(0.25f * 1.6f), white, new Vector3(1.5f, 0.4f, -1.5f));
         Solid("Big ball", LabMeshes.Sphere(1.2f), yellow, new Vector3(-1.5f, 1.2f, 6));
         Solid("Floating ball", LabMeshes.Sphere(0.8f), red, new Vector3(6, 3.5f, -2));
         Solid("Post", LabMeshes.Cylinder(0.3f, 8f), white, new Vector3(-8, 0, 7));
@@ -61,14 +64,23 @@ public static class Showcase
         var flagCloth = new Material("Lit") { DoubleSided = true, Color = Color.Hex("#f25c1f") };
         Solid("Flag", LabMeshes.Plane(1.5f, 1f), flagCloth, new Vector3(-8, 7.2f, 6.2f)).Transform.Rotation = MathX.Euler(90, 0, 0);
 
-        int figures = stress ? 22 : 1;
-        for (int i = 0; i < figures; i++)
+        GameObject? runner = null;
+        if (stress)
         {
-            var at = stress ? new Vector3(-50 + (i % 11) * 10, 0, i < 11 ? -12 : 12) : new Vector3(0, 0, 2);
-            Figure(at, i, detailed: stress);
+            for (int i = 0; i < 22; i++)
+            {
+                Figure(new Vector3(-50 + (i % 11) * 10, 0, i < 11 ? -12 : 12), i, detailed: true);
+            }
+        }
+        else
+        {
+            runner = Footballers();
+            Panel();
         }
 
         Crowd(stress ? 40 : 20, stress ? 14 : 8, stress ? new[] { -70f, 70f } : new[] { 40f });
+        FlipBookStand(new Vector3(-26f, 0f, 40f), 16, 8);
+        Markers(ball, runner);
 
         var fountain = new GameObject("Fountain");
         fountain.Transform.Position = new Vector3(7, 0, -6);
@@ -139,6 +151,38 @@ public static class Showcase
         return go;
     }
 
+    /// <summary>Two skinned footballers in the home and away kits: one runs a circle, one kicks now and then.</summary>
+    private static GameObject Footballers()
+    {
+        var random = new RandomSource(7);
+        var home = new Kit(Color.Hex("#d8453b"), Color.Hex("#f4f4f0"), Color.Hex("#d8453b"), Color.Hex("#f4f4f0"));
+        var away = new Kit(Color.Hex("#1d3f8f"), Color.Hex("#1d3f8f"), Color.Hex("#f4f4f0"), Color.Hex("#f2c230"));
+        var runner = EngineObject.Instantiate(FootballerModel.CreateTemplate(FootballerLook.Draw(home, 9, random), name: "Runner"));
+        runner.AddComponent<ShowcaseRunner>();
+        var kicker = EngineObject.Instantiate(FootballerModel.CreateTemplate(FootballerLook.Draw(away, 10, random), name: "Kicker"));
+        kicker.Transform.Position = new Vector3(-1.5f, 0, 0.5f);
+        kicker.Transform.Rotation = MathX.Euler(0, 200, 0);
+        kicker.AddComponent<ShowcaseKicker>();
+        return runner;
+    }
+
+    /// <summary>A window of the UI kit: title, wrapped text with accents, and buttons that show their keys.</summary>
+    private static void Panel()
+    {
+        var canvas = ThemeLab.Canvas("showcase canvas");
+        var panel = Panels.Panel(canvas, "welcome");
+        panel.Place(new Vector2(0, 0), new Vector2(0, 0), new Vector2(0, 0), new Vector2(Windows.ScreenMargin, Windows.ScreenMargin), new Vector2(760, 330));
+        Ui.Column(panel, Theme.Gap, new Padding(Theme.Padding, Theme.Padding, Theme.Padding, Theme.Padding));
+        Ui.Height(Ui.Label(panel, "Kelvanor", Theme.Title.WithColor(Theme.QuickMatch)).RectTransform, 70);
+        var body = Ui.Label(panel, "Vitajte! Über Straßen läuft der Ball schön weiter, ¿verdad? Press a button or its key.", Theme.Body, TextAnchor.UpperLeft, wrap: true);
+        Ui.Flexible(body.RectTransform, 1f, 1f);
+        var row = Ui.Rect(panel, "buttons");
+        Ui.Height(row, Theme.ButtonHeight);
+        Ui.Row(row, Theme.Gap);
+        Buttons.Primary(row, "Play", Theme.QuickMatch, InputButtons.Tap, () => Host.Require().Notice("showcase: play clicked"));
+        Buttons.Secondary(row, "Practice", InputButtons.Pass, () => Host.Require().Notice("showcase: practice clicked"));
+    }
+
     /// <summary>A three-bone column, 4 units tall like a footballer, bent by <see cref="Bender"/>.</summary>
     private static void Figure(Vector3 at, int index, bool detailed)
     {
@@ -168,29 +212,112 @@ public static class Showcase
     private static void Crowd(int seats, int rows, float[] standsAtZ)
     {
         var body = LabMeshes.Box(new Vector3(0.9f, 1.6f, 0.6f));
-        var tier = LabMeshes.Box(new Vector3(1f, 1f, 1f));
-        var concrete = Lit("#9aa0a8");
         var shirts = new[] { Lit("#d8453b"), Lit("#f4f4f0"), Lit("#3b6fd8"), Lit("#f2c230") };
         int n = 0;
         foreach (float z in standsAtZ)
         {
-            float side = MathF.Sign(z);
-            for (int r = 0; r < rows; r++)
+            foreach (var (seat, s, r) in Tiers(new Vector3(0, 0, z), seats, rows))
             {
-                float rz = z + side * r * 1.6f;
-                float ry = r * 0.9f;
-                var step = Solid("Tier", tier, concrete, new Vector3(0, ry * 0.5f, rz));
-                step.Transform.LocalScale = new Vector3(seats * 1.2f + 2f, ry + 0.3f, 1.6f);
-                for (int s = 0; s < seats; s++)
-                {
-                    var p = new Vector3((s - seats / 2f) * 1.2f, ry + 0.3f + 0.8f, rz);
-                    Solid("Fan", body, shirts[(s * 7 + r * 3 + n) % shirts.Length], p).Layer = CrowdLayer;
-                }
+                Solid("Fan", body, shirts[(s * 7 + r * 3 + n) % shirts.Length], seat + new Vector3(0, 0.8f, 0)).Layer = CrowdLayer;
             }
 
             n++;
         }
     }
+
+    /// <summary>Concrete steps of a stand rising away from the pitch; yields each seat's position with its seat and row numbers.</summary>
+    private static IEnumerable<(Vector3 seat, int s, int r)> Tiers(Vector3 front, int seats, int rows)
+    {
+        var concrete = Lit("#9aa0a8");
+        var tier = LabMeshes.Box(Vector3.One);
+        float side = MathF.Sign(front.Z);
+        for (int r = 0; r < rows; r++)
+        {
+            float rz = front.Z + side * r * 1.6f;
+            float ry = r * 0.9f;
+            var step = Solid("Tier", tier, concrete, new Vector3(front.X, ry * 0.5f, rz));
+            step.Transform.LocalScale = new Vector3(seats * 1.2f + 2f, ry + 0.3f, 1.6f);
+            for (int s = 0; s < seats; s++)
+            {
+                yield return (new Vector3(front.X + (s - seats / 2f) * 1.2f, ry + 0.3f, rz), s, r);
+            }
+        }
+    }
+
+    /// <summary>A stand of spectators drawn as flip-book particles: one card a seat, each waving from its own frame.</summary>
+    private static void FlipBookStand(Vector3 front, int seats, int rows)
+    {
+        var go = new GameObject("Flip-book crowd") { Layer = CrowdLayer };
+        var cards = go.AddComponent<ParticleSystem>();
+        cards.PlayOnAwake = false;
+        cards.SimulationSpace = ParticleSpace.World;
+        cards.StartSpeed = 0f;
+        cards.StartSize = 1.5f;
+        cards.StartLifetime = FlipBookCrowd.Lifetime;
+        cards.MaxParticles = seats * rows;
+        cards.Material = new Material("Transparent") { Name = "crowd cards", MainTexture = FlipBookCrowd.Sheet() };
+        cards.TextureSheet = new TextureSheetAnimation
+        {
+            Columns = FlipBookCrowd.Columns,
+            Rows = FlipBookCrowd.Rows,
+            StartFrame = new FloatRange(0f, FlipBookCrowd.Columns * FlipBookCrowd.Rows),
+            Cycles = FlipBookCrowd.Lifetime * FlipBookCrowd.WavesPerSecond,
+        };
+        var crowd = go.AddComponent<FlipBookCrowd>();
+        foreach (var (seat, _, _) in Tiers(front, seats, rows))
+        {
+            crowd.Seats.Add(seat + new Vector3(0, 0.75f, 0));
+        }
+    }
+
+    /// <summary>A ring lying under the ball, a billboard over the tall box, and a tackle line from the runner (if there is one) to the ball.</summary>
+    private static void Markers(GameObject ball, GameObject? runner)
+    {
+        var ring = new GameObject("Ball ring");
+        var under = ball.Transform.Position;
+        ring.Transform.SetPositionAndRotation(new Vector3(under.X, 0.03f, under.Z), MathX.Euler(90, 0, 0));
+        var ringSprite = ring.AddComponent<SpriteRenderer>();
+        ringSprite.Sprite = new Sprite(Texture2D.FromSvg(RingSvg, 128, 128, "ring"));
+        ringSprite.Size = new Vector2(2.2f, 2.2f);
+        ringSprite.Color = Color.Hex("#f2c230");
+        ringSprite.SharedMaterial = new Material("Sprite") { Name = "markers", Blend = BlendMode.Alpha, RenderQueue = 2900 };
+
+        var sign = new GameObject("Billboard");
+        sign.Transform.Position = new Vector3(4, 5.4f, 4);
+        var signSprite = sign.AddComponent<SpriteRenderer>();
+        signSprite.Sprite = new Sprite(Texture2D.FromSvg(ShowcaseHud.IconSvg, 128, 128, "billboard"));
+        signSprite.Facing = SpriteFacing.Camera;
+        signSprite.Size = new Vector2(1.6f, 1.6f);
+
+        if (runner is null)
+        {
+            return;
+        }
+
+        var chevrons = Texture2D.FromSvg(ChevronSvg, 64, 32, "chevrons");
+        chevrons.Repeat = true;
+        var tackle = new GameObject("Tackle line");
+        var line = tackle.AddComponent<LineRenderer>();
+        line.SharedMaterial = new Material("Transparent") { Name = "tackle line", MainTexture = chevrons };
+        line.TextureMode = LineTextureMode.Tile;
+        line.TileLength = 0.8f;
+        line.StartWidth = 0.6f;
+        line.EndWidth = 0.3f;
+        line.StartColor = Color.Hex("#f2c230");
+        line.EndColor = Color.Hex("#e0483e");
+        line.PositionCount = 2;
+        var follow = tackle.AddComponent<ShowcaseTackleLine>();
+        follow.From = runner.Transform;
+        follow.To = ball.Transform;
+    }
+
+    private const string RingSvg = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 64 64'>"
+        + "<circle cx='32' cy='32' r='27' fill='none' stroke='#ffffff' stroke-width='5'/>"
+        + "<circle cx='32' cy='32' r='20' fill='#ffffff' fill-opacity='0.25'/></svg>";
+
+    private const string ChevronSvg = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 64 32'>"
+        + "<rect x='0' y='11' width='64' height='10' fill='#ffffff' fill-opacity='0.45'/>"
+        + "<polyline points='20,4 42,16 20,28' fill='none' stroke='#ffffff' stroke-width='8' stroke-linejoin='round'/></svg>";
 
     /// <summary>A sky picture for the dome: blue deepening upwards with soft bands of cloud.</summary>
     private static Texture2D Clouds()
@@ -256,6 +383,72 @@ public static class Showcase
     }
 }
 
+/// <summary>Fills the stand's seats with long-lived flip-book cards in a mix of shirt colours once the scene starts.</summary>
+public sealed class FlipBookCrowd : Behaviour
+{
+    public const int Columns = 4, Rows = 2;
+
+    /// <summary>Seconds a card lives: longer than anyone watches the scene.</summary>
+    public const float Lifetime = 3600f;
+
+    public const float WavesPerSecond = 0.8f;
+
+    public List<Vector3> Seats = new();
+
+    protected override void Start()
+    {
+        var cards = GetComponent<ParticleSystem>()!;
+        var shirts = new[] { Color.Hex("#d8453b"), Color.Hex("#f4f4f0"), Color.Hex("#3b6fd8"), Color.Hex("#f2c230") };
+        // A source's particles draw in the order they were born: back rows first, so nearer rows cover them.
+        for (int i = Seats.Count - 1; i >= 0; i--)
+        {
+            cards.Emit(new ParticleEmitParams { Position = Seats[i], StartColor = shirts[(i * 7 + i / 16) % shirts.Length] });
+        }
+    }
+
+    /// <summary>A spectator raising and lowering both arms, in eight frames of 64 pixels; white, so the card's colour tints the shirt.</summary>
+    public static Texture2D Sheet()
+    {
+        var svg = new System.Text.StringBuilder("<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 256 128'>");
+        for (int f = 0; f < Columns * Rows; f++)
+        {
+            float x = f % Columns * 64f, y = f / Columns * 64f;
+            float lift = MathF.Sin(f * MathF.PI / (Columns * Rows));
+            float hop = 4f * lift;
+            float arm = 14f + 30f * lift;
+            string I(float v) => v.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture);
+            svg.Append($"<g transform='translate({I(x)},{I(y - hop)})'>");
+            svg.Append($"<path d='M22,34 L{I(22 - 10 * MathF.Cos(arm * MathX.Deg2Rad))},{I(34 - 20 * MathF.Sin(arm * MathX.Deg2Rad))} M42,34 L{I(42 + 10 * MathF.Cos(arm * MathX.Deg2Rad))},{I(34 - 20 * MathF.Sin(arm * MathX.Deg2Rad))}' stroke='#e8b894' stroke-width='6' stroke-linecap='round'/>");
+            svg.Append("<rect x='19' y='30' width='26' height='30' rx='6' fill='#ffffff'/>");
+            svg.Append("<circle cx='32' cy='21' r='9' fill='#e8b894'/><path d='M23,19 A9,9 0 0 1 41,19 Z' fill='#4a3326'/></g>");
+        }
+
+        svg.Append("</svg>");
+        return Texture2D.FromSvg(svg.ToString(), 256, 128, "crowd sheet");
+    }
+}
+
+/// <summary>Keeps the tackle line running from a footballer's feet to the ground under the ball.</summary>
+public sealed class ShowcaseTackleLine : Behaviour
+{
+    private static readonly Vector3 Lift = new(0, 0.08f, 0);
+
+    public Transform? From, To;
+
+    protected override void LateUpdate()
+    {
+        if (From is null || To is null)
+        {
+            return;
+        }
+
+        var line = GetComponent<LineRenderer>()!;
+        var to = To.Position;
+        line.SetPosition(0, From.Position + Lift);
+        line.SetPosition(1, new Vector3(to.X, 0, to.Z) + Lift);
+    }
+}
+
 /// <summary>Orbits the camera with the axes; Tap switches between a close and a broadcast view.</summary>
 public sealed class ShowcaseCamera : Behaviour
 {
@@ -316,6 +509,44 @@ public sealed class Bender : Behaviour
         }
 
         bones[0].LocalRotation = MathX.Euler(0, t * 20f, 0);
+    }
+}
+
+/// <summary>Runs a footballer round a circle, with the run's rate matched to his speed.</summary>
+public sealed class ShowcaseRunner : Behaviour
+{
+    private const float Radius = 6f;
+    private const float Speed = 9f;
+
+    protected override void Update()
+    {
+        float angle = Time.TimeSinceStart * Speed / Radius;
+        var centre = new Vector3(1f, 0f, 3f);
+        Transform.Position = centre + new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle)) * Radius;
+        Transform.Rotation = MathX.Euler(0, angle * MathX.Rad2Deg + 90f, 0);
+        var animator = GetComponent<Animator>()!;
+        animator.SetFloat("speed", Speed);
+        animator.SetFloat("runRate", FootballerModel.RunRate(Speed));
+    }
+}
+
+/// <summary>Kicks every few seconds; the kick's contact event answers with a count in the log.</summary>
+public sealed class ShowcaseKicker : Behaviour
+{
+    private const float Every = 2.5f;
+    private float next = 1f;
+
+    public int Kicks { get; private set; }
+
+    protected override void Start() => GetComponent<Animator>()!.AddEventHandler("Shoot", _ => Kicks++);
+
+    protected override void Update()
+    {
+        if (Time.TimeSinceStart >= next)
+        {
+            next += Every;
+            GetComponent<Animator>()!.SetTrigger("shoot");
+        }
     }
 }
 

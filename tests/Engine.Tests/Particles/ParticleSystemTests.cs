@@ -277,6 +277,7 @@ public class ParticleSystemTests
             p.StartLifetime = 1f;
             p.ColorOverLifetime = new ColorGradient();
             p.SizeOverLifetime = LifetimeCurve.Linear(1f, 2f);
+            p.TextureSheet = new TextureSheetAnimation { Columns = 4, Rows = 2, StartFrame = new FloatRange(0f, 8f), Cycles = 3f };
             p.Bursts.Add(new ParticleBurst(0.5f, 5, 3, 0.1f));
         });
         var sources = t.Host.GetSystem<RenderWorld>().ParticleSources;
@@ -297,5 +298,62 @@ public class ParticleSystemTests
         ps.GameObject.SetActive(false);
         Assert.DoesNotContain(ps, sources);
         Assert.False(ps.IsVisible);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 1f, 0)]
+    [InlineData(0.49f, 0f, 1f, 3)]
+    [InlineData(0.5f, 0f, 1f, 4)]
+    [InlineData(0.99f, 0f, 1f, 7)]
+    [InlineData(1f, 0f, 1f, 7)] // the very end holds the last frame rather than wrapping to the first
+    [InlineData(0.3f, 6f, 1f, 0)] // a late start wraps round
+    [InlineData(0.6f, 0f, 2f, 1)] // the second pass
+    [InlineData(1f, 0f, 2f, 7)]
+    [InlineData(0.8f, 5.7f, 0f, 5)] // no passes: the start frame held
+    public void FramesGoOverTheLifeFromEachParticlesStartFrame(float life, float start, float cycles, int frame)
+    {
+        var sheet = new TextureSheetAnimation { Columns = 4, Rows = 2, Cycles = cycles };
+        Assert.Equal(frame, sheet.FrameAt(life, start));
+    }
+
+    [Fact]
+    public void SheetFramesReadFromTheTopLeftAndReachTheParticlesThatShowThem()
+    {
+        var sheet = new TextureSheetAnimation { Columns = 4, Rows = 2 };
+        Assert.Equal(new Vector4(0f, 0f, 0.25f, 0.5f), sheet.FrameUv(0));
+        Assert.Equal(new Vector4(0.25f, 0.5f, 0.5f, 1f), sheet.FrameUv(5));
+        Assert.Equal(sheet.FrameUv(3), sheet.FrameUv(11));
+
+        using var t = new TestHost();
+        var ps = NewSystem(p =>
+        {
+            Burst(p);
+            p.StartLifetime = 1f;
+            p.StartSpeed = 0f;
+            p.TextureSheet = sheet;
+        });
+        t.Step();
+        Assert.All(ps.Particles.ToArray(), v => Assert.Equal(sheet.FrameUv(0), v.Uv));
+        t.Step(30); // half the life gone
+        Assert.All(ps.Particles.ToArray(), v => Assert.Equal(sheet.FrameUv(4), v.Uv));
+
+        // Held on random start frames: a crowd in which each card keeps its own picture.
+        var crowd = NewSystem(p =>
+        {
+            Burst(p);
+            p.Bursts[0] = new ParticleBurst(0f, 200);
+            p.StartLifetime = 100f;
+            p.TextureSheet = new TextureSheetAnimation { Columns = 4, Rows = 2, FrameOverLifetime = null, StartFrame = new FloatRange(0f, 8f) };
+        });
+        t.Step();
+        var first = crowd.Particles.ToArray().Select(v => v.Uv).ToArray();
+        Assert.Equal(8, first.Distinct().Count());
+        t.Step(120);
+        Assert.Equal(first, crowd.Particles.ToArray().Select(v => v.Uv).ToArray());
+
+        // Without a sheet the whole texture is drawn.
+        var plain = NewSystem(Burst);
+        t.Step();
+        Assert.All(plain.Particles.ToArray(), v => Assert.Equal(ParticleVertex.WholeTexture, v.Uv));
     }
 }
