@@ -7,14 +7,17 @@ using Kelvanor.Engine;
 internal static class MatchSceneParts
 {
     /// <summary>The live ball at the centre spot; made before the controller, which takes it when it wakes.</summary>
-    public static void BuildBall()
-    {
-    }
+    public static void BuildBall() => BallTemplate.Build();
 
     /// <summary>Templates, formation, tuning and the region grid.</summary>
     public static void WireAssets(Game game)
     {
-        _ = game;
+        game.playerPrefab = FootballerTemplates.Outfield();
+        game.brankarPrefab = KeeperTemplate.Goalkeeper();
+        game.selectedFormation = AiContent.DefaultFormation;
+        var ai = new GameObject("AI");
+        game.regionFactory = AiContent.AddRegionFactory(ai);
+        game.ai = AiContent.AddAI(ai);
     }
 
     /// <summary>Camera, touch controls and every in-match window.</summary>
