@@ -470,8 +470,10 @@ public class Ball : FieldObject, IMovementParent
         }
         else if (Position.Y < LostBelowY)
         {
+            // Put back at rest height in place; this is no restart, so a pending crossing stays reported.
             Stop();
-            SetPosition(Position, true);
+            var p = Position;
+            Position = new Vector3(p.X, _movement!.DefaultY, p.Z);
             stopped = true;
         }
 

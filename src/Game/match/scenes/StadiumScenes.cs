@@ -10,8 +10,8 @@ public static class StadiumScenes
 {
     public const float HalfLength = 100f;
     public const float HalfWidth = 50f;
-    public const float GroundLength = 320f;
-    public const float GroundWidth = 220f;
+    public const float GroundLength = 400f;
+    public const float GroundWidth = 300f;
     public const float GoalHalfWidth = 13.5f;
     public const float GoalHeight = 8f;
     public const float PostRadius = 0.25f;
