@@ -172,7 +172,7 @@ public partial class BrankarController
     /// <summary>Match play: 40 % plus up to 35 % more by the curve, read by how far away the shot was struck.</summary>
     internal int HitChance()
     {
-        var ball = _ball;
+        var ball = MatchBall;
         var d2 = ball != null ? Vector3.DistanceSquared(ball.Position, Position) : 0f;
         var t = d2 < HitChanceNearSqr ? 0f : (MathF.Min(d2, HitChanceFarSqr) - HitChanceNearSqr) / (HitChanceFarSqr - HitChanceNearSqr);
         var c = hitChanceCurve?.Evaluate(t) ?? 0f;

@@ -114,6 +114,9 @@ public partial class BrankarController : PlayerController
 
     private bool UserControlled => Player.IsPlayerControlled;
 
+    /// <summary>The match ball, taken again when it was made after him.</summary>
+    private Ball? MatchBall => _ball != null ? _ball : (_ball = Ball.Instance);
+
     private bool HoldsBall => Player.HasBall;
 
     public override void SetIsPlayerControlled(bool c)
@@ -180,8 +183,7 @@ public partial class BrankarController : PlayerController
             return;
         }
 
-        var ball = _ball != null ? _ball : Player.Ball;
-        _ball ??= ball;
+        var ball = MatchBall ?? Player.Ball;
         if (ball == null)
         {
             return;
@@ -486,7 +488,7 @@ public partial class BrankarController : PlayerController
     {
         _isLocked = false;
         _lockAwaitingEvent = 0;
-        var ball = _ball;
+        var ball = MatchBall;
         if (HoldsBall || ball == null || Vector3.DistanceSquared(ball.Position, Position) >= ZakrokMaxDistanceMag)
         {
             return;
@@ -512,7 +514,7 @@ public partial class BrankarController : PlayerController
     {
         _isLocked = false;
         _lockAwaitingEvent = 0;
-        var ball = _ball;
+        var ball = MatchBall;
         if (HoldsBall || ball == null || ball.HasOwner)
         {
             return;
@@ -665,7 +667,7 @@ public partial class BrankarController : PlayerController
 
         if (!_isLocked && !_blockInput && _hasFocus)
         {
-            var ball = _ball;
+            var ball = MatchBall;
             if ((_game != null && !_game.IsPlaying) || (_pratcise != null && !_pratcise.CanAcceptBall) || _hasFocusPoint || HoldsBall || BallOwnedByOwnTeam() || ball == null)
             {
                 RemoveTarget();
@@ -758,7 +760,7 @@ public partial class BrankarController : PlayerController
 
     internal void DoZakrok()
     {
-        var ball = _ball;
+        var ball = MatchBall;
         if (_isLocked || HoldsBall || ball == null)
         {
             return;
@@ -881,7 +883,7 @@ public partial class BrankarController : PlayerController
 
     private bool BallOwnedByOwnTeam()
     {
-        var owner = _ball?.Owner;
+        var owner = MatchBall?.Owner;
         return owner != null && owner.ParentTeam == Player.ParentTeam;
     }
 
