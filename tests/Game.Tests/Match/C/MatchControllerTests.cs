@@ -1,0 +1,92 @@
+using Kelvanor.Engine;
+
+namespace Kelvanor.Game.Tests.Match.C;
+
+/// <summary>The controller's flags and protocol, on a controller that has not started a match.</summary>
+public sealed class MatchControllerTests
+{
+    private static global::Game Controller() => new GameObject("game").AddComponent<global::Game>();
+
+    [Fact]
+    public void APeakNobodyWaitsForIsIgnored()
+    {
+        using var h = new GameHost();
+        var game = Controller();
+        game.TransitionPeaked();
+        Assert.False(game._transitionPeaked);
+        game._waitForTransitionPeak = true;
+        game.TransitionPeaked();
+        Assert.True(game._transitionPeaked);
+    }
+
+    [Fact]
+    public void EnteringTheCurrentStateDoesNothing()
+    {
+        using var h = new GameHost();
+        var game = Controller();
+        game._gameState = GameState.Corner;
+        game.SwitchState(GameState.Corner);
+        Assert.False(game._waitForTransitionPeak);
+        Assert.False(game.BallIsLocked);
+    }
+
+    [Theory]
+    [InlineData("goal")]
+    [InlineData("kickIn")]
+    [InlineData("throwIn")]
+    [InlineData("corner")]
+    public void TheBallIsLockedWhileARestartIsSetUp(string what)
+    {
+        using var h = new GameHost();
+        var game = Controller();
+        switch (what)
+        {
+            case "goal": game._isGoal = true; break;
+            case "kickIn": game._isBeforeKickIn = true; break;
+            case "throwIn": game._isBeforeThrowIn = true; break;
+            default:
+                game._gameState = GameState.Corner;
+                game._waitForTransitionPeak = true;
+                break;
+        }
+
+        Assert.True(game.BallIsLocked);
+    }
+
+    [Fact]
+    public void TogglingTheSoundToItsValueWritesNothing()
+    {
+        using var h = new GameHost();
+        int raised = 0;
+        global::Game.SoundsHandler handler = _ => raised++;
+        global::Game.SoundSettingToggled += handler;
+        try
+        {
+            Assert.True(global::Game.Sounds);
+            global::Game.ToggleSounds(true);
+            Assert.False(Prefs.HasKey(Core.SoundToggleKey));
+            Assert.Equal(0, raised);
+            global::Game.ToggleSounds(false);
+            Assert.False(global::Game.Sounds);
+            Assert.Equal(1, raised);
+        }
+        finally
+        {
+            global::Game.SoundSettingToggled -= handler;
+        }
+    }
+
+    [Fact]
+    public void BackPausesAndResumesInPlayAndAsksForAnAdvert()
+    {
+        using var h = new GameHost();
+        var game = Controller();
+        game._gameState = GameState.Match;
+        game.DeviceBackClicked();
+        Assert.True(game.IsPaused);
+        Assert.Equal(0f, Time.TimeScale);
+        game.DeviceBackClicked();
+        Assert.False(game.IsPaused);
+        Assert.Equal(1, Prefs.GetInt(GameBase.InterKey));
+    }
+}
