@@ -504,7 +504,9 @@ public class Ball : FieldObject, IMovementParent
 
         if (IsMoving)
         {
-            if (cannotCatchTimer < CannotCatchTimeout)
+            // Counted on until it is past the timeout: frame times that sum to exactly 0.15 would
+            // otherwise leave it there, and a moving ball could never be caught.
+            if (cannotCatchTimer <= CannotCatchTimeout)
             {
                 cannotCatchTimer += Time.DeltaTime;
             }

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Kelvanor.Engine;
+
+namespace Kelvanor.Game.Tests.Match.A;
+
+/// <summary>The ball's reports to a match controller: at most one a frame, goal first, the touch line only in live play.</summary>
+public sealed class BallReportTests
+{
+    /// <summary>A match controller that only answers questions: switched off, so it never starts a match of its own.</summary>
+    private static global::Game QuietMatch(PitchFixture f, GameState state, bool playing)
+    {
+        var go = new GameObject("Match");
+        var game = go.AddComponent<global::Game>();
+        game.Enabled = false;
+        game._gameState = state;
+        game._isPlaying = playing;
+        f.Ball._game = null;
+        return game;
+    }
+
+    [Fact]
+    public void ReportsOneEventAFrameGoalFirst()
+    {
+        using var f = new PitchFixture();
+        QuietMatch(f, GameState.Match, playing: true);
+        var ball = f.Ball;
+        ball._brankaHit = true;
+        ball._isBehindGoal = true;
+        ball._isInAut = true;
+
+        f.Game.Step();
+        Assert.False(ball._brankaHit);
+        Assert.True(ball._isBehindGoal);
+        Assert.True(ball._isInAut);
+        Assert.False(ball._canChangeState);
+
+        f.Game.Step();
+        Assert.False(ball._isBehindGoal);
+        Assert.True(ball._isInAut);
+
+        f.Game.Step();
+        Assert.False(ball._isInAut);
+        Assert.False(ball.canBeAut);
+    }
+
+    [Fact]
+    public void TouchLineWaitsForLivePlayButGoalsCountAtSetPieces()
+    {
+        using var f = new PitchFixture();
+        var game = QuietMatch(f, GameState.Corner, playing: false);
+        var ball = f.Ball;
+        ball._isInAut = true;
+        ball._isBehindGoal = true;
+
+        f.Game.Step();
+        Assert.False(ball._isBehindGoal);
+        f.Game.Step(3);
+        Assert.True(ball._isInAut);
+        Assert.True(ball.canBeAut);
+        _ = game;
+    }
+
+    /// <summary>
+    /// A ball that crosses the touch line while a corner is being set up is placed for the corner; the
+    /// crossing it made is then forgotten, so the corner kick does not turn into a throw-in.
+    /// </summary>
+    [Fact]
+    public void PlacingTheBallForARestartDropsAPendingTouchLine()
+    {
+        using var f = new PitchFixture();
+        var game = QuietMatch(f, GameState.Corner, playing: false);
+        var ball = f.Ball;
+        f.Place(new Vector3(60f, 0f, 40f));
+        ball.ShootTo(new Vector3(60f, 0f, 80f), 1f);
+        for (int i = 0; i < 180 && !ball._isInAut; i++)
+        {
+            f.Game.Step();
+        }
+
+        Assert.True(ball._isInAut, "the crossing during the corner was not seen");
+        var spot = f.Stadium.Corner(FieldSide.Right, StadiumCornerSide.Top).BallPosition!.Position;
+        ball.Stop();
+        ball.Parent = null;
+        ball.SetPosition(spot, false);
+
+        ball.CornerShoot(new Vector2(0f, 25f), 0.5f, false, true);
+        game._isPlaying = true;
+        f.Game.Step(5);
+        Assert.True(ball.canBeAut, "the corner became a throw-in");
+    }
+
+    [Fact]
+    public void KicksReArmGoalReportsAndRestartTheCatchWindow()
+    {
+        using var f = new PitchFixture();
+        var ball = f.Ball;
+        f.Place(new Vector3(0f, 0f, 0f));
+        ball._canChangeState = false;
+        ball._isInGoal = true;
+        ball.PassTo(new Vector3(30f, 0f, 0f), 0.8f, false, true);
+        Assert.True(ball._canChangeState);
+        Assert.False(ball._isInGoal);
+        Assert.False(ball.CanCatch(null));
+
+        f.Game.Step(12);
+        Assert.True(ball.CanCatch(null));
+        ball.Lock(null);
+        Assert.False(ball.CanCatch(null));
+    }
+}
