@@ -62,6 +62,7 @@ public class BannerScript : Behaviour
     private void SetOffset(float v)
     {
         TextureOffset = v;
-        material?.SetVector(OffsetProperty, new Vector4(1f, 1f, 0f, v));
+        // The strip shows one advert at a time: its height is one advert's share.
+        material?.SetVector(OffsetProperty, new Vector4(1f, numberOfBanners > 0 ? 1f / numberOfBanners : 1f, 0f, v));
     }
 }
