@@ -564,11 +564,8 @@ public class SoccerPlayer : BallOwner
         b.SetIsPassed(true);
         var fwd = Transform.Forward;
         var dir = MathX.Normalized(position - Position);
-        float angle = MathX.Angle(fwd, dir);
-        if (dir.X * fwd.Z - dir.Z * fwd.X < 0f)
-        {
-            angle = -angle;
-        }
+        // Straight ahead (no side at all) counts as the left, so it plays the inside pass.
+        float angle = MathF.Sign(dir.X * fwd.Z - dir.Z * fwd.X) * MathX.Angle(fwd, dir);
 
         _controller?.PassAnim(position, angle);
         ChangeState(PlayerState.Passing);

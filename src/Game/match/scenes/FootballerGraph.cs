@@ -126,8 +126,9 @@ public sealed class FootballerGraph
 
         foreach (var (state, clip, _) in Turns)
         {
-            Action(state, clip, state, pauseMovement: true, procedural: true, exit: 1f, fadeOut: 0.1f);
-            Builder.Mirror("mirror");
+            // A turn is taken with the ball on the run: it flows back into the dribble, or settles when he was stopped.
+            Action(state, clip, state, pauseMovement: true, procedural: true, exit: 1f, fadeOut: 0.1f, returnWhen: "running", returnTo: DribblingState);
+            Builder.Mirror("mirror").Transition(state, IdleState, fade: 0.1f, exit: 1f);
         }
 
         return this;

@@ -1,0 +1,114 @@
+using System.Numerics;
+using Kelvanor.Engine;
+using static Kelvanor.Game.Tests.Match.B.Pitchside;
+
+namespace Kelvanor.Game.Tests.Match.B;
+
+/// <summary>Turning on the spot with the ball, the sprint, and paths, through the real template.</summary>
+public class FootballerSteeringTests
+{
+    /// <summary>A carrier running ahead (+z) long enough for the wait after his first order to have passed.</summary>
+    private static SoccerPlayer RunningCarrier(Pitchside s)
+    {
+        var p = s.Carrier(s.Home, 0f, 0f);
+        Assert.True(Body(p).MovePlayerTo(new Vector3(0f, 0f, 60f), false, false, null));
+        s.Step(40);
+        Assert.True(InState(p, "dribbling"));
+        return p;
+    }
+
+    private static Vector3 Toward(SoccerPlayer p, float degreesRight) =>
+        p.Position + Vector3.Transform(p.Transform.Forward, MathX.Euler(0f, degreesRight, 0f)) * 30f;
+
+    [Theory]
+    [InlineData(-120f, "otocka 90", true)]
+    [InlineData(120f, "otocka 90", false)]
+    [InlineData(-150f, "otocka 135", true)]
+    [InlineData(179.6f, "otocka 180", false)]
+    [InlineData(80f, null, false)]
+    public void WithTheBallAWideOrderTurnsOnTheSpotFirst(float degrees, string? turn, bool mirrored)
+    {
+        using var s = new Pitchside();
+        var p = RunningCarrier(s);
+        var body = Body(p);
+        float startYaw = p.Transform.EulerAngles.Y;
+        var target = Toward(p, degrees);
+        Assert.True(body.MovePlayerTo(target, false, false, null));
+        if (turn is null)
+        {
+            s.Step(20);
+            Assert.True(InState(p, "dribbling"));
+            Assert.False(body.InputBlocked);
+            return;
+        }
+
+        Assert.True(s.StepUntil(() => InState(p, turn), 0.3f));
+        Assert.Equal(mirrored, Anim(p).GetBool("mirror"));
+        Assert.True(body.InputBlocked);
+        Assert.False(body.CanPass());
+        Assert.True(s.StepUntil(() => !body.InputBlocked, 2f));
+        float expected = startYaw + (mirrored ? -1f : 1f) * float.Parse(turn.Split(' ')[1]);
+        Assert.InRange(MathX.DeltaAngle(expected, p.Transform.EulerAngles.Y), -25f, 25f); // the agent is already steering on toward the order
+        // The run goes on along the order.
+        Assert.True(s.StepUntil(() => InState(p, "dribbling"), 0.5f));
+        s.Step(30);
+        Assert.True(body.IsMoving());
+        Assert.True(Vector3.Dot(p.Transform.Forward, MathX.Normalized(MathX.Flat(target - p.Position))) > 0.5f);
+    }
+
+    [Fact]
+    public void ASprintHeldHalfASecondLiftsTheTopSpeed()
+    {
+        using var s = new Pitchside();
+        var p = RunningCarrier(s);
+        var body = Body(p);
+        var agent = body.Movement!;
+        Assert.True(body.MovePlayerTo(new Vector3(0f, 0f, 90f), true, false, null));
+        s.Step();
+        Assert.Equal(8.8f, agent.MaxSpeed, 2);
+        for (int i = 0; i < 29; i++)
+        {
+            body.UpdateSprint(true);
+            s.Step();
+        }
+
+        Assert.False(body.IsSprinting());
+        body.UpdateSprint(true);
+        body.UpdateSprint(true);
+        s.Step();
+        Assert.True(body.IsSprinting());
+        Assert.Equal(12.32f, agent.MaxSpeed, 2);
+        body.UpdateSprint(false);
+        s.Step();
+        Assert.False(body.IsSprinting());
+        Assert.Equal(8.8f, agent.MaxSpeed, 2);
+    }
+
+    [Fact]
+    public void APathCallsBackOnlyAtItsLastPointAndAnEmptyOneIsRefused()
+    {
+        using var s = new Pitchside();
+        var p = s.Add(s.Home, 0f, 0f);
+        s.Step();
+        var body = Body(p);
+        int arrived = 0;
+        Assert.False(body.MovePlayerOnPath(Array.Empty<Vector3>(), false, () => arrived++));
+        Assert.True(body.MovePlayerOnPath(new[] { new Vector3(0f, 0f, 10f), new Vector3(2f, 0f, 20f), new Vector3(4f, 0f, 30f) }, false, () => arrived++));
+        Assert.True(s.StepUntil(() => p.Position.Z > 21f, 6f));
+        Assert.Equal(0, arrived);
+        Assert.True(s.StepUntil(() => arrived > 0, 6f));
+        Assert.Equal(1, arrived);
+        Assert.True(Vector3.Distance(p.Position, new Vector3(4f, 0f, 30f)) < 1.5f);
+    }
+
+    [Fact]
+    public void AnOrderCloserThanATenthIsRefused()
+    {
+        using var s = new Pitchside();
+        var p = s.Add(s.Home, 0f, 0f);
+        s.Step();
+        Assert.False(Body(p).MovePlayerTo(p.Position + new Vector3(0.05f, 0f, 0.05f), false, false, null));
+        Assert.False(Body(p).IsMoving());
+        Assert.False(Anim(p).GetBool("running"));
+    }
+}
