@@ -114,8 +114,8 @@ public class PlayerMovement : BaseMovement
         var local = Transform.LocalPosition;
         if (!hasTargetAlready)
         {
-            dir = -dir;
-            _targetDirection = dir;
+            // The stored direction is the wanted motion; the target lies along it, against the given vector.
+            _targetDirection = -dir;
             if (_isPenaltyMode)
             {
                 _moveTarget = new Vector3(local.X - dir.X * PenaltyStep, defaultY, MathX.Clamp(local.Z - dir.Z * PenaltyStep, -PenaltyLineHalfWidth, PenaltyLineHalfWidth));
