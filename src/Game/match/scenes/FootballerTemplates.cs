@@ -121,15 +121,8 @@ public static class FootballerTemplates
         controller.ballAnchorHands = Child("ballAnchorHands", chest, new Vector3(0f, 1.35f, -0.15f)).Transform;
         controller.selectorTransform = Child("selector", go.Transform, new Vector3(0f, 0.05f, 0f)).Transform;
 
-        var indicators = Child("TackleIndicators", go.Transform, new Vector3(0f, 0.03f, 0f)).AddComponent<TackleIndicators>();
-        indicators.tackler = Marker("tackler", indicators.Transform, new Vector2(3f, 3f), Color.Hex("#3fa9f5c0"));
-        indicators.tacklee = Marker("tacklee", indicators.Transform, new Vector2(3f, 3f), Color.Hex("#ff5a3cc0"));
-        controller.indicators = indicators;
-
-        var arrows = Child("Sipka", go.Transform, new Vector3(0f, 0.04f, 0f)).AddComponent<Sipka>();
-        arrows.prvaSipka = Marker("arrow1", arrows.Transform, new Vector2(0.9f, 0.6f), Color.Hex("#ffd23ad0"), z: 1.6f);
-        arrows.druhaSipka = Marker("arrow2", arrows.Transform, new Vector2(0.9f, 0.6f), Color.Hex("#ffd23ad0"), z: 2.3f);
-        arrows.tretiaSipka = Marker("arrow3", arrows.Transform, new Vector2(0.9f, 0.6f), Color.Hex("#ffd23ad0"), z: 3.0f);
+        var (arrows, rings) = PresentationScenes.AddFootballerMarkers(go);
+        controller.indicators = rings;
         controller.smeroveSipky = arrows;
 
         // The shadow is kept at (90, 0, 0) by the controller, so its quad is authored upright and laid flat by that turn.
