@@ -150,7 +150,7 @@ public partial class Game
         _standardTaker = next ? next!.GetPenaltyShooter() : null;
         _gameState = next is { IsPlayerControlled: true } ? GameState.PenaltyAttacking : GameState.PenaltyDefending;
         _standardSide = _standardSide == FieldSide.Left ? FieldSide.Right : FieldSide.Left;
-        BeginKickTransition();
+        BeginKickTransition(false);
     }
 
     /// <summary>The continuation rule after each kick, given the shoot-out goals so far.</summary>
@@ -238,16 +238,19 @@ public partial class Game
             _standardSide = own == FieldSide.Left ? FieldSide.Right : FieldSide.Left;
         }
 
-        BeginKickTransition();
+        BeginKickTransition(true);
     }
 
-    /// <summary>A situation shoot-out has no transition screen: the kicker is placed in the next frame.</summary>
-    private void BeginKickTransition()
+    /// <summary>
+    /// A situation shoot-out has no transition screen: the kicker is placed in the next frame, and the hint
+    /// bubble is shown before the first kick only.
+    /// </summary>
+    private void BeginKickTransition(bool first)
     {
         if (_isPratciseShootout)
         {
             _transitionPeaked = true;
-            if (_pratciseBubble)
+            if (first && _pratciseBubble)
             {
                 _pratciseBubble!.Show();
             }
