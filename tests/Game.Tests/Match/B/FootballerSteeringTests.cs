@@ -112,3 +112,27 @@ public class FootballerSteeringTests
         Assert.False(Anim(p).GetBool("running"));
     }
 }
+
+/// <summary>The run-out onto the pitch: from the entry point to his defense cell, then the warm-up.</summary>
+public class FootballerRunOutTests
+{
+    [Fact]
+    public void HeRunsToHisDefenseCellAndStretches()
+    {
+        using var s = new Pitchside();
+        AiContent.Register(s.Game.Host);
+        var factory = AiContent.AddRegionFactory(new GameObject("grid"));
+        s.Step();
+        var p = s.Add(s.Home, 0f, -55f);
+        s.Step();
+        var slot = AiContent.DefaultFormation.positions[5];
+        p.Setup(factory, slot, false);
+        var home = p.Regions!.RegionToWorldPos(p.DefenseRegion!);
+        p.Vybeh(new Vector3(0f, 3f, -52f));
+        Assert.True(s.StepUntil(() => InState(p, "rozcvicka"), 12f));
+        Assert.True(Vector3.Distance(MathX.Flat(p.Position), MathX.Flat(home)) < 1.5f);
+        Assert.Equal(0f, p.Position.Y, 3);
+        Assert.False(Body(p).IsMoving());
+        Assert.Equal(p.DefenseRegion, p.RegionByPos);
+    }
+}
