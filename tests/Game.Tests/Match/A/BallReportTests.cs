@@ -107,4 +107,24 @@ public sealed class BallReportTests
         ball.Lock(null);
         Assert.False(ball.CanCatch(null));
     }
+
+    /// <summary>Wherever a kick ends, on the grass or in a net, the ball comes to rest and its flight stops.</summary>
+    [Theory]
+    [InlineData(0f, 0f, 30f, 0f, 0.6f)]
+    [InlineData(80f, 0f, 100f, 2f, 1f)]
+    [InlineData(60f, 30f, 60f, 0f, 1f)]
+    public void KickedBallComesToRest(float x, float z, float tx, float tz, float power)
+    {
+        using var f = new PitchFixture();
+        f.Place(new Vector3(x, 0f, z));
+        f.Ball.ShootTo(new Vector3(tx, 1f, tz + 60f * (z > 0 ? 1f : 0f)), power);
+        Assert.True(f.Ball.IsMoving);
+        for (int i = 0; i < 60 * 30 && f.Ball.IsMoving; i++)
+        {
+            f.Game.Step();
+        }
+
+        Assert.False(f.Ball.IsMoving, $"still moving at {f.Ball.Position}");
+        Assert.True(f.Ball.Position.Y > 0f);
+    }
 }
