@@ -145,14 +145,13 @@ public static class MatchRun
     /// <summary>A quick match of the first two nations, the user at home unless the computer plays both sides.</summary>
     private static void SetUpHandOff(MatchUser user)
     {
-        var nations = Database.Teams.Nations;
         var info = GameInfo.Instance;
         info.SetQuickMatchGame(TeamType.Nation);
-        if (nations is { Length: >= 2 })
-        {
-            info.SetHomeTeamId(nations[0].ID, user != MatchUser.Computer);
-            info.SetAwayTeamId(nations[1].ID, false);
-        }
+        var nations = Database.Teams.GetTeamsByType(TeamType.Nation).Take(2).ToList();
+        int home = nations.Count == 2 ? nations[0].ID : info.HomeTeamId;
+        int away = nations.Count == 2 ? nations[1].ID : info.AwayTeamId;
+        info.SetHomeTeamId(home, user != MatchUser.Computer);
+        info.SetAwayTeamId(away, false);
     }
 
     /// <summary>Goals of play for the user's side and the computer's (a shoot-out's goals not counted).</summary>
@@ -322,6 +321,11 @@ internal sealed class MatchBot(MatchUser user)
             input.Buttons |= InputButtons.Tap;
         }
 
+        if (user == MatchUser.Bot && g.State == GameState.PenaltyAttacking && g.CanShootPenalty)
+        {
+            return Penalty(input, frame);
+        }
+
         if (user != MatchUser.Bot || !g._isPlaying)
         {
             kickFrames = 0;
@@ -370,6 +374,27 @@ internal sealed class MatchBot(MatchUser user)
 
         return input;
     }
+
+    /// <summary>The user's shoot-out kick: a short hold of the shoot button, aimed a little to one side.</summary>
+    private InputSnapshot Penalty(InputSnapshot input, int frame)
+    {
+        input.Horizontal = (frame / PassInterval) % 2 == 0 ? PenaltyAim : -PenaltyAim;
+        if (kickFrames == 0)
+        {
+            kickFrames = KickHold;
+        }
+
+        kickFrames--;
+        if (kickFrames > 0)
+        {
+            input.Buttons |= InputButtons.Shoot;
+        }
+
+        return input;
+    }
+
+    /// <summary>Stick deflection while aiming a penalty.</summary>
+    private const float PenaltyAim = 0.3f;
 
     private static bool ResultOpen(global::Game g) => g.uiGameResultWindow && !g.uiGameResultWindow!.IsHidden;
 

@@ -20,9 +20,14 @@ internal static class MatchSceneParts
         game.ai = AiContent.AddAI(ai);
     }
 
-    /// <summary>Camera, touch controls and every in-match window.</summary>
+    /// <summary>Camera, touch controls, the keeper's shadow, every in-match window and the clock in its slot.</summary>
     public static void BuildPresentation(Game game)
     {
-        _ = game;
+        game.cameraFollow = PresentationScenes.BuildMatchCamera(null);
+        game.ovladaniePrefab = PresentationScenes.ControlsTemplate(false);
+        game.ovladanieLeftHandPrefab = PresentationScenes.ControlsTemplate(true);
+        game.brankarShadowPrefab = PresentationScenes.GoalieShadowTemplate();
+        var ui = PresentationScenes.BuildMatchUi(game);
+        game.uiGameTime = MatchScenes.BuildClock(ui.ClockSlot);
     }
 }
