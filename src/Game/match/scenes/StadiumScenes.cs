@@ -34,6 +34,11 @@ public static class StadiumScenes
     public const float LineTriggerThickness = 6f;
     public const float LineTriggerHeight = 40f;
 
+    /// <summary>Where the boards stand, beyond every line trigger.</summary>
+    public const float BoardsZ = 57.5f;
+    public const float BoardsX = 112f;
+    public const float BoardHeight = 3f;
+
     /// <summary>The goal-mouth box is 2 thick, from where the whole ball is past the line.</summary>
     public const float GoalBoxThickness = 2f;
 
@@ -66,6 +71,7 @@ public static class StadiumScenes
 
         var pitchMaterial = BuildPitch(root.Transform, stadium, grass, stripe);
         BuildTouchLines(root.Transform);
+        BuildBoards(root.Transform);
         stadium.leftSide = BuildEnd(root.Transform, FieldSide.Left);
         stadium.rightSide = BuildEnd(root.Transform, FieldSide.Right);
 
@@ -86,11 +92,22 @@ public static class StadiumScenes
     }
 
     /// <summary>The weather hook: the match picks one of three weathers on the stadium's own object.</summary>
-    private static void AddWeather(GameObject root, Material pitch, Light sun)
+    private static void AddWeather(GameObject root, Material pitch, Light sun) => PresentationScenes.AddStadiumDressing(root, pitch, sun);
+
+    /// <summary>Solid boards round the pitch, beyond the line triggers; the ball rebounds and comes to rest against them.</summary>
+    private static void BuildBoards(Transform root)
     {
-        var weather = root.AddComponent<Weather>();
-        weather.hriskoMat = pitch;
-        weather.hriskoLight = sun;
+        var boards = new GameObject("Boards", root);
+        foreach (float side in new[] { -1f, 1f })
+        {
+            var along = new GameObject("Board", boards.Transform);
+            along.Transform.Position = new Vector3(0f, BoardHeight / 2f, side * BoardsZ);
+            along.AddComponent<BoxCollider>().Size = new Vector3(BoardsX * 2f, BoardHeight, 0.5f);
+
+            var behind = new GameObject("Board", boards.Transform);
+            behind.Transform.Position = new Vector3(side * BoardsX, BoardHeight / 2f, 0f);
+            behind.AddComponent<BoxCollider>().Size = new Vector3(0.5f, BoardHeight, BoardsZ * 2f);
+        }
     }
 
     private static Material BuildPitch(Transform root, Stadium stadium, Color grass, Color stripe)
