@@ -220,27 +220,7 @@ public class AIController : Behaviour
         var ballIndex = ballCell.IsValid ? ballCell.Index : -1;
         var owner = ball.Owner;
 
-        bool attacking;
-        if (ballIndex == -1)
-        {
-            attacking = false;
-        }
-        else if (hasBall)
-        {
-            attacking = true;
-        }
-        else if (owner is not null && owner.Type == FieldObjectType.Goalkeeper)
-        {
-            attacking = teamHasBall ^ !owner.BallInHands;
-        }
-        else
-        {
-            var bx = ballCell.x;
-            attacking = left
-                ? bx > AwayFieldDefenseBoundary || (bx >= HomeFieldDefenseBoundary && teamHasBall)
-                : bx < HomeFieldDefenseBoundary || (bx <= AwayFieldDefenseBoundary && teamHasBall);
-        }
-
+        var attacking = IsAttacking(ballIndex == -1 ? null : ballCell, hasBall, teamHasBall, owner, side);
         var defending = !attacking;
         var target = defending ? me.DefenseRegion : me.AttackRegion;
         var keeper = team.Brankar;
@@ -512,29 +492,7 @@ public class AIController : Behaviour
         // Attacked goal.
         if (goalDist <= GoalRange && _aiSettings.useGoalRegions && teamHasBall && hasBall)
         {
-            var goal = left ? _regionFactory.AwayGoalRegionIndexes : _regionFactory.HomeGoalRegionIndexes;
-            var g = 90 - (5 * goalDist);
-            foreach (var gi in goal)
-            {
-                var k = regions.IndexToRegion(gi, FieldSide.Left);
-                if (!k.IsValid)
-                {
-                    continue;
-                }
-
-                regions.SetRegionWeight(RegionWeightType.GoalRegion, k.x, k.y, g, true);
-                regions.SetFlag(k.Index, RegionFlags.GOAL_FLAG);
-                if (left)
-                {
-                    GoalCell(regions, k.x - 1, k.y, 85 - (5 * goalDist));
-                    GoalCell(regions, k.x - 2, k.y, 80 - (5 * goalDist));
-                }
-                else
-                {
-                    GoalCell(regions, k.x + 1, k.y, 5);
-                    GoalCell(regions, k.x + 2, k.y, 10);
-                }
-            }
+            ScoreAttackedGoal(regions, _regionFactory, side, goalDist);
 
             if (enemyKeeper is not null)
             {
@@ -663,16 +621,74 @@ public class AIController : Behaviour
     /// The cell under a world point, or the nearest cell of the grid for a point off it: a footballer a
     /// step over the line, or a keeper or a ball target beyond it, still has a cell to draw lines to.
     /// </summary>
-    internal Region NearestRegion(Vector3 pos)
+    internal Region NearestRegion(Vector3 pos) => NearestRegion(_regions!, _regionFactory!, pos);
+
+    internal static Region NearestRegion(Regions regions, RegionFactory f, Vector3 pos)
     {
-        var regions = _regions!;
-        var f = _regionFactory!;
         var q = pos - f.FieldStart;
         var c = (int)MathF.Floor(q.X / f.RegionWidth);
         var r = (int)MathF.Floor(q.Z / f.RegionHeight);
         c = Math.Clamp(c, 0, Math.Max(0, regions.NumRegionsX - 1));
         r = Math.Clamp(r, 0, Math.Max(0, regions.NumRegionsY - 1));
         return regions[c, r] ?? Region.InvalidRegion;
+    }
+
+    /// <summary>
+    /// Attack or defence, from where the ball is and who has it: a goalkeeper's ball decides by whose he
+    /// is and whether he holds it in his hands; otherwise the ball's column against the two boundaries.
+    /// No cell under the ball means defence.
+    /// </summary>
+    internal static bool IsAttacking(Region? ballCell, bool hasBall, bool teamHasBall, BallOwner? owner, FieldSide side)
+    {
+        if (ballCell is null || !ballCell.IsValid)
+        {
+            return false;
+        }
+
+        if (hasBall)
+        {
+            return true;
+        }
+
+        if (owner is not null && owner.Type == FieldObjectType.Goalkeeper)
+        {
+            return teamHasBall ^ !owner.BallInHands;
+        }
+
+        var bx = ballCell.x;
+        return side == FieldSide.Left
+            ? bx > AwayFieldDefenseBoundary || (bx >= HomeFieldDefenseBoundary && teamHasBall)
+            : bx < HomeFieldDefenseBoundary || (bx <= AwayFieldDefenseBoundary && teamHasBall);
+    }
+
+    /// <summary>The attacked goal's cells and the two columns before them, for a carrier goalDist columns from its line.</summary>
+    internal static void ScoreAttackedGoal(Regions regions, RegionFactory factory, FieldSide side, int goalDist)
+    {
+        var left = side == FieldSide.Left;
+        var goal = left ? factory.AwayGoalRegionIndexes : factory.HomeGoalRegionIndexes;
+        var g = 90 - (5 * goalDist);
+        foreach (var gi in goal)
+        {
+            var k = regions.IndexToRegion(gi, FieldSide.Left);
+            if (!k.IsValid)
+            {
+                continue;
+            }
+
+            regions.SetRegionWeight(RegionWeightType.GoalRegion, k.x, k.y, g, true);
+            regions.SetFlag(k.Index, RegionFlags.GOAL_FLAG);
+            if (left)
+            {
+                GoalCell(regions, k.x - 1, k.y, 85 - (5 * goalDist));
+                GoalCell(regions, k.x - 2, k.y, 80 - (5 * goalDist));
+            }
+            else
+            {
+                // The right side's cells before the goal get +5 and +10, not its left counterpart's sums.
+                GoalCell(regions, k.x + 1, k.y, 5);
+                GoalCell(regions, k.x + 2, k.y, 10);
+            }
+        }
     }
 
     private static void GoalCell(Regions regions, int x, int y, int weight)
