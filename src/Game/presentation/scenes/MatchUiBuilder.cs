@@ -51,11 +51,11 @@ public static partial class PresentationScenes
         var (score, clock) = Scoreboard(hud, game);
         var tap = TapToPlay();
         var field = FieldOverlay();
-        var banner = GoalBanner();
-        var transition = TransitionWipe();
-        var result = ResultWindow(game);
-        var pause = PauseMenu(game);
-        var gauge = Gauge();
+        var banner = BuildGoalBanner();
+        var transition = BuildTransition();
+        var result = BuildResultWindow(game);
+        var pause = BuildPauseWindow(game);
+        var gauge = BuildGauge();
         var (names, mine, theirs) = Markers(score.RectTransform);
         var line = TackleLineObject("tackle line", Theme.Danger.WithAlpha(0.8f));
         var arrow = AimArrow();
@@ -81,7 +81,7 @@ public static partial class PresentationScenes
 
     // ---- scoreboard ----
 
-    private static (GameScore Score, RectTransform Clock) Scoreboard(RectTransform hud, Game game)
+    internal static (GameScore Score, RectTransform Clock) Scoreboard(RectTransform hud, Game? game)
     {
         var board = Ui.Placed(hud, "scoreboard", new Vector2(0.5f, 1f), new Vector2(0f, -ScoreboardTop - ScoreboardSize.Y / 2f), ScoreboardSize);
         Hud.Plate(board);
@@ -112,9 +112,9 @@ public static partial class PresentationScenes
         return (gs, clock);
     }
 
-    private static void PauseClicked(Game game)
+    private static void PauseClicked(Game? game)
     {
-        if (game)
+        if (game is not null && game)
         {
             game.DeviceBackClicked();
         }
@@ -190,7 +190,7 @@ public static partial class PresentationScenes
 
     // ---- goal banner ----
 
-    private static GoalScorer GoalBanner()
+    public static GoalScorer BuildGoalBanner()
     {
         var root = (RectTransform)GameObject.Create<RectTransform>("goal banner").Transform;
         root.GameObject.AddComponent<Canvas>().Enabled = true;
@@ -269,7 +269,7 @@ public static partial class PresentationScenes
     private const float WipeUncover = 0.55f;
     private static AnimatorController? wipeController;
 
-    private static TransitionScreen TransitionWipe()
+    public static TransitionScreen BuildTransition()
     {
         var (root, canvas) = Hud.Canvas("transition", Hud.OrderTransition);
         var band = Ui.Placed(root, "wipe", new Vector2(0.5f), new Vector2(-3200f, 0f), new Vector2(2600f, 1800f));
@@ -321,7 +321,7 @@ public static partial class PresentationScenes
 
     private static AnimatorController? resultController;
 
-    private static GameResultWindow ResultWindow(Game game)
+    public static GameResultWindow BuildResultWindow(Game? game)
     {
         var parts = Windows.Create(null, new WindowSetup { Name = "result", Title = Hud.T("game_halftime", "Half time"), Size = ResultSize, Modal = true, SortingOrder = Hud.OrderWindows, StartClosed = true });
         var frame = parts.Frame;
@@ -448,7 +448,7 @@ public static partial class PresentationScenes
 
     // ---- pause ----
 
-    private static PauseWindow PauseMenu(Game game)
+    public static PauseWindow BuildPauseWindow(Game? game)
     {
         var parts = Windows.Create(null, new WindowSetup { Name = "pause", Title = Hud.T("game_paused", "Paused"), Size = new Vector2(1200f, 700f), Modal = true, Footer = true, SortingOrder = Hud.OrderWindows + 1 });
         var frame = parts.Frame;
@@ -467,8 +467,8 @@ public static partial class PresentationScenes
         toggle.Root.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(220f, 72f));
         Ui.Float(toggle.Root);
 
-        Buttons.Secondary(parts.Footer!, Hud.T("game_quit", "Leave match"), onClick: () => { if (game) { game.QuitClicked(false); } });
-        Buttons.Primary(parts.Footer!, Hud.T("game_resume", "Resume"), Theme.QuickMatch, InputButtons.Back, () => { if (game) { game.ResumeClicked(); } });
+        Buttons.Secondary(parts.Footer!, Hud.T("game_quit", "Leave match"), onClick: () => { if (game is not null && game) { game.QuitClicked(false); } });
+        Buttons.Primary(parts.Footer!, Hud.T("game_resume", "Resume"), Theme.QuickMatch, InputButtons.Back, () => { if (game is not null && game) { game.ResumeClicked(); } });
 
         w.homeTeam = home;
         w.awayTeam = away;
@@ -480,7 +480,7 @@ public static partial class PresentationScenes
 
     // ---- gauge and markers ----
 
-    private static PowerBooster Gauge()
+    public static PowerBooster BuildGauge()
     {
         var (root, canvas) = Hud.Canvas("shot power", Hud.OrderMarkers + 1);
         var rect = Ui.Placed(root, "gauge", new Vector2(0.5f), Vector2.Zero, PowerBooster.NormalSize);
