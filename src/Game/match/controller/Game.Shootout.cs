@@ -111,7 +111,8 @@ public partial class Game
     /// <summary>Records the kick and decides the next one or the end.</summary>
     public void ShootoutNext()
     {
-        if (TransitionAnimating || _kickRecorded)
+        // A ball let go at the start of the run-up is not yet a kick that has ended.
+        if (TransitionAnimating || _kickRecorded || (_standardTaker && _standardTaker!.IsLocked))
         {
             return;
         }
