@@ -82,7 +82,16 @@ public static class FootballerClipLibrary
 
     private static readonly Gait WalkGait = FootballerClips.RunGait with
     {
-        Name = Walk, Speed = 4.4f, Cycle = 1f, Stance = 0.6f, StepHeight = 0.3f, Bob = 0.03f, Lean = 4f, ArmSwing = 18f, Elbow = -25f, KneeDrive = 0.1f,
+        Name = Walk,
+        Speed = 4.4f,
+        Cycle = 1f,
+        Stance = 0.6f,
+        StepHeight = 0.3f,
+        Bob = 0.03f,
+        Lean = 4f,
+        ArmSwing = 18f,
+        Elbow = -25f,
+        KneeDrive = 0.1f,
     };
 
     /// <summary>The clip of that name.</summary>

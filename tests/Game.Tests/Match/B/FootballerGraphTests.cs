@@ -132,8 +132,13 @@ public class FootballerGraphTests
         var answered = new HashSet<string> { "Pass", "Shoot", "DoPenaltyKick", "Throw", "Tackle", "SlideTackle" };
         var expected = new Dictionary<string, string>
         {
-            ["pass_in"] = "Pass", ["pass_out"] = "Pass", ["shoot"] = "Shoot", ["penalta"] = "DoPenaltyKick",
-            ["throwin"] = "Throw", ["tackle"] = "Tackle", ["slide_tackle"] = "SlideTackle",
+            ["pass_in"] = "Pass",
+            ["pass_out"] = "Pass",
+            ["shoot"] = "Shoot",
+            ["penalta"] = "DoPenaltyKick",
+            ["throwin"] = "Throw",
+            ["tackle"] = "Tackle",
+            ["slide_tackle"] = "SlideTackle",
         };
         var graph = FootballerGraph.Outfield();
         foreach (var state in graph.States)
