@@ -65,8 +65,7 @@ public class Ball : FieldObject, IMovementParent
     /// <summary>Ground marker of the landing point.</summary>
     public Transform? ballTargetMarker;
 
-    // The engine has no sprite renderer yet; the marker is drawn by whatever renderer its object carries.
-    internal Renderer? ballTargetMarkerRenderer;
+    internal SpriteRenderer? ballTargetMarkerRenderer;
 
     internal bool _isPassed;
     internal AudioManager? _audio;
@@ -446,7 +445,7 @@ public class Ball : FieldObject, IMovementParent
         _audio = AudioManager.Instance;
         if (ballTargetMarker != null)
         {
-            ballTargetMarkerRenderer = ballTargetMarker.GetComponent<Renderer>();
+            ballTargetMarkerRenderer = ballTargetMarker.GetComponentInChildren<SpriteRenderer>(true);
             HideTargetMarker();
         }
     }

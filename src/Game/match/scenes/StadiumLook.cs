@@ -55,13 +55,38 @@ public static class StadiumLook
         look.Layer = ball.GameObject.Layer;
     }
 
-    /// <summary>A flat ring on the grass; <paramref name="name"/> names the marker.</summary>
+    /// <summary>A flat ring sprite lying on the grass; <paramref name="name"/> names the marker.</summary>
     public static GameObject Ring(Transform? parent, string name, float radius, Color color)
     {
-        var b = new MeshBuilder();
-        b.Cylinder(radius, radius, 0.02f, 24);
-        var m = new Material("Unlit") { Name = name, Color = color };
-        return Draw(parent, name, b.ToMesh(name), m, Vector3.Zero, castShadows: false);
+        var holder = new GameObject(name, parent);
+        var face = new GameObject(name + " sprite", holder.Transform);
+        face.Transform.LocalPosition = new Vector3(0f, 0.03f, 0f);
+        face.Transform.LocalRotation = MathX.Euler(90f, 0f, 0f);
+        var sprite = face.AddComponent<SpriteRenderer>();
+        sprite.Sprite = new Sprite(MakeRing(), name);
+        sprite.Color = color;
+        sprite.Size = new Vector2(radius * 2f, radius * 2f);
+        sprite.SharedMaterial = new Material("Transparent") { Name = name, RenderQueue = 3010 };
+        return holder;
+    }
+
+    /// <summary>A soft white ring, a fifth of the radius thick.</summary>
+    private static Texture2D MakeRing()
+    {
+        const int size = 64;
+        var t = new Texture2D(size, size) { Filter = TextureFilter.Trilinear };
+        for (int y = 0; y < size; y++)
+        {
+            for (int x = 0; x < size; x++)
+            {
+                float dx = (x + 0.5f) / size * 2f - 1f, dy = (y + 0.5f) / size * 2f - 1f;
+                float r = MathF.Sqrt(dx * dx + dy * dy);
+                float a = MathX.Clamp01(1f - MathF.Abs(r - 0.85f) / 0.12f);
+                t.SetPixel(x, y, Color.White.WithAlpha(a));
+            }
+        }
+
+        return t;
     }
 
     /// <summary>The banner the teams walk on under.</summary>

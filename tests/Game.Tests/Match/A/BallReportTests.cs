@@ -101,6 +101,8 @@ public sealed class BallReportTests
         Assert.True(ball._canChangeState);
         Assert.False(ball._isInGoal);
         Assert.False(ball.CanCatch(null));
+        Assert.True(ball.ballTargetMarkerRenderer!.Enabled);
+        Assert.Equal(new Vector3(ball.Target.X, 0.01f, ball.Target.Z), ball.ballTargetMarker!.Position);
 
         f.Game.Step(12);
         Assert.True(ball.CanCatch(null));
