@@ -594,9 +594,16 @@ public class Ball : FieldObject, IMovementParent
         }
     }
 
-    /// <summary>Every kick clears the flags, arms collisions, sounds, and starts the no-catch window.</summary>
+    /// <summary>Every kick frees the ball, clears the flags, arms collisions, sounds, and starts the no-catch window.</summary>
     private void BeginKick()
     {
+        // A ball stopped and placed for a set piece without passing through an owner is still held
+        // kinematic, and an impulse would not move it: the kick would be lost and the restart hang.
+        if (_r is not null && _r.IsKinematic)
+        {
+            Parent = null;
+        }
+
         ResetFlags(true);
         _checkCollisions = true;
         _audio?.PlayRandomSoundOfType(SoundType.Kick, true);

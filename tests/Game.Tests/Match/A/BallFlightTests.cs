@@ -137,4 +137,18 @@ public sealed class BallFlightTests
         Assert.True(f.Ball.IsMoving);
         Assert.Equal(Vector3.Zero, f.Ball._r!.Velocity);
     }
+
+    /// <summary>A set-piece ball is stopped and placed without an owner; the kick still sends it on its way.</summary>
+    [Fact]
+    public void PlacedStoppedBallStillFlies()
+    {
+        using var f = new PitchFixture();
+        var spot = f.Stadium.BallPenaltyPoint(FieldSide.Right)!.Position;
+        f.Ball.Stop();
+        f.Ball.Transform.SetParent(null, true);
+        f.Ball.SetPosition(spot, false);
+        f.Ball.PenaltyShoot(new Vector2(0f, 10f), 0.5f, false);
+        f.Game.Step(10);
+        Assert.True(f.Ball.Position.X > spot.X + 5f, $"the ball stayed at {f.Ball.Position}");
+    }
 }
