@@ -25,6 +25,9 @@ public static partial class PresentationScenes
     {
         var parts = Windows.Create(parent, new WindowSetup { Name = "match day", Title = Hud.T("matchday_title", "Match day"), Size = Vector2.Zero, Accent = Theme.QuickMatch, SortingOrder = Hud.OrderWindows - 2, Motion = WindowMotion.SlideUp });
         var body = parts.Body;
+        var animator = parts.Root.GameObject.AddComponent<Animator>();
+        animator.Controller = MatchDayController();
+        animator.UpdateMode = AnimatorUpdateMode.UnscaledTime;
         var md = Windows.Attach<MatchDay>(parts);
 
         var pitch = Ui.Placed(body, "pitch", new Vector2(0.5f), new Vector2(0f, -10f), new Vector2(620f, 420f));
@@ -47,9 +50,6 @@ public static partial class PresentationScenes
         Ui.Flexible(hintText.RectTransform, 1f, 1f);
         Buttons.KeyChip(row, InputButtons.Tap, Theme.PanelRaised, Theme.TextPrimary);
 
-        var animator = parts.Root.GameObject.AddComponent<Animator>();
-        animator.Controller = MatchDayController();
-        animator.UpdateMode = AnimatorUpdateMode.UnscaledTime;
         parts.Canvas.Enabled = false;
         return md;
     }
@@ -63,9 +63,9 @@ public static partial class PresentationScenes
         string[] names = { Hud.T("matchday_attack", "Attack"), Hud.T("matchday_midfield", "Midfield"), Hud.T("matchday_defence", "Defence") };
         for (int i = 0; i < 3; i++)
         {
-            var cell = Ui.Placed(col, "stat " + i, new Vector2(0.5f, 1f), new Vector2(-180f + i * 180f, -145f), new Vector2(170f, 76f));
+            var cell = Ui.Placed(col, "stat " + i, new Vector2(0.5f, 1f), new Vector2(-180f + i * 180f, -145f), new Vector2(170f, 88f));
             Hud.Plate(cell, Theme.PanelSunken, 14f);
-            var name = Hud.LabelAt(cell, names[i], Theme.Caption.WithSize(26f), new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(160f, 32f));
+            var name = Hud.LabelAt(cell, names[i], Theme.Caption.WithSize(26f), new Vector2(0.5f, 1f), new Vector2(0f, -22f), new Vector2(160f, 40f));
             var value = Hud.LabelAt(cell, "0", Theme.BodyStrong.WithColor(Theme.QuickMatch), new Vector2(0.5f, 0f), new Vector2(0f, 22f), new Vector2(160f, 40f));
             var ts = cell.GameObject.AddComponent<TeamStat>();
             ts.statName = name;

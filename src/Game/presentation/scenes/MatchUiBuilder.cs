@@ -333,6 +333,10 @@ public static partial class PresentationScenes
         var penalty = Hud.LabelAt(frame, "", Theme.Caption.WithColor(Theme.TextPrimary), new Vector2(0.5f), new Vector2(0f, 148f), new Vector2(300f, 40f));
         penalty.Enabled = false;
 
+        // The animator first: the window takes it when it wakes.
+        var animator = parts.Root.GameObject.AddComponent<Animator>();
+        animator.Controller = ResultController();
+        animator.UpdateMode = AnimatorUpdateMode.UnscaledTime;
         var w = Windows.Attach<GameResultWindow>(parts);
         w.game = game;
         w.header = parts.TitleBar!.Title;
@@ -355,9 +359,6 @@ public static partial class PresentationScenes
         w.xpBar = XpBarWidget(xpRt);
         xpRt.GameObject.SetActive(false);
 
-        var animator = parts.Root.GameObject.AddComponent<Animator>();
-        animator.Controller = ResultController();
-        animator.UpdateMode = AnimatorUpdateMode.UnscaledTime;
         parts.Canvas.Enabled = false;
         return w;
     }
