@@ -321,7 +321,9 @@ internal sealed class MatchBot(MatchUser user)
             input.Buttons |= InputButtons.Tap;
         }
 
-        if (user == MatchUser.Bot && g.State == GameState.PenaltyAttacking && g.CanShootPenalty)
+        bool setPiece = (g.State == GameState.PenaltyAttacking && g.CanShootPenalty)
+            || (g.State == GameState.Corner && g.CanShootCorner && g.IsStandardTaker(g.ControlledPlayer));
+        if (user == MatchUser.Bot && setPiece)
         {
             return Penalty(input, frame);
         }
@@ -375,7 +377,7 @@ internal sealed class MatchBot(MatchUser user)
         return input;
     }
 
-    /// <summary>The user's shoot-out kick: a short hold of the shoot button, aimed a little to one side.</summary>
+    /// <summary>The user's penalty or corner: a short hold of the shoot button, aimed a little to one side.</summary>
     private InputSnapshot Penalty(InputSnapshot input, int frame)
     {
         input.Horizontal = (frame / PassInterval) % 2 == 0 ? PenaltyAim : -PenaltyAim;
