@@ -11,7 +11,7 @@ public enum MatchUser
     /// <summary>A simple player that taps, runs at the ball, passes and shoots, only through the input snapshot.</summary>
     Bot,
 
-    /// <summary>Nobody touches the controls but for the taps that move the match on.</summary>
+    /// <summary>Nobody touches the controls but for the taps and set-piece kicks that move the match on.</summary>
     Idle,
 
     /// <summary>The computer plays both sides; only taps are given.</summary>
@@ -65,8 +65,11 @@ public static class MatchRun
 {
     public const float Frame = 1f / 60f;
 
-    /// <summary>No match takes longer than this many frames, whatever happens.</summary>
+    /// <summary>No match takes longer than this many frames, whatever happens (a shoot-out that never ends).</summary>
     private const int FrameLimit = 60 * 60 * 30;
+
+    /// <summary>Real seconds allowed beyond the match's length: line-up, half time, windows and a shoot-out.</summary>
+    private const int FrameAllowanceSeconds = 300;
 
     public static MatchRunResult Play(MatchRunOptions options)
     {
@@ -93,7 +96,8 @@ public static class MatchRun
             }
 
             var step = options.Step ?? ((h, input) => h.Step(Frame, input));
-            for (frame = 0; frame < FrameLimit; frame++)
+            int limit = options.Minutes > 0 ? Math.Min(FrameLimit, ((options.Minutes * 60 * 2) + FrameAllowanceSeconds) * 60) : FrameLimit;
+            for (frame = 0; frame < limit; frame++)
             {
                 var game = global::Game.Instance;
                 var input = bot.Input(game, frame);
@@ -261,6 +265,7 @@ internal sealed class MatchWatch(float stallSeconds)
         }
 
         LastState = $"{g.State} {flags} clock {time / 60}:{time % 60:00}";
+        // The bot takes every kick the user's side owes, so waiting for one is no excuse: it still counts.
         quiet = moved ? 0f : quiet + dt;
         if (quiet >= stallSeconds)
         {
@@ -323,7 +328,7 @@ internal sealed class MatchBot(MatchUser user)
 
         bool setPiece = (g.State == GameState.PenaltyAttacking && g.CanShootPenalty)
             || (g.State == GameState.Corner && g.CanShootCorner && g.IsStandardTaker(g.ControlledPlayer));
-        if (user == MatchUser.Bot && setPiece)
+        if (user != MatchUser.Computer && setPiece)
         {
             return Penalty(input, frame);
         }
