@@ -86,7 +86,7 @@ public static partial class PresentationScenes
 
         // The keys that move the footballer, under the stick.
         var keys = Ui.Placed(area, "keys", new Vector2(0.5f, 0f), new Vector2(0f, -30f), new Vector2(StickSize, Theme.KeyChipHeight));
-        Ui.Label(keys, "WASD / ←↑↓→", Theme.Key.WithColor(Theme.TextPrimary.WithAlpha(0.8f)), TextAnchor.MiddleCenter);
+        Ui.Label(keys, "WASD", Theme.Key.WithColor(Theme.TextPrimary.WithAlpha(0.8f)), TextAnchor.MiddleCenter);
 
         var stick = area.GameObject.AddComponent<JoystickEventHandler>();
         stick.Background = area;

@@ -60,7 +60,7 @@ internal static class Hud
     public static Quorvin.Kelvanor.UI.Team TeamWidget(Transform parent, string name, Vector2 anchor, Vector2 pos, Vector2 size, bool logoRight, TextStyle style, float logoSize)
     {
         var root = Ui.Placed(parent, name, anchor, pos, size);
-        var logoRt = Ui.Placed(root, "logo", new Vector2(logoRight ? 1f : 0f, 0.5f), new Vector2(logoRight ? -logoSize / 2f : logoSize / 2f, 0f), new Vector2(logoSize));
+        var logoRt = Ui.Placed(root, "logo", new Vector2(logoRight ? 1f : 0f, 0.5f), Vector2.Zero, new Vector2(logoSize));
         var logo = Ui.Fill(logoRt, null, Color.White);
         logo.PreserveAspect = true;
         var nameRt = Ui.Rect(root, "name");

@@ -24,13 +24,13 @@ public static partial class PresentationScenes
     public static MatchDay BuildMatchDay(Transform? parent)
     {
         var parts = Windows.Create(parent, new WindowSetup { Name = "match day", Title = Hud.T("matchday_title", "Match day"), Size = Vector2.Zero, Accent = Theme.QuickMatch, SortingOrder = Hud.OrderWindows - 2, Motion = WindowMotion.SlideUp });
-        var body = parts.Body;
+        var body = parts.Frame;
         var animator = parts.Root.GameObject.AddComponent<Animator>();
         animator.Controller = MatchDayController();
         animator.UpdateMode = AnimatorUpdateMode.UnscaledTime;
         var md = Windows.Attach<MatchDay>(parts);
 
-        var pitch = Ui.Placed(body, "pitch", new Vector2(0.5f), new Vector2(0f, -10f), new Vector2(620f, 420f));
+        var pitch = Ui.Placed(body, "pitch", new Vector2(0.5f), new Vector2(0f, -30f), new Vector2(600f, 420f));
         Hud.Plate(pitch, Color.Hex("#1f6b3a"), 20f);
         Ui.Fill(Ui.Placed(pitch, "halfway", new Vector2(0.5f), Vector2.Zero, new Vector2(4f, 420f)), null, Color.White.WithAlpha(0.5f));
         Ui.Image(Ui.Placed(pitch, "circle", new Vector2(0.5f), Vector2.Zero, new Vector2(120f)), "ring", ThemeArt.Ring(0.05f), Color.White.WithAlpha(0.5f));
@@ -43,7 +43,7 @@ public static partial class PresentationScenes
         md.awayFormationName = Array.Empty<Text>();
         md.playerPrefab = RowTemplate();
 
-        var hint = Ui.Placed(body, "hint", new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(620f, 60f));
+        var hint = Ui.Placed(body, "hint", new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(560f, 60f));
         var row = Ui.Rect(hint, "row");
         Ui.Row(row, Theme.Gap, default, TextAnchor.MiddleCenter);
         var hintText = Ui.Label(row, Hud.T("matchday_tap", "Tap to continue"), Theme.Caption, TextAnchor.MiddleCenter);
@@ -57,16 +57,16 @@ public static partial class PresentationScenes
     private static (Quorvin.Kelvanor.UI.Team Team, TeamStat[] Stats, Transform Rows) LineupSide(RectTransform body, bool home)
     {
         float x = home ? 0f : 1f;
-        var col = Ui.Placed(body, home ? "home side" : "away side", new Vector2(x, 0.5f), new Vector2(home ? 300f : -300f, 0f), new Vector2(560f, 860f));
-        var team = Hud.TeamWidget(col, "team", new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(540f, 96f), !home, Theme.Heading, 90f);
+        var col = Ui.Placed(body, home ? "home side" : "away side", new Vector2(x, 0f), new Vector2(home ? 40f : -40f, 12f), new Vector2(560f, 848f));
+        var team = Hud.TeamWidget(col, "team", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(540f, 90f), !home, Theme.Heading, 84f);
         var stats = new TeamStat[3];
         string[] names = { Hud.T("matchday_attack", "Attack"), Hud.T("matchday_midfield", "Midfield"), Hud.T("matchday_defence", "Defence") };
         for (int i = 0; i < 3; i++)
         {
-            var cell = Ui.Placed(col, "stat " + i, new Vector2(0.5f, 1f), new Vector2(-180f + i * 180f, -145f), new Vector2(170f, 88f));
+            var cell = Ui.Placed(col, "stat " + i, new Vector2(0.5f, 1f), new Vector2(-180f + i * 180f, -96f), new Vector2(170f, 82f));
             Hud.Plate(cell, Theme.PanelSunken, 14f);
-            var name = Hud.LabelAt(cell, names[i], Theme.Caption.WithSize(26f), new Vector2(0.5f, 1f), new Vector2(0f, -22f), new Vector2(160f, 40f));
-            var value = Hud.LabelAt(cell, "0", Theme.BodyStrong.WithColor(Theme.QuickMatch), new Vector2(0.5f, 0f), new Vector2(0f, 22f), new Vector2(160f, 40f));
+            var name = Hud.LabelAt(cell, names[i], Theme.Caption.WithSize(26f), new Vector2(0.5f, 1f), new Vector2(0f, -2f), new Vector2(160f, 38f));
+            var value = Hud.LabelAt(cell, "0", Theme.BodyStrong.WithColor(Theme.QuickMatch), new Vector2(0.5f, 0f), new Vector2(0f, 2f), new Vector2(160f, 42f));
             var ts = cell.GameObject.AddComponent<TeamStat>();
             ts.statName = name;
             ts.statValue = value;
@@ -75,7 +75,7 @@ public static partial class PresentationScenes
 
         var rows = Ui.Placed(col, "roster", new Vector2(0.5f, 1f), new Vector2(0f, -210f), new Vector2(540f, 60f));
         rows.Pivot = new Vector2(0.5f, 1f);
-        rows.AnchoredPosition = new Vector2(0f, -200f);
+        rows.AnchoredPosition = new Vector2(0f, -186f);
         return (team, stats, rows);
     }
 
@@ -121,8 +121,8 @@ public static partial class PresentationScenes
             var rt = (RectTransform)GameObject.Create<RectTransform>("row").Transform;
             rt.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(540f, 56f));
             var shade = Ui.Fill(Ui.Rect(rt, "shade"), ThemeArt.Rounded(Theme.RowRadius), Theme.RowAlt);
-            var num = Hud.LabelAt(rt, "", Theme.BodyStrong.WithColor(Theme.QuickMatch), new Vector2(0f, 0.5f), new Vector2(50f, 0f), new Vector2(80f, 48f));
-            var name = Hud.LabelAt(rt, "", Theme.Body, new Vector2(0f, 0.5f), new Vector2(320f, 0f), new Vector2(440f, 48f), TextAnchor.MiddleLeft);
+            var num = Hud.LabelAt(rt, "", Theme.BodyStrong.WithColor(Theme.QuickMatch), new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(72f, 48f));
+            var name = Hud.LabelAt(rt, "", Theme.Body, new Vector2(0f, 0.5f), new Vector2(100f, 0f), new Vector2(424f, 48f), TextAnchor.MiddleLeft);
             made = rt.GameObject.AddComponent<MatchDayPlayer>();
             made.gradient = shade;
             made.num = num;

@@ -323,7 +323,7 @@ public static partial class PresentationScenes
 
     public static GameResultWindow BuildResultWindow(Game? game)
     {
-        var parts = Windows.Create(null, new WindowSetup { Name = "result", Title = Hud.T("game_halftime", "Half time"), Size = ResultSize, Modal = true, SortingOrder = Hud.OrderWindows, StartClosed = true });
+        var parts = Windows.Create(null, new WindowSetup { Name = "result", Title = Hud.T("game_halftime", "Half time"), Size = ResultSize, Modal = true, SortingOrder = Hud.OrderWindows });
         var frame = parts.Frame;
         var home = Hud.TeamWidget(frame, "home", new Vector2(0.5f), new Vector2(-420f, 220f), new Vector2(420f, 110f), false, Theme.Heading, 100f);
         var away = Hud.TeamWidget(frame, "away", new Vector2(0.5f), new Vector2(420f, 220f), new Vector2(420f, 110f), true, Theme.Heading, 100f);
