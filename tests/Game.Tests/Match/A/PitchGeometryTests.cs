@@ -114,4 +114,47 @@ public sealed class PitchGeometryTests
         Assert.False(goes);
         Assert.False(crosses);
     }
+
+    /// <summary>
+    /// Kick-off points go to the players walked from the back, keepers skipped; the attackers' last player
+    /// (the taker) keeps his place, and the right end is the left one turned through the centre.
+    /// </summary>
+    [Theory]
+    [InlineData(true, FieldSide.Left)]
+    [InlineData(false, FieldSide.Right)]
+    public void KickoffPlacesTeamsFromTheBack(bool attacking, FieldSide side)
+    {
+        using var f = new PitchFixture();
+        var team = new GameObject("Team").AddComponent<Team>();
+        team.fieldSide = side;
+        var players = new SoccerPlayer[11];
+        var start = new Vector3(5f, 0f, 5f);
+        for (int i = 0; i < players.Length; i++)
+        {
+            var go = new GameObject($"Player {i}");
+            go.Transform.Position = start;
+            players[i] = go.AddComponent<SoccerPlayer>();
+            players[i].type = i == 0 ? FieldObjectType.Goalkeeper : FieldObjectType.FieldPlayer;
+        }
+
+        team.players = players;
+        f.Stadium.ApplyKickOffPositions(team, attacking);
+
+        var points = attacking ? f.Stadium.kickoffAttackers! : f.Stadium.kickoffDefenders!;
+        float mirror = side == FieldSide.Right ? -1f : 1f;
+        int last = attacking ? 9 : 10;
+        for (int k = 0; k < 9; k++)
+        {
+            var expected = points[k].Position * new Vector3(mirror, 1f, mirror);
+            var at = players[last - k].Position;
+            Assert.Equal(expected.X, at.X, 3);
+            Assert.Equal(expected.Z, at.Z, 3);
+        }
+
+        Assert.Equal(start, players[0].Position);
+        if (attacking)
+        {
+            Assert.Equal(start, players[10].Position);
+        }
+    }
 }
