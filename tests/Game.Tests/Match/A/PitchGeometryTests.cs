@@ -157,4 +157,36 @@ public sealed class PitchGeometryTests
             Assert.Equal(start, players[10].Position);
         }
     }
+
+    private static SoccerPlayer KeeperOn(Branka goal)
+    {
+        var go = new GameObject("Keeper");
+        go.Transform.Position = goal.BrankarSpot;
+        go.Transform.Rotation = MathX.Euler(0f, goal.BrankarAngle, 0f);
+        var keeper = go.AddComponent<SoccerPlayer>();
+        keeper.type = FieldObjectType.Goalkeeper;
+        goal.SetBrankar(keeper);
+        return keeper;
+    }
+
+    [Fact]
+    public void GoalTellsTheKeeperWhereAndWhenTheShotReachesHisLine()
+    {
+        using var f = new PitchFixture();
+        var goal = f.Stadium.Branka(FieldSide.Right)!;
+        KeeperOn(goal);
+        var from = new Vector3(76f, StadiumScenes.BallRadius, 0f);
+        bool goes = goal.PredictTrajectory(from, new Vector3(40f, 6f, 4f), 0f, out var hit, out float time, out bool crosses);
+        Assert.True(goes);
+        Assert.True(crosses);
+        Assert.InRange(hit.X, StadiumScenes.KeeperX, StadiumScenes.KeeperX + 1.2f);
+        Assert.InRange(hit.Z, 1.8f, 2.6f);
+        Assert.InRange(time, 0.45f, 0.65f);
+
+        // A ball on the ground bounces no more, so its prediction stops where it is, short of him.
+        goes = goal.PredictTrajectory(new Vector3(60f, StadiumScenes.BallRadius, 0f), new Vector3(6f, 0f, 0f), 0f, out hit, out _, out crosses);
+        Assert.False(goes);
+        Assert.False(crosses);
+        Assert.Equal(60f, hit.X, 3);
+    }
 }
