@@ -3,8 +3,8 @@ using System.Text.Json;
 using Kelvanor.Engine;
 
 /// <summary>
-/// Formations, AI tuning, the AI's pitch grid and the corner layouts. Formations and tuning are JSON
-/// under content/ (formations/, ai/); the grid and the layouts are built here for the match scene.
+/// Formations, AI tuning and the AI's pitch grid. Formations and tuning are JSON under content/
+/// (formations/, ai/); the grid is built here for the match scene.
 /// </summary>
 public static class AiContent
 {
@@ -92,48 +92,6 @@ public static class AiContent
         var ai = go.AddComponent<AI>();
         data.ApplyTo(ai);
         return ai;
-    }
-
-    /// <summary>
-    /// The stadium's two corner layouts, for a corner at the right side's bottom corner: ten defending
-    /// points (goal line, posts, six-yard box, edge of the area) and nine attacking ones.
-    /// </summary>
-    public static (CornerKickFormation Defense, CornerKickFormation Attack) AddCornerFormations(Transform parent)
-    {
-        var defense = CornerLayout(parent, "CornerDefense", DefensePoints);
-        var attack = CornerLayout(parent, "CornerAttack", AttackPoints);
-        return (defense, attack);
-    }
-
-    // Standing points (x, z) near the goal at +x. The corner is at the bottom (+z in this layout's frame is
-    // away from the corner flag's side for a Top corner, which the team mirrors).
-    private static readonly Vector2[] DefensePoints =
-    {
-        new(98f, 12f), new(98f, -12f), new(93f, 6f), new(93f, -2f), new(92f, -9f),
-        new(88f, 12f), new(87f, 3f), new(86f, -6f), new(80f, 16f), new(76f, 0f),
-    };
-
-    private static readonly Vector2[] AttackPoints =
-    {
-        new(94f, 3f), new(92f, -6f), new(90f, 9f), new(88f, -1f), new(85f, 6f),
-        new(84f, -10f), new(78f, 14f), new(74f, -4f), new(55f, 8f),
-    };
-
-    private static CornerKickFormation CornerLayout(Transform parent, string name, Vector2[] points)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, false);
-        var f = go.AddComponent<CornerKickFormation>();
-        f.positions = new Transform[points.Length];
-        for (var i = 0; i < points.Length; i++)
-        {
-            var p = new GameObject(name + "_" + i);
-            p.Transform.SetParent(go.Transform, false);
-            p.Transform.Position = new Vector3(points[i].X, 0f, points[i].Y);
-            f.positions[i] = p.Transform;
-        }
-
-        return f;
     }
 
     internal static FormationSO LoadFormation(string file)
