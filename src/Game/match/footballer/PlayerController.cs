@@ -80,6 +80,7 @@ public class PlayerController : AbstractController, IAnimatorDispatcherClient, I
     protected bool lockedMovement;
     protected bool _lockedOnBall;
     protected bool _wasLockedOnBall;
+    [NotCopied]
     protected Queue<Vector3>? _movementPath;
     protected Action? _pathFinishedCallback;
     protected Vector3 _originalDirection;
@@ -113,6 +114,8 @@ public class PlayerController : AbstractController, IAnimatorDispatcherClient, I
     protected bool _isTackled;
     protected float _isTackledTimer;
 
+    // Run-time state: a copy of the template makes its own (the copier would share a stack between footballers).
+    [NotCopied]
     protected Stack<int> _hashStack = new(2);
     protected bool _blockInput;
     protected bool _isRootMotion;

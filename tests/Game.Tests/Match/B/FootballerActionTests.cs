@@ -159,4 +159,24 @@ public class FootballerActionTests
             s.Step(15);
         }
     }
+
+    [Fact]
+    public void FootballersKeepTheirOwnAnimatorStateBookkeeping()
+    {
+        using var s = new Pitchside();
+        var slider = s.Add(s.Home, 0f, 0f);
+        var faller = s.Add(s.Away, 20f, 0f);
+        s.Step();
+        // The first to start ends first, while the other's state still runs.
+        Body(faller).Stagger(false);
+        s.Step(10);
+        slider.TacklePlayer(true);
+        Assert.True(s.StepUntil(() => Body(slider).InputBlocked && Body(faller).InputBlocked, 0.5f));
+        Assert.True(s.StepUntil(() => InState(slider, "idle") && InState(faller, "idle"), 4f));
+        s.Step(30);
+        Assert.False(Body(slider).InputBlocked);
+        Assert.False(Body(faller).InputBlocked);
+        Assert.True(Body(slider).CanTackle());
+        Assert.True(Body(faller).CanTackle());
+    }
 }
