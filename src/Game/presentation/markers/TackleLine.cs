@@ -54,6 +54,11 @@ public class TackleLine : Behaviour
     protected override void Awake()
     {
         line ??= GetComponent<Renderer>();
+        if (line is LineRenderer lr)
+        {
+            lr.PositionCount = 2;
+        }
+
         _show = line is { } r && r && r.Enabled;
     }
 
@@ -83,7 +88,15 @@ public class TackleLine : Behaviour
         var p0 = hasEndPos ? endPosition : new Vector3(end!.Position.X, defaultY, end.Position.Z);
         Point1 = p1;
         Point0 = p0;
-        Lay(p0, p1);
+        if (line is LineRenderer lr && lr)
+        {
+            lr.SetPosition(1, p1);
+            lr.SetPosition(0, p0);
+        }
+        else
+        {
+            Lay(p0, p1);
+        }
     }
 
     /// <summary>The drawn end points: point 0 is the end, point 1 the start.</summary>
@@ -91,7 +104,7 @@ public class TackleLine : Behaviour
 
     public Vector3 Point1 { get; private set; }
 
-    // Without a line renderer the line is a unit quad on this object, laid between the two points.
+    // Drawn by any other renderer, the line is a unit quad on this object laid between the two points.
     private void Lay(Vector3 p0, Vector3 p1)
     {
         var d = p0 - p1;

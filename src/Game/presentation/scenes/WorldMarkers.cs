@@ -6,15 +6,15 @@ public static partial class PresentationScenes
 {
     private const float MarkerHeight = 0.03f;
 
-    /// <summary>A flat unlit quad on the grass, one unit square, centred on its object.</summary>
-    private static MeshRenderer GroundQuad(GameObject go, Color color, Texture2D? texture = null)
+    /// <summary>A flat sprite on the grass, one unit square (times <paramref name="size"/>), centred on its object.</summary>
+    private static SpriteRenderer GroundQuad(GameObject go, Color color, Texture2D? texture = null, Vector2? size = null)
     {
-        var mb = new MeshBuilder();
-        mb.Plane(Vector2.One);
-        go.AddComponent<MeshFilter>().SharedMesh = mb.ToMesh(go.Name);
-        var r = go.AddComponent<MeshRenderer>();
-        r.SharedMaterial = new Material("Transparent") { Color = color, MainTexture = texture };
-        r.CastShadows = false;
+        // Its picture lies in the object's x-y plane: a quarter turn about x lays it on the grass.
+        go.Transform.LocalRotation = go.Transform.LocalRotation * MathX.Euler(90f, 0f, 0f);
+        var r = go.AddComponent<SpriteRenderer>();
+        r.Sprite = texture is null ? null : new Sprite(texture, texture.Name);
+        r.Color = color;
+        r.Size = size ?? Vector2.One;
         r.ReceiveShadows = false;
         return r;
     }
@@ -50,8 +50,7 @@ public static partial class PresentationScenes
             var c = new GameObject("sipka " + (i + 1), arrowsGo.Transform);
             c.Transform.LocalPosition = new Vector3(0f, MarkerHeight, 2.6f + i * 0.9f);
             c.Transform.LocalRotation = MathX.Euler(0f, 180f, 0f);
-            c.Transform.LocalScale = new Vector3(1.6f, 1f, 1.2f);
-            chevrons[i] = GroundQuad(c, Theme.QuickMatch.WithAlpha(0.9f - i * 0.15f), ChevronTexture);
+            chevrons[i] = GroundQuad(c, Theme.QuickMatch.WithAlpha(0.9f - i * 0.15f), ChevronTexture, new Vector2(1.6f, 1.2f));
         }
 
         arrows.prvaSipka = chevrons[0];
@@ -65,22 +64,23 @@ public static partial class PresentationScenes
         var rings = ringsGo.AddComponent<TackleIndicators>();
         var tackler = new GameObject("tackler", ringsGo.Transform);
         tackler.Transform.LocalPosition = new Vector3(0f, MarkerHeight, 0f);
-        tackler.Transform.LocalScale = new Vector3(3.2f, 1f, 3.2f);
         var tacklee = new GameObject("tacklee", ringsGo.Transform);
         tacklee.Transform.LocalPosition = new Vector3(0f, MarkerHeight, 0f);
-        tacklee.Transform.LocalScale = new Vector3(3.2f, 1f, 3.2f);
-        rings.tackler = GroundQuad(tackler, Theme.QuickMatch, RingTexture);
-        rings.tacklee = GroundQuad(tacklee, Theme.Danger, RingTexture);
+        rings.tackler = GroundQuad(tackler, Theme.QuickMatch, RingTexture, new Vector2(3.2f));
+        rings.tacklee = GroundQuad(tacklee, Theme.Danger, RingTexture, new Vector2(3.2f));
         rings.tackler.Enabled = false;
         rings.tacklee.Enabled = false;
         return (arrows, rings);
     }
 
-    /// <summary>A line laid flat on the grass, hidden until shown.</summary>
+    /// <summary>A line on the grass, hidden until shown.</summary>
     public static TackleLine TackleLineObject(string name, Color color, Transform? parent = null)
     {
         var go = new GameObject(name, parent);
-        var r = GroundQuad(go, color);
+        var r = go.AddComponent<LineRenderer>();
+        r.Color = color;
+        r.Width = 0.35f;
+        r.PositionCount = 2;
         r.Enabled = false;
         return go.AddComponent(new TackleLine { line = r });
     }
@@ -107,12 +107,9 @@ public static partial class PresentationScenes
         // length (local y) along the arrow.
         shadowSprite.Transform.LocalRotation = Quaternion.CreateFromRotationMatrix(new Matrix4x4(0, 0, 1, 0, 1, 0, 0, 0, 0, 1, 0, 0, 0, 0, 0, 1));
         shadowSprite.Transform.LocalPosition = new Vector3(2.5f, 0f, 0f);
-        var smb = new MeshBuilder();
-        smb.Plane(Vector2.One, 1, 1, Matrix4x4.CreateRotationX(-MathF.PI / 2f));
-        shadowSprite.AddComponent<MeshFilter>().SharedMesh = smb.ToMesh("arrow shadow");
-        var sr = shadowSprite.AddComponent<MeshRenderer>();
-        sr.SharedMaterial = new Material("Transparent") { Color = new Color(0f, 0f, 0f, 0.35f) };
-        sr.CastShadows = false;
+        var sr = shadowSprite.AddComponent<SpriteRenderer>();
+        sr.Color = new Color(0f, 0f, 0f, 0.35f);
+        sr.Sprite = new Sprite(ChevronTexture, "arrow shadow");
 
         var line = TackleLineObject("aim line", Theme.Gold.WithAlpha(0.55f), root.Transform);
         var pa = root.AddComponent(new PenaltyArrow { arrow = arrow.Transform, arrowSprite = sprite.Transform, arrowShadow = shadow.Transform, arrowShadowSprite = shadowSprite.Transform, aimLine = line });
@@ -127,8 +124,7 @@ public static partial class PresentationScenes
         FollowShadowGoalie? made = null;
         Template.Create("goalie shadow", go =>
         {
-            go.Transform.LocalScale = new Vector3(4.5f, 1f, 4.5f);
-            GroundQuad(go, Color.White, BlobTexture);
+            GroundQuad(go, Color.White, BlobTexture, new Vector2(4.5f));
             made = go.AddComponent<FollowShadowGoalie>();
         });
         return made!;
@@ -155,8 +151,7 @@ public static partial class PresentationScenes
         weather.nightLightsPrefab = NightLightsTemplate();
 
         var shadow = new GameObject("ball shadow", stadiumRoot.Transform);
-        shadow.Transform.LocalScale = new Vector3(1.6f, 1f, 1.6f);
-        GroundQuad(shadow, Color.White, BlobTexture);
+        GroundQuad(shadow, Color.White, BlobTexture, new Vector2(1.6f));
         shadow.AddComponent<FollowShadowBall>();
 
         var boards = new GameObject("advert boards", stadiumRoot.Transform);

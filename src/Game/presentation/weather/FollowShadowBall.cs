@@ -82,10 +82,15 @@ internal static class BlobShadow
 
         t.Position = next;
         float k = Math.Clamp(p.Y, 0f, maxHeight) / maxHeight;
-        if (r is not null && r)
+        float alpha = 1f + k * (minAlpha - 1f);
+        if (r is SpriteRenderer sprite && sprite)
+        {
+            sprite.Color = sprite.Color with { A = alpha };
+        }
+        else if (r is not null && r)
         {
             var m = r.Material;
-            m.Color = m.Color with { A = 1f + k * (minAlpha - 1f) };
+            m.Color = m.Color with { A = alpha };
         }
 
         last = next;

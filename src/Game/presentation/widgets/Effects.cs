@@ -84,7 +84,11 @@ public class Effects : Behaviour
 
     public void SetAlphaLerp(float a, bool instant)
     {
-        if (sprite is { } s && s)
+        if (sprite is SpriteRenderer sr && sr)
+        {
+            sr.Color = sr.Color with { A = a };
+        }
+        else if (sprite is { } s && s)
         {
             var m = s.Material;
             m.Color = m.Color with { A = a };
