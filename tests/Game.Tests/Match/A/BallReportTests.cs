@@ -129,4 +129,27 @@ public sealed class BallReportTests
         Assert.False(f.Ball.IsMoving, $"still moving at {f.Ball.Position}");
         Assert.True(f.Ball.Position.Y > 0f);
     }
+
+    /// <summary>
+    /// The thrower stands 3 beyond the touch line with the ball inside the line's trigger, so a throw-in
+    /// leaves the trigger and never enters it: it gives no second throw-in.
+    /// </summary>
+    [Fact]
+    public void ThrowInGivesNoSecondThrowIn()
+    {
+        using var f = new PitchFixture();
+        var ball = f.Ball;
+        var holder = new GameObject("Hand");
+        holder.Transform.Position = new Vector3(10f, 3.5f, -(StadiumScenes.HalfWidth + 3f));
+        ball.Parent = holder.Transform;
+        ball._canBeAut = false;
+        f.Game.Step(5);
+
+        ball.BlockAut(false);
+        ball.Parent = null;
+        ball.PassTo(new Vector3(14f, 0f, -30f), 1f, true, true);
+        f.Game.Step(120);
+        Assert.False(ball._isInAut);
+        Assert.True(ball.Position.Z > -StadiumScenes.HalfWidth);
+    }
 }
