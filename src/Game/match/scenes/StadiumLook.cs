@@ -17,6 +17,7 @@ public static class StadiumLook
         m.Color = grass;
         m.SetColor("_Color2", stripe);
         m.SetFloat("_StripeWidth", 10f);
+        m.SetTexture("_MainTex", Markings());
         var b = new MeshBuilder();
         b.Plane(new Vector2(StadiumScenes.GroundLength, StadiumScenes.GroundWidth), 1, 1);
         Draw(parent, "Pitch look", b.ToMesh("pitch"), m, Vector3.Zero, castShadows: false);
@@ -36,7 +37,9 @@ public static class StadiumLook
         Draw(parent, "Goal frame look", b.ToMesh("goal frame"), white, Vector3.Zero);
 
         // Each goal dents its own net, so each has its own material.
-        var net = new Material("Net") { Name = "net", Color = Color.White.WithAlpha(0.85f), DoubleSided = true };
+        var net = new Material("Net") { Name = "net", Color = Color.White, DoubleSided = true, MainTexture = Cords() };
+        net.SetFloat("_Cutoff", 0.4f);
+        net.SetVector("_MainTex_ST", new Vector4(h * 2f, half * 4f, 0f, 0f));
         var sheet = new MeshBuilder();
         float backX = lineX + side * StadiumScenes.NetDepth;
         var upright = Matrix4x4.CreateRotationZ(side > 0 ? MathF.PI / 2f : -MathF.PI / 2f);
@@ -96,6 +99,101 @@ public static class StadiumLook
         b.Box(new Vector3(16f, 3f, 0.3f));
         var m = new Material("Lit") { Name = "entry banner", Color = Color.Hex("#1d3a7a") };
         Draw(banner, "Banner look", b.ToMesh("banner"), m, new Vector3(0f, 5f, 0f));
+    }
+
+    /// <summary>Pixels of the markings texture per world unit.</summary>
+    private const int MarkingScale = 2;
+
+    /// <summary>White lines over the whole ground: touch and goal lines, halfway line and circle, both areas and spots.</summary>
+    private static Texture2D Markings()
+    {
+        int w = (int)StadiumScenes.GroundLength * MarkingScale, h = (int)StadiumScenes.GroundWidth * MarkingScale;
+        var t = new Texture2D(w, h) { Filter = TextureFilter.Trilinear };
+        var clear = new Color(1f, 1f, 1f, 0f);
+        for (int y = 0; y < h; y++)
+        {
+            for (int x = 0; x < w; x++)
+            {
+                t.SetPixel(x, y, clear);
+            }
+        }
+
+        var line = new Color(1f, 1f, 1f, 0.9f);
+        void Rect(float x0, float z0, float x1, float z1)
+        {
+            Segment(x0, z0, x1, z0);
+            Segment(x0, z1, x1, z1);
+            Segment(x0, z0, x0, z1);
+            Segment(x1, z0, x1, z1);
+        }
+
+        void Segment(float x0, float z0, float x1, float z1)
+        {
+            int steps = (int)(MathF.Max(MathF.Abs(x1 - x0), MathF.Abs(z1 - z0)) * MarkingScale * 2f) + 1;
+            for (int i = 0; i <= steps; i++)
+            {
+                float k = i / (float)steps;
+                Dot(x0 + (x1 - x0) * k, z0 + (z1 - z0) * k, 0.5f);
+            }
+        }
+
+        void Circle(float cx, float cz, float r)
+        {
+            int steps = (int)(r * MarkingScale * 8f);
+            for (int i = 0; i < steps; i++)
+            {
+                float a = i * MathF.Tau / steps;
+                Dot(cx + MathF.Cos(a) * r, cz + MathF.Sin(a) * r, 0.5f);
+            }
+        }
+
+        void Dot(float wx, float wz, float radius)
+        {
+            int px = (int)((wx + StadiumScenes.GroundLength / 2f) * MarkingScale), pz = (int)((wz + StadiumScenes.GroundWidth / 2f) * MarkingScale);
+            int r = Math.Max(1, (int)(radius * MarkingScale));
+            for (int dz = -r + 1; dz < r; dz++)
+            {
+                for (int dx = -r + 1; dx < r; dx++)
+                {
+                    if (px + dx >= 0 && px + dx < w && pz + dz >= 0 && pz + dz < h)
+                    {
+                        t.SetPixel(px + dx, pz + dz, line);
+                    }
+                }
+            }
+        }
+
+        float L = StadiumScenes.HalfLength, W = StadiumScenes.HalfWidth;
+        Rect(-L, -W, L, W);
+        Segment(0f, -W, 0f, W);
+        Circle(0f, 0f, CentreCircle);
+        Dot(0f, 0f, 0.8f);
+        foreach (float s in new[] { -1f, 1f })
+        {
+            Rect(s * StadiumScenes.PenaltyFrontX, -StadiumScenes.PenaltyHalfWidth, s * L, StadiumScenes.PenaltyHalfWidth);
+            Rect(s * (L - GoalAreaDepth), -(StadiumScenes.GoalHalfWidth + GoalAreaDepth), s * L, StadiumScenes.GoalHalfWidth + GoalAreaDepth);
+            Dot(s * StadiumScenes.PenaltySpotX, 0f, 0.6f);
+        }
+
+        return t;
+    }
+
+    private const float CentreCircle = 18.3f;
+    private const float GoalAreaDepth = 11f;
+
+    /// <summary>Net cords: a grid whose gaps the alpha cut-off removes.</summary>
+    private static Texture2D Cords()
+    {
+        var cords = new Texture2D(16, 16) { Filter = TextureFilter.Trilinear, Repeat = true };
+        for (int y = 0; y < 16; y++)
+        {
+            for (int x = 0; x < 16; x++)
+            {
+                cords.SetPixel(x, y, x < 2 || y < 2 ? Color.White : new Color(1f, 1f, 1f, 0f));
+            }
+        }
+
+        return cords;
     }
 
     private static GameObject Draw(Transform? parent, string name, Mesh mesh, Material material, Vector3 localPosition, bool castShadows = true)
