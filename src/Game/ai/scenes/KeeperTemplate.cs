@@ -181,7 +181,16 @@ public static class KeeperTemplate
         FootballerClipLibrary.Register(Stance, BuildStance);
         FootballerClipLibrary.Register(Sidestep, () => FootballerClips.BuildGait(FootballerClips.RunGait with
         {
-            Name = Sidestep, Speed = 4f, Cycle = 0.8f, Stance = 0.55f, StepHeight = 0.25f, Bob = 0.03f, Lean = 8f, ArmSwing = 8f, Elbow = -60f, FootWidth = 0.3f,
+            Name = Sidestep,
+            Speed = 4f,
+            Cycle = 0.8f,
+            Stance = 0.55f,
+            StepHeight = 0.25f,
+            Bob = 0.03f,
+            Lean = 8f,
+            ArmSwing = 8f,
+            Elbow = -60f,
+            FootWidth = 0.3f,
         }));
         FootballerClipLibrary.Register(Look, BuildLook);
         FootballerClipLibrary.Register(Zakrok, () => BuildReach(Zakrok, 0.9f, 0.55f, 0.6f, (0.4f, "Zakrok")));

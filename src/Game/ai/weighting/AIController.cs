@@ -267,7 +267,7 @@ public class AIController : Behaviour
                     continue;
                 }
 
-                if (attacking && !hasBall && offside >= 0 && (left ? c.x > offside : c.x < offside))
+                if (attacking && !hasBall && (left ? c.x > offside : c.x < offside))
                 {
                     continue;
                 }
