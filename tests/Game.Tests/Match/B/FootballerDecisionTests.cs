@@ -38,7 +38,8 @@ public class FootballerDecisionTests
     [InlineData(false)]
     public void AnUnbouncedPassInFrontOfGoalIsShotFirstTimeOnlyFacingTheGoal(bool facingGoal)
     {
-        using var host = new Host(new HostOptions { Seed = 4, ThrowOnError = true, DataDirectory = GameHost.TempFolder() });
+        using var g = new GameHost(4);
+        var host = g.Host;
         var game = StartMatch(host);
         var ball = Ball.Instance!;
         var team = game.teamA!;
