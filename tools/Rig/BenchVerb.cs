@@ -13,8 +13,9 @@ public static class BenchVerb
     /// <summary>Frames played before timing starts (line-up, kick-off, the first seconds of play).</summary>
     private const int WarmUpFrames = 60 * 20;
 
-    /// <summary>Frames timed.</summary>
-    private const int TimedFrames = 60 * 40;
+    /// <summary>Frames timed: 40 s of play, 15 s with a window (the software renderer is slow).</summary>
+    private const int TimedFramesHeadless = 60 * 40;
+    private const int TimedFramesWindowed = 60 * 15;
 
     private const int WindowWidth = 1280;
     private const int WindowHeight = 720;
@@ -22,8 +23,9 @@ public static class BenchVerb
     public static JsonObject Run(RigArgs args)
     {
         bool windowed = args.Flag("window");
+        int timedFrames = windowed ? TimedFramesWindowed : TimedFramesHeadless;
         int seed = args.Int("seed", 1);
-        var steps = new List<double>(TimedFrames);
+        var steps = new List<double>(timedFrames);
         long allocated = 0;
         long allocStart = 0;
         double frameMs = 0;
@@ -54,7 +56,7 @@ public static class BenchVerb
                 User = MatchUser.Bot,
                 Step = (h, input) =>
                 {
-                    bool timed = frames >= WarmUpFrames && frames < WarmUpFrames + TimedFrames;
+                    bool timed = frames >= WarmUpFrames && frames < WarmUpFrames + timedFrames;
                     if (frames == WarmUpFrames)
                     {
                         allocStart = GC.GetAllocatedBytesForCurrentThread();
@@ -90,7 +92,7 @@ public static class BenchVerb
                     }
 
                     frames++;
-                    if (frames == WarmUpFrames + TimedFrames)
+                    if (frames == WarmUpFrames + timedFrames)
                     {
                         allocated = GC.GetAllocatedBytesForCurrentThread() - allocStart;
                     }
