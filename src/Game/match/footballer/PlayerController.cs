@@ -1240,7 +1240,6 @@ public class PlayerController : AbstractController, IAnimatorDispatcherClient, I
         float dt = Time.DeltaTime;
         if (_wasLockedOnBall && !IsMoving() && !_hasPath)
         {
-            _wasLockedOnBall = false;
             animator?.SetBool(_animatorHashRunning, false);
         }
 
