@@ -189,4 +189,20 @@ public sealed class PitchGeometryTests
         Assert.False(crosses);
         Assert.Equal(60f, hit.X, 3);
     }
+
+    [Theory]
+    [InlineData(Core.SceneStadionKingdom, Core.SceneCrowd)]
+    [InlineData(Core.SceneStadionDruhy, Core.SceneCrowdDruhy)]
+    public void BothStadiumScenesLoadWithTheirCrowd(int scene, int crowd)
+    {
+        using var g = new GameHost();
+        StadiumScenes.Register(g.Host);
+        g.Host.Scenes.LoadScene(scene);
+        g.Step(2);
+        var stadium = Stadium.Instance!;
+        Assert.Equal(crowd, stadium.CrowdSceneId);
+        Assert.NotNull(stadium.GetComponent<Weather>());
+        Assert.NotNull(GameObject.FindWithTag(Core.HriskoTag));
+        Assert.Equal(MatchLayers.Ball, LayerMask.NameToLayer("Ball"));
+    }
 }
