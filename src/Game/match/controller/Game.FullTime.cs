@@ -231,59 +231,59 @@ public partial class Game
             case GameType.QuickMatch:
                 return won;
             case GameType.Season:
-            {
-                var schedule = new SeasonSchedule();
-                if (!schedule.LoadGames() || !GameData.GetInt(Core.SelectedSeasonTeamIDKey, out int team) || team < 1)
                 {
-                    return false;
-                }
-
-                if (schedule.ContinueProgress(info.Round, team, my, their, false))
-                {
-                    var progress = new SeasonProgress();
-                    if (progress.LoadProgress())
-                    {
-                        SavePlayerStats(progress, info.HomeTeamId, info.AwayTeamId);
-                    }
-                }
-
-                return won;
-            }
-
-            case GameType.Tournament:
-            {
-                int team = tournamentTeam;
-                if (team < 1 && (!GameData.GetInt(Core.SelectedTournamentTeamIDKey, out team) || team < 1))
-                {
-                    return false;
-                }
-
-                if (tournament is null)
-                {
-                    tournament = new TournamentProgress();
-                    if (!tournament.LoadProgress())
+                    var schedule = new SeasonSchedule();
+                    if (!schedule.LoadGames() || !GameData.GetInt(Core.SelectedSeasonTeamIDKey, out int team) || team < 1)
                     {
                         return false;
                     }
+
+                    if (schedule.ContinueProgress(info.Round, team, my, their, false))
+                    {
+                        var progress = new SeasonProgress();
+                        if (progress.LoadProgress())
+                        {
+                            SavePlayerStats(progress, info.HomeTeamId, info.AwayTeamId);
+                        }
+                    }
+
+                    return won;
                 }
 
-                if (_isPenaltyShootout)
+            case GameType.Tournament:
                 {
-                    var (playHome, playAway) = ScoreOfPlay();
-                    bool userIsHome = info.HomeTeamIsPc;
-                    bool userWon = my > their;
-                    int myScore = (userIsHome ? playHome : playAway) + (userWon ? 1 : 0);
-                    int theirScore = (userIsHome ? playAway : playHome) + (userWon ? 0 : 1);
-                    tournament.ContinueProgress(info.Round, team, myScore, theirScore, false, userWon ? 1 : 2);
-                }
-                else
-                {
-                    tournament.ContinueProgress(info.Round, team, my, their, false, 0);
-                }
+                    int team = tournamentTeam;
+                    if (team < 1 && (!GameData.GetInt(Core.SelectedTournamentTeamIDKey, out team) || team < 1))
+                    {
+                        return false;
+                    }
 
-                SavePlayerStats(tournament, info.HomeTeamId, info.AwayTeamId);
-                return won;
-            }
+                    if (tournament is null)
+                    {
+                        tournament = new TournamentProgress();
+                        if (!tournament.LoadProgress())
+                        {
+                            return false;
+                        }
+                    }
+
+                    if (_isPenaltyShootout)
+                    {
+                        var (playHome, playAway) = ScoreOfPlay();
+                        bool userIsHome = info.HomeTeamIsPc;
+                        bool userWon = my > their;
+                        int myScore = (userIsHome ? playHome : playAway) + (userWon ? 1 : 0);
+                        int theirScore = (userIsHome ? playAway : playHome) + (userWon ? 0 : 1);
+                        tournament.ContinueProgress(info.Round, team, myScore, theirScore, false, userWon ? 1 : 2);
+                    }
+                    else
+                    {
+                        tournament.ContinueProgress(info.Round, team, my, their, false, 0);
+                    }
+
+                    SavePlayerStats(tournament, info.HomeTeamId, info.AwayTeamId);
+                    return won;
+                }
 
             case GameType.Pratcise:
                 if (!won || !_isPratciseMatch)
