@@ -15,6 +15,10 @@ public class MatchAiTests
         var crowding = new List<int>();
         var allocations = new List<long>();
         var samples = 0;
+        var lastLive = 0;
+        var scoredWhileStopped = 0;
+        var sawEnd = false;
+        var sawResume = false;
         var result = MatchRun.Play(new MatchRunOptions
         {
             Seed = 3,
@@ -23,7 +27,28 @@ public class MatchAiTests
             DataDirectory = GameHost.TempFolder(),
             AfterFrame = (_, frame) =>
             {
-                if (global::Game.Instance is not { } g || g.State != GameState.Match || !g.IsPlaying || Ball.Instance is not { } ball)
+                if (global::Game.Instance is not { } g || g.teamA?.TeamAI is not { } scheduler || g.teamA.players is null)
+                {
+                    return;
+                }
+
+                // After a goal or any stoppage the scheduler ends its turns (the turn under way may still start on the
+                // next frame), and takes them up again at the restart.
+                var now = Time.FrameCount;
+                if (!g.IsPlaying)
+                {
+                    scoredWhileStopped += g.teamA.players.Count(p => p.AI is { } c && c.LastUpdate > lastLive + 2);
+                    sawEnd |= scheduler._state == TeamAI.AIState.AIEnd;
+                    return;
+                }
+
+                if (sawEnd && scheduler._state == TeamAI.AIState.RecalculateWeights)
+                {
+                    sawResume = true;
+                }
+
+                lastLive = now;
+                if (g.State != GameState.Match || Ball.Instance is not { } ball)
                 {
                     return;
                 }
@@ -68,6 +93,8 @@ public class MatchAiTests
         Assert.True(result.Error is null, result.Error);
         Assert.Equal(0, result.Errors);
         Assert.True(result.Passes > 0);
+        Assert.True(sawEnd && sawResume, "the scheduler stops with play and resumes at the restart");
+        Assert.Equal(0, scoredWhileStopped);
         Assert.NotEmpty(allocations);
         Assert.All(allocations, a => Assert.Equal(0, a));
         Assert.Equal(20, moved.Count);
