@@ -180,3 +180,63 @@ public class FootballerActionTests
         Assert.True(Body(faller).CanTackle());
     }
 }
+
+/// <summary>Chasing a focus target: the touch controls' tackle button sets one and renews it while held.</summary>
+public class FootballerFocusTests
+{
+    public static TheoryData<float, bool, bool> Chases => new()
+    {
+        // ball distance from the chaser, chaser locked, tackles at once
+        { 2.9f, false, true },
+        { 2.9f, true, false },
+        { 6f, false, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Chases))]
+    public void AChaserTacklesOnceWithinThreeAndTheFocusLapsesAfterAFifthOfASecond(float distance, bool locked, bool tackles)
+    {
+        using var s = new Pitchside();
+        var chaser = s.Add(s.Home, 0f, 0f);
+        var carrier = s.Carrier(s.Away, 0f, 20f);
+        var offset = s.Ball.Position - carrier.Position;
+        carrier.Transform.Position = new Vector3(0f, 0f, distance) - new Vector3(offset.X, 0f, offset.Z);
+        if (locked)
+        {
+            chaser.Lock(true);
+        }
+
+        chaser.SetFocusTarget(carrier, false);
+        s.Step();
+        Assert.Equal(tackles, chaser.State == PlayerState.Tackling);
+        if (tackles)
+        {
+            Assert.Null(chaser.FocusTarget);
+            Assert.True(chaser.IsLocked);
+            return;
+        }
+
+        Assert.Same(carrier, chaser.FocusTarget);
+        Assert.Equal(!locked, Body(chaser).IsMoving());
+        s.Step(13);
+        Assert.Null(chaser.FocusTarget);
+        Assert.False(Body(chaser).IsMoving());
+        Assert.NotEqual(PlayerState.Tackling, chaser.State);
+    }
+
+    [Fact]
+    public void AFocusOnACarrierWhoLosesTheBallEndsWithoutATackle()
+    {
+        using var s = new Pitchside();
+        var chaser = s.Add(s.Home, 0f, 0f);
+        var carrier = s.Carrier(s.Away, 0f, 10f);
+        var mate = s.Add(s.Away, 30f, 30f);
+        chaser.SetFocusTarget(carrier, false);
+        carrier.GiveBall(null);
+        mate.GiveBall(s.Ball);
+        s.Step();
+        Assert.Null(chaser.FocusTarget);
+        Assert.NotEqual(PlayerState.Tackling, chaser.State);
+        Assert.False(chaser.IsLocked);
+    }
+}
