@@ -136,3 +136,50 @@ public class FootballerRunOutTests
         Assert.Equal(p.DefenseRegion, p.RegionByPos);
     }
 }
+
+/// <summary>The computer footballer acting on the region his AI handed over (no match settings: every action allowed).</summary>
+public class FootballerRegionTests
+{
+    [Theory]
+    [InlineData(RegionFlags.MOVERANGE_FLAG, true)]
+    [InlineData(RegionFlags.None, false)]
+    public void HeRunsToARegionHeMayMoveToAndOtherwiseLowersIt(RegionFlags flags, bool runs)
+    {
+        using var s = new Pitchside();
+        AiContent.Register(s.Game.Host);
+        var factory = AiContent.AddRegionFactory(new GameObject("grid"));
+        s.Step();
+        s.Carrier(s.Away, 60f, 40f); // the ball is held far away
+        var p = s.Add(s.Home, 0f, 0f);
+        s.Step();
+        p.Setup(factory, AiContent.DefaultFormation.positions[5], false);
+        Assert.True(p.MovePlayerTo(new Vector3(0f, 0f, -30f), false)); // already on the move
+        s.Step();
+        var regions = p.Regions!;
+        var here = p.RegionByPos;
+        var next = regions[here.x + 3, here.y + 2]!;
+        if (flags != RegionFlags.None)
+        {
+            regions.SetFlag(next.Index, flags);
+        }
+
+        p.GiveNextRegion(next);
+        s.Step();
+        Assert.False(p._gotNextRegion);
+        if (runs)
+        {
+            Assert.Equal(PlayerState.Moving, p.State);
+            Assert.True(Body(p).IsMoving());
+            var target = Body(p).Movement!.Target;
+            var cell = regions.RegionToWorldPos(next);
+            Assert.Equal(cell.X, target.X, 2);
+            Assert.Equal(cell.Z, target.Z, 2);
+            Assert.Equal(0, next._offset);
+            return;
+        }
+
+        Assert.Equal(-10, next._offset);
+        Assert.Equal(2, next._offsetTimer);
+        Assert.False(Body(p).IsMoving());
+    }
+}
