@@ -1,0 +1,262 @@
+using System.Numerics;
+using Kelvanor.Engine;
+
+namespace Kelvanor.Game.Match.Models;
+
+/// <summary>
+/// Passes and shots, all with the right foot from a standing start: a step in with the left, the
+/// plant beside the ball at his feet, a wind-up, contact on the event's moment, a follow-through and
+/// a step back to where he stood, so the clip hands over to the idle or the run where it began.
+/// </summary>
+public static class KickClips
+{
+    /// <summary>The moment of the shot's contact (seconds).</summary>
+    public const float ShootContact = 0.45f;
+
+    public const float PassInContact = 0.36f;
+
+    public const float PassOutContact = 0.38f;
+
+    private static readonly Lazy<AnimationClip> shoot = new(BuildShoot);
+    private static readonly Lazy<AnimationClip> passIn = new(BuildPassIn);
+    private static readonly Lazy<AnimationClip> passOut = new(BuildPassOut);
+
+    /// <summary>"shoot": a driven kick through the ball with the laces, the body over it, a high follow-through.</summary>
+    public static AnimationClip Shoot => shoot.Value;
+
+    /// <summary>"pass_in": a placed pass with the inside of the right foot, ahead or to his left.</summary>
+    public static AnimationClip PassIn => passIn.Value;
+
+    /// <summary>"pass_out": a flick with the outside of the right foot, to his right.</summary>
+    public static AnimationClip PassOut => passOut.Value;
+
+    private static Vector3 Ball => FootballerModel.BallAtFeetSpot;
+
+    private static AnimationClip BuildShoot()
+    {
+        var plant = Step.Flat(-0.27f, 0.42f, -4f);
+        const float Pitch = 60f;
+        var strike = new Step(FootballerRig.AnkleToTouch('R', Ball, BootFace.Laces, Pitch, 4f), Pitch, 4f, Local: true);
+        var stand = Beat.Stand;
+        return new BodyClip("shoot", 1.15f)
+            .Key(0f, stand)
+            .Key(0.14f, stand with
+            {
+                Hips = new Vector3(0.02f, 1.9f, 0.14f),
+                Torso = new Vector3(4f, 6f, 0),
+                Look = new Vector3(10f, 0, 0),
+                Left = Step.Air(-0.26f, 0.45f, 0.26f, -10f),
+                LeftArm = new Limb(-15f, 25f, -25f),
+                RightArm = new Limb(15f, 20f, -25f),
+            })
+            .Key(0.28f, stand with
+            {
+                Hips = new Vector3(-0.05f, 1.84f, 0.3f),
+                Torso = new Vector3(-5f, 18f, -3f),
+                Look = new Vector3(16f, -4f, 0),
+                Left = plant,
+                Right = Step.Air(0.26f, 0.95f, -0.55f, 58f),
+                LeftArm = new Limb(-30f, 68f, -30f),
+                RightArm = new Limb(38f, 28f, -35f),
+            })
+            .Key(0.38f, stand with
+            {
+                Hips = new Vector3(-0.06f, 1.8f, 0.34f),
+                Torso = new Vector3(3f, 8f, -3f),
+                Look = new Vector3(22f, 0, 0),
+                Left = plant,
+                Right = Step.Air(0.2f, 0.55f, -0.08f, 62f),
+                LeftArm = new Limb(-32f, 66f, -30f),
+                RightArm = new Limb(20f, 32f, -38f),
+            })
+            .Key(ShootContact, stand with
+            {
+                Hips = new Vector3(-0.05f, 1.78f, 0.37f),
+                Torso = new Vector3(12f, -10f, -2f),
+                Look = new Vector3(26f, 0, 0),
+                Left = plant,
+                Right = strike,
+                LeftArm = new Limb(-25f, 60f, -30f),
+                RightArm = new Limb(-10f, 36f, -40f),
+            })
+            .Key(0.6f, stand with
+            {
+                Hips = new Vector3(-0.03f, 1.86f, 0.42f),
+                Torso = new Vector3(-10f, -22f, 0),
+                Look = new Vector3(6f, -6f, 0),
+                Left = Step.Toe(-0.27f, 0.72f, 22f, -4f),
+                Right = Step.Air(0.06f, 1.35f, 1.3f, 35f),
+                LeftArm = new Limb(-15f, 55f, -40f),
+                RightArm = new Limb(-32f, 45f, -45f),
+            })
+            .Key(0.78f, stand with
+            {
+                Hips = new Vector3(0f, 1.84f, 0.3f),
+                Torso = new Vector3(4f, -8f, 0),
+                Look = new Vector3(2f, -4f, 0),
+                Left = plant,
+                Right = Step.Air(0.2f, 0.5f, 0.55f, 8f),
+                LeftArm = new Limb(-5f, 28f, -25f),
+                RightArm = new Limb(0f, 22f, -25f),
+            })
+            .Key(0.92f, stand with
+            {
+                Hips = new Vector3(0.02f, 1.88f, 0.2f),
+                Left = plant,
+                Right = Step.Flat(0.22f, 0.12f),
+            })
+            .Key(1.02f, stand with
+            {
+                Hips = new Vector3(0.03f, 1.9f, 0.08f),
+                Left = Step.Air(-0.23f, 0.3f, 0.22f, -5f),
+                Right = Step.Flat(0.22f, 0.12f),
+            })
+            .Key(1.15f, stand)
+            .Event(ShootContact, FootballerClips.ShootEvent)
+            .Build();
+    }
+
+    private static AnimationClip BuildPassIn()
+    {
+        var plant = Step.Flat(-0.3f, 0.42f, -12f);
+        const float Yaw = 72f;
+        var strike = new Step(FootballerRig.AnkleToTouch('R', Ball, BootFace.Inside, 0f, Yaw), 0f, Yaw, Local: true);
+        var stand = Beat.Stand;
+        return new BodyClip("pass_in", 0.9f)
+            .Key(0f, stand)
+            .Key(0.12f, stand with
+            {
+                Hips = new Vector3(0.02f, 1.9f, 0.12f),
+                Torso = new Vector3(3f, 4f, 0),
+                Look = new Vector3(12f, 0, 0),
+                Left = Step.Air(-0.29f, 0.4f, 0.26f, -8f, -10f),
+                LeftArm = new Limb(-12f, 22f, -25f),
+                RightArm = new Limb(12f, 20f, -25f),
+            })
+            .Key(0.24f, stand with
+            {
+                Hips = new Vector3(-0.06f, 1.84f, 0.28f),
+                Torso = new Vector3(2f, 12f, -2f),
+                Look = new Vector3(18f, 0, 0),
+                Left = plant,
+                Right = Step.Air(0.44f, 0.5f, -0.22f, 5f, 62f),
+                LeftArm = new Limb(-22f, 45f, -30f),
+                RightArm = new Limb(22f, 32f, -30f),
+            })
+            .Key(PassInContact, stand with
+            {
+                Hips = new Vector3(-0.07f, 1.82f, 0.32f),
+                Torso = new Vector3(8f, -6f, -2f),
+                Look = new Vector3(24f, -4f, 0),
+                Left = plant,
+                Right = strike,
+                LeftArm = new Limb(-20f, 44f, -30f),
+                RightArm = new Limb(5f, 30f, -35f),
+            })
+            .Key(0.5f, stand with
+            {
+                Hips = new Vector3(-0.06f, 1.84f, 0.34f),
+                Torso = new Vector3(4f, -16f, 0),
+                Look = new Vector3(8f, -14f, 0),
+                Left = plant,
+                Right = Step.Air(-0.14f, 0.42f, 1.02f, 0f, 58f),
+                LeftArm = new Limb(-10f, 36f, -30f),
+                RightArm = new Limb(-15f, 28f, -35f),
+            })
+            .Key(0.64f, stand with
+            {
+                Hips = new Vector3(-0.02f, 1.86f, 0.26f),
+                Torso = new Vector3(2f, -8f, 0),
+                Look = new Vector3(4f, -10f, 0),
+                Left = plant,
+                Right = Step.Air(0.2f, 0.34f, 0.4f, 0f, 20f),
+            })
+            .Key(0.74f, stand with
+            {
+                Hips = new Vector3(0.01f, 1.88f, 0.16f),
+                Left = plant,
+                Right = Step.Flat(0.22f, 0.12f),
+            })
+            .Key(0.82f, stand with
+            {
+                Hips = new Vector3(0.02f, 1.9f, 0.07f),
+                Left = Step.Air(-0.24f, 0.3f, 0.2f, -5f),
+                Right = Step.Flat(0.22f, 0.12f),
+            })
+            .Key(0.9f, stand)
+            .Event(PassInContact, FootballerClips.PassEvent)
+            .Build();
+    }
+
+    private static AnimationClip BuildPassOut()
+    {
+        var plant = Step.Flat(-0.42f, 0.3f, 6f);
+        const float Pitch = 30f, Yaw = -40f;
+        var strike = new Step(FootballerRig.AnkleToTouch('R', Ball, BootFace.Outside, Pitch, Yaw), Pitch, Yaw, Local: true);
+        var stand = Beat.Stand;
+        return new BodyClip("pass_out", 0.9f)
+            .Key(0f, stand)
+            .Key(0.12f, stand with
+            {
+                Hips = new Vector3(-0.04f, 1.9f, 0.1f),
+                Torso = new Vector3(3f, -4f, 0),
+                Look = new Vector3(12f, 0, 0),
+                Left = Step.Air(-0.38f, 0.4f, 0.18f, -8f),
+                LeftArm = new Limb(-10f, 24f, -25f),
+                RightArm = new Limb(10f, 18f, -25f),
+            })
+            .Key(0.24f, stand with
+            {
+                Hips = new Vector3(-0.14f, 1.84f, 0.2f),
+                Torso = new Vector3(4f, -10f, 2f),
+                Look = new Vector3(18f, 4f, 0),
+                Left = plant,
+                Right = Step.Air(0.02f, 0.52f, 0.02f, 25f, -30f),
+                LeftArm = new Limb(-18f, 40f, -30f),
+                RightArm = new Limb(-5f, 40f, -35f),
+            })
+            .Key(PassOutContact, stand with
+            {
+                Hips = new Vector3(-0.14f, 1.82f, 0.24f),
+                Torso = new Vector3(8f, 4f, 2f),
+                Look = new Vector3(24f, 6f, 0),
+                Left = plant,
+                Right = strike,
+                LeftArm = new Limb(-14f, 46f, -30f),
+                RightArm = new Limb(5f, 45f, -35f),
+            })
+            .Key(0.5f, stand with
+            {
+                Hips = new Vector3(-0.1f, 1.84f, 0.26f),
+                Torso = new Vector3(4f, 16f, 0),
+                Look = new Vector3(10f, 16f, 0),
+                Left = plant,
+                Right = Step.Air(0.56f, 0.44f, 0.92f, 25f, -20f),
+                LeftArm = new Limb(-24f, 38f, -35f),
+                RightArm = new Limb(10f, 50f, -30f),
+            })
+            .Key(0.64f, stand with
+            {
+                Hips = new Vector3(-0.05f, 1.86f, 0.2f),
+                Torso = new Vector3(2f, 8f, 0),
+                Look = new Vector3(4f, 12f, 0),
+                Left = plant,
+                Right = Step.Air(0.32f, 0.3f, 0.42f, 5f, 0f),
+            })
+            .Key(0.74f, stand with
+            {
+                Hips = new Vector3(-0.02f, 1.88f, 0.12f),
+                Left = plant,
+                Right = Step.Flat(0.22f, 0.1f),
+            })
+            .Key(0.82f, stand with
+            {
+                Hips = new Vector3(0f, 1.9f, 0.05f),
+                Left = Step.Air(-0.3f, 0.3f, 0.15f, -5f),
+                Right = Step.Flat(0.22f, 0.1f),
+            })
+            .Key(0.9f, stand)
+            .Event(PassOutContact, FootballerClips.PassEvent)
+            .Build();
+    }
+}
