@@ -20,6 +20,9 @@ public enum BallShown
 
     /// <summary>At the clip's contact spot until the event, in his hands after it (a catch).</summary>
     Caught,
+
+    /// <summary>At the clip's contact spot until the event (a tackle).</summary>
+    Met,
 }
 
 /// <summary>A clip with what the tests expect of it.</summary>
@@ -35,6 +38,7 @@ public sealed record ClipCase(AnimationClip Clip, BallShown Ball = BallShown.Non
             BallShown.InPlay when before => rig.Anchor(FootballerModel.BallInPlay),
             BallShown.InHands when before => rig.Anchor(FootballerModel.BallInHands),
             BallShown.Caught => before ? Spot : rig.Anchor(FootballerModel.BallInHands),
+            BallShown.Met when before => Spot,
             _ => null,
         };
     }
@@ -65,8 +69,8 @@ public static class ClipCatalog
         new(KickClips.PassOut, BallShown.AtFeet),
         new(SetPieceClips.Penalta, BallShown.InPlay),
         new(SetPieceClips.ThrowIn, BallShown.InHands),
-        new(TackleClips.Tackle, BallShown.Caught, TackleClips.TackleBall),
-        new(TackleClips.SlideTackle, BallShown.Caught, TackleClips.SlideBall),
+        new(TackleClips.Tackle, BallShown.Met, TackleClips.TackleBall),
+        new(TackleClips.SlideTackle, BallShown.Met, TackleClips.SlideBall),
         new(TackleClips.Stagger),
         new(TackleClips.SlideFall),
         new(TrickClips.Jump, BallShown.InPlay),

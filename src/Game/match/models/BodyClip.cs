@@ -23,6 +23,21 @@ public readonly record struct Step(Vector3 At, float Pitch = 0f, float Yaw = 0f,
         return new Step(ankle, pitch, yaw);
     }
 
+    /// <summary>This flat boot with its heel raised by <paramref name="pitch"/>, rolled over the ball of the foot, which stays put.</summary>
+    public Step Rolled(float pitch)
+    {
+        var toe = At + Vector3.Transform(FootballerPoses.ToeJoint, MathX.Euler(Pitch, Yaw, 0));
+        var ankle = toe - Vector3.Transform(FootballerPoses.ToeJoint, MathX.Euler(pitch, Yaw, 0));
+        return this with { At = ankle, Pitch = pitch };
+    }
+
+    /// <summary>
+    /// A boot beside the body standing on its toes, the foot upright behind a knee that rests on the grass
+    /// (kneeling, or lying face down); the knee points along <paramref name="knee"/> (default down and ahead).
+    /// </summary>
+    public static Step Kneel(float x, float z, float yaw = 0f, Vector3? knee = null) =>
+        new(new Vector3(x, 0.42f, z), 85f, yaw, Local: true, Knee: knee ?? new Vector3(0, -1f, 0.5f));
+
     /// <summary>A boot in the air beside the body.</summary>
     public static Step Air(float x, float y, float z, float pitch = 0f, float yaw = 0f) => new(new Vector3(x, y, z), pitch, yaw, Local: true);
 }
@@ -172,6 +187,25 @@ public sealed class BodyClip
         var mid = Vector3.Lerp(from.At, onto.At, 0.5f) + new Vector3(0, height, 0);
         keys[(lift + land) / 2f] = new Step(mid, (from.Pitch + onto.Pitch) / 2f - 10f, (from.Yaw + onto.Yaw) / 2f);
         keys[land] = onto;
+        return this;
+    }
+
+    /// <summary>
+    /// The heel rises off the ground from <paramref name="from"/> to <paramref name="to"/>: the boot that
+    /// stands there rolls over the ball of the foot (keyed densely, so the toe joint stays where it is).
+    /// </summary>
+    public BodyClip Roll(char side, float from, float to, float pitch)
+    {
+        var keys = feet[side == 'L' ? 0 : 1];
+        var (lastTime, last) = keys.Count > 0 ? (keys.Keys.Last(), keys.Values.Last()) : (0f, side == 'L' ? Beat.Stand.Left : Beat.Stand.Right);
+        var flat = Grounded(lastTime, last);
+        int n = Math.Max(2, (int)MathF.Ceiling((to - from) / SampleStep));
+        for (int i = 0; i <= n; i++)
+        {
+            float u = i / (float)n;
+            keys[from + (to - from) * u] = flat.Rolled(flat.Pitch + (pitch - flat.Pitch) * MathX.SmoothStep(0f, 1f, u));
+        }
+
         return this;
     }
 

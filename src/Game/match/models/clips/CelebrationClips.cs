@@ -79,7 +79,7 @@ public static class CelebrationClips
 
             float q = (t - land - Stance) / (2f * StepTime - Stance);
             var ground = Vector3.Lerp(Landing(side, land), Landing(side, land + 2f * StepTime), MathX.SmoothStep(0f, 1f, q));
-            return new Step(ground + new Vector3(0, 0.5f * MathF.Sin(MathF.PI * q), 0), 40f * (1f - q) * (1f - q), yaw + 360f * 2f * StepTime / T * q);
+            return new Step(ground + new Vector3(0, 0.5f * MathF.Sin(MathF.PI * q), 0), 30f * MathF.Sin(MathF.PI * q), yaw + 360f * 2f * StepTime / T * q);
         }
 
         const int FootSamples = 80;

@@ -33,7 +33,7 @@ public static class KeeperClips
 
     /// <summary>The ready crouch's shuffle to his right.</summary>
     public static readonly Gait SidestepGait = new("gk_sidestep", Speed: 6f, Cycle: 0.4f, Stance: 0.4f, StepHeight: 0.22f, HipsHeight: 1.64f, Bob: 0.035f, Lean: 18f, ArmSwing: 0f, Elbow: -60f,
-        FootWidth: 0.62f, Reach: 0.48f, ToeOffPitch: 0f, KneeDrive: 0f)
+        FootWidth: 0.66f, Reach: 0.48f, ToeOffPitch: 0f, KneeDrive: 0f)
     {
         Heading = 90f,
         Twist = 0f,
@@ -41,7 +41,7 @@ public static class KeeperClips
     };
 
     /// <summary>Where the smother's hands meet the ball, from where it starts (his space).</summary>
-    public static readonly Vector3 ZakrokBall = new(0.1f, FootballerRig.BallRadius, 3.1f);
+    public static readonly Vector3 ZakrokBall = new(0.05f, FootballerRig.BallRadius, 3.45f);
 
     private static readonly Lazy<Dictionary<string, AnimationClip>> clips = new(BuildAll);
     private static readonly Lazy<IReadOnlyList<ClipMotion>> motions = new(() => new[]
@@ -63,9 +63,9 @@ public static class KeeperClips
         ["pick_ground_stop"] = new(0f, FootballerRig.BallRadius, 0.95f),
         ["pick_default"] = new(0f, 2.55f, 0.85f),
         ["pick_default_stop"] = new(0f, 2.0f, 0.62f),
-        ["pick_jump"] = new(0f, 5.7f, 0.45f),
-        ["pick_jump_stop"] = new(0f, 5.05f, 0.35f),
-        ["dive"] = new(DiveReach, 4.8f, 0.55f),
+        ["pick_jump"] = new(0f, 5.5f, 0.4f),
+        ["pick_jump_stop"] = new(0f, 4.85f, 0.3f),
+        ["dive"] = new(DiveReach, 4.5f, 0.55f),
         ["dive_ground"] = new(GroundDiveReach, 0.6f, 0.55f),
     };
 
@@ -155,7 +155,7 @@ public static class KeeperClips
         // Weight rocks on the balls of the feet; the hands stay out, ready.
         m.Key(0f, Ready)
             .Key(0.4f, Ready with { Hips = Ready.Hips + new Vector3(0.03f, -0.04f, 0.02f), Look = new Vector3(-2f, 8f, 0) })
-            .Key(0.8f, Ready with { Hips = Ready.Hips + new Vector3(0, 0.01f, 0), Left = Step.Toe(-0.4f, 0.35f, 14f, -8f), Right = Step.Toe(0.4f, 0.33f, 14f, 8f) })
+            .Key(0.8f, Ready with { Hips = Ready.Hips + new Vector3(0, 0.01f, 0), Left = Ready.Left.Rolled(14f), Right = Ready.Right.Rolled(14f) })
             .Key(1.2f, Ready with { Hips = Ready.Hips + new Vector3(-0.03f, -0.04f, 0.02f), Look = new Vector3(-2f, -8f, 0) })
             .Key(T, Ready);
         return m.Build();
@@ -210,39 +210,48 @@ public static class KeeperClips
 
     private static AnimationClip BuildZakrok()
     {
-        const float T = 1.75f;
+        const float T = 1.9f;
         var m = new BodyClip("zakrok", T)
-            .Travel(0f, 0f, 0f).Travel(0.18f, 0f, 0.55f).Travel(0.36f, 0.02f, 1.45f).Travel(ZakrokContact, 0.05f, 1.95f).Travel(0.7f, 0.08f, 2.15f).Travel(T, 0.08f, 2.15f);
-        // Two quick steps out, down onto the right knee and hip across the carrier's path, both hands onto the
-        // ball at his feet, the ball gathered into the chest, and up again.
-        m.Foot('L', 0f, Ready.Left).Stride('L', 0.04f, 0.2f, Step.Flat(-0.3f, 0.95f), 0.3f)
-            .Foot('L', 0.36f, Step.Flat(-0.3f, 0.95f)).Stride('L', 0.4f, 0.55f, Step.Flat(-0.45f, 2.4f, -30f), 0.2f)
-            .Foot('L', 1.25f, Step.Flat(-0.45f, 2.4f, -30f)).Stride('L', 1.45f, 1.62f, Step.Flat(-0.21f, 2.17f), 0.2f).Foot('L', T, Step.Flat(-0.13f, 2.17f));
-        m.Foot('R', 0f, Ready.Right).Stride('R', 0.14f, 0.34f, Step.Flat(0.32f, 1.75f), 0.3f)
-            .Foot('R', 0.4f, Step.Toe(0.32f, 2.05f, 40f))
-            .Foot('R', ZakrokContact, new Step(new Vector3(0.5f, 0.2f, -0.45f), 80f, 10f, Local: true, Knee: new Vector3(0.2f, -1f, 0.6f)))
-            .Foot('R', 1.0f, new Step(new Vector3(0.5f, 0.2f, -0.45f), 80f, 10f, Local: true, Knee: new Vector3(0.2f, -1f, 0.6f)))
-            .Foot('R', 1.25f, new Step(new Vector3(0.3f, 0.2f, -0.5f), 70f, 0f, Local: true, Knee: new Vector3(0, -0.6f, 1f)))
-            .Foot('R', 1.42f, Step.Flat(0.29f, 2.15f)).Foot('R', T, Step.Flat(0.29f, 2.15f));
-        var ball = ZakrokBall;
-        var down = Beat.Stand with
+            .Travel(0f, 0f, 0f).Travel(0.18f, 0f, 0.45f).Travel(0.36f, 0.02f, 0.95f).Travel(ZakrokContact, 0.05f, 1.25f).Travel(0.7f, 0.06f, 1.4f).Travel(T, 0.06f, 1.4f);
+        // Two quick steps out, then flat out at the carrier's feet, chest down and arms long, both hands on
+        // the ball; the ball pulled in under the chest, up onto the knees, and up again holding it.
+        var lying = new Vector3(0, -1f, 0.2f);
+        m.Foot('L', 0f, Ready.Left).Stride('L', 0.04f, 0.2f, Step.Flat(-0.3f, 0.75f), 0.3f).Roll('L', 0.3f, 0.38f, 40f)
+            .Foot('L', ZakrokContact, Step.Kneel(-0.32f, -1.5f, 0f, lying)).Foot('L', 1.0f, Step.Kneel(-0.32f, -1.5f, 0f, lying))
+            .Foot('L', 1.25f, Step.Kneel(-0.28f, -0.7f, 0f)).Foot('L', 1.45f, Step.Kneel(-0.26f, -0.55f, 0f, new Vector3(0, -0.6f, 1f)))
+            .Foot('L', 1.6f, Step.Air(-0.24f, 0.5f, -0.1f, 10f)).Foot('L', 1.72f, Step.Flat(-0.15f, 1.42f)).Foot('L', T, Step.Flat(-0.15f, 1.42f));
+        m.Foot('R', 0f, Ready.Right).Stride('R', 0.14f, 0.32f, Step.Flat(0.3f, 1.2f), 0.3f)
+            .Foot('R', 0.4f, Step.Air(0.34f, 0.6f, -0.5f, 50f))
+            .Foot('R', ZakrokContact, Step.Kneel(0.32f, -1.45f, 0f, lying)).Foot('R', 1.0f, Step.Kneel(0.32f, -1.45f, 0f, lying))
+            .Foot('R', 1.25f, Step.Kneel(0.3f, -0.65f, 0f)).Foot('R', 1.42f, new Step(new Vector3(0.3f, AnkleHeight, 0.75f), 0f, 0f, Local: true))
+            .Foot('R', 1.6f, Step.Flat(0.27f, 2.15f)).Stride('R', 1.62f, 1.8f, Step.Flat(0.27f, 1.4f), 0.25f).Foot('R', T, Step.Flat(0.27f, 1.4f));
+        var ball = m.ToLocal(ZakrokContact, ZakrokBall);
+        var flat = Beat.Stand with
         {
-            Hips = new Vector3(0.05f, 0.95f, 0.1f),
-            Pelvis = new Vector3(30f, -10f, 0),
-            Torso = new Vector3(30f, -10f, 0),
-            Look = new Vector3(30f, 0, 0),
+            Hips = new Vector3(0.05f, 0.5f, 0.1f),
+            Pelvis = new Vector3(80f, 0, -10f),
+            Torso = new Vector3(8f, 0, 0),
+            Look = new Vector3(-40f, 0, 0),
         };
         m.Key(0f, Ready)
-            .Key(0.2f, Ready with { Hips = new Vector3(0, 1.66f, 0.05f), Torso = new Vector3(24f, 0, 0) })
-            .Key(0.36f, Ready with { Hips = new Vector3(0, 1.55f, 0.1f), Torso = new Vector3(30f, 0, 0), Look = new Vector3(14f, 0, 0) })
-            .Key(ZakrokContact, Catching(down, m.ToLocal(ZakrokContact, ball), Vector3.UnitZ) with
+            .Key(0.2f, Ready with { Hips = new Vector3(0, 1.6f, 0.05f), Torso = new Vector3(26f, 0, 0) })
+            .Key(0.36f, Ready with
             {
-                LeftArm = Limb.Grip(m.ToLocal(ZakrokContact, ball) + new Vector3(-0.28f, 0.02f, 0), new Vector3(-1f, 0.2f, -0.3f)).Aim(new Vector3(0.2f, -0.2f, 1f), Vector3.UnitX),
-                RightArm = Limb.Grip(m.ToLocal(ZakrokContact, ball) + new Vector3(0.28f, 0.02f, 0), new Vector3(1f, 0.2f, -0.3f)).Aim(new Vector3(-0.2f, -0.2f, 1f), -Vector3.UnitX),
+                Hips = new Vector3(0, 1.3f, 0.15f),
+                Pelvis = new Vector3(35f, 0, 0),
+                Torso = new Vector3(20f, 0, 0),
+                Look = new Vector3(-10f, 0, 0),
+                LeftArm = new Limb(-110f, 30f, -20f),
+                RightArm = new Limb(-110f, 30f, -20f),
             })
-            .Key(0.85f, Holding(down with { Hips = new Vector3(0.05f, 1.0f, 0.05f), Torso = new Vector3(20f, 0, 0), Look = new Vector3(10f, 0, 0) }, new Vector3(0.05f, 1.55f, 0.6f)))
-            .Key(1.25f, Holding(down with { Hips = new Vector3(0f, 1.2f, 0.05f), Pelvis = new Vector3(10f, 0, 0), Torso = new Vector3(14f, 0, 0), Look = new Vector3(0, 0, 0) }, new Vector3(0f, 2.05f, 0.5f)))
-            .Key(1.45f, Holding(Beat.Stand with { Hips = new Vector3(0, 1.72f, 0.05f), Torso = new Vector3(10f, 0, 0) }, new Vector3(0f, 2.4f, 0.5f)))
+            .Key(ZakrokContact, flat with
+            {
+                LeftArm = Limb.Grip(ball + new Vector3(-0.28f, 0.02f, -0.05f), new Vector3(-1f, 0.4f, -0.2f)).Aim(new Vector3(0.2f, -0.3f, 1f), Vector3.UnitX),
+                RightArm = Limb.Grip(ball + new Vector3(0.28f, 0.02f, -0.05f), new Vector3(1f, 0.4f, -0.2f)).Aim(new Vector3(-0.2f, -0.3f, 1f), -Vector3.UnitX),
+            })
+            .Key(0.85f, Holding(flat with { Look = new Vector3(-30f, 0, 0) }, new Vector3(0.05f, 0.55f, 1.35f)))
+            .Key(1.25f, Holding(Beat.Stand with { Hips = new Vector3(0.02f, 0.95f, 0.05f), Pelvis = new Vector3(12f, 0, 0), Torso = new Vector3(20f, 0, 0) }, new Vector3(0f, 1.7f, 0.55f)))
+            .Key(1.5f, Holding(Beat.Stand with { Hips = new Vector3(0, 1.5f, 0.2f), Torso = new Vector3(14f, 0, 0) }, new Vector3(0f, 2.3f, 0.6f)))
             .Key(T, Gathered());
         return m.Event(ZakrokContact, ZakrokEvent).Build();
     }
@@ -255,7 +264,7 @@ public static class KeeperClips
         var front = Step.Flat(-0.26f, 0.6f, -10f);
         var back = Step.Flat(0.3f, -0.45f, 25f);
         m.Foot('L', 0f, Beat.Stand.Left).Stride('L', 0.18f, 0.42f, front, 0.3f).Foot('L', 1.0f, front).Stride('L', 1.05f, 1.25f, Beat.Stand.Left, 0.2f)
-            .Foot('R', 0f, Beat.Stand.Right).Stride('R', 0.08f, 0.28f, back, 0.2f).Foot('R', 0.7f, back).Foot('R', 0.85f, Step.Toe(0.3f, -0.15f, 45f, 25f))
+            .Foot('R', 0f, Beat.Stand.Right).Stride('R', 0.08f, 0.28f, back, 0.2f).Foot('R', 0.7f, back).Roll('R', 0.7f, 0.85f, 45f)
             .Stride('R', 0.92f, 1.15f, Beat.Stand.Right, 0.3f);
         // The ball moves into the right hand, the arm swings it straight back and over, the left arm points the way.
         var palmUp = new Vector3(0, -1f, 0);
@@ -301,20 +310,20 @@ public static class KeeperClips
 
     private static AnimationClip BuildKick()
     {
-        const float T = 1.4f, Pitch = 50f;
+        const float T = 1.4f;
         var m = new BodyClip("shoot_ground", T);
         var ball = FootballerModel.BallAtFeetSpot;
         var plant = Step.Flat(-0.3f, 0.38f, -6f);
-        var strike = new Step(FootballerRig.AnkleToTouch('R', ball + new Vector3(0, -0.04f, 0), BootFace.Laces, Pitch, 6f), Pitch, 6f, Local: true);
+        var strike = KickClips.Drive(ball, 6f);
         // A step back to make room, the long stride in onto the plant, a full swing under the ball for height.
         m.Foot('L', 0f, Beat.Stand.Left).Foot('L', 0.25f, Beat.Stand.Left).Stride('L', 0.3f, 0.5f, plant, 0.35f).Foot('L', 0.78f, plant)
-            .Foot('L', 0.9f, Step.Toe(plant.At.X, plant.At.Z + 0.3f, 30f, -6f)).Stride('L', 1.05f, 1.25f, Beat.Stand.Left, 0.25f);
+            .Roll('L', 0.78f, 0.9f, 30f).Stride('L', 1.05f, 1.25f, Beat.Stand.Left, 0.25f);
         m.Foot('R', 0f, Beat.Stand.Right).Stride('R', 0.04f, 0.22f, Step.Flat(0.25f, -0.75f, 10f), 0.25f)
-            .Foot('R', 0.42f, Step.Toe(0.25f, -0.45f, 45f, 10f))
+            .Roll('R', 0.3f, 0.42f, 45f)
             .Foot('R', 0.52f, new Step(new Vector3(0.28f, 1.15f, -0.6f), 60f, Local: true))
             .Foot('R', KickContact, strike)
             .Foot('R', 0.78f, new Step(new Vector3(0.02f, 1.8f, 1.6f), 25f, Local: true))
-            .Foot('R', 0.95f, new Step(new Vector3(0.2f, 0.6f, 0.75f), 5f, Local: true))
+            .Foot('R', 0.95f, new Step(new Vector3(0.22f, 0.42f, 0.5f), 5f, Local: true))
             .Foot('R', 1.05f, Step.Flat(0.24f, 0.45f)).Stride('R', 1.15f, 1.35f, Beat.Stand.Right, 0.2f);
         var stand = Beat.Stand;
         m.Key(0f, stand)
@@ -354,11 +363,11 @@ public static class KeeperClips
         var m = new BodyClip("pick_ground", T);
         var ball = BallAtHands["pick_ground"];
         // The long barrier: down onto the right knee behind the line of the ball, hands scooping in front of the left boot.
-        var knee = new Step(new Vector3(0.3f, 0.22f, -0.55f), 75f, 20f, Local: true, Knee: new Vector3(0.1f, -1f, 0.6f));
+        var knee = Step.Kneel(0.3f, -0.55f, 20f, new Vector3(0.1f, -1f, 0.6f));
         m.Foot('L', 0f, Ready.Left).Foot('L', 0.12f, Ready.Left).Stride('L', 0.12f, 0.28f, Step.Flat(-0.35f, 0.3f, -20f), 0.15f).Foot('L', 0.9f, Step.Flat(-0.35f, 0.3f, -20f))
             .Stride('L', 1.02f, 1.2f, Beat.Stand.Left, 0.15f);
         m.Foot('R', 0f, Ready.Right).Foot('R', Dummy, knee).Foot('R', 0.7f, knee).Stride('R', 0.8f, 1.0f, Beat.Stand.Right, 0.2f);
-        var low = Ready with { Hips = new Vector3(0.05f, 0.95f, -0.1f), Pelvis = new Vector3(15f, -15f, 0), Torso = new Vector3(35f, 10f, 0), Look = new Vector3(25f, 0, 0) };
+        var low = Ready with { Hips = new Vector3(0.05f, 0.85f, -0.15f), Pelvis = new Vector3(30f, -15f, 0), Torso = new Vector3(62f, 10f, 0), Look = new Vector3(20f, 0, 0) };
         m.Key(0f, Ready)
             .Key(0.22f, Ready with { Hips = new Vector3(0.02f, 1.3f, -0.05f), Torso = new Vector3(28f, 0, 0) })
             .Key(Dummy, Scoop(low, ball))
@@ -385,7 +394,7 @@ public static class KeeperClips
         m.Foot('L', 0f, Beat.Stand.Left).Stride('L', 0.08f, 0.26f, step, 0.2f).Foot('L', 0.75f, step).Stride('L', 0.8f, 1.0f, Beat.Stand.Left, 0.2f);
         m.Foot('R', 0f, Beat.Stand.Right).Foot('R', 0.3f, Beat.Stand.Right).Foot('R', 0.4f, Step.Toe(0.25f, 0.3f, 20f, 10f)).Foot('R', 0.7f, Step.Toe(0.25f, 0.3f, 20f, 10f))
             .Foot('R', 0.8f, Beat.Stand.Right);
-        var bent = Beat.Stand with { Hips = new Vector3(0, 1.3f, -0.25f), Pelvis = new Vector3(20f, 0, 0), Torso = new Vector3(45f, 0, 0), Look = new Vector3(30f, 0, 0) };
+        var bent = Beat.Stand with { Hips = new Vector3(0, 0.85f, -0.35f), Pelvis = new Vector3(32f, 0, 0), Torso = new Vector3(60f, 0, 0), Look = new Vector3(24f, 0, 0) };
         m.Key(0f, Beat.Stand)
             .Key(0.25f, Beat.Stand with { Hips = new Vector3(0, 1.7f, 0.05f), Torso = new Vector3(25f, 0, 0), Look = new Vector3(25f, 0, 0), LeftArm = new Limb(-25f, 20f, -20f), RightArm = new Limb(-25f, 20f, -20f) })
             .Key(Dummy, Scoop(bent, ball))
@@ -401,14 +410,14 @@ public static class KeeperClips
         var m = new BodyClip("pick_default", T);
         var ball = BallAtHands["pick_default"];
         // Hands up behind the ball at chest height as he steps across, then pulled into the chest.
-        m.Foot('L', 0f, Ready.Left).Foot('L', T, Step.Flat(-0.3f, 0.05f))
-            .Foot('R', 0f, Ready.Right).Stride('R', 0.06f, 0.22f, Step.Flat(0.42f, 0.2f, 10f), 0.15f).Stride('R', 0.7f, 0.88f, Step.Flat(0.3f, 0.03f), 0.15f).Foot('R', T, Step.Flat(0.3f, 0.03f));
+        m.Foot('L', 0f, Ready.Left).Foot('L', T, Ready.Left)
+            .Foot('R', 0f, Ready.Right).Stride('R', 0.06f, 0.22f, Step.Flat(0.46f, 0.2f, 10f), 0.15f).Stride('R', 0.7f, 0.88f, Ready.Right, 0.15f).Foot('R', T, Ready.Right);
         var up = Ready with { Hips = new Vector3(0.02f, 1.78f, 0.05f), Torso = new Vector3(8f, 0, 0), Look = new Vector3(8f, 0, 0) };
         m.Key(0f, Ready)
             .Key(Dummy - 0.12f, Catching(up, ball + new Vector3(0, 0, 0.2f), Vector3.UnitZ))
             .Key(Dummy, Catching(up, ball, Vector3.UnitZ))
             .Key(0.5f, Holding(up with { Hips = new Vector3(0, 1.72f, -0.05f), Torso = new Vector3(20f, 0, 0), Look = new Vector3(14f, 0, 0) }, new Vector3(0, 2.25f, 0.45f)))
-            .Key(T, Gathered() with { Left = Step.Flat(-0.3f, 0.05f), Right = Step.Flat(0.3f, 0.03f) });
+            .Key(T, Gathered());
         return m.Event(Dummy, DummyEvent).Build();
     }
 
@@ -432,13 +441,13 @@ public static class KeeperClips
     private static AnimationClip BuildPickJump()
     {
         const float T = 1.3f, Dummy = 0.45f;
-        return BuildJumpCatch("pick_jump", T, Dummy, BallAtHands["pick_jump"], 0.95f, takeoffStep: true);
+        return BuildJumpCatch("pick_jump", T, Dummy, BallAtHands["pick_jump"], 1.15f, takeoffStep: true);
     }
 
     private static AnimationClip BuildPickJumpStop()
     {
         const float T = 1.2f, Dummy = 0.4f;
-        return BuildJumpCatch("pick_jump_stop", T, Dummy, BallAtHands["pick_jump_stop"], 0.45f, takeoffStep: false);
+        return BuildJumpCatch("pick_jump_stop", T, Dummy, BallAtHands["pick_jump_stop"], 0.6f, takeoffStep: false);
     }
 
     /// <summary>A leap for a high ball: crouch, spring, hands above the head at the top, the ball brought down to the chest on landing.</summary>
@@ -449,10 +458,12 @@ public static class KeeperClips
         var leftAir = Step.Air(-0.28f, AnkleHeight + 0.7f * rise, -0.05f, 40f);
         var rightAir = takeoffStep ? Step.Air(0.3f, AnkleHeight + 1.5f * rise, 0.35f, 10f) : Step.Air(0.28f, AnkleHeight + 0.7f * rise, -0.05f, 40f);
         float off = dummy - 0.2f, land = dummy + 0.25f;
-        m.Foot('L', 0f, Ready.Left).Foot('L', off - 0.04f, Step.Flat(-0.3f, 0.05f)).Foot('L', off, Step.Toe(-0.3f, 0.35f, 50f)).Foot('L', dummy, leftAir)
-            .Foot('L', land, Step.Flat(-0.3f, 0.1f)).Foot('L', length, Step.Flat(-0.26f, 0.1f));
-        m.Foot('R', 0f, Ready.Right).Foot('R', off - 0.04f, Step.Flat(0.3f, 0.03f)).Foot('R', off, Step.Toe(0.3f, 0.33f, 50f)).Foot('R', dummy, rightAir)
-            .Foot('R', land + 0.04f, Step.Flat(0.3f, 0.08f)).Foot('R', length, Step.Flat(0.26f, 0.08f));
+        var leftDown = Step.Flat(-0.3f, 0.1f);
+        var rightDown = Step.Flat(0.3f, 0.08f);
+        m.Foot('L', 0f, Ready.Left).Foot('L', off - 0.1f, Ready.Left).Roll('L', off - 0.1f, off, 50f).Foot('L', dummy, leftAir)
+            .Foot('L', land, leftDown).Foot('L', length, leftDown);
+        m.Foot('R', 0f, Ready.Right).Foot('R', off - 0.1f, Ready.Right).Roll('R', off - 0.1f, off, 50f).Foot('R', dummy, rightAir)
+            .Foot('R', land + 0.04f, rightDown).Foot('R', length, rightDown);
         var crouch = Ready with { Hips = new Vector3(0, 1.45f, -0.1f), Torso = new Vector3(22f, 0, 0), Look = new Vector3(-20f, 0, 0) };
         var air = Beat.Stand with { Hips = new Vector3(0, HipsHeight + rise + 0.05f, 0.05f) - tuck * 0f, Torso = new Vector3(-4f, 0, 0), Look = new Vector3(-34f, 0, 0) };
         m.Key(0f, Ready)
@@ -461,7 +472,7 @@ public static class KeeperClips
             .Key(dummy, Catching(air, ball, new Vector3(0, -0.2f, 1f)))
             .Key(land - 0.05f, Holding(air with { Hips = new Vector3(0, 2.05f + rise * 0.3f, 0.05f), Look = new Vector3(-10f, 0, 0) }, new Vector3(0, 3.4f, 0.5f)))
             .Key(land + 0.1f, Holding(crouch with { Hips = new Vector3(0, 1.55f, -0.05f), Torso = new Vector3(16f, 0, 0), Look = new Vector3(6f, 0, 0) }, new Vector3(0, 2.1f, 0.55f)))
-            .Key(length, Gathered() with { Left = Step.Flat(-0.26f, 0.1f), Right = Step.Flat(0.26f, 0.08f) });
+            .Key(length, Gathered());
         return m.Event(dummy, DummyEvent).Build();
     }
 
@@ -474,13 +485,13 @@ public static class KeeperClips
         // A side step, the spring off the left leg, the body laid out and rising with both hands up at the
         // ball, down on the right side, a roll to the knees and up again.
         var lying = new Vector3(0, 0.3f, 1f);
-        m.Foot('L', 0f, Ready.Left).Foot('L', 0.16f, Step.Flat(-0.4f, 0.05f, -8f)).Foot('L', 0.24f, Step.Toe(-0.4f, 0.35f, 45f, -8f))
+        m.Foot('L', 0f, Ready.Left).Foot('L', 0.16f, Ready.Left).Roll('L', 0.16f, 0.24f, 45f)
             .Foot('L', Dummy, Step.Air(-0.35f, 0.3f, -0.2f, 40f, -10f))
             .Foot('L', 0.85f, new Step(new Vector3(-0.35f, 0.3f, -0.25f), 60f, 0f, Local: true, Knee: lying))
-            .Foot('L', 1.2f, new Step(new Vector3(-0.3f, 0.22f, -0.4f), 70f, 0f, Local: true, Knee: new Vector3(0, -0.6f, 1f)))
-            .Foot('L', 1.5f, new Step(new Vector3(-0.3f, 0.22f, -0.55f), 60f, 0f, Local: true, Knee: new Vector3(0, -0.6f, 1f)))
+            .Foot('L', 1.2f, Step.Kneel(-0.3f, -0.4f, 0f, new Vector3(0, -0.6f, 1f)))
+            .Foot('L', 1.5f, Step.Kneel(-0.3f, -0.55f, 0f, new Vector3(0, -0.6f, 1f)))
             .Foot('L', 1.65f, Step.Air(-0.28f, 0.5f, 0f, 10f)).Foot('L', 1.78f, Step.Flat(DiveReach - 0.3f, 0.67f)).Foot('L', T, Step.Flat(DiveReach - 0.3f, 0.67f));
-        m.Foot('R', 0f, Ready.Right).Stride('R', 0.02f, 0.14f, Step.Flat(0.85f, 0.1f, 20f), 0.15f).Foot('R', 0.2f, Step.Toe(0.85f, 0.4f, 30f, 20f))
+        m.Foot('R', 0f, Ready.Right).Stride('R', 0.02f, 0.14f, Step.Flat(0.85f, 0.1f, 20f), 0.15f).Roll('R', 0.14f, 0.2f, 30f)
             .Foot('R', Dummy, Step.Air(0.4f, 0.9f, 0.35f, 30f, 10f))
             .Foot('R', 0.85f, new Step(new Vector3(0.35f, 0.3f, 0.1f), 40f, 0f, Local: true, Knee: lying))
             .Foot('R', 1.2f, new Step(new Vector3(0.35f, 0.22f, 0.7f), 0f, 0f, Local: true))
@@ -529,13 +540,13 @@ public static class KeeperClips
         // Low and quick: a drop step, the body thrown flat along the grass with both hands at the ball, then up.
         var lying = new Vector3(0, 0.3f, 1f);
         float x = GroundDiveReach - 1.8f;
-        m.Foot('L', 0f, Ready.Left).Foot('L', 0.12f, Step.Flat(-0.4f, 0.05f, -8f)).Foot('L', 0.22f, Step.Toe(-0.4f, 0.35f, 40f, -8f))
+        m.Foot('L', 0f, Ready.Left).Foot('L', 0.12f, Ready.Left).Roll('L', 0.12f, 0.22f, 40f)
             .Foot('L', Dummy, new Step(new Vector3(-0.35f, 0.35f, -0.1f), 40f, 0f, Local: true, Knee: lying))
-            .Foot('L', 0.8f, new Step(new Vector3(-0.3f, 0.25f, -0.2f), 60f, 0f, Local: true, Knee: lying))
-            .Foot('L', 1.1f, new Step(new Vector3(-0.3f, 0.22f, -0.45f), 70f, 0f, Local: true, Knee: new Vector3(0, -0.6f, 1f)))
-            .Foot('L', 1.4f, new Step(new Vector3(-0.3f, 0.22f, -0.5f), 60f, 0f, Local: true, Knee: new Vector3(0, -0.6f, 1f)))
+            .Foot('L', 0.8f, Step.Kneel(-0.3f, -0.2f, 0f, lying))
+            .Foot('L', 1.1f, Step.Kneel(-0.3f, -0.45f, 0f, new Vector3(0, -0.6f, 1f)))
+            .Foot('L', 1.4f, Step.Kneel(-0.3f, -0.5f, 0f, new Vector3(0, -0.6f, 1f)))
             .Foot('L', 1.55f, Step.Air(-0.26f, 0.45f, 0f, 10f)).Foot('L', 1.68f, Step.Flat(x - 0.21f, 0.52f)).Foot('L', T, Step.Flat(x - 0.21f, 0.52f));
-        m.Foot('R', 0f, Ready.Right).Stride('R', 0.02f, 0.12f, Step.Flat(0.9f, 0.1f, 25f), 0.12f).Foot('R', 0.18f, Step.Toe(0.9f, 0.4f, 25f, 25f))
+        m.Foot('R', 0f, Ready.Right).Stride('R', 0.02f, 0.12f, Step.Flat(0.9f, 0.1f, 25f), 0.12f).Roll('R', 0.12f, 0.18f, 25f)
             .Foot('R', Dummy, new Step(new Vector3(0.3f, 0.4f, 0.2f), 30f, 0f, Local: true, Knee: lying))
             .Foot('R', 0.8f, new Step(new Vector3(0.3f, 0.25f, 0.15f), 40f, 0f, Local: true, Knee: lying))
             .Foot('R', 1.1f, new Step(new Vector3(0.3f, 0.22f, 0.75f), 0f, 0f, Local: true))

@@ -32,11 +32,20 @@ public static class KickClips
 
     private static Vector3 Ball => FootballerModel.BallAtFeetSpot;
 
+    /// <summary>
+    /// The right boot driving through a ball (figure's space) with the laces: the ankle stretched so the
+    /// toes point down and, curled a little, clear the grass.
+    /// </summary>
+    public static Step Drive(Vector3 ball, float yaw = 4f)
+    {
+        const float Pitch = 72f;
+        return new Step(FootballerRig.AnkleToTouch('R', ball, BootFace.Laces, Pitch, yaw), Pitch, yaw, Local: true, Toes: -30f);
+    }
+
     private static AnimationClip BuildShoot()
     {
         var plant = Step.Flat(-0.27f, 0.42f, -4f);
-        const float Pitch = 60f;
-        var strike = new Step(FootballerRig.AnkleToTouch('R', Ball, BootFace.Laces, Pitch, 4f), Pitch, 4f, Local: true);
+        var strike = Drive(Ball);
         var stand = Beat.Stand;
         return new BodyClip("shoot", 1.15f)
             .Key(0f, stand)
@@ -84,7 +93,7 @@ public static class KickClips
                 Hips = new Vector3(-0.03f, 1.86f, 0.42f),
                 Torso = new Vector3(-10f, -22f, 0),
                 Look = new Vector3(6f, -6f, 0),
-                Left = Step.Toe(-0.27f, 0.72f, 22f, -4f),
+                Left = plant.Rolled(22f),
                 Right = Step.Air(0.06f, 1.35f, 1.3f, 35f),
                 LeftArm = new Limb(-15f, 55f, -40f),
                 RightArm = new Limb(-32f, 45f, -45f),
@@ -95,7 +104,7 @@ public static class KickClips
                 Torso = new Vector3(4f, -8f, 0),
                 Look = new Vector3(2f, -4f, 0),
                 Left = plant,
-                Right = Step.Air(0.2f, 0.5f, 0.55f, 8f),
+                Right = Step.Air(0.22f, 0.42f, 0.22f, 8f),
                 LeftArm = new Limb(-5f, 28f, -25f),
                 RightArm = new Limb(0f, 22f, -25f),
             })
@@ -103,13 +112,13 @@ public static class KickClips
             {
                 Hips = new Vector3(0.02f, 1.88f, 0.2f),
                 Left = plant,
-                Right = Step.Flat(0.22f, 0.12f),
+                Right = Beat.Stand.Right,
             })
             .Key(1.02f, stand with
             {
                 Hips = new Vector3(0.03f, 1.9f, 0.08f),
                 Left = Step.Air(-0.23f, 0.3f, 0.22f, -5f),
-                Right = Step.Flat(0.22f, 0.12f),
+                Right = Beat.Stand.Right,
             })
             .Key(1.15f, stand)
             .Event(ShootContact, FootballerClips.ShootEvent)
@@ -175,13 +184,13 @@ public static class KickClips
             {
                 Hips = new Vector3(0.01f, 1.88f, 0.16f),
                 Left = plant,
-                Right = Step.Flat(0.22f, 0.12f),
+                Right = Beat.Stand.Right,
             })
             .Key(0.82f, stand with
             {
                 Hips = new Vector3(0.02f, 1.9f, 0.07f),
                 Left = Step.Air(-0.24f, 0.3f, 0.2f, -5f),
-                Right = Step.Flat(0.22f, 0.12f),
+                Right = Beat.Stand.Right,
             })
             .Key(0.9f, stand)
             .Event(PassInContact, FootballerClips.PassEvent)
@@ -247,13 +256,13 @@ public static class KickClips
             {
                 Hips = new Vector3(-0.02f, 1.88f, 0.12f),
                 Left = plant,
-                Right = Step.Flat(0.22f, 0.1f),
+                Right = Beat.Stand.Right,
             })
             .Key(0.82f, stand with
             {
                 Hips = new Vector3(0f, 1.9f, 0.05f),
                 Left = Step.Air(-0.3f, 0.3f, 0.15f, -5f),
-                Right = Step.Flat(0.22f, 0.1f),
+                Right = Beat.Stand.Right,
             })
             .Key(0.9f, stand)
             .Event(PassOutContact, FootballerClips.PassEvent)

@@ -66,27 +66,33 @@ public static class LocomotionClips
 
     /// <summary>The walk, at a quarter of the run's speed: the pace of a walk before the kick-off.</summary>
     public static readonly Gait WalkGait = new("walk", Speed: 2.75f, Cycle: 0.9f, Stance: 0.6f, StepHeight: 0.16f, HipsHeight: 1.8f, Bob: -0.03f, Lean: 3f, ArmSwing: 20f, Elbow: -20f,
-        Reach: 0.74f, FlatShare: 0.62f, ToeOffPitch: 32f, KneeDrive: 0f) { Twist = 5f, ArmCentre = 0f, ArmOut = 8f };
+        Reach: 0.74f, FlatShare: 0.62f, ToeOffPitch: 32f, KneeDrive: 0f)
+    { Twist = 5f, ArmCentre = 0f, ArmOut = 8f };
 
     /// <summary>The sprint, 1.4 times the run.</summary>
     public static readonly Gait SprintGait = new("sprint", Speed: 15.4f, Cycle: 0.54f, Stance: 0.2f, StepHeight: 1.0f, HipsHeight: 1.84f, Bob: 0.07f, Lean: 20f, ArmSwing: 55f, Elbow: -86f,
-        Reach: 0.62f, KneeDrive: 0.4f) { Twist = 10f };
+        Reach: 0.62f, KneeDrive: 0.4f)
+    { Twist = 10f };
 
     /// <summary>The backpedal of a footballer facing a carrier: half the run's speed.</summary>
     public static readonly Gait BackwardGait = new("backward", Speed: 5.5f, Cycle: 0.6f, Stance: 0.42f, StepHeight: 0.3f, HipsHeight: 1.82f, Bob: 0.03f, Lean: 6f, ArmSwing: 22f, Elbow: -60f,
-        Reach: 0.5f, ToeOffPitch: 30f, KneeDrive: 0f) { Reverse = true, ArmOut = 16f };
+        Reach: 0.5f, ToeOffPitch: 30f, KneeDrive: 0f)
+    { Reverse = true, ArmOut = 16f };
 
     /// <summary>The side shuffle to his right, half the run's speed; boots never cross.</summary>
     public static readonly Gait SidestepGait = new("sidestep", Speed: 5.5f, Cycle: 0.4f, Stance: 0.4f, StepHeight: 0.26f, HipsHeight: 1.8f, Bob: 0.04f, Lean: 7f, ArmSwing: 0f, Elbow: -50f,
-        FootWidth: 0.56f, Reach: 0.44f, ToeOffPitch: 0f, KneeDrive: 0f) { Heading = 90f, Twist = 0f, ArmOut = 24f, ArmCentre = -10f };
+        FootWidth: 0.6f, Reach: 0.44f, ToeOffPitch: 0f, KneeDrive: 0f)
+    { Heading = 90f, Twist = 0f, ArmOut = 24f, ArmCentre = -10f };
 
     /// <summary>Running with the ball: the run slowed to 0.8, shorter strides, eyes on the ball, the right boot touching it each cycle.</summary>
     public static readonly Gait DribbleGait = new("dribble", Speed: 8.8f, Cycle: 0.58f, Stance: 0.24f, StepHeight: 0.5f, HipsHeight: 1.84f, Bob: 0.05f, Lean: 12f, ArmSwing: 30f, Elbow: -80f,
-        Reach: 0.25f, KneeDrive: 0.08f) { HeadDown = 16f, ArmOut = 16f };
+        Reach: 0.25f, KneeDrive: 0.08f)
+    { HeadDown = 16f, ArmOut = 16f };
 
     /// <summary>Sprinting with the ball: 1.4 times the dribble.</summary>
     public static readonly Gait DribbleSprintGait = new("dribble_sprint", Speed: 12.32f, Cycle: 0.56f, Stance: 0.21f, StepHeight: 0.7f, HipsHeight: 1.84f, Bob: 0.06f, Lean: 16f, ArmSwing: 44f, Elbow: -85f,
-        Reach: 0.28f, KneeDrive: 0.1f) { HeadDown = 10f, ArmOut = 14f };
+        Reach: 0.28f, KneeDrive: 0.1f)
+    { HeadDown = 10f, ArmOut = 14f };
 
     private static readonly Lazy<AnimationClip> idle = new(BuildIdle);
     private static readonly Lazy<AnimationClip> rozcvicka = new(BuildWarmUp);
@@ -215,10 +221,14 @@ public static class LocomotionClips
         }
 
         float q = (phase - g.Stance) / (1f - g.Stance);
-        float ease = q * q * (3f - 2f * q);
+        // The foot leaves and meets the ground moving back as fast as the ground does beneath the body, so
+        // it neither scuffs at the toe-off nor skids on landing.
+        float groundSpeed = -g.Speed * g.Cycle * (1f - g.Stance);
+        float q2 = q * q, q3 = q2 * q;
+        float along = (2f * q3 - 3f * q2 + 1f) * toeOff.Z + (q3 - 2f * q2 + q) * groundSpeed + (-2f * q3 + 3f * q2) * g.Reach + (q3 - q2) * groundSpeed;
         // Late in the swing the knee drives up and the foot reaches past the strike point, then paws back down onto it.
         float drive = MathF.Exp(-MathF.Pow((q - 0.78f) / 0.13f, 2f));
-        float z = toeOff.Z + (g.Reach - toeOff.Z) * ease + g.KneeDrive * drive;
+        float z = along + g.KneeDrive * drive;
         float y = toeOff.Y + (AnkleHeight - toeOff.Y) * q + g.StepHeight * MathF.Pow(MathF.Sin(MathF.PI * MathF.Pow(q, 0.75f)), 1.5f) + g.KneeDrive * 0.8f * drive;
         float footPitch = g.ToeOffPitch * (1f - q) * (1f - q) - 8f * q;
         return (new Vector3(0, y, z), footPitch);

@@ -47,9 +47,8 @@ public static class SetPieceClips
         }
 
         var ball = PenaltyBallSpot;
-        const float Pitch = 60f;
         var plant = Step.Flat(ball.X - 0.37f, ball.Z - 0.33f, -4f);
-        var strike = new Step(FootballerRig.AnkleToTouch('R', FootballerModel.BallAtFeetSpot, BootFace.Laces, Pitch, 4f), Pitch, 4f, Local: true);
+        var strike = KickClips.Drive(FootballerModel.BallAtFeetSpot);
         var lastRight = Step.Flat(0.5f, 3.55f);
         var endLeft = Step.Flat(0.22f, 5.32f);
         var endRight = Step.Flat(0.64f, 5.3f);
@@ -61,14 +60,14 @@ public static class SetPieceClips
             .Stride('R', 1.0f, 1.18f, lastRight, 0.5f)
             .Stride('L', 1.24f, 1.42f, plant, 0.5f)
             .Foot('L', 1.66f, plant)
-            .Foot('L', 1.8f, Step.Toe(plant.At.X, plant.At.Z + 0.3f, 28f, -4f))
+            .Roll('L', 1.66f, 1.8f, 28f)
             .Stride('L', 1.95f, 2.15f, endLeft, 0.3f)
             .Foot('L', End, endLeft)
-            .Foot('R', 1.28f, Step.Toe(lastRight.At.X, lastRight.At.Z + 0.3f, 40f))
+            .Roll('R', 1.18f, 1.28f, 40f)
             .Foot('R', 1.4f, new Step(new Vector3(0.28f, 1.0f, -0.55f), 58f, Local: true))
             .Foot('R', PenaltyContact, strike)
             .Foot('R', 1.66f, new Step(new Vector3(0.06f, 1.3f, 1.85f), 35f, Local: true))
-            .Foot('R', 1.8f, new Step(new Vector3(0.2f, 0.5f, 0.7f), 8f, Local: true))
+            .Foot('R', 1.8f, new Step(new Vector3(0.22f, 0.4f, 0.5f), 8f, Local: true))
             .Foot('R', 1.9f, endRight)
             .Foot('R', End, endRight);
 
@@ -159,7 +158,7 @@ public static class SetPieceClips
         var upright = Beat.StandHips + new Vector3(0, -0.06f, 0);
         m.Foot('L', 0f, Beat.Stand.Left).Stride('L', 0.05f, 0.22f, front, 0.25f).Foot('L', 1.15f, front).Stride('L', 1.2f, 1.4f, Beat.Stand.Left, 0.2f)
             .Foot('R', 0f, Beat.Stand.Right).Stride('R', 0.08f, 0.26f, back, 0.2f).Foot('R', 0.82f, back)
-            .Foot('R', 0.98f, Step.Toe(0.26f, -0.2f, 40f, 10f)).Foot('R', 1.12f, Step.Toe(0.26f, -0.2f, 40f, 10f))
+            .Roll('R', 0.82f, 0.98f, 40f).Foot('R', 1.12f, back.Rolled(40f))
             .Stride('R', 1.15f, 1.36f, Beat.Stand.Right, 0.2f);
         m.Key(0f, Beat.Stand with { LeftArm = Limb.Grip(held + new Vector3(-0.29f, 0, 0)), RightArm = Limb.Grip(held + new Vector3(0.29f, 0, 0)) })
             .Key(0.16f, Hold(chin, upright, new Vector3(2f, 0, 0), 4f, new Vector3(0.8f, -0.5f, -0.2f)))

@@ -15,7 +15,7 @@ public static class TackleClips
     public const float SlideContact = 0.56f;
 
     /// <summary>Where the opponent's ball is met by the standing tackle (his space).</summary>
-    public static readonly Vector3 TackleBall = new(0.05f, FootballerRig.BallRadius, 1.55f);
+    public static readonly Vector3 TackleBall = new(0.1f, FootballerRig.BallRadius, 2.0f);
 
     // The slide's root: two running strides, the drop, the slide slowing on the grass, the get-up walking out of it.
     private static readonly (float Time, float Z)[] SlideTravel =
@@ -45,7 +45,7 @@ public static class TackleClips
 
     private static AnimationClip BuildTackle()
     {
-        var plant = Step.Flat(-0.32f, 0.75f, -8f);
+        var plant = Step.Flat(-0.32f, 0.95f, -8f);
         const float Yaw = 60f;
         var strike = new Step(FootballerRig.AnkleToTouch('R', TackleBall, BootFace.Inside, 0f, Yaw), 0f, Yaw, Local: true);
         var stand = Beat.Stand;
@@ -62,18 +62,18 @@ public static class TackleClips
             })
             .Key(0.26f, stand with
             {
-                Hips = new Vector3(-0.04f, 1.66f, 0.48f),
-                Torso = new Vector3(18f, 10f, 0),
+                Hips = new Vector3(-0.05f, 1.58f, 0.62f),
+                Torso = new Vector3(20f, 12f, 0),
                 Look = new Vector3(20f, 0, 0),
                 Left = plant,
-                Right = Step.Air(0.34f, 0.5f, 0.15f, 0f, 45f),
+                Right = Step.Air(0.36f, 0.45f, 0.1f, 0f, 45f),
                 LeftArm = new Limb(-30f, 55f, -30f),
                 RightArm = new Limb(30f, 45f, -30f),
             })
             .Key(TackleContact, stand with
             {
-                Hips = new Vector3(-0.05f, 1.56f, 0.58f),
-                Torso = new Vector3(22f, -8f, -4f),
+                Hips = new Vector3(-0.06f, 1.42f, 0.74f),
+                Torso = new Vector3(26f, -10f, -4f),
                 Look = new Vector3(26f, 0, 0),
                 Left = plant,
                 Right = strike,
@@ -82,26 +82,26 @@ public static class TackleClips
             })
             .Key(0.54f, stand with
             {
-                Hips = new Vector3(-0.03f, 1.62f, 0.55f),
-                Torso = new Vector3(16f, -4f, 0),
+                Hips = new Vector3(-0.04f, 1.5f, 0.7f),
+                Torso = new Vector3(18f, -4f, 0),
                 Look = new Vector3(16f, 0, 0),
                 Left = plant,
-                Right = Step.Air(0.26f, 0.45f, 0.95f, 0f, 30f),
+                Right = Step.Air(0.26f, 0.45f, 1.1f, 0f, 30f),
                 LeftArm = new Limb(-15f, 55f, -30f),
                 RightArm = new Limb(20f, 40f, -30f),
             })
             .Key(0.68f, stand with
             {
-                Hips = new Vector3(0, 1.8f, 0.38f),
-                Torso = new Vector3(8f, 0, 0),
+                Hips = new Vector3(0, 1.74f, 0.42f),
+                Torso = new Vector3(10f, 0, 0),
                 Left = plant,
-                Right = Step.Flat(0.24f, 0.38f),
+                Right = Beat.Stand.Right,
             })
             .Key(0.8f, stand with
             {
-                Hips = new Vector3(0.02f, 1.88f, 0.15f),
-                Left = Step.Air(-0.25f, 0.32f, 0.35f, -5f),
-                Right = Step.Flat(0.24f, 0.38f),
+                Hips = new Vector3(0.02f, 1.86f, 0.15f),
+                Left = Step.Air(-0.25f, 0.38f, 0.45f, -5f),
+                Right = Beat.Stand.Right,
             })
             .Key(0.95f, stand)
             .Event(TackleContact, FootballerClips.TackleEvent)
@@ -118,18 +118,18 @@ public static class TackleClips
         }
 
         // Running in: left planted, right strides, left drives down into the slide; then both legs ride the grass.
-        var fold = new Step(new Vector3(-0.42f, 0.22f, -0.25f), 60f, -70f, Local: true, Knee: new Vector3(-1f, 0.1f, 0.5f));
+        var fold = new Step(new Vector3(0.02f, 0.24f, 0.55f), -5f, 70f, Local: true, Knee: new Vector3(-1f, 0.3f, 0.4f));
         var reach = new Step(new Vector3(0.2f, 0.36f, 1.6f), -35f, 8f, Local: true, Knee: new Vector3(0.2f, 1f, 0f));
-        m.Foot('L', 0f, Step.Flat(-0.16f, 0.3f)).Foot('L', 0.06f, Step.Toe(-0.16f, 0.6f, 40f))
+        m.Foot('L', 0f, Step.Flat(-0.16f, 0.3f)).Roll('L', 0f, 0.06f, 40f)
             .Stride('L', 0.12f, 0.3f, Step.Flat(-0.14f, 2.95f), 0.45f)
             .Foot('L', 0.38f, new Step(new Vector3(-0.3f, 0.3f, 0.05f), 30f, -30f, Local: true, Knee: new Vector3(-1f, 0.2f, 0.6f)))
             .Foot('L', 0.48f, fold).Foot('L', 0.95f, fold)
-            .Foot('L', 1.15f, new Step(new Vector3(-0.25f, 0.22f, -0.65f), 70f, -10f, Local: true, Knee: new Vector3(0, -0.6f, 1f)))
-            .Foot('L', 1.35f, new Step(new Vector3(-0.24f, 0.22f, -0.55f), 65f, 0f, Local: true, Knee: new Vector3(0, -0.6f, 1f)))
+            .Foot('L', 1.15f, Step.Kneel(-0.25f, -0.65f, -10f, new Vector3(0, -0.6f, 1f)))
+            .Foot('L', 1.35f, Step.Kneel(-0.24f, -0.55f, 0f, new Vector3(0, -0.6f, 1f)))
             .Foot('L', 1.5f, new Step(new Vector3(-0.22f, 0.55f, 0.1f), 10f, Local: true))
             .Foot('L', 1.62f, Step.Flat(-0.21f, 6.42f))
             .Foot('L', End, Step.Flat(-0.21f, 6.42f));
-        m.Foot('R', 0f, Step.Air(0.16f, 0.7f, -0.5f, 50f)).Foot('R', 0.15f, Step.Flat(0.16f, 1.8f)).Foot('R', 0.2f, Step.Toe(0.16f, 2.1f, 30f))
+        m.Foot('R', 0f, Step.Air(0.16f, 0.7f, -0.5f, 50f)).Foot('R', 0.15f, Step.Flat(0.16f, 1.8f)).Roll('R', 0.15f, 0.2f, 30f)
             .Foot('R', 0.32f, Step.Air(0.18f, 0.6f, 0.6f, 0f)).Foot('R', 0.44f, reach with { At = new Vector3(0.2f, 0.42f, 1.4f) })
             .Foot('R', SlideContact, reach).Foot('R', 0.8f, reach with { At = new Vector3(0.22f, 0.3f, 1.5f) })
             .Foot('R', 0.98f, new Step(new Vector3(0.26f, 0.22f, 0.95f), 0f, 6f, Local: true))
@@ -140,19 +140,19 @@ public static class TackleClips
         var sliding = stand with
         {
             Hips = new Vector3(-0.1f, 0.5f, 0.05f),
-            Pelvis = new Vector3(-38f, 0, 22f),
-            Torso = new Vector3(-12f, 18f, -8f),
+            Pelvis = new Vector3(-28f, 0, 18f),
+            Torso = new Vector3(4f, 16f, -6f),
             Look = new Vector3(30f, 0, 0),
             LeftArm = Limb.Reach(new Vector3(-0.85f, 0.35f, -0.55f), new Vector3(-0.3f, 1f, -0.5f)),
             RightArm = new Limb(-40f, 70f, -40f),
         };
         m.Key(0f, stand with
-            {
-                Hips = new Vector3(0, 1.84f, 0),
-                Torso = new Vector3(14f, 0, 0),
-                LeftArm = new Limb(30f, 12f, -85f),
-                RightArm = new Limb(-30f, 12f, -85f),
-            })
+        {
+            Hips = new Vector3(0, 1.84f, 0),
+            Torso = new Vector3(14f, 0, 0),
+            LeftArm = new Limb(30f, 12f, -85f),
+            RightArm = new Limb(-30f, 12f, -85f),
+        })
             .Key(0.15f, stand with
             {
                 Hips = new Vector3(0, 1.82f, 0),
@@ -255,17 +255,17 @@ public static class TackleClips
         var lying = new Vector3(0, -1f, 0);
         m.Foot('L', 0f, Beat.Stand.Left).Foot('L', 0.14f, Step.Air(-0.2f, 0.8f, -0.7f, 40f))
             .Foot('L', 0.35f, Step.Air(-0.25f, 1.0f, -1.4f, 70f))
-            .Foot('L', 0.55f, new Step(new Vector3(-0.25f, 0.25f, -1.55f), 85f, Local: true, Knee: lying))
-            .Foot('L', 1.3f, new Step(new Vector3(-0.25f, 0.25f, -1.55f), 85f, Local: true, Knee: lying))
-            .Foot('L', 1.55f, new Step(new Vector3(-0.25f, 0.22f, -0.85f), 80f, Local: true, Knee: new Vector3(0, -1f, 0.4f)))
-            .Foot('L', 1.85f, new Step(new Vector3(-0.24f, 0.22f, -0.6f), 70f, Local: true, Knee: new Vector3(0, -0.5f, 1f)))
+            .Foot('L', 0.55f, Step.Kneel(-0.25f, -1.55f, 0f, lying))
+            .Foot('L', 1.3f, Step.Kneel(-0.25f, -1.55f, 0f, lying))
+            .Foot('L', 1.55f, Step.Kneel(-0.25f, -0.85f, 0f, new Vector3(0, -1f, 0.4f)))
+            .Foot('L', 1.85f, Step.Kneel(-0.24f, -0.6f, 0f, new Vector3(0, -0.5f, 1f)))
             .Foot('L', 2.05f, new Step(new Vector3(-0.22f, 0.45f, -0.2f), 30f, Local: true))
             .Foot('L', 2.25f, Step.Flat(-0.21f, 2.12f)).Foot('L', End, Step.Flat(-0.21f, 2.12f));
         m.Foot('R', 0f, Beat.Stand.Right).Foot('R', 0.1f, Step.Air(0.2f, 0.9f, -0.5f, 30f))
             .Foot('R', 0.35f, Step.Air(0.26f, 1.1f, -1.3f, 70f))
-            .Foot('R', 0.55f, new Step(new Vector3(0.26f, 0.25f, -1.5f), 85f, Local: true, Knee: lying))
-            .Foot('R', 1.3f, new Step(new Vector3(0.26f, 0.25f, -1.5f), 85f, Local: true, Knee: lying))
-            .Foot('R', 1.55f, new Step(new Vector3(0.26f, 0.22f, -0.8f), 80f, Local: true, Knee: new Vector3(0, -1f, 0.4f)))
+            .Foot('R', 0.55f, Step.Kneel(0.26f, -1.5f, 0f, lying))
+            .Foot('R', 1.3f, Step.Kneel(0.26f, -1.5f, 0f, lying))
+            .Foot('R', 1.55f, Step.Kneel(0.26f, -0.8f, 0f, new Vector3(0, -1f, 0.4f)))
             .Foot('R', 1.85f, new Step(new Vector3(0.26f, 0.22f, 0.75f), 0f, Local: true))
             .Foot('R', 2.3f, Step.Flat(0.26f, 2.6f))
             .Stride('R', 2.35f, 2.55f, Step.Flat(0.21f, 2.1f), 0.2f).Foot('R', End, Step.Flat(0.21f, 2.1f));

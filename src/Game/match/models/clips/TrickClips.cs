@@ -40,9 +40,9 @@ public static class TrickClips
             .Travel(0f, 0f, 0f).Travel(0.25f, 0f, 1.5f).Travel(0.5f, 0f, 3.2f).Travel(0.75f, 0f, 4.8f).Travel(1.0f, 0f, 6.2f).Travel(End, 0f, 7.7f);
         // Left planted, the right toes slide under the ball and lift it; a stride, the take-off from the
         // left, both knees tucked over a sliding leg; landing right, left, and on with the ball at his feet.
-        m.Foot('L', 0f, Step.Flat(-0.16f, 0.1f)).Foot('L', 0.1f, Step.Toe(-0.16f, 0.4f, 35f))
+        m.Foot('L', 0f, Step.Flat(-0.16f, 0.1f)).Roll('L', 0f, 0.1f, 35f)
             .Stride('L', 0.16f, 0.34f, Step.Flat(-0.12f, 2.35f), 0.3f)
-            .Foot('L', 0.4f, Step.Toe(-0.12f, 2.65f, 40f))
+            .Roll('L', 0.34f, 0.4f, 40f)
             .Foot('L', 0.52f, Step.Air(-0.2f, 1.05f, 0.1f, 30f))
             .Foot('L', 0.66f, Step.Air(-0.18f, 0.8f, 0.15f, 20f))
             .Foot('L', 0.9f, Step.Flat(-0.15f, 5.8f))
@@ -54,7 +54,7 @@ public static class TrickClips
             .Foot('R', 0.5f, Step.Air(0.2f, 1.1f, 0.2f, 20f))
             .Foot('R', 0.64f, Step.Air(0.18f, 0.6f, 0.3f, 0f))
             .Foot('R', 0.74f, Step.Flat(0.16f, 4.95f))
-            .Stride('R', 0.9f, 1.08f, Step.Flat(0.16f, 6.75f), 0.45f).Foot('R', 1.15f, Step.Toe(0.16f, 7.05f, 40f))
+            .Stride('R', 0.9f, 1.08f, Step.Flat(0.16f, 6.75f), 0.45f).Roll('R', 1.08f, 1.15f, 40f)
             .Foot('R', End, Step.Air(0.16f, 0.55f, -0.2f, 40f));
         m.Key(0f, Carry(20f))
             .Key(0.16f, Carry(-15f, 1.82f, 14f) with { Look = new Vector3(28f, 0, 0) })

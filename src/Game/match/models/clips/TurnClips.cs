@@ -10,9 +10,9 @@ namespace Kelvanor.Game.Match.Models;
 /// </summary>
 public static class TurnClips
 {
-    private static readonly Lazy<AnimationClip> turn90 = new(() => BuildTurn("otocka 90", 90f, 0.55f, 3));
-    private static readonly Lazy<AnimationClip> turn135 = new(() => BuildTurn("otocka 135", 135f, 0.65f, 4));
-    private static readonly Lazy<AnimationClip> turn180 = new(() => BuildTurn("otocka 180", 180f, 0.75f, 4));
+    private static readonly Lazy<AnimationClip> turn90 = new(() => BuildTurn("otocka 90", 90f, 0.6f, 4));
+    private static readonly Lazy<AnimationClip> turn135 = new(() => BuildTurn("otocka 135", 135f, 0.7f, 5));
+    private static readonly Lazy<AnimationClip> turn180 = new(() => BuildTurn("otocka 180", 180f, 0.8f, 5));
     private static readonly Lazy<IReadOnlyList<ClipMotion>> motions = new(() => new[]
     {
         new ClipMotion("otocka 90", Turn90, rotationChange: true),
@@ -36,7 +36,11 @@ public static class TurnClips
     {
         var m = new BodyClip(name, length);
         var ball = MathX.Flat(FootballerModel.BallAtFeetSpot);
-        float start = 0.06f * length, end = 0.86f * length;
+        // Quick steps, the right foot first, each landing where it stands beside the body at that moment;
+        // the body has finished turning before the last step of each foot, so both end where they stand.
+        float spacing = 0.76f / steps;
+        float Land(int i) => length * (0.97f - spacing * (steps - 1 - i));
+        float start = 0.04f * length, end = Land(steps - 2);
         (Vector3 Position, float Yaw) RootAt(float t)
         {
             float u = MathX.SmoothStep(0f, 1f, (t - start) / (end - start));
@@ -44,30 +48,28 @@ public static class TurnClips
             return (AroundBall * (ball - Vector3.Transform(ball, MathX.Euler(0, yaw, 0))), yaw);
         }
 
-        for (int i = 0; i <= 12; i++)
+        for (int i = 0; i <= 16; i++)
         {
-            float t = length * i / 12f;
+            float t = length * i / 16f;
             var (p, yaw) = RootAt(t);
             m.Travel(t, p, yaw);
         }
 
-        // Quick steps, the right foot first, each landing where it stands beside the body at that moment.
+        Step Beside(char side, float t)
+        {
+            var (p, yaw) = RootAt(t);
+            var spot = (side == 'L' ? Beat.Stand.Left : Beat.Stand.Right).At;
+            return new Step(p + Vector3.Transform(spot, MathX.Euler(0, yaw, 0)), 0f, yaw);
+        }
+
         for (int i = 0; i < steps; i++)
         {
             char side = i % 2 == 0 ? 'R' : 'L';
-            float land = length * (0.3f + 0.58f * i / (steps - 1));
-            float lift = land - length * 0.24f;
-            var spot = (side == 'L' ? Beat.Stand.Left : Beat.Stand.Right).At;
-            var (p, yaw) = RootAt(land);
-            m.Stride(side, lift, land, new Step(p + Vector3.Transform(spot, MathX.Euler(0, yaw, 0)), 0f, yaw), 0.3f);
+            float land = Land(i);
+            m.Stride(side, land - length * spacing * 0.95f, land, Beside(side, land), 0.3f);
         }
 
-        foreach (char side in "LR")
-        {
-            var (p, yaw) = RootAt(length);
-            var spot = (side == 'L' ? Beat.Stand.Left : Beat.Stand.Right).At;
-            m.Foot(side, length, new Step(p + Vector3.Transform(spot, MathX.Euler(0, yaw, 0)), 0f, yaw));
-        }
+        m.Foot('L', length, Beside('L', length)).Foot('R', length, Beside('R', length));
 
         var stand = Beat.Stand;
         float lead = MathF.Min(angle * 0.35f, 50f);
