@@ -30,7 +30,8 @@ public class ClipSheetTests
         using var rig = new ClipRig();
         foreach (var c in ClipCatalog.All.Where(c => only is null || only.Split(',').Contains(c.Clip.Name)))
         {
-            var times = Enumerable.Range(0, Frames).Select(i => c.Clip.Length * i / (Frames - (c.Clip.Loop ? 0 : 1)))
+            int frames = Math.Max(Frames, (int)MathF.Ceiling(c.Clip.Length * 8f));
+            var times = Enumerable.Range(0, frames).Select(i => c.Clip.Length * i / (frames - (c.Clip.Loop ? 0 : 1)))
                 .Concat(c.Clip.Events.Select(e => e.Time)).Distinct().OrderBy(t => t).ToList();
             var sheet = new ModelSheet(times.Count, 3, 300);
             rig.Dress(c.Keeper);

@@ -169,7 +169,7 @@ public class FootballerClipTests
         int samples = (int)MathF.Ceiling(clip.Length * SampleRate * (clip.Loop ? 2 : 1));
         foreach (char side in "LR")
         {
-            foreach (var (point, ground) in new (Vector3 Local, float Ground)[] { (new Vector3(0, -0.2f, -0.08f), 0.015f), (new Vector3(0, -0.055f, 0.1f), 0.02f) })
+            foreach (var (point, ground) in new (Vector3 Local, float Ground)[] { (new Vector3(0, -0.2f, -0.08f), 0.015f), (new Vector3(0, -0.055f, 0.03f), 0.02f) })
             {
                 Vector3? anchor = null;
                 float worst = 0f;
@@ -283,7 +283,10 @@ public class FootballerClipTests
         Assert.True(Vector3.Distance(hips, rig.Bone(FootballerSkeleton.Hips).LocalPosition) < 0.03f, $"{name}: the hips jump at the loop");
     }
 
-    /// <summary>Actions end where a cross-fade to the idle (or, for a keeper, to his stance) finds the legs and hips.</summary>
+    /// <summary>
+    /// Actions end where a cross-fade to the idle (or, for a keeper, to his stance) finds the legs and hips.
+    /// Turns and tricks are left out: they hand over to the run with the ball in mid-stride.
+    /// </summary>
     [Fact]
     public void ActionsEndStandingWhereTheyCanHandOver()
     {
@@ -292,7 +295,7 @@ public class FootballerClipTests
         Vector3 Local(ClipRig r, string bone) => r.Figure.Transform.InverseTransformPoint(r.Bone(bone).Position);
         var stand = new[] { FootballerSkeleton.Hips, FootballerSkeleton.Foot('L'), FootballerSkeleton.Foot('R') }.Select(b => Local(rig, b)).ToArray();
         var ends = new List<string>();
-        foreach (var c in ClipCatalog.All.Where(c => !c.Clip.Loop && c.Clip.Name is not "otocka 90" and not "otocka 135" and not "otocka 180"))
+        foreach (var c in ClipCatalog.All.Where(c => !c.Clip.Loop && !c.Clip.Name.StartsWith("otocka") && !c.Clip.Name.StartsWith("trick")))
         {
             rig.Pose(c.Clip, c.Clip.Length);
             var end = new[] { FootballerSkeleton.Hips, FootballerSkeleton.Foot('L'), FootballerSkeleton.Foot('R') }.Select(b => Local(rig, b)).ToArray();

@@ -23,12 +23,16 @@ public readonly record struct Step(Vector3 At, float Pitch = 0f, float Yaw = 0f,
         return new Step(ankle, pitch, yaw);
     }
 
-    /// <summary>This flat boot with its heel raised by <paramref name="pitch"/>, rolled over the ball of the foot, which stays put.</summary>
-    public Step Rolled(float pitch)
+    /// <summary>
+    /// This boot with its heel raised to <paramref name="pitch"/> (and turned to <paramref name="yaw"/>, a
+    /// pivot), rolled over the ball of the foot, which stays put.
+    /// </summary>
+    public Step Rolled(float pitch, float? yaw = null)
     {
         var toe = At + Vector3.Transform(FootballerPoses.ToeJoint, MathX.Euler(Pitch, Yaw, 0));
-        var ankle = toe - Vector3.Transform(FootballerPoses.ToeJoint, MathX.Euler(pitch, Yaw, 0));
-        return this with { At = ankle, Pitch = pitch };
+        float turn = yaw ?? Yaw;
+        var ankle = toe - Vector3.Transform(FootballerPoses.ToeJoint, MathX.Euler(pitch, turn, 0));
+        return this with { At = ankle, Pitch = pitch, Yaw = turn };
     }
 
     /// <summary>
@@ -192,9 +196,10 @@ public sealed class BodyClip
 
     /// <summary>
     /// The heel rises off the ground from <paramref name="from"/> to <paramref name="to"/>: the boot that
-    /// stands there rolls over the ball of the foot (keyed densely, so the toe joint stays where it is).
+    /// stands there rolls over the ball of the foot, pivoting to <paramref name="yaw"/> when given (keyed
+    /// densely, so the toe joint stays where it is).
     /// </summary>
-    public BodyClip Roll(char side, float from, float to, float pitch)
+    public BodyClip Roll(char side, float from, float to, float pitch, float? yaw = null)
     {
         var keys = feet[side == 'L' ? 0 : 1];
         var (lastTime, last) = keys.Count > 0 ? (keys.Keys.Last(), keys.Values.Last()) : (0f, side == 'L' ? Beat.Stand.Left : Beat.Stand.Right);
@@ -203,7 +208,8 @@ public sealed class BodyClip
         for (int i = 0; i <= n; i++)
         {
             float u = i / (float)n;
-            keys[from + (to - from) * u] = flat.Rolled(flat.Pitch + (pitch - flat.Pitch) * MathX.SmoothStep(0f, 1f, u));
+            float e = MathX.SmoothStep(0f, 1f, u);
+            keys[from + (to - from) * u] = flat.Rolled(flat.Pitch + (pitch - flat.Pitch) * e, flat.Yaw + ((yaw ?? flat.Yaw) - flat.Yaw) * e);
         }
 
         return this;

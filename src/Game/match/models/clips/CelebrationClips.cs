@@ -64,7 +64,7 @@ public static class CelebrationClips
         Vector3 Landing(char side, float t)
         {
             var (p, yaw) = At(t);
-            return p + Vector3.Transform(new Vector3(side == 'L' ? -0.2f : 0.2f, FootballerSkeleton.AnkleHeight, 0.35f), MathX.Euler(0, yaw, 0));
+            return p + Vector3.Transform(new Vector3(side == 'L' ? -0.27f : 0.27f, FootballerSkeleton.AnkleHeight, 0.35f), MathX.Euler(0, yaw, 0));
         }
 
         Step FootAt(char side, float t)
@@ -78,7 +78,14 @@ public static class CelebrationClips
             }
 
             float q = (t - land - Stance) / (2f * StepTime - Stance);
-            var ground = Vector3.Lerp(Landing(side, land), Landing(side, land + 2f * StepTime), MathX.SmoothStep(0f, 1f, q));
+            // The swing follows the circle (round its centre), not the chord, which would cut across the other boot.
+            var centre = new Vector3(Radius, 0, 0);
+            var (from, to) = (Landing(side, land) - centre, Landing(side, land + 2f * StepTime) - centre);
+            float a0 = MathF.Atan2(from.X, from.Z), a1 = MathF.Atan2(to.X, to.Z);
+            a1 = a0 + MathX.DeltaAngle(a0 * MathX.Rad2Deg, a1 * MathX.Rad2Deg) * MathX.Deg2Rad;
+            float u = MathX.SmoothStep(0f, 1f, q);
+            float angle = a0 + (a1 - a0) * u, reach = from.Length() + (to.Length() - from.Length()) * u;
+            var ground = centre + new Vector3(MathF.Sin(angle) * reach, AnkleHeight, MathF.Cos(angle) * reach);
             return new Step(ground + new Vector3(0, 0.5f * MathF.Sin(MathF.PI * q), 0), 30f * MathF.Sin(MathF.PI * q), yaw + 360f * 2f * StepTime / T * q);
         }
 

@@ -223,7 +223,7 @@ public static class KeeperClips
         m.Foot('R', 0f, Ready.Right).Stride('R', 0.14f, 0.32f, Step.Flat(0.3f, 1.2f), 0.3f)
             .Foot('R', 0.4f, Step.Air(0.34f, 0.6f, -0.5f, 50f))
             .Foot('R', ZakrokContact, Step.Kneel(0.32f, -1.45f, 0f, lying)).Foot('R', 1.0f, Step.Kneel(0.32f, -1.45f, 0f, lying))
-            .Foot('R', 1.25f, Step.Kneel(0.3f, -0.65f, 0f)).Foot('R', 1.42f, new Step(new Vector3(0.3f, AnkleHeight, 0.75f), 0f, 0f, Local: true))
+            .Foot('R', 1.25f, Step.Kneel(0.3f, -0.65f, 0f)).Foot('R', 1.34f, Step.Air(0.3f, 0.55f, 0.05f, 30f)).Foot('R', 1.42f, new Step(new Vector3(0.3f, AnkleHeight, 0.75f), 0f, 0f, Local: true))
             .Foot('R', 1.6f, Step.Flat(0.27f, 2.15f)).Stride('R', 1.62f, 1.8f, Step.Flat(0.27f, 1.4f), 0.25f).Foot('R', T, Step.Flat(0.27f, 1.4f));
         var ball = m.ToLocal(ZakrokContact, ZakrokBall);
         var flat = Beat.Stand with
@@ -249,7 +249,7 @@ public static class KeeperClips
                 LeftArm = Limb.Grip(ball + new Vector3(-0.28f, 0.02f, -0.05f), new Vector3(-1f, 0.4f, -0.2f)).Aim(new Vector3(0.2f, -0.3f, 1f), Vector3.UnitX),
                 RightArm = Limb.Grip(ball + new Vector3(0.28f, 0.02f, -0.05f), new Vector3(1f, 0.4f, -0.2f)).Aim(new Vector3(-0.2f, -0.3f, 1f), -Vector3.UnitX),
             })
-            .Key(0.85f, Holding(flat with { Look = new Vector3(-30f, 0, 0) }, new Vector3(0.05f, 0.55f, 1.35f)))
+            .Key(0.85f, Holding(flat with { Look = new Vector3(-30f, 0, 0) }, new Vector3(0.05f, 0.55f, 1.65f)))
             .Key(1.25f, Holding(Beat.Stand with { Hips = new Vector3(0.02f, 0.95f, 0.05f), Pelvis = new Vector3(12f, 0, 0), Torso = new Vector3(20f, 0, 0) }, new Vector3(0f, 1.7f, 0.55f)))
             .Key(1.5f, Holding(Beat.Stand with { Hips = new Vector3(0, 1.5f, 0.2f), Torso = new Vector3(14f, 0, 0) }, new Vector3(0f, 2.3f, 0.6f)))
             .Key(T, Gathered());
@@ -366,12 +366,12 @@ public static class KeeperClips
         var knee = Step.Kneel(0.3f, -0.55f, 20f, new Vector3(0.1f, -1f, 0.6f));
         m.Foot('L', 0f, Ready.Left).Foot('L', 0.12f, Ready.Left).Stride('L', 0.12f, 0.28f, Step.Flat(-0.35f, 0.3f, -20f), 0.15f).Foot('L', 0.9f, Step.Flat(-0.35f, 0.3f, -20f))
             .Stride('L', 1.02f, 1.2f, Beat.Stand.Left, 0.15f);
-        m.Foot('R', 0f, Ready.Right).Foot('R', Dummy, knee).Foot('R', 0.7f, knee).Stride('R', 0.8f, 1.0f, Beat.Stand.Right, 0.2f);
+        m.Foot('R', 0f, Ready.Right).Roll('R', 0.04f, 0.16f, 50f).Foot('R', Dummy, knee).Foot('R', 0.7f, knee).Stride('R', 0.8f, 1.0f, Beat.Stand.Right, 0.2f);
         var low = Ready with { Hips = new Vector3(0.05f, 0.85f, -0.15f), Pelvis = new Vector3(30f, -15f, 0), Torso = new Vector3(62f, 10f, 0), Look = new Vector3(20f, 0, 0) };
         m.Key(0f, Ready)
             .Key(0.22f, Ready with { Hips = new Vector3(0.02f, 1.3f, -0.05f), Torso = new Vector3(28f, 0, 0) })
             .Key(Dummy, Scoop(low, ball))
-            .Key(0.62f, Holding(low with { Hips = new Vector3(0.05f, 1.0f, -0.1f), Torso = new Vector3(22f, 5f, 0), Look = new Vector3(10f, 0, 0) }, new Vector3(0.05f, 1.65f, 0.5f)))
+            .Key(0.62f, Holding(low with { Hips = new Vector3(0.05f, 1.0f, -0.1f), Torso = new Vector3(22f, 5f, 0), Look = new Vector3(10f, 0, 0) }, new Vector3(0.05f, 1.55f, 0.9f)))
             .Key(0.95f, Holding(Beat.Stand with { Hips = new Vector3(0, 1.55f, 0), Torso = new Vector3(14f, 0, 0) }, new Vector3(0f, 2.3f, 0.5f)))
             .Key(T, Gathered());
         return m.Event(Dummy, DummyEvent).Build();
@@ -486,22 +486,26 @@ public static class KeeperClips
         // ball, down on the right side, a roll to the knees and up again.
         var lying = new Vector3(0, 0.3f, 1f);
         m.Foot('L', 0f, Ready.Left).Foot('L', 0.16f, Ready.Left).Roll('L', 0.16f, 0.24f, 45f)
-            .Foot('L', Dummy, Step.Air(-0.35f, 0.3f, -0.2f, 40f, -10f))
-            .Foot('L', 0.85f, new Step(new Vector3(-0.35f, 0.3f, -0.25f), 60f, 0f, Local: true, Knee: lying))
+            .Foot('L', Dummy, Step.Air(-1.0f, 1.75f, -0.25f, 30f))
+            .Foot('L', 0.68f, Step.Air(-1.25f, 0.75f, -0.35f, 20f))
+            .Foot('L', 0.85f, new Step(new Vector3(-1.3f, 0.7f, -0.3f), 30f, 0f, Local: true, Knee: lying))
+            .Foot('L', 1.0f, new Step(new Vector3(-0.95f, 0.65f, -0.4f), 30f, 0f, Local: true, Knee: lying))
             .Foot('L', 1.2f, Step.Kneel(-0.3f, -0.4f, 0f, new Vector3(0, -0.6f, 1f)))
             .Foot('L', 1.5f, Step.Kneel(-0.3f, -0.55f, 0f, new Vector3(0, -0.6f, 1f)))
             .Foot('L', 1.65f, Step.Air(-0.28f, 0.5f, 0f, 10f)).Foot('L', 1.78f, Step.Flat(DiveReach - 0.3f, 0.67f)).Foot('L', T, Step.Flat(DiveReach - 0.3f, 0.67f));
         m.Foot('R', 0f, Ready.Right).Stride('R', 0.02f, 0.14f, Step.Flat(0.85f, 0.1f, 20f), 0.15f).Roll('R', 0.14f, 0.2f, 30f)
-            .Foot('R', Dummy, Step.Air(0.4f, 0.9f, 0.35f, 30f, 10f))
-            .Foot('R', 0.85f, new Step(new Vector3(0.35f, 0.3f, 0.1f), 40f, 0f, Local: true, Knee: lying))
+            .Foot('R', Dummy, Step.Air(-0.7f, 2.25f, 0.3f, 30f))
+            .Foot('R', 0.68f, Step.Air(-1.0f, 1.1f, 0.35f, 20f))
+            .Foot('R', 0.85f, new Step(new Vector3(-1.4f, 0.3f, 0.3f), 30f, 0f, Local: true, Knee: lying))
+            .Foot('R', 1.0f, new Step(new Vector3(-0.9f, 0.3f, 0.4f), 30f, 0f, Local: true, Knee: lying))
             .Foot('R', 1.2f, new Step(new Vector3(0.35f, 0.22f, 0.7f), 0f, 0f, Local: true))
             .Foot('R', 1.5f, Step.Flat(DiveReach + 0.35f, 1.35f)).Stride('R', 1.6f, 1.78f, Step.Flat(DiveReach + 0.3f, 0.65f), 0.2f).Foot('R', T, Step.Flat(DiveReach + 0.3f, 0.65f));
         var ball = m.ToLocal(Dummy, BallAtHands["dive"]);
         var flying = Beat.Stand with
         {
-            Hips = new Vector3(0.1f, 2.95f, 0),
-            Pelvis = new Vector3(0, -8f, -48f),
-            Torso = new Vector3(-4f, 6f, 22f),
+            Hips = new Vector3(0.1f, 3.0f, 0),
+            Pelvis = new Vector3(0, -8f, -60f),
+            Torso = new Vector3(-4f, 6f, 14f),
             Look = new Vector3(-10f, 0, -55f),
         };
         var grounded = Beat.Stand with
@@ -541,14 +545,16 @@ public static class KeeperClips
         var lying = new Vector3(0, 0.3f, 1f);
         float x = GroundDiveReach - 1.8f;
         m.Foot('L', 0f, Ready.Left).Foot('L', 0.12f, Ready.Left).Roll('L', 0.12f, 0.22f, 40f)
-            .Foot('L', Dummy, new Step(new Vector3(-0.35f, 0.35f, -0.1f), 40f, 0f, Local: true, Knee: lying))
-            .Foot('L', 0.8f, Step.Kneel(-0.3f, -0.2f, 0f, lying))
+            .Foot('L', Dummy, new Step(new Vector3(-1.3f, 0.72f, 0.4f), 30f, 0f, Local: true, Knee: lying))
+            .Foot('L', 0.8f, new Step(new Vector3(-1.05f, 0.62f, 0.5f), 30f, 0f, Local: true, Knee: lying))
+            .Foot('L', 0.95f, Step.Air(-0.7f, 0.45f, -0.3f, 40f))
             .Foot('L', 1.1f, Step.Kneel(-0.3f, -0.45f, 0f, new Vector3(0, -0.6f, 1f)))
             .Foot('L', 1.4f, Step.Kneel(-0.3f, -0.5f, 0f, new Vector3(0, -0.6f, 1f)))
             .Foot('L', 1.55f, Step.Air(-0.26f, 0.45f, 0f, 10f)).Foot('L', 1.68f, Step.Flat(x - 0.21f, 0.52f)).Foot('L', T, Step.Flat(x - 0.21f, 0.52f));
         m.Foot('R', 0f, Ready.Right).Stride('R', 0.02f, 0.12f, Step.Flat(0.9f, 0.1f, 25f), 0.12f).Roll('R', 0.12f, 0.18f, 25f)
-            .Foot('R', Dummy, new Step(new Vector3(0.3f, 0.4f, 0.2f), 30f, 0f, Local: true, Knee: lying))
-            .Foot('R', 0.8f, new Step(new Vector3(0.3f, 0.25f, 0.15f), 40f, 0f, Local: true, Knee: lying))
+            .Foot('R', Dummy, new Step(new Vector3(-1.45f, 0.3f, -0.1f), 30f, 0f, Local: true, Knee: lying))
+            .Foot('R', 0.8f, new Step(new Vector3(-1.05f, 0.3f, -0.05f), 30f, 0f, Local: true, Knee: lying))
+            .Foot('R', 0.95f, Step.Air(-0.4f, 0.5f, 0.6f, 20f))
             .Foot('R', 1.1f, new Step(new Vector3(0.3f, 0.22f, 0.75f), 0f, 0f, Local: true))
             .Foot('R', 1.4f, Step.Flat(x + 0.3f, 1.25f)).Stride('R', 1.5f, 1.68f, Step.Flat(x + 0.21f, 0.5f), 0.2f).Foot('R', T, Step.Flat(x + 0.21f, 0.5f));
         var ball = m.ToLocal(Dummy, BallAtHands["dive_ground"]);
@@ -568,7 +574,7 @@ public static class KeeperClips
                 Torso = new Vector3(4f, 0, 10f),
                 Look = new Vector3(-8f, 0, -45f),
                 LeftArm = new Limb(-150f, 30f, -20f),
-                RightArm = new Limb(-110f, 80f, -15f),
+                RightArm = new Limb(-150f, 45f, -15f),
             })
             .Key(Dummy, Catching(flat, ball, new Vector3(0.2f, 0.1f, 1f)))
             .Key(0.6f, Holding(flat with { Hips = new Vector3(0.1f, 0.42f, 0) }, new Vector3(1.5f, 0.6f, 0.55f)))

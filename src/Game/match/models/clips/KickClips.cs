@@ -199,9 +199,11 @@ public static class KickClips
 
     private static AnimationClip BuildPassOut()
     {
-        var plant = Step.Flat(-0.42f, 0.3f, 6f);
+        var plant = Step.Flat(-0.5f, 0.3f, 6f);
         const float Pitch = 30f, Yaw = -40f;
-        var strike = new Step(FootballerRig.AnkleToTouch('R', Ball, BootFace.Outside, Pitch, Yaw), Pitch, Yaw, Local: true);
+        // The boot turns in, but the knee stays pointing ahead and out, clear of the standing leg.
+        var knee = new Vector3(0.7f, 0.4f, 1f);
+        var strike = new Step(FootballerRig.AnkleToTouch('R', Ball, BootFace.Outside, Pitch, Yaw), Pitch, Yaw, Local: true, Knee: knee);
         var stand = Beat.Stand;
         return new BodyClip("pass_out", 0.9f)
             .Key(0f, stand)
@@ -220,7 +222,7 @@ public static class KickClips
                 Torso = new Vector3(4f, -10f, 2f),
                 Look = new Vector3(18f, 4f, 0),
                 Left = plant,
-                Right = Step.Air(0.02f, 0.52f, 0.02f, 25f, -30f),
+                Right = Step.Air(0.02f, 0.52f, 0.02f, 25f, -30f) with { Knee = knee },
                 LeftArm = new Limb(-18f, 40f, -30f),
                 RightArm = new Limb(-5f, 40f, -35f),
             })

@@ -266,7 +266,7 @@ public static class TackleClips
             .Foot('R', 0.55f, Step.Kneel(0.26f, -1.5f, 0f, lying))
             .Foot('R', 1.3f, Step.Kneel(0.26f, -1.5f, 0f, lying))
             .Foot('R', 1.55f, Step.Kneel(0.26f, -0.8f, 0f, new Vector3(0, -1f, 0.4f)))
-            .Foot('R', 1.85f, new Step(new Vector3(0.26f, 0.22f, 0.75f), 0f, Local: true))
+            .Foot('R', 1.7f, Step.Air(0.26f, 0.6f, 0.0f, 30f)).Foot('R', 1.85f, new Step(new Vector3(0.26f, 0.22f, 0.75f), 0f, Local: true))
             .Foot('R', 2.3f, Step.Flat(0.26f, 2.6f))
             .Stride('R', 2.35f, 2.55f, Step.Flat(0.21f, 2.1f), 0.2f).Foot('R', End, Step.Flat(0.21f, 2.1f));
         var stand = Beat.Stand;
@@ -276,8 +276,8 @@ public static class TackleClips
             Pelvis = new Vector3(86f, 0, 0),
             Torso = new Vector3(4f, 0, 0),
             Look = new Vector3(-30f, 0, 0),
-            LeftArm = Limb.Grip(new Vector3(-0.55f, 0.12f, 1.45f), new Vector3(-1f, 0.3f, -0.2f), new Vector3(0, 0, 0)),
-            RightArm = Limb.Grip(new Vector3(0.55f, 0.12f, 1.45f), new Vector3(1f, 0.3f, -0.2f)),
+            LeftArm = Limb.Grip(new Vector3(-0.55f, 0.16f, 1.45f), new Vector3(-1f, 0.3f, -0.2f)),
+            RightArm = Limb.Grip(new Vector3(0.55f, 0.16f, 1.45f), new Vector3(1f, 0.3f, -0.2f)),
         };
         m.Key(0f, stand)
             .Key(0.14f, stand with
@@ -301,14 +301,22 @@ public static class TackleClips
             .Key(0.55f, prone)
             .Key(0.9f, prone with { Look = new Vector3(-22f, 6f, 4f) })
             .Key(1.3f, prone with { Look = new Vector3(-34f, -4f, 0) })
+            .Key(1.43f, prone with
+            {
+                Hips = new Vector3(0, 0.62f, 0.04f),
+                Pelvis = new Vector3(72f, 0, 0),
+                Look = new Vector3(-32f, 0, 0),
+                LeftArm = Limb.Grip(new Vector3(-0.52f, 0.16f, 1.35f), new Vector3(-1f, 0.3f, -0.25f)),
+                RightArm = Limb.Grip(new Vector3(0.52f, 0.16f, 1.35f), new Vector3(1f, 0.3f, -0.25f)),
+            })
             .Key(1.55f, stand with
             {
                 Hips = new Vector3(0, 0.95f, 0.02f),
                 Pelvis = new Vector3(58f, 0, 0),
                 Torso = new Vector3(10f, 0, 0),
                 Look = new Vector3(-30f, 0, 0),
-                LeftArm = Limb.Grip(new Vector3(-0.5f, 0.12f, 1.25f), new Vector3(-1f, 0.3f, -0.3f)),
-                RightArm = Limb.Grip(new Vector3(0.5f, 0.12f, 1.25f), new Vector3(1f, 0.3f, -0.3f)),
+                LeftArm = Limb.Grip(new Vector3(-0.5f, 0.16f, 1.25f), new Vector3(-1f, 0.3f, -0.3f)),
+                RightArm = Limb.Grip(new Vector3(0.5f, 0.16f, 1.25f), new Vector3(1f, 0.3f, -0.3f)),
             })
             .Key(1.85f, stand with
             {

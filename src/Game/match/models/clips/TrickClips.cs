@@ -87,19 +87,19 @@ public static class TrickClips
         var rightSole = new Step(FootballerRig.AnkleToTouch('R', new Vector3(0.3f, FootballerRig.BallRadius, 1.55f), BootFace.Sole, 0f, -20f), 0f, -20f);
         var leftSole = new Step(FootballerRig.AnkleToTouch('L', new Vector3(0.5f, FootballerRig.BallRadius, 2.05f), BootFace.Sole, 0f, -200f), 0f, -200f);
         m.Foot('L', 0f, Step.Flat(-0.16f, 0.1f))
-            .Stride('L', 0.05f, 0.22f, Step.Flat(-0.05f, 1.25f, -10f), 0.3f)
-            .Foot('L', 0.4f, Step.Toe(-0.05f, 1.5f, 25f, -60f))
+            .Stride('L', 0.05f, 0.22f, Step.Flat(-0.2f, 1.25f, -10f), 0.3f)
+            .Roll('L', 0.22f, 0.4f, 25f, -60f)
             .Foot('L', 0.5f, Step.Air(-0.15f, 0.6f, -0.1f, 10f))
             .Foot('L', 0.62f, leftSole).Foot('L', 0.7f, leftSole with { At = leftSole.At + new Vector3(0, 0, 0.2f) })
-            .Foot('L', 0.85f, Step.Flat(0.45f, 2.5f, -280f))
-            .Foot('L', 1.0f, Step.Flat(0.45f, 2.5f, -330f))
+            .Foot('L', 0.85f, Step.Flat(0.45f, 2.5f, -280f) with { Knee = new Vector3(-0.3f, 0.5f, 1f) })
+            .Roll('L', 0.86f, 1.0f, 15f, -330f)
             .Stride('L', 1.05f, 1.25f, Step.Flat(0.28f, 3.45f, -360f), 0.35f).Foot('L', End, Step.Flat(0.28f, 3.45f, -360f));
         m.Foot('R', 0f, Step.Air(0.16f, 0.5f, -0.4f, 40f))
             .Foot('R', 0.22f, rightSole with { At = rightSole.At + new Vector3(0, 0.08f, 0.15f) })
             .Foot('R', 0.3f, rightSole)
             .Foot('R', 0.42f, Step.Flat(0.62f, 1.55f, -120f))
-            .Foot('R', 0.78f, Step.Flat(0.62f, 1.55f, -200f))
-            .Stride('R', 0.8f, 0.98f, Step.Flat(0.78f, 2.6f, -320f), 0.35f)
+            .Roll('R', 0.45f, 0.78f, 25f, -200f)
+            .Stride('R', 0.8f, 0.98f, Step.Flat(1.02f, 2.85f, -320f), 0.35f)
             .Stride('R', 1.12f, 1.3f, Step.Flat(0.62f, 3.7f, -360f), 0.4f).Foot('R', End, Step.Flat(0.62f, 3.7f, -360f));
         m.Key(0f, Carry(20f))
             .Key(0.22f, Carry(0f, 1.8f, 14f) with { Look = new Vector3(30f, 0, 0), LeftArm = new Limb(-20f, 45f, -50f), RightArm = new Limb(10f, 40f, -50f) })
@@ -125,20 +125,20 @@ public static class TrickClips
         var outside = new Step(FootballerRig.AnkleToTouch('L', under + new Vector3(-0.05f, 0, 0.1f), BootFace.Outside, 20f, 30f), 20f, 30f);
         m.Foot('L', 0f, Step.Flat(-0.16f, 0.1f))
             .Stride('L', 0.05f, 0.24f, Step.Flat(-0.2f, 1.55f, -5f), 0.3f)
-            .Foot('L', 0.52f, Step.Toe(-0.2f, 1.85f, 30f, -5f))
+            .Roll('L', 0.3f, 0.52f, 30f)
             .Foot('L', 0.6f, Step.Air(-0.25f, 0.4f, 0.3f, 20f, 20f))
             .Foot('L', 0.68f, outside)
             .Foot('L', 0.8f, Step.Air(-0.45f, 0.45f, 0.5f, 10f, -10f))
             .Foot('L', 0.9f, Step.Flat(-0.55f, 3.35f, -25f))
             .Stride('L', 1.05f, 1.24f, Step.Flat(-1.1f, 4.55f, -20f), 0.4f).Foot('L', End, Step.Flat(-1.1f, 4.55f, -20f));
         m.Foot('R', 0f, Step.Air(0.16f, 0.5f, -0.4f, 40f))
-            .Foot('R', 0.2f, Step.Air(0.0f, 0.45f, 0.5f, 0f, -30f))
-            .Foot('R', 0.32f, Step.Air(-0.15f, 0.75f, 0.95f, 10f, -20f))
+            .Foot('R', 0.2f, Step.Air(0.06f, 0.45f, 0.5f, 0f, -30f) with { Knee = new Vector3(0.4f, 0.5f, 1f) })
+            .Foot('R', 0.32f, Step.Air(-0.12f, 0.8f, 0.95f, 10f, -20f) with { Knee = new Vector3(0.4f, 0.5f, 1f) })
             .Foot('R', 0.42f, Step.Air(0.35f, 0.7f, 1.0f, 10f, 30f))
             .Foot('R', 0.52f, Step.Flat(0.75f, 2.5f, 25f))
-            .Foot('R', 0.78f, Step.Flat(0.75f, 2.5f, 10f))
+            .Foot('R', 0.78f, Step.Flat(0.75f, 2.5f, 25f))
             .Stride('R', 0.82f, 1.0f, Step.Flat(-0.2f, 3.75f, -25f), 0.4f)
-            .Foot('R', 1.15f, Step.Toe(-0.25f, 4.05f, 35f, -25f)).Foot('R', End, Step.Air(0.16f, 0.55f, -0.2f, 40f));
+            .Roll('R', 1.02f, 1.15f, 35f).Foot('R', End, Step.Air(0.16f, 0.55f, -0.2f, 40f));
         m.Key(0f, Carry(20f))
             .Key(0.24f, Carry(-20f, 1.8f, 12f) with { Look = new Vector3(28f, 0, 0) })
             .Key(0.4f, Carry(0f, 1.76f, 10f, -14f) with { Look = new Vector3(26f, 10f, 0), LeftArm = new Limb(-20f, 50f, -40f), RightArm = new Limb(10f, 55f, -40f) })

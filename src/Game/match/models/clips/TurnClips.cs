@@ -30,7 +30,7 @@ public static class TurnClips
     public static IReadOnlyList<ClipMotion> Motions => motions.Value;
 
     /// <summary>How far the body edges round the ball, as a share of a turn about it.</summary>
-    private const float AroundBall = 0.5f;
+    private const float AroundBall = 0.25f;
 
     private static AnimationClip BuildTurn(string name, float angle, float length, int steps)
     {
@@ -58,7 +58,8 @@ public static class TurnClips
         Step Beside(char side, float t)
         {
             var (p, yaw) = RootAt(t);
-            var spot = (side == 'L' ? Beat.Stand.Left : Beat.Stand.Right).At;
+            // A little wider than standing, so the swinging boot clears the planted one.
+            var spot = (side == 'L' ? Beat.Stand.Left : Beat.Stand.Right).At * new Vector3(1.45f, 1f, 1f);
             return new Step(p + Vector3.Transform(spot, MathX.Euler(0, yaw, 0)), 0f, yaw);
         }
 
