@@ -5,7 +5,7 @@ namespace Kelvanor.Engine;
 /// <summary>How a track moves between its keys.</summary>
 public enum Interpolation
 {
-    /// <summary>Cubic through the keys, slopes from the neighbours; flat at the ends of a clip that does not loop.</summary>
+    /// <summary>Cubic through the keys, slopes from the neighbours; flat at the ends of a clip that does not loop, across the seam of one that does.</summary>
     Smooth = 0,
     Linear = 1,
 
