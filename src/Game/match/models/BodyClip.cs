@@ -156,6 +156,19 @@ public sealed class BodyClip
 
     public BodyClip Travel(float time, float x, float z, float yaw = 0f) => Travel(time, new Vector3(x, 0, z), yaw);
 
+    /// <summary>The body's travel along a path given as a function of time, keyed at <paramref name="keys"/> even steps.</summary>
+    public BodyClip TravelAlong(Func<float, (Vector3 Position, float Yaw)> path, int keys)
+    {
+        for (int i = 0; i <= keys; i++)
+        {
+            float t = length * i / keys;
+            var (p, yaw) = path(t);
+            Travel(t, p, yaw);
+        }
+
+        return this;
+    }
+
     public BodyClip Key(float time, Beat beat)
     {
         beats[time] = beat;

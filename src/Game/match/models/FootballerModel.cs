@@ -4,10 +4,11 @@ using Kelvanor.Engine;
 namespace Kelvanor.Game.Match.Models;
 
 /// <summary>
-/// Makes the footballer's template: the skeleton under the object, the skinned mesh for a look with
-/// its renderer, and an animator set up for the footballer (root motion off unless a state asks for
-/// it, the body's travel on the root, the head for the look-at pass). The game adds its own
-/// components (controller, movement, collider) to the template and gives it the full graph.
+/// Makes the footballer's template: the skeleton under the object, the three ball anchors the clips
+/// drive, the skinned mesh for a look with its renderer, and an animator set up for the footballer
+/// (root motion off unless a state asks for it, the body's travel on the root, the head for the
+/// look-at pass). The game adds its own components (controller, movement, collider) to the template
+/// and gives it the full graph.
 /// </summary>
 public static class FootballerModel
 {

@@ -52,12 +52,7 @@ public static class CelebrationClips
             return (new Vector3(Radius - Radius * MathF.Cos(a), 0, Radius * MathF.Sin(a)), 360f * t / T);
         }
 
-        for (int i = 0; i <= 24; i++)
-        {
-            float t = T * i / 24f;
-            var (p, yaw) = At(t);
-            m.Travel(t, p, yaw);
-        }
+        m.TravelAlong(At, 24);
 
         // A running step every 0.32 s, each boot landing a little ahead of the body on the circle; the
         // footsteps are laid down densely so the loop closes where the circle does.
@@ -183,23 +178,28 @@ public static class CelebrationClips
             .Stride('R', 1.7f, 1.98f, Step.Flat(0.21f, 1.0f), 0.25f).Stride('R', 2.2f, 2.5f, Beat.Stand.Right, 0.25f).Foot('R', T, Beat.Stand.Right);
         var stand = Beat.Stand;
         // Palms up, arms spread: "what was that?"
-        var spread = new Limb(-35f, 55f, -55f, -60f, new Vector3(0, 0, 0));
+        Limb Spread(char side, float width)
+        {
+            float s = side == 'L' ? -1f : 1f;
+            return Limb.Grip(new Vector3(width * s, 2.45f, 0.6f), new Vector3(s, -0.6f, -0.5f)).Aim(new Vector3(0.5f * s, 0, 1f), Vector3.UnitY);
+        }
+
         m.Key(0f, stand)
             .Key(0.45f, stand with
             {
                 Hips = new Vector3(0, 1.86f, 0),
                 Torso = new Vector3(14f, 0, 0),
                 Look = new Vector3(-8f, 10f, 0),
-                LeftArm = spread,
-                RightArm = spread,
+                LeftArm = Spread('L', 0.72f),
+                RightArm = Spread('R', 0.72f),
             })
             .Key(0.8f, stand with
             {
                 Hips = new Vector3(0, 1.86f, 0),
                 Torso = new Vector3(16f, 0, 0),
                 Look = new Vector3(-10f, -12f, 0),
-                LeftArm = spread with { Out = 65f },
-                RightArm = spread with { Out = 65f },
+                LeftArm = Spread('L', 0.9f),
+                RightArm = Spread('R', 0.9f),
             })
             .Key(1.2f, stand with
             {
@@ -212,8 +212,8 @@ public static class CelebrationClips
             {
                 Torso = new Vector3(14f, 6f, 0),
                 Look = new Vector3(-12f, -8f, 0),
-                LeftArm = spread with { Out = 70f },
-                RightArm = spread with { Out = 70f },
+                LeftArm = Spread('L', 0.95f),
+                RightArm = Spread('R', 0.95f),
             })
             .Key(2.05f, stand with
             {

@@ -166,11 +166,24 @@ public static class KeeperClips
         const float T = 2.3f;
         var m = new BodyClip("obzretie", T);
         var stand = Beat.Stand;
-        var hipsHands = new Limb(15f, 40f, -95f, 30f);
+        // Hands on the hips, elbows out, turning with the pelvis.
+        Beat HandsOnHips(Beat b)
+        {
+            var turn = MathX.Euler(0, b.Pelvis.Y, 0);
+            Limb On(char side)
+            {
+                float s = side == 'L' ? -1f : 1f;
+                var palm = b.Hips + new Vector3(0, 0.06f, 0) + Vector3.Transform(new Vector3(0.4f * s, 0, 0.02f), turn);
+                return Limb.Grip(palm, Vector3.Transform(new Vector3(s, 0.1f, -0.4f), turn)).Aim(Vector3.Transform(new Vector3(0.1f * s, -0.6f, 1f), turn), Vector3.Transform(new Vector3(-s, 0, 0), turn));
+            }
+
+            return b with { LeftArm = On('L'), RightArm = On('R') };
+        }
+
         // He straightens, turns to follow the ball past his right post, then his left, hands on hips, and settles ready.
         m.Key(0f, Ready)
             .Key(0.3f, stand with { Hips = new Vector3(0, 1.88f, 0), Torso = new Vector3(2f, 20f, 0), Look = new Vector3(-6f, 60f, 0), Left = Ready.Left, Right = Ready.Right })
-            .Key(0.8f, stand with
+            .Key(0.8f, HandsOnHips(stand with
             {
                 Hips = new Vector3(0, 1.9f, 0),
                 Pelvis = new Vector3(0, 25f, 0),
@@ -178,10 +191,8 @@ public static class KeeperClips
                 Look = new Vector3(-10f, 105f, 0),
                 Left = Ready.Left,
                 Right = Ready.Right,
-                LeftArm = hipsHands,
-                RightArm = hipsHands,
-            })
-            .Key(1.2f, stand with
+            }))
+            .Key(1.2f, HandsOnHips(stand with
             {
                 Hips = new Vector3(0, 1.9f, 0),
                 Pelvis = new Vector3(0, 10f, 0),
@@ -189,10 +200,8 @@ public static class KeeperClips
                 Look = new Vector3(-4f, 40f, 0),
                 Left = Ready.Left,
                 Right = Ready.Right,
-                LeftArm = hipsHands,
-                RightArm = hipsHands,
-            })
-            .Key(1.6f, stand with
+            }))
+            .Key(1.6f, HandsOnHips(stand with
             {
                 Hips = new Vector3(0, 1.9f, 0),
                 Pelvis = new Vector3(0, -10f, 0),
@@ -200,9 +209,7 @@ public static class KeeperClips
                 Look = new Vector3(-6f, -70f, 0),
                 Left = Ready.Left,
                 Right = Ready.Right,
-                LeftArm = hipsHands,
-                RightArm = hipsHands,
-            })
+            }))
             .Key(2.0f, stand with { Hips = new Vector3(0, 1.84f, 0), Torso = new Vector3(8f, 0, 0), Look = new Vector3(-2f, -10f, 0), Left = Ready.Left, Right = Ready.Right })
             .Key(T, Ready);
         return m.Build();

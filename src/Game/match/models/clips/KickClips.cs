@@ -42,6 +42,23 @@ public static class KickClips
         return new Step(FootballerRig.AnkleToTouch('R', ball, BootFace.Laces, Pitch, yaw), Pitch, yaw, Local: true, Toes: -30f);
     }
 
+    /// <summary>
+    /// The end of a kick: the kicking boot comes down where it stood at <paramref name="down"/>, the
+    /// planted one steps back beside it, and he stands as he began at <paramref name="end"/>.
+    /// </summary>
+    public static BodyClip StepBack(this BodyClip m, float down, float end, Step plant, Vector3 hips)
+    {
+        var stand = Beat.Stand;
+        return m.Key(down, stand with { Hips = hips, Left = plant, Right = stand.Right })
+            .Key(down + (end - down) * 0.55f, stand with
+            {
+                Hips = new Vector3(0.03f, 1.9f, hips.Z * 0.4f),
+                Left = Step.Air(plant.At.X + 0.05f, 0.32f, plant.At.Z * 0.5f, -5f),
+                Right = stand.Right,
+            })
+            .Key(end, stand);
+    }
+
     private static AnimationClip BuildShoot()
     {
         var plant = Step.Flat(-0.27f, 0.42f, -4f);
@@ -108,19 +125,7 @@ public static class KickClips
                 LeftArm = new Limb(-5f, 28f, -25f),
                 RightArm = new Limb(0f, 22f, -25f),
             })
-            .Key(0.92f, stand with
-            {
-                Hips = new Vector3(0.02f, 1.88f, 0.2f),
-                Left = plant,
-                Right = Beat.Stand.Right,
-            })
-            .Key(1.02f, stand with
-            {
-                Hips = new Vector3(0.03f, 1.9f, 0.08f),
-                Left = Step.Air(-0.23f, 0.3f, 0.22f, -5f),
-                Right = Beat.Stand.Right,
-            })
-            .Key(1.15f, stand)
+            .StepBack(0.92f, 1.15f, plant, new Vector3(0.02f, 1.88f, 0.2f))
             .Event(ShootContact, FootballerClips.ShootEvent)
             .Build();
     }
@@ -180,19 +185,7 @@ public static class KickClips
                 Left = plant,
                 Right = Step.Air(0.2f, 0.34f, 0.4f, 0f, 20f),
             })
-            .Key(0.74f, stand with
-            {
-                Hips = new Vector3(0.01f, 1.88f, 0.16f),
-                Left = plant,
-                Right = Beat.Stand.Right,
-            })
-            .Key(0.82f, stand with
-            {
-                Hips = new Vector3(0.02f, 1.9f, 0.07f),
-                Left = Step.Air(-0.24f, 0.3f, 0.2f, -5f),
-                Right = Beat.Stand.Right,
-            })
-            .Key(0.9f, stand)
+            .StepBack(0.74f, 0.9f, plant, new Vector3(0.01f, 1.88f, 0.16f))
             .Event(PassInContact, FootballerClips.PassEvent)
             .Build();
     }
@@ -254,19 +247,7 @@ public static class KickClips
                 Left = plant,
                 Right = Step.Air(0.32f, 0.3f, 0.42f, 5f, 0f),
             })
-            .Key(0.74f, stand with
-            {
-                Hips = new Vector3(-0.02f, 1.88f, 0.12f),
-                Left = plant,
-                Right = Beat.Stand.Right,
-            })
-            .Key(0.82f, stand with
-            {
-                Hips = new Vector3(0f, 1.9f, 0.05f),
-                Left = Step.Air(-0.3f, 0.3f, 0.15f, -5f),
-                Right = Beat.Stand.Right,
-            })
-            .Key(0.9f, stand)
+            .StepBack(0.74f, 0.9f, plant, new Vector3(-0.02f, 1.88f, 0.12f))
             .Event(PassOutContact, FootballerClips.PassEvent)
             .Build();
     }

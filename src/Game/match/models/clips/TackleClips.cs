@@ -90,20 +90,7 @@ public static class TackleClips
                 LeftArm = new Limb(-15f, 55f, -30f),
                 RightArm = new Limb(20f, 40f, -30f),
             })
-            .Key(0.68f, stand with
-            {
-                Hips = new Vector3(0, 1.74f, 0.42f),
-                Torso = new Vector3(10f, 0, 0),
-                Left = plant,
-                Right = Beat.Stand.Right,
-            })
-            .Key(0.8f, stand with
-            {
-                Hips = new Vector3(0.02f, 1.86f, 0.15f),
-                Left = Step.Air(-0.25f, 0.38f, 0.45f, -5f),
-                Right = Beat.Stand.Right,
-            })
-            .Key(0.95f, stand)
+            .StepBack(0.68f, 0.95f, plant, new Vector3(0, 1.74f, 0.42f))
             .Event(TackleContact, FootballerClips.TackleEvent)
             .Build();
     }

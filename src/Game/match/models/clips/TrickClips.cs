@@ -70,7 +70,7 @@ public static class TrickClips
             .Key(1.08f, Carry(28f, 1.84f, 12f))
             .Key(End, Carry(-20f));
         m.BallAt(0f, Spot).BallAt(0.14f, m.ToGround(0.14f, Spot)).BallAt(0.22f, m.ToGround(0.22f, new Vector3(0.12f, 0.55f, 0.75f)))
-            .BallAt(0.5f, new Vector3(0.08f, 2.3f, 3.7f)).BallAt(0.86f, new Vector3(0.05f, FootballerRig.BallRadius, 6.0f))
+            .BallAt(0.5f, new Vector3(0.08f, 2.1f, 4.5f)).BallAt(0.86f, new Vector3(0.05f, FootballerRig.BallRadius, 6.3f))
             .BallAt(1.0f, m.ToGround(1.0f, Spot + new Vector3(0, 0, 0.15f))).BallAt(End, m.ToGround(End, Spot));
         return m.Build();
     }

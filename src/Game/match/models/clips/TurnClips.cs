@@ -48,12 +48,7 @@ public static class TurnClips
             return (AroundBall * (ball - Vector3.Transform(ball, MathX.Euler(0, yaw, 0))), yaw);
         }
 
-        for (int i = 0; i <= 16; i++)
-        {
-            float t = length * i / 16f;
-            var (p, yaw) = RootAt(t);
-            m.Travel(t, p, yaw);
-        }
+        m.TravelAlong(RootAt, 16);
 
         Step Beside(char side, float t)
         {
