@@ -13,6 +13,7 @@ public static class KelvanorGame
     {
         FoundationContent.Register();
         Lab.Showcase.Register(host, 0);
+        Lab.StadiumLab.Register(host);
         FoundationContent.Check();
     }
 }
