@@ -54,6 +54,12 @@ public class StadiumShots
                 StadiumLab.Wide(camera);
                 window.Step(host, default);
                 window.SavePng(host, Path.Combine(folder, file + "-wide.png"));
+                StadiumLab.GoalView(camera);
+                var net = GameObject.Find("Goal Right")!.Transform.Find("Net")!.GetComponent<MeshRenderer>()!.SharedMaterial!;
+                net.SetVector("_BallPosition", new System.Numerics.Vector4(1.5f, 3f, 4f, 0f));
+                net.SetFloat("_MoveNet", 1f);
+                window.Step(host, default);
+                window.SavePng(host, Path.Combine(folder, file + "-goal.png"));
                 stats.AppendLine(CultureInfo.InvariantCulture, $"{name}: {ms / frames:0.0} ms, {calls} draw calls, {window.Stats.InstancedObjects} instanced, peak {RenderStatsPeak():0} MB");
             }
         }

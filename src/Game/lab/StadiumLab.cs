@@ -48,6 +48,13 @@ public static class StadiumLab
         camera.LookAt(new Vector3(0f, 0f, 6f));
     }
 
+    /// <summary>Close to the right goal from the edge of its penalty area.</summary>
+    public static void GoalView(Transform camera)
+    {
+        camera.Position = new Vector3(70f, 9f, -26f);
+        camera.LookAt(new Vector3(100f, 3f, 0f));
+    }
+
     /// <summary>The whole stadium from high behind a corner.</summary>
     public static void Wide(Transform camera)
     {

@@ -21,7 +21,7 @@ public static class StadiumArt
         var (left, right) = GoalArt.Build(root.Transform);
         var flags = ArtMeshes.Solid("Corner Flags", root.Transform, CornerFlagsMesh(design), ArtMeshes.Painted("corner flags"), castShadows: true);
         var (boards, adverts) = BoardArt.Build(design, StandParts.TunnelHalfWidth, root.Transform);
-        var stands = StandArt.Build(design, root.Transform);
+        var stands = StandArt.Build(design, -Vector3.Transform(Vector3.UnitZ, SunRotation), root.Transform);
         var (sky, skyMaterial, pictures) = SkyArt.Build(root.Transform);
 
         var sunObject = new GameObject("Sun", root.Transform);

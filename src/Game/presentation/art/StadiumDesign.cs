@@ -25,9 +25,9 @@ public sealed record StadiumDesign
 
     public required StandLayout Layout { get; init; }
 
-    public Color Grass { get; init; } = Color.Hex("#3f8a33");
+    public Color Grass { get; init; } = Color.Hex("#235420");
 
-    public Color GrassStripe { get; init; } = Color.Hex("#377a2d");
+    public Color GrassStripe { get; init; } = Color.Hex("#1d4719");
 
     /// <summary>Width of one mown band; the pitch's 200 units hold a whole number of pairs.</summary>
     public float StripeWidth { get; init; } = 200f / 10f;
@@ -83,8 +83,8 @@ public sealed record StadiumDesign
     {
         Name = "Kestrel Park",
         Layout = StandLayout.Separate,
-        Grass = Color.Hex("#44903a"),
-        GrassStripe = Color.Hex("#3b8032"),
+        Grass = Color.Hex("#27591f"),
+        GrassStripe = Color.Hex("#204a1a"),
         StripeWidth = 200f / 8f,
         Seats = new[] { Color.Hex("#b8262b"), Color.Hex("#b8262b"), Color.Hex("#b8262b"), Color.Hex("#f1efe9") },
         Concrete = Color.Hex("#b9ada0"),

@@ -21,6 +21,9 @@ public sealed class StandParts
     /// <summary>Where the teams come out of the tunnel, on the ground at the foot of the near stand.</summary>
     public required Vector3 TunnelMouth { get; init; }
 
+    /// <summary>The structure's material: unlit, its daylight baked in; the weather tints its colour.</summary>
+    public Material Material => Root.Transform.Find("Structure")!.GetComponent<MeshRenderer>()!.SharedMaterial!;
+
     public const float TunnelHalfWidth = 6f;
 }
 
@@ -42,7 +45,7 @@ public static class StandArt
 
     private readonly record struct Segment(Vector2 A, Vector2 B, Color Color, int Tier, int Row);
 
-    public static StandParts Build(StadiumDesign design, Transform? parent = null)
+    public static StandParts Build(StadiumDesign design, Vector3 towardsSun, Transform? parent = null)
     {
         var root = new GameObject("Stands", parent);
         var b = new MeshBuilder();
@@ -72,10 +75,35 @@ public static class StandArt
         }
 
         Tunnel(b, design);
-        var stands = ArtMeshes.Solid("Structure", root.Transform, b.ToMesh("stands " + design.Name), ArtMeshes.Painted("stands"));
-        stands.GetComponent<MeshRenderer>()!.SharedMaterial!.RenderQueue = ArtMeshes.StandsQueue;
+        var mesh = b.ToMesh("stands " + design.Name);
+        BakeDaylight(mesh, towardsSun);
+        var material = new Material("Unlit") { Name = "stands", Color = Color.White, RenderQueue = ArtMeshes.StandsQueue };
+        var stands = ArtMeshes.Solid("Structure", root.Transform, mesh, material);
         stands.GetComponent<MeshRenderer>()!.ReceiveShadows = false;
         return new StandParts { Root = root, Rows = rows, Lamps = lamps, TunnelMouth = new Vector3(0, 0, -FrontZ + 2f) };
+    }
+
+    /// <summary>
+    /// Sunny daylight into the vertex colours, as the lit shader would give it (ambient by how much a
+    /// face looks up, the sun by its angle, bright light rolled off): the stands never move and take
+    /// no shadows, so they are drawn unlit, which saves a good share of the frame on large stands.
+    /// </summary>
+    private static void BakeDaylight(Mesh mesh, Vector3 towardsSun)
+    {
+        var sun = WeatherLook.Sunny;
+        for (int i = 0; i < mesh.Colors.Length; i++)
+        {
+            var n = mesh.Normals[i];
+            float diffuse = MathF.Max(0f, Vector3.Dot(n, towardsSun)) * sun.LightIntensity;
+            float up = 0.8f + 0.2f * n.Y;
+            var c = mesh.Colors[i];
+            mesh.Colors[i] = new Color(
+                Shoulder(c.R * (sun.Ambient.R * up + sun.LightColor.R * diffuse)),
+                Shoulder(c.G * (sun.Ambient.G * up + sun.LightColor.G * diffuse)),
+                Shoulder(c.B * (sun.Ambient.B * up + sun.LightColor.B * diffuse)));
+        }
+
+        static float Shoulder(float v) => v <= 0.75f ? v : 0.75f + (v - 0.75f) / (1f + 4f * (v - 0.75f));
     }
 
     /// <summary>The pitch's outline at the stands' front, rounded at the corners, anticlockwise seen from above.</summary>

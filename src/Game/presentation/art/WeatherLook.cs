@@ -18,15 +18,16 @@ public sealed record WeatherLook(
     float FogDensity,
     Color SkyTop,
     Color SkyHorizon,
+    Color StandsTint,
     bool Rain = false,
     bool Snow = false,
     bool NightLights = false)
 {
-    public static WeatherLook Sunny { get; } = new("sunny", 0, 1f, 2f, new Color(1f, 1f, 0.8039216f), new Color(0.4f, 0.44f, 0.52f), Color.Hex("#cfe3f3"), 0.0012f, Color.Hex("#3a7bd5"), Color.Hex("#d4e8f7"));
+    public static WeatherLook Sunny { get; } = new("sunny", 0, 1f, 2f, new Color(1f, 1f, 0.8039216f), new Color(0.4f, 0.44f, 0.52f), Color.Hex("#cfe3f3"), 0.0012f, Color.Hex("#3a7bd5"), Color.Hex("#d4e8f7"), Color.White);
 
-    public static WeatherLook Rainy { get; } = new("rain", 1, 0.3f, 1.5f, new Color(1f, 1f, 1f), new Color(0.42f, 0.45f, 0.5f), Color.Hex("#a3acb5"), 0.0026f, Color.Hex("#6f7a86"), Color.Hex("#b4bcc4"), Rain: true);
+    public static WeatherLook Rainy { get; } = new("rain", 1, 0.3f, 1.5f, new Color(1f, 1f, 1f), new Color(0.42f, 0.45f, 0.5f), Color.Hex("#a3acb5"), 0.0026f, Color.Hex("#6f7a86"), Color.Hex("#b4bcc4"), new Color(0.74f, 0.76f, 0.8f), Rain: true);
 
-    public static WeatherLook Snowy { get; } = new("snow", 2, 0.7f, 1.5f, new Color(1f, 0.94509804f, 0.8745098f), new Color(0.34f, 0.37f, 0.48f), Color.Hex("#4a5676"), 0.0026f, Color.Hex("#0b1430"), Color.Hex("#3a4a72"), Snow: true, NightLights: true);
+    public static WeatherLook Snowy { get; } = new("snow", 2, 0.7f, 1.5f, new Color(1f, 0.94509804f, 0.8745098f), new Color(0.34f, 0.37f, 0.48f), Color.Hex("#4a5676"), 0.0026f, Color.Hex("#0b1430"), Color.Hex("#3a4a72"), new Color(0.66f, 0.66f, 0.74f), Snow: true, NightLights: true);
 
     /// <summary>By the sky picture's index: 0 sunny, 1 rain, 2 snow; anything else is sunny.</summary>
     public static WeatherLook ForSky(int index) => index switch
@@ -36,9 +37,14 @@ public sealed record WeatherLook(
         _ => Sunny,
     };
 
-    /// <summary>Ambient light, fog and background colours into the environment.</summary>
-    public void ApplyAtmosphere(Environment3D environment)
+    /// <summary>Ambient light, fog and background colours into the environment, and this weather's shade on the stands (their daylight is baked in).</summary>
+    public void ApplyAtmosphere(Environment3D environment, Material? stands = null)
     {
+        if (stands is not null)
+        {
+            stands.Color = StandsTint;
+        }
+
         environment.Ambient = Ambient;
         environment.FogColor = Fog;
         environment.FogDensity = FogDensity;
@@ -53,6 +59,6 @@ public sealed record WeatherLook(
         stadium.Sun.Color = LightColor;
         stadium.PitchMaterial.SetFloat("_Shininess", Shininess);
         stadium.SkyMaterial.MainTexture = stadium.SkyPictures[Sky];
-        ApplyAtmosphere(environment);
+        ApplyAtmosphere(environment, stadium.Stands.Material);
     }
 }
