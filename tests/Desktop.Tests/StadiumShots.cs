@@ -34,16 +34,18 @@ public class StadiumShots
                 StadiumLab.Register(host, 0);
                 string name = StadiumLab.SceneName(design, weather);
                 host.Scenes.LoadScene(host.Scenes.IndexOf(name));
-                double ms = 0;
-                int calls = 0, frames = 0;
-                for (int i = 0; i < 40; i++)
+                double ms = 0, best = double.MaxValue;
+                int calls = 0, frames = 0, instanced = 0;
+                for (int i = 0; i < 60; i++)
                 {
                     window.Step(host, default);
                     window.Render(host);
-                    if (i >= 20)
+                    if (i >= 30)
                     {
                         ms += window.Stats.RenderMilliseconds;
+                        best = Math.Min(best, window.Stats.RenderMilliseconds);
                         calls = Math.Max(calls, window.Stats.DrawCalls);
+                        instanced = window.Stats.InstancedObjects;
                         frames++;
                     }
                 }
@@ -60,7 +62,7 @@ public class StadiumShots
                 net.SetFloat("_MoveNet", 1f);
                 window.Step(host, default);
                 window.SavePng(host, Path.Combine(folder, file + "-goal.png"));
-                stats.AppendLine(CultureInfo.InvariantCulture, $"{name}: {ms / frames:0.0} ms, {calls} draw calls, {window.Stats.InstancedObjects} instanced, peak {RenderStatsPeak():0} MB");
+                stats.AppendLine(CultureInfo.InvariantCulture, $"{name}: {ms / frames:0.0} ms mean, {best:0.0} best, {calls} draw calls, {instanced} instanced, peak {RenderStatsPeak():0} MB");
             }
         }
 

@@ -86,6 +86,9 @@ public class StadiumArtTests
         Assert.Equal(1f / AdvertArt.Count, faceUv.Max(uv => uv.Y), 5);
         Assert.Same(adverts, boards.GetComponent<MeshRenderer>()!.SharedMaterials[0]);
 
+        // A letter the lettering lacks would silently go missing from a board.
+        Assert.All(AdvertArt.Adverts, a => Assert.True((a.Name + a.Slogan).All(StrokeLettering.Covers), a.Name));
+
         var strip = adverts.MainTexture!;
         var pixels = strip.Pixels!;
         for (int k = 0; k < AdvertArt.Count; k++)

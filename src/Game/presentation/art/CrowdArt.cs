@@ -29,20 +29,20 @@ public sealed class CrowdParts
 }
 
 /// <summary>
-/// Spectators on the seat rows of a stadium: upright cards of four seated people cut out of a
+/// Spectators on the seat rows of a stadium: upright cards of five seated people cut out of a
 /// painted picture, turned to the pitch, mirrored and varied at random (from a fixed seed, so every
 /// build is the same). Each picture of the flip-book shows every person in another phase of a cheer.
 /// </summary>
 public static class CrowdArt
 {
-    public const int PeoplePerCard = 4;
+    public const int PeoplePerCard = 5;
 
     /// <summary>Room a person takes along a row.</summary>
     public const float SeatWidth = 1.2f;
 
     public const float CardHeight = 3f;
 
-    /// <summary>Picture rows: each is a different group of four, and each group has its own mesh.</summary>
+    /// <summary>Picture rows: each is a different group of five, and each group has its own mesh.</summary>
     public const int Groups = 4;
 
     public const int FrameCount = 4;
@@ -50,7 +50,7 @@ public static class CrowdArt
     private const int CellW = 64, CellH = 160;
 
     /// <summary>Cards between two aisles.</summary>
-    private const int Block = 7;
+    private const int Block = 6;
 
     private static readonly Color[] Skins = new[] { "#f3d3bd", "#e8b996", "#d29a6f", "#b0764b", "#8a5532", "#5e3822" }.Select(Color.Hex).ToArray();
     private static readonly Color[] Hair = new[] { "#1d1512", "#3b2516", "#6b4423", "#a8743e", "#d9b46a", "#9a9a9a" }.Select(Color.Hex).ToArray();
@@ -138,7 +138,7 @@ public static class CrowdArt
         return b.ToMesh("fans " + group);
     }
 
-    /// <summary>One flip-book picture: a row of four people per group, each in the pose its phase gives at this frame.</summary>
+    /// <summary>One flip-book picture: a row of five people per group, each in the pose its phase gives at this frame.</summary>
     private static string FrameSvg(Person[] people, int frame)
     {
         var s = new StringBuilder();

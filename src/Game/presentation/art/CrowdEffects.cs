@@ -66,8 +66,8 @@ public static class CrowdEffects
             ps.Material = material;
             ps.Loop = true;
             ps.Duration = 4f;
-            ps.RateOverTime = 9f;
-            ps.MaxParticles = 48;
+            ps.RateOverTime = 6f;
+            ps.MaxParticles = 32;
             ps.StartLifetime = new FloatRange(3.5f, 5f);
             ps.StartSpeed = new FloatRange(1.5f, 3f);
             ps.StartSize = new FloatRange(2.5f, 4f);
@@ -76,7 +76,7 @@ public static class CrowdEffects
             ps.Shape = ParticleShape.Cone;
             ps.Angle = 22f;
             ps.Radius = 1.5f;
-            ps.SizeOverLifetime = LifetimeCurve.Linear(0.6f, 2.4f);
+            ps.SizeOverLifetime = LifetimeCurve.Linear(0.6f, 2f);
             ps.ColorOverLifetime = new ColorGradient(new[] { (0f, Color.White), (1f, Color.Grey) }, new[] { (0f, 1f), (0.5f, 0.8f), (1f, 0f) });
         });
 

@@ -19,7 +19,7 @@ public static class StadiumArt
         var (pitch, pitchMaterial) = PitchArt.Build(design, root.Transform);
         ArtMeshes.Solid("Apron", root.Transform, ApronMesh(design), ArtMeshes.Painted("apron"));
         var (left, right) = GoalArt.Build(root.Transform);
-        var flags = ArtMeshes.Solid("Corner Flags", root.Transform, CornerFlagsMesh(design), ArtMeshes.Painted("corner flags"), castShadows: true);
+        var flags = ArtMeshes.Solid("Corner Flags", root.Transform, CornerFlagsMesh(), ArtMeshes.Painted("corner flags"), castShadows: true);
         var (boards, adverts) = BoardArt.Build(design, StandParts.TunnelHalfWidth, root.Transform);
         var stands = StandArt.Build(design, -Vector3.Transform(Vector3.UnitZ, SunRotation), root.Transform);
         var (sky, skyMaterial, pictures) = SkyArt.Build(root.Transform);
@@ -68,8 +68,8 @@ public static class StadiumArt
         return b.ToMesh("apron");
     }
 
-    /// <summary>A pole on each corner with a flag in the stadium's trim colour.</summary>
-    public static Mesh CornerFlagsMesh(StadiumDesign design)
+    /// <summary>A striped pole on each corner with a yellow flag.</summary>
+    public static Mesh CornerFlagsMesh()
     {
         var b = new MeshBuilder();
         float h = PitchMeasures.CornerFlagHeight;
@@ -86,9 +86,7 @@ public static class StadiumArt
 
                 // The flag flies outwards, away from the pitch.
                 b.Color = Color.Hex("#ffd23a");
-                float out_ = MathF.Sign(z);
-                b.Box(new Vector3(0.04f, 0.8f, 1.2f), Matrix4x4.CreateTranslation(0, h - 0.45f, out_ * 0.62f) * at);
-                _ = design;
+                b.Box(new Vector3(0.04f, 0.8f, 1.2f), Matrix4x4.CreateTranslation(0, h - 0.45f, MathF.Sign(z) * 0.62f) * at);
             }
         }
 

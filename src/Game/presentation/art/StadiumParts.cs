@@ -1,4 +1,3 @@
-using System.Numerics;
 using Kelvanor.Engine;
 
 namespace Kelvanor.Game.Presentation.Art;
@@ -52,7 +51,4 @@ public sealed class StadiumParts
     public required GameObject NightLightsTemplate { get; init; }
 
     public Transform Anchor(string name) => Anchors.TryGetValue(name, out var t) ? t : throw new KeyNotFoundException($"the stadium has no anchor '{name}'");
-
-    /// <summary>The box the broadcast camera may move in: over the pitch, below the roofs, outside no stand.</summary>
-    public static Bounds CameraBox => Bounds.FromMinMax(new Vector3(-95f, 12f, -78f), new Vector3(95f, 60f, 20f));
 }
