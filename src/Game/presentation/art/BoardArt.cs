@@ -67,7 +67,7 @@ public static class BoardArt
             b.Color = Color.Hex("#2a3038");
             var centre = (p0 + p1) * 0.5f + back * 0.5f - facing * 0.01f + new Vector3(0, h * 0.5f, 0);
             var turn = Matrix4x4.CreateWorld(Vector3.Zero, facing, Vector3.UnitY);
-            b.Box(new Vector3(length + 0.1f, h + 0.1f, Thickness), Matrix4x4.CreateScale(1) * turn * Matrix4x4.CreateTranslation(centre));
+            b.Box(new Vector3(length + 0.1f, h + 0.1f, Thickness), turn * Matrix4x4.CreateTranslation(centre));
         }
 
         return b.ToMesh("boards");

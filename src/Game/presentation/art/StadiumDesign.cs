@@ -50,7 +50,7 @@ public sealed record StadiumDesign
     /// <summary>Tiers of the stands behind the goals.</summary>
     public required StandTier[] EndTiers { get; init; }
 
-    /// <summary>Which stands carry a roof: far side, near side, ends.</summary>
+    /// <summary>Which stands carry a roof: far side, near side, ends (a bowl's ring of roof follows the far side's).</summary>
     public bool RoofFar { get; init; } = true;
 
     public bool RoofNear { get; init; } = true;
