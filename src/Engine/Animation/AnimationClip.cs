@@ -5,7 +5,7 @@ namespace Kelvanor.Engine;
 /// <summary>How a track moves between its keys.</summary>
 public enum Interpolation
 {
-    /// <summary>Cubic through the keys, slopes from the neighbours; flat at the ends of a clip that does not loop.</summary>
+    /// <summary>Cubic through the keys, slopes from the neighbours; flat at the ends of a clip that does not loop, across the seam of one that does.</summary>
     Smooth = 0,
     Linear = 1,
 
@@ -56,19 +56,24 @@ internal sealed class Track4
         }
 
         int n = values.Length;
-        bool periodic = loop && n > 2 && times[0] <= 1e-4f && MathF.Abs(times[^1] - length) <= 1e-4f
-            && Vector4.DistanceSquared(values[0], values[^1]) < 1e-6f;
+        bool cycle = loop && n >= 2 && times[0] <= 1e-4f && MathF.Abs(times[^1] - length) <= 1e-4f;
+        // Across the seam of a loop a track either comes back to where it began (a rotation may come back
+        // as the same turn with the other sign) or, as the body's travel does, moves on by the same amount each cycle.
+        float sign = isRotation && Vector4.Dot(values[0], values[^1]) < 0f ? -1f : 1f;
+        var grow = isRotation ? Vector4.Zero : values[^1] - values[0];
+        bool seamless = cycle && (!isRotation || Vector4.DistanceSquared(values[0] * sign, values[^1]) < 1e-6f);
         for (int i = 0; i < n; i++)
         {
             if (i > 0 && i < n - 1)
             {
                 slopes[i] = (values[i + 1] - values[i - 1]) / (times[i + 1] - times[i - 1]);
             }
-            else if (periodic)
+            else if (seamless)
             {
                 // A cycle: the ends take their slope across the seam.
                 float dt = times[1] - times[0] + times[^1] - times[^2];
-                slopes[i] = (values[1] - values[^2]) / dt;
+                var across = values[1] * sign + grow - values[^2];
+                slopes[i] = i == 0 ? across * sign / dt : across / dt;
             }
         }
     }

@@ -44,6 +44,14 @@ public sealed class Pose
         return p;
     }
 
+    /// <summary>This pose with one bone's rotation set.</summary>
+    public Pose Rot(string bone, Quaternion rotation)
+    {
+        var p = Copy();
+        p.rotations[bone] = Quaternion.Normalize(rotation);
+        return p;
+    }
+
     /// <summary>This pose with one bone's local position set.</summary>
     public Pose Pos(string bone, float x, float y, float z)
     {

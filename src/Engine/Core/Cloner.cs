@@ -336,8 +336,10 @@ internal static class Cloner
         return value;
     }
 
+    // Primitives hold themselves (a float's one field is a float), so they end the walk.
     private static bool ContainsReferences(Type t) =>
-        t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic).Any(f => !f.FieldType.IsValueType || ContainsReferences(f.FieldType));
+        !t.IsPrimitive && !t.IsEnum
+        && t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic).Any(f => !f.FieldType.IsValueType || ContainsReferences(f.FieldType));
 }
 
 /// <summary>A value that knows how to copy itself for a cloned owner, mapping the references it holds.</summary>

@@ -399,6 +399,46 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void SmoothLoopsTravelAndTurnSteadilyAcrossTheirSeam()
+    {
+        using var t = new TestHost();
+        // Smooth keys: a straight travel (two keys) and a whole turn whose end comes back as the same rotation.
+        AnimationClip walk = Clip.Create("walk", 1f, loop: true).Root(0f, Vector3.Zero).Root(1f, new Vector3(0, 0, 3));
+        var circle = Clip.Create("circle", 1f, loop: true);
+        for (int i = 0; i <= 8; i++)
+        {
+            circle.Root(i / 8f, Vector3.Zero, 45f * i);
+        }
+
+        var c = new AnimatorControllerBuilder("c").State("walk", walk).State("circle", circle.Build()).Build();
+        var rig = new Rig(c, a =>
+        {
+            a.Root = RootMode.Motion;
+            a.ApplyRootMotion = true;
+        });
+        var steps = new List<float>();
+        for (int i = 0; i < 90; i++)
+        {
+            float z = rig.Root.Transform.Position.Z;
+            t.Step();
+            steps.Add(rig.Root.Transform.Position.Z - z);
+        }
+
+        Assert.All(steps.Skip(1), d => Assert.Equal(3f / 60f, d, 3)); // no easing in or out at the seam
+        rig.Animator.Play("circle", 0, 0f);
+        t.Step();
+        var turns = new List<float>();
+        for (int i = 0; i < 90; i++)
+        {
+            var q = rig.Root.Transform.Rotation;
+            t.Step();
+            turns.Add(MathX.Angle(q, rig.Root.Transform.Rotation));
+        }
+
+        Assert.All(turns.Skip(1), d => Assert.Equal(6f, d, 0.3f));
+    }
+
+    [Fact]
     public void UnscaledAnimatorsRunWhilePausedAndDisabledOnesReleaseTheirTransforms()
     {
         using var t = new TestHost();

@@ -88,6 +88,7 @@ public class LifecycleTests
         public Transform? Child;
         public Transform? Outside;
         public List<Transform> Many = new();
+        public System.Numerics.Vector3[] Points = Array.Empty<System.Numerics.Vector3>();
     }
 
     [Fact]
@@ -102,6 +103,7 @@ public class LifecycleTests
             h.Child = child.Transform;
             h.Outside = outside;
             h.Many.Add(child.Transform);
+            h.Points = new[] { new System.Numerics.Vector3(1, 2, 3) };
         });
         var copy = EngineObject.Instantiate(template).GetComponent<Holder>()!;
         var copiedChild = copy.Transform.Find("child");
@@ -109,6 +111,9 @@ public class LifecycleTests
         Assert.Same(copiedChild, copy.Many[0]);
         Assert.Same(outside, copy.Outside);
         Assert.NotSame(template.GetComponent<Holder>()!.Many, copy.Many);
+        // An array of plain structs is copied whole, not walked into (a float's field is a float).
+        Assert.Equal(template.GetComponent<Holder>()!.Points, copy.Points);
+        Assert.NotSame(template.GetComponent<Holder>()!.Points, copy.Points);
     }
 
     [Fact]

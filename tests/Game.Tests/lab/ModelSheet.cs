@@ -43,7 +43,7 @@ public sealed class ModelSheet
     }
 
     /// <summary>Draws the renderer's mesh in its current pose into a tile, seen from a yaw (0 looks at the figure's face).</summary>
-    public void Draw(SkinnedMeshRenderer renderer, int column, int row, float viewYaw, float unitsHigh = 5f, float viewPitch = 0f)
+    public void Draw(SkinnedMeshRenderer renderer, int column, int row, float viewYaw, float unitsHigh = 5f, float viewPitch = 0f, Vector3? centre = null)
     {
         var mesh = renderer.SharedMesh!;
         var skin = new Matrix4x4[mesh.BindPoses.Length];
@@ -51,37 +51,109 @@ public sealed class ModelSheet
         var local = new Vector3[mesh.Vertices.Length];
         SkinBuilder.Deform(mesh, skin, local);
         var toWorld = renderer.Transform.LocalToWorld;
-        // The viewer stands in front of the figure, turned by the yaw, and looks back at it.
-        var viewRot = MathX.Euler(viewPitch, viewYaw + 180f, 0);
-        var right = Vector3.Transform(Vector3.UnitX, viewRot);
-        var up = Vector3.Transform(Vector3.UnitY, viewRot);
-        var forward = Vector3.Transform(Vector3.UnitZ, viewRot);
-        float scale = tile / unitsHigh;
-        var centre = new Vector3(renderer.Transform.Position.X, 0, renderer.Transform.Position.Z);
+        var view = new View(this, column, row, viewYaw, unitsHigh, viewPitch, centre ?? MathX.Flat(renderer.Transform.Position));
+        var world = new Vector3[local.Length];
         var screen = new Vector3[local.Length];
         for (int i = 0; i < local.Length; i++)
         {
-            var w = Vector3.Transform(local[i], toWorld) - centre;
-            screen[i] = new Vector3(column * tile + tile / 2f + Vector3.Dot(w, right) * scale, row * tile + tile - 12 - Vector3.Dot(w, up) * scale, Vector3.Dot(w, forward));
+            world[i] = Vector3.Transform(local[i], toWorld);
+            screen[i] = view.Project(world[i]);
         }
 
         var tris = mesh.Triangles;
         for (int i = 0; i + 2 < tris.Length; i += 3)
         {
-            var wa = Vector3.Transform(local[tris[i]], toWorld);
-            var wb = Vector3.Transform(local[tris[i + 1]], toWorld);
-            var wc = Vector3.Transform(local[tris[i + 2]], toWorld);
+            var c = mesh.Colors[tris[i]];
+            view.Triangle(world[tris[i]], world[tris[i + 1]], world[tris[i + 2]], screen[tris[i]], screen[tris[i + 1]], screen[tris[i + 2]], c);
+        }
+    }
+
+    /// <summary>Draws a ball (a faceted sphere) at a world position, in the same view as a figure drawn with these arguments.</summary>
+    public void DrawBall(Vector3 position, float radius, int column, int row, float viewYaw, float unitsHigh, float viewPitch, Vector3 centre)
+    {
+        var view = new View(this, column, row, viewYaw, unitsHigh, viewPitch, centre);
+        const int Rings = 8, Sides = 12;
+        Vector3 P(int ring, int side)
+        {
+            float a = MathF.PI * ring / Rings, b = MathF.Tau * side / Sides;
+            return position + radius * new Vector3(MathF.Sin(a) * MathF.Cos(b), MathF.Cos(a), MathF.Sin(a) * MathF.Sin(b));
+        }
+
+        for (int r = 0; r < Rings; r++)
+        {
+            for (int k = 0; k < Sides; k++)
+            {
+                var a = P(r, k);
+                var b = P(r + 1, k);
+                var c = P(r + 1, k + 1);
+                var d = P(r, k + 1);
+                var color = (r + k) % 2 == 0 ? Color.White : Color.Hex("#202020");
+                view.Triangle(a, c, b, view.Project(a), view.Project(c), view.Project(b), color);
+                view.Triangle(a, d, c, view.Project(a), view.Project(d), view.Project(c), color);
+            }
+        }
+    }
+
+    /// <summary>A coloured frame round a tile (marks the frame of an event).</summary>
+    public void Mark(int column, int row, uint color)
+    {
+        for (int y = row * tile; y < (row + 1) * tile; y++)
+        {
+            for (int x = column * tile; x < (column + 1) * tile; x++)
+            {
+                int dx = Math.Min(x - column * tile, (column + 1) * tile - 1 - x);
+                int dy = Math.Min(y - row * tile, (row + 1) * tile - 1 - y);
+                if (Math.Min(dx, dy) < 3)
+                {
+                    pixels[y * width + x] = color;
+                }
+            }
+        }
+    }
+
+    /// <summary>An orthographic view into one tile: the viewer stands in front of the figure, turned by the yaw, and looks back at it.</summary>
+    private readonly struct View
+    {
+        private readonly ModelSheet sheet;
+        private readonly int column;
+        private readonly int row;
+        private readonly Vector3 right;
+        private readonly Vector3 up;
+        private readonly Vector3 forward;
+        private readonly float scale;
+        private readonly Vector3 centre;
+
+        public View(ModelSheet sheet, int column, int row, float viewYaw, float unitsHigh, float viewPitch, Vector3 centre)
+        {
+            this.sheet = sheet;
+            this.column = column;
+            this.row = row;
+            var viewRot = MathX.Euler(viewPitch, viewYaw + 180f, 0);
+            right = Vector3.Transform(Vector3.UnitX, viewRot);
+            up = Vector3.Transform(Vector3.UnitY, viewRot);
+            forward = Vector3.Transform(Vector3.UnitZ, viewRot);
+            scale = sheet.tile / unitsHigh;
+            this.centre = centre;
+        }
+
+        public Vector3 Project(Vector3 world)
+        {
+            var w = world - centre;
+            return new Vector3(column * sheet.tile + sheet.tile / 2f + Vector3.Dot(w, right) * scale, row * sheet.tile + sheet.tile - 12 - Vector3.Dot(w, up) * scale, Vector3.Dot(w, forward));
+        }
+
+        public void Triangle(Vector3 wa, Vector3 wb, Vector3 wc, Vector3 a, Vector3 b, Vector3 c, Color color)
+        {
             var n = Vector3.Cross(wb - wa, wc - wa);
             if (n.LengthSquared() < 1e-12f || Vector3.Dot(n, forward) > 0f)
             {
-                continue; // facing away from the viewer
+                return; // facing away from the viewer
             }
 
             n = Vector3.Normalize(n);
             float shade = 0.45f + 0.55f * MathF.Max(0f, Vector3.Dot(n, Light));
-            var c = mesh.Colors[tris[i]];
-            uint argb = 0xff000000u | ((uint)(Math.Clamp(c.R * shade, 0, 1) * 255) << 16) | ((uint)(Math.Clamp(c.G * shade, 0, 1) * 255) << 8) | (uint)(Math.Clamp(c.B * shade, 0, 1) * 255);
-            Fill(screen[tris[i]], screen[tris[i + 1]], screen[tris[i + 2]], argb, column, row);
+            uint argb = 0xff000000u | ((uint)(Math.Clamp(color.R * shade, 0, 1) * 255) << 16) | ((uint)(Math.Clamp(color.G * shade, 0, 1) * 255) << 8) | (uint)(Math.Clamp(color.B * shade, 0, 1) * 255);
+            sheet.Fill(a, b, c, argb, column, row);
         }
     }
 

@@ -1,20 +1,40 @@
+using System.Numerics;
 using Kelvanor.Engine;
 
 namespace Kelvanor.Game.Match.Models;
 
 /// <summary>
-/// Makes the footballer's template: the skeleton under the object, the skinned mesh for a look with
-/// its renderer, and an animator set up for the footballer (root motion off unless a state asks for
-/// it, the body's travel on the root, the head for the look-at pass). The game adds its own
-/// components (controller, movement, collider) to the template and gives it the full graph.
+/// Makes the footballer's template: the skeleton under the object, the three ball anchors the clips
+/// drive, the skinned mesh for a look with its renderer, and an animator set up for the footballer
+/// (root motion off unless a state asks for it, the body's travel on the root, the head for the
+/// look-at pass). The game adds its own components (controller, movement, collider) to the template
+/// and gives it the full graph.
 /// </summary>
 public static class FootballerModel
 {
+    /// <summary>The ball's anchor at his feet while he runs with it (fixed; the clips' kicks meet it).</summary>
+    public const string BallAtFeet = "ballAtFeet";
+
+    /// <summary>The ball's anchor while a clip moves the body (root motion): the clips carry it, and rest it at the feet.</summary>
+    public const string BallInPlay = "ballInPlay";
+
+    /// <summary>The ball's anchor while he holds it: every clip keeps it between his palms.</summary>
+    public const string BallInHands = "ballInHands";
+
+    /// <summary>Where the ball sits at his feet (centre, figure's space): a touch ahead of the right boot.</summary>
+    public static readonly Vector3 BallAtFeetSpot = new(0.1f, FootballerRig.BallRadius, 0.75f);
+
+    /// <summary>Where a held ball sits when no clip says otherwise: in both hands before the chest.</summary>
+    public static readonly Vector3 BallInHandsSpot = new(0f, 2.55f, 0.55f);
+
     /// <summary>A template footballer; with no graph given he runs <see cref="StarterGraph"/>.</summary>
     public static GameObject CreateTemplate(FootballerLook look, AnimatorController? graph = null, string name = "Footballer") =>
         Template.Create(name, go =>
         {
             var bones = FootballerSkeleton.Build(go.Transform);
+            new GameObject(BallAtFeet, go.Transform).Transform.LocalPosition = BallAtFeetSpot;
+            new GameObject(BallInPlay, go.Transform).Transform.LocalPosition = BallAtFeetSpot;
+            new GameObject(BallInHands, go.Transform).Transform.LocalPosition = BallInHandsSpot;
             var renderer = go.AddComponent<SkinnedMeshRenderer>();
             renderer.SharedMesh = FootballerMesh.Build(look);
             renderer.Bones = bones;

@@ -44,24 +44,8 @@ public static class FootballerPoses
     /// pitched by <paramref name="footPitch"/> degrees against the ground (toes down positive). The knee
     /// bends forward; an ankle out of reach is approached along the same line.
     /// </summary>
-    public static Pose Leg(char side, Vector3 hips, float hipsPitch, Vector3 ankle, float footPitch)
-    {
-        float s = side == 'L' ? -1f : 1f;
-        var hipsRot = MathX.Euler(hipsPitch, 0, 0);
-        var joint = hips + Vector3.Transform(new Vector3(HipJoint.X * s, HipJoint.Y, 0), hipsRot);
-        var r = Vector3.Transform(ankle - joint, Quaternion.Conjugate(hipsRot));
-        float outward = MathF.Atan2(r.X, -r.Y);
-        float down = MathF.Sqrt(r.X * r.X + r.Y * r.Y);
-        float a = ThighLength, b = ShinLength;
-        float d = MathF.Min(MathF.Sqrt(down * down + r.Z * r.Z), (a + b) * 0.9995f);
-        float alpha = MathF.Atan2(r.Z, down);
-        float beta = MathF.Acos(MathX.Clamp((a * a + d * d - b * b) / (2f * a * d), -1f, 1f));
-        float knee = MathF.PI - MathF.Acos(MathX.Clamp((a * a + b * b - d * d) / (2f * a * b), -1f, 1f));
-        float thighX = -(alpha + beta) * MathX.Rad2Deg;
-        float shinX = knee * MathX.Rad2Deg;
-        float footX = footPitch - (hipsPitch + thighX + shinX);
-        return Pose.Of((Thigh(side), thighX, 0, outward * MathX.Rad2Deg), (Shin(side), shinX, 0, 0), (Foot(side), footX, 0, 0), (Toes(side), 0, 0, 0));
-    }
+    public static Pose Leg(char side, Vector3 hips, float hipsPitch, Vector3 ankle, float footPitch) =>
+        FootballerRig.Leg(side, hips, MathX.Euler(hipsPitch, 0, 0), ankle, footPitch);
 
     /// <summary>Where the ankle must be for the toe joint to rest at <paramref name="toe"/> with the foot pitched (toes down positive).</summary>
     public static Vector3 AnkleForToe(Vector3 toe, float footPitch) => toe - Vector3.Transform(ToeJoint, MathX.Euler(footPitch, 0, 0));
