@@ -179,23 +179,11 @@ public static class KeeperTemplate
     public static void RegisterStandInClips()
     {
         FootballerClipLibrary.Register(Stance, BuildStance);
-        FootballerClipLibrary.Register(Sidestep, () => FootballerClips.BuildGait(FootballerClips.RunGait with
-        {
-            Name = Sidestep,
-            Speed = 4f,
-            Cycle = 0.8f,
-            Stance = 0.55f,
-            StepHeight = 0.25f,
-            Bob = 0.03f,
-            Lean = 8f,
-            ArmSwing = 8f,
-            Elbow = -60f,
-            FootWidth = 0.3f,
-        }));
+        FootballerClipLibrary.Register(Sidestep, () => KeeperClips.SidestepRight);
         FootballerClipLibrary.Register(Look, BuildLook);
         FootballerClipLibrary.Register(Zakrok, () => BuildReach(Zakrok, 0.9f, 0.55f, 0.6f, (0.4f, "Zakrok")));
-        FootballerClipLibrary.Register(ShootHands, () => FootballerClips.BuildKick(ShootHands, "ShootHands"));
-        FootballerClipLibrary.Register(ShootGround, () => FootballerClips.BuildKick(ShootGround, "ShootGround"));
+        FootballerClipLibrary.Register(ShootHands, () => KeeperClips.ShootHands);
+        FootballerClipLibrary.Register(ShootGround, () => KeeperClips.ShootGround);
         FootballerClipLibrary.Register(PickGround, () => BuildReach(PickGround, 0.8f, 0.7f, 0.5f, (CatchContact, "Dummy")));
         FootballerClipLibrary.Register(PickGroundStop, () => BuildReach(PickGroundStop, 0.9f, 0.7f, 0.5f, (CatchContact, "Dummy"), (0.4f, "PickFromGround")));
         FootballerClipLibrary.Register(PickDefault, () => BuildReach(PickDefault, 0.8f, 0.15f, 1.1f, (CatchContact, "Dummy")));
