@@ -93,7 +93,7 @@ public static partial class PresentationScenes
         var scoreText = Ui.Label(scoreRt, "0 - 0", Theme.Number.WithColor(Theme.OnAccent).WithSize(56f), TextAnchor.MiddleCenter);
 
         // The clock hangs under the score; the match puts its own text there.
-        var clock = Ui.Placed(board, "clock", new Vector2(0.5f, 0f), new Vector2(0f, -30f), new Vector2(150f, 52f));
+        var clock = Ui.Placed(board, "clock", new Vector2(0.5f, 0f), new Vector2(0f, -58f), new Vector2(150f, 52f));
         Hud.Plate(clock, Theme.Backdrop.WithAlpha(0.9f), 12f);
 
         var homeRow = Attempts(board, "home attempts", new Vector2(0f, 0f), new Vector2(200f, -26f));
