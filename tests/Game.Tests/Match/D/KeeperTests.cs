@@ -88,7 +88,7 @@ public sealed class KeeperTests : IDisposable
         Assert.Equal(FieldObjectType.Goalkeeper, gk.Type);
         Assert.Equal(new Vector3(-95f, 0f, 0f), gk.BasePosition);
         var dive = gk.GetAnimationByHash(Animator.StringToHash(KeeperTemplate.Dive))!;
-        Assert.Equal(KeeperTemplate.DiveContact, dive.EventTime, 3);
+        Assert.Equal(Kelvanor.Game.Match.Models.KeeperClips.Motions.Single(m => m.StateName == KeeperTemplate.Dive).EventTime!.Value, dive.EventTime, 3);
         Assert.Equal(BrankarController.GkActionTypeDive, dive.TypeParam);
         Assert.All(gk.proceduralAnimations!, r => Assert.True(r.HasEventTime && r.EventTime > 0f, r.StateName));
         Assert.True(gk.IsReady);
@@ -118,11 +118,12 @@ public sealed class KeeperTests : IDisposable
         game.Step();
         gk.hitChanceCurve = AnimationCurve.Constant(0f, 1f, 0.5f); // chance 57
         Kelvanor.Engine.Random.InitState(SeedFor(d => read ? d <= 57 : d > 57));
-        const float TimeToGoal = 1f;
-        gk.SetFocusPoint(keeper.Position + new Vector3(0f, 5f, -10f), TimeToGoal, isGoal: true, cezBranu: true);
+        var contact = gk.GetAnimationByHash(Animator.StringToHash(KeeperTemplate.Dive))!.EventTime;
+        var timeToGoal = contact + 0.6f;
+        gk.SetFocusPoint(keeper.Position + new Vector3(0f, 5f, -10f), timeToGoal, isGoal: true, cezBranu: true);
         Assert.True(gk.IsLocked);
         var frames = FramesUntil(KeeperTemplate.Dive);
-        var expected = (TimeToGoal - KeeperTemplate.DiveContact + (read ? 0f : BrankarController.LateDiveDelay)) * 60f;
+        var expected = (timeToGoal - contact + (read ? 0f : BrankarController.LateDiveDelay)) * 60f;
         Assert.InRange(frames, expected - 1.5f, expected + 1.5f);
         Assert.False(Anim.GetBool("mirror"));
 
