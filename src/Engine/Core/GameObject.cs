@@ -87,6 +87,9 @@ public sealed class GameObject : EngineObject
 
     public Scene Scene => SceneInternal ?? throw new InvalidOperationException("a template is in no scene");
 
+    /// <summary>True when the object lives in a scene of the current host (not a template, not a left-over of another game).</summary>
+    public bool InCurrentHost => SceneInternal is { } s && ReferenceEquals(s.Host, Host.Current);
+
     public bool ActiveSelf => activeSelf;
 
     public bool ActiveInHierarchy => activeInHierarchy;

@@ -11,11 +11,15 @@ public sealed class Scene
 {
     internal readonly List<GameObject> roots = new();
 
-    internal Scene(string name, int buildIndex)
+    internal Scene(string name, int buildIndex, Host host)
     {
         Name = name;
         BuildIndex = buildIndex;
+        Host = host;
     }
+
+    /// <summary>The host the scene lives in; singletons use it to tell their own game from a finished one.</summary>
+    public Host Host { get; }
 
     public string Name { get; }
 
@@ -80,7 +84,7 @@ public sealed class SceneManagerState
     internal SceneManagerState(Host host)
     {
         this.host = host;
-        Persistent = new Scene("DontDestroyOnLoad", -1) { IsLoaded = true, IsBuilt = true };
+        Persistent = new Scene("DontDestroyOnLoad", -1, host) { IsLoaded = true, IsBuilt = true };
     }
 
     /// <summary>The holder of objects kept across single loads.</summary>
@@ -111,7 +115,7 @@ public sealed class SceneManagerState
 
     private Scene EnsureDefaultScene()
     {
-        var s = new Scene("Untitled", -1) { IsLoaded = true, IsBuilt = true };
+        var s = new Scene("Untitled", -1, host) { IsLoaded = true, IsBuilt = true };
         loaded.Add(s);
         active = s;
         return s;
@@ -239,7 +243,7 @@ public sealed class SceneManagerState
         }
 
         var (name, build) = catalogue[index];
-        var scene = new Scene(name, index) { IsLoaded = true };
+        var scene = new Scene(name, index, host) { IsLoaded = true };
         loaded.Add(scene);
         if (mode == LoadSceneMode.Single || active is null)
         {

@@ -24,7 +24,8 @@ public sealed class LocalizationManager : Behaviour
     /// <summary>The manager: the registered one, one found in the loaded scenes, or (unless <paramref name="dontCreate"/>) one made from its template.</summary>
     public static LocalizationManager? GetManager(bool dontCreate)
     {
-        if (_manager)
+        // A manager left alive by another game on this thread (one never ended) is not ours.
+        if (_manager && _manager!.GameObject.InCurrentHost)
         {
             return _manager;
         }

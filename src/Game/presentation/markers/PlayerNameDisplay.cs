@@ -1,6 +1,6 @@
+using System.Globalization;
 using System.Numerics;
 using System.Text;
-using System.Globalization;
 using Kelvanor.Engine;
 
 /// <summary>Names the steered footballer and the opposing ball carrier on screen while the camera follows play.</summary>

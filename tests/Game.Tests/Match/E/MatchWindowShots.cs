@@ -39,73 +39,73 @@ public sealed class MatchWindowShots
         switch (page)
         {
             case "hud":
-            {
-                var (hud, _) = Hud.Canvas("hud", Hud.OrderScore);
-                var (score, _) = PresentationScenes.Scoreboard(hud, null);
-                score.SetHomeTeam(home);
-                score.SetAwayTeam(away);
-                score.SetScore(2, 1);
-                var controls = PresentationScenes.BuildControls(false, null);
-                root = hud.Parent ?? hud;
-                ui.Step();
-                controls.shootButton!.SetHasBall(true);
-                break;
-            }
+                {
+                    var (hud, _) = Hud.Canvas("hud", Hud.OrderScore);
+                    var (score, _) = PresentationScenes.Scoreboard(hud, null);
+                    score.SetHomeTeam(home);
+                    score.SetAwayTeam(away);
+                    score.SetScore(2, 1);
+                    var controls = PresentationScenes.BuildControls(false, null);
+                    root = hud.Parent ?? hud;
+                    ui.Step();
+                    controls.shootButton!.SetHasBall(true);
+                    break;
+                }
 
             case "result":
-            {
-                var r = PresentationScenes.BuildResultWindow(null);
-                ui.Step();
-                r.SetFullTime(false);
-                r.SetTeams(home, away);
-                r.SetScore(3, 2, 2, 2, true, false);
-                r.gameStats = new GameObject("stats").AddComponent<GameStats>();
-                r.gameStats._homeStats = new GameTeamStats(TeamSide.Home);
-                r.gameStats._awayStats = new GameTeamStats(TeamSide.Away);
-                r.gameStats._homeStats.Posession(41f);
-                r.gameStats._awayStats.Posession(59f);
-                r.gameStats._homeStats.Shot(true);
-                r.gameStats._awayStats.Shot(false);
-                r.gameStats._awayStats.Shot(true);
-                r.SetValues(0, 0);
-                r.Show();
-                root = r.Transform;
-                break;
-            }
+                {
+                    var r = PresentationScenes.BuildResultWindow(null);
+                    ui.Step();
+                    r.SetFullTime(false);
+                    r.SetTeams(home, away);
+                    r.SetScore(3, 2, 2, 2, true, false);
+                    r.gameStats = new GameObject("stats").AddComponent<GameStats>();
+                    r.gameStats._homeStats = new GameTeamStats(TeamSide.Home);
+                    r.gameStats._awayStats = new GameTeamStats(TeamSide.Away);
+                    r.gameStats._homeStats.Posession(41f);
+                    r.gameStats._awayStats.Posession(59f);
+                    r.gameStats._homeStats.Shot(true);
+                    r.gameStats._awayStats.Shot(false);
+                    r.gameStats._awayStats.Shot(true);
+                    r.SetValues(0, 0);
+                    r.Show();
+                    root = r.Transform;
+                    break;
+                }
 
             case "pause":
-            {
-                var p = PresentationScenes.BuildPauseWindow(null);
-                ui.Step();
-                p.SetTeams(home, away);
-                p.SetScore(1, 1);
-                p.Show();
-                root = p.Transform;
-                break;
-            }
+                {
+                    var p = PresentationScenes.BuildPauseWindow(null);
+                    ui.Step();
+                    p.SetTeams(home, away);
+                    p.SetScore(1, 1);
+                    p.Show();
+                    root = p.Transform;
+                    break;
+                }
 
             case "banner":
-            {
-                var b = PresentationScenes.BuildGoalBanner();
-                ui.Step();
-                var scorer = Database.Players.GetPlayersByTeamId(1).Skip(9).First();
-                var assister = Database.Players.GetPlayersByTeamId(1).Skip(7).First();
-                b.SetScorer(home.Flag, scorer, false);
-                b.SetAssister(home.Flag, assister);
-                b.Show();
-                root = b.Transform;
-                break;
-            }
+                {
+                    var b = PresentationScenes.BuildGoalBanner();
+                    ui.Step();
+                    var scorer = Database.Players.GetPlayersByTeamId(1).Skip(9).First();
+                    var assister = Database.Players.GetPlayersByTeamId(1).Skip(7).First();
+                    b.SetScorer(home.Flag, scorer, false);
+                    b.SetAssister(home.Flag, assister);
+                    b.Show();
+                    root = b.Transform;
+                    break;
+                }
 
             default:
-            {
-                var md = PresentationScenes.BuildMatchDay(null);
-                ui.Step();
-                md.SetTeams(home, away);
-                md.ShowWindow();
-                root = md.Transform;
-                break;
-            }
+                {
+                    var md = PresentationScenes.BuildMatchDay(null);
+                    ui.Step();
+                    md.SetTeams(home, away);
+                    md.ShowWindow();
+                    root = md.Transform;
+                    break;
+                }
         }
 
         ui.Step(140);
