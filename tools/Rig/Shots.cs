@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
 using Kelvanor.Desktop;
 using Kelvanor.Engine;
+using Kelvanor.Game.Presentation.Art;
+using Kelvanor.MatchLab;
 
 namespace Kelvanor.Rig;
 
@@ -15,6 +17,8 @@ public static class ShotsVerb
 {
     public const int Width = 1280;
     public const int Height = 720;
+
+    private const int CostFrames = 5;
 
     public static JsonObject Run(RigArgs args)
     {
@@ -55,7 +59,16 @@ public static class ShotsVerb
                 window.Render(host);
                 string path = Path.Combine(dir, recipe.Name + ".png");
                 window.SavePng(host, path);
-                saved.Add(recipe.Name);
+
+                // The picture's cost: a few more draws of the same frame, averaged.
+                double ms = 0;
+                for (int i = 0; i < CostFrames; i++)
+                {
+                    window.Render(host);
+                    ms += window.Stats.RenderMilliseconds;
+                }
+
+                saved.Add(new JsonObject { ["name"] = recipe.Name, ["drawCalls"] = window.Stats.DrawCalls, ["renderMs"] = Math.Round(ms / CostFrames, 2), ["errors"] = host.ErrorCount });
                 errors += host.ErrorCount;
             }
         }
@@ -70,5 +83,75 @@ public static class ShotCatalogue
     public static IEnumerable<ShotRecipe> All()
     {
         yield return new ShotRecipe("showcase", h => h.Scenes.LoadScene(h.Scenes.IndexOf("Showcase")), 90);
+        foreach (var recipe in MatchShots.All())
+        {
+            yield return recipe;
+        }
+    }
+}
+
+/// <summary>
+/// Match moments from the broadcast camera in both stadiums: a quick match between two nations is
+/// handed over through the game's own start-up record and played by the bot until the moment comes.
+/// </summary>
+public static class MatchShots
+{
+    /// <summary>No moment is waited for longer than this many frames.</summary>
+    private const int Patience = 60 * 60 * 3;
+
+    public static IEnumerable<ShotRecipe> All()
+    {
+        foreach (var (name, scene) in new[] { ("kingdom", Core.SceneStadionKingdom), ("kestrel", Core.SceneStadionDruhy) })
+        {
+            // The line-up, a few seconds into the walk out: nobody taps it away.
+            yield return Moment($"match-{name}-lineup", scene, g => g.State == GameState.MatchPreview && g.teamA && g.teamA!.PlayerCount > 0, 60 * 5, holdPreview: true);
+
+            // The kick-off, with both sides in place.
+            yield return Moment($"match-{name}-kickoff", scene, g => g.State == GameState.Kickoff, 60 * 2);
+
+            // Open play, twenty seconds after the kick-off.
+            yield return Moment($"match-{name}-play", scene, g => g.State == GameState.Match, 60 * 20);
+        }
+    }
+
+    private static ShotRecipe Moment(string name, int stadiumScene, Func<global::Game, bool> reached, int afterwards, bool holdPreview = false) =>
+        new(name, h => PlayUntil(h, stadiumScene, reached, afterwards, holdPreview), 1);
+
+    private static void PlayUntil(Host host, int stadiumScene, Func<global::Game, bool> reached, int afterwards, bool holdPreview)
+    {
+        // The controller always loads the first stadium's scene: the second one is built in its place.
+        if (stadiumScene != Core.SceneStadionKingdom)
+        {
+            host.Scenes.Register(Core.SceneStadionKingdom, "StadionKingdom", _ => StadiumScenes.Build(StadiumDesign.KestrelPark, Core.SceneCrowdDruhy));
+        }
+
+        host.Scenes.LoadScene(Core.SceneMain);
+        host.Step(MatchRun.Frame, default);
+        MatchRun.SetUpHandOff(MatchUser.Bot);
+        var bot = new MatchBot(MatchUser.Bot);
+        int since = -1;
+        for (int frame = 0; frame < Patience; frame++)
+        {
+            var game = global::Game.Instance;
+            var input = bot.Input(game, frame);
+            if (holdPreview && (!game || game!.State is GameState.MatchPreview or GameState.Unknown))
+            {
+                input = default;
+            }
+
+            host.Step(MatchRun.Frame, input);
+            game = global::Game.Instance;
+            if (since < 0 && game && reached(game!))
+            {
+                since = 0;
+            }
+
+            if (since >= 0 && ++since >= afterwards)
+            {
+                return;
+            }
+        }
+
+        throw new RigFailure("the match never reached the moment");
     }
 }

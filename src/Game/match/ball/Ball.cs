@@ -65,7 +65,7 @@ public class Ball : FieldObject, IMovementParent
     /// <summary>Ground marker of the landing point.</summary>
     public Transform? ballTargetMarker;
 
-    internal SpriteRenderer? ballTargetMarkerRenderer;
+    internal Renderer? ballTargetMarkerRenderer;
 
     internal bool _isPassed;
     internal AudioManager? _audio;
@@ -445,7 +445,7 @@ public class Ball : FieldObject, IMovementParent
         _audio = AudioManager.Instance;
         if (ballTargetMarker != null)
         {
-            ballTargetMarkerRenderer = ballTargetMarker.GetComponentInChildren<SpriteRenderer>(true);
+            ballTargetMarkerRenderer = ballTargetMarker.GetComponentInChildren<Renderer>(true);
             HideTargetMarker();
         }
     }

@@ -147,7 +147,7 @@ public static class MatchRun
     }
 
     /// <summary>A quick match of the first two nations, the user at home unless the computer plays both sides.</summary>
-    private static void SetUpHandOff(MatchUser user)
+    public static void SetUpHandOff(MatchUser user)
     {
         var info = GameInfo.Instance;
         info.SetQuickMatchGame(TeamType.Nation);
@@ -293,7 +293,7 @@ internal sealed class MatchWatch(float stallSeconds)
 /// A simple player for the user's side. It reads the game's state but changes nothing: everything it does
 /// goes through the input snapshot (taps, the stick, the pass and shoot buttons).
 /// </summary>
-internal sealed class MatchBot(MatchUser user)
+public sealed class MatchBot(MatchUser user)
 {
     /// <summary>Frames between two taps while the match waits for one.</summary>
     private const int TapInterval = 20;

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Kelvanor.Engine;
+using Kelvanor.Game.Presentation.Art;
 
 /// <summary>
 /// The match ball: a solid sphere with the bounce the flight prediction assumes, a larger pick-up sphere
-/// on its own layer, the flight component, and its landing and focus markers.
+/// on its own layer, the flight component, its picture and shadow, and its landing and focus markers.
 /// </summary>
 public static class BallTemplate
 {
@@ -14,6 +15,9 @@ public static class BallTemplate
 
     /// <summary>How near a footballer's body must come to notice the ball.</summary>
     public const float PickupRadius = 0.6f;
+
+    /// <summary>Markers and the shadow lie this far above the grass.</summary>
+    public const float MarkerHeight = 0.01f;
 
     /// <summary>Builds a live ball at the centre spot in the scene being built (there is one a scene).</summary>
     public static Ball Build(Transform? parent = null)
@@ -51,15 +55,25 @@ public static class BallTemplate
         ball.fieldPlayerMask = 1 << MatchLayers.Players;
         ball.inAirRaycastMask = MatchLayers.Ground;
 
-        StadiumLook.Ball(go.Transform);
+        var look = BallArt.AddVisual(go.Transform);
+        look.Layer = go.Layer;
 
-        var focus = StadiumLook.Ring(go.Transform, "Focus marker", 0.9f, Color.Hex("#ffd23f"));
-        focus.Transform.LocalPosition = new Vector3(0f, 0.02f - StadiumScenes.BallRadius, 0f);
+        // The ring lies flat round the ball's foot, on an object of its own that follows without rolling.
+        var focus = new GameObject("Focus", parent);
+        var level = focus.AddComponent<LevelFollower>();
+        level.target = go.Transform;
+        level.y = MarkerHeight;
+        MarkerArt.Focus(focus.Transform);
         focus.SetActive(false);
         ball.koliesko = focus;
 
-        var target = StadiumLook.Ring(parent, "Ball target marker", 0.8f, Color.Hex("#ffffff").WithAlpha(0.8f));
+        var target = MarkerArt.Landing(parent);
+        target.Transform.Position = new Vector3(0f, MarkerHeight, 0f);
         ball.ballTargetMarker = target.Transform;
+
+        var shadow = ShadowArt.Ball(parent);
+        shadow.Transform.Position = new Vector3(0f, MarkerHeight, 0f);
+        shadow.AddComponent<FollowShadowBall>().ball = ball;
         return ball;
     }
 }

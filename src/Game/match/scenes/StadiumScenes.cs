@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kelvanor.Engine;
+using Kelvanor.Game.Presentation.Art;
 
 /// <summary>
 /// The two stadium scenes: the pitch, both goals with their nets and triggers, the line triggers, every
@@ -14,8 +15,11 @@ public static class StadiumScenes
     public const float GroundWidth = 300f;
     public const float GoalHalfWidth = 13.5f;
     public const float GoalHeight = 8f;
-    public const float PostRadius = 0.25f;
-    public const float NetDepth = 4f;
+    public const float PostRadius = PitchMeasures.PostRadius;
+
+    /// <summary>How far the net reaches back at the ground; its roof reaches <see cref="NetRoofDepth"/> at the bar.</summary>
+    public const float NetDepth = PitchMeasures.GoalDepth;
+    public const float NetRoofDepth = GoalArt.RoofDepth;
     public const float BallRadius = Core.BallZeroY;
 
     /// <summary>x of the front line of each penalty area, and the z the areas span.</summary>
@@ -35,28 +39,31 @@ public static class StadiumScenes
     public const float LineTriggerHeight = 40f;
 
     /// <summary>Where the boards stand, beyond every line trigger.</summary>
-    public const float BoardsZ = 57.5f;
-    public const float BoardsX = 112f;
-    public const float BoardHeight = 3f;
+    public const float BoardsZ = PitchMeasures.BoardsZ;
+    public const float BoardsX = PitchMeasures.BoardsX;
+    public const float BoardHeight = PitchMeasures.BoardHeight;
+    public const float BoardThickness = 0.5f;
 
     /// <summary>The goal-mouth box is 2 thick, from where the whole ball is past the line.</summary>
     public const float GoalBoxThickness = 2f;
-
-    private static readonly Color KingdomGrass = Color.Hex("#4f9a3a");
-    private static readonly Color KingdomStripe = Color.Hex("#458a33");
-    private static readonly Color DruhyGrass = Color.Hex("#57a042");
-    private static readonly Color DruhyStripe = Color.Hex("#4b9139");
 
     /// <summary>Registers this area's scenes, templates and data assets with the host.</summary>
     public static void Register(Host host)
     {
         MatchLayers.Define();
-        host.Scenes.Register(Core.SceneStadionKingdom, "StadionKingdom", _ => Build(Core.SceneCrowd, KingdomGrass, KingdomStripe));
-        host.Scenes.Register(Core.SceneStadionDruhy, "StadionDruhy", _ => Build(Core.SceneCrowdDruhy, DruhyGrass, DruhyStripe));
+        host.Scenes.Register(Core.SceneStadionKingdom, "StadionKingdom", _ => Build(StadiumDesign.Kingdom, Core.SceneCrowd));
+        host.Scenes.Register(Core.SceneStadionDruhy, "StadionDruhy", _ => Build(StadiumDesign.KestrelPark, Core.SceneCrowdDruhy));
     }
 
-    /// <summary>Builds a whole stadium in the scene being built and returns its component.</summary>
-    public static Stadium Build(int crowdSceneId, Color grass, Color stripe)
+    /// <summary>The first stadium's look with the given grass, for fixtures that only play on it.</summary>
+    public static Stadium Build(int crowdSceneId, Color grass, Color stripe) =>
+        Build(StadiumDesign.Kingdom with { Grass = grass, GrassStripe = stripe }, crowdSceneId);
+
+    /// <summary>What the stadium's art made (sky, sun, stands, weather templates), or null for a stadium built without it.</summary>
+    public static StadiumParts? Art(Stadium? stadium) => stadium ? stadium!.GetComponent<StadiumArtLink>()?.Parts : null;
+
+    /// <summary>Builds a whole stadium of the given look in the scene being built and returns its component.</summary>
+    public static Stadium Build(StadiumDesign design, int crowdSceneId)
     {
         MatchLayers.ApplyCollisions();
         var root = new GameObject("Stadium");
@@ -65,15 +72,14 @@ public static class StadiumScenes
         stadium.penaltyXMin = -PenaltyHalfWidth;
         stadium.penaltyXMax = PenaltyHalfWidth;
 
-        var sun = new GameObject("Sun", root.Transform);
-        var light = sun.AddComponent(new Light { Type = LightType.Directional, Intensity = 1.1f, Color = new Color(1f, 0.97f, 0.9f) });
-        sun.Transform.Rotation = MathX.Euler(50f, 30f, 0f);
+        var art = StadiumArt.Build(design, root.Transform);
+        root.AddComponent<StadiumArtLink>().Parts = art;
 
-        var pitchMaterial = BuildPitch(root.Transform, stadium, grass, stripe);
+        BuildPitch(root.Transform, stadium);
         BuildTouchLines(root.Transform);
         BuildBoards(root.Transform);
-        stadium.leftSide = BuildEnd(root.Transform, FieldSide.Left);
-        stadium.rightSide = BuildEnd(root.Transform, FieldSide.Right);
+        stadium.leftSide = BuildEnd(root.Transform, FieldSide.Left, art.LeftGoal, art.Stands.TunnelMouth);
+        stadium.rightSide = BuildEnd(root.Transform, FieldSide.Right, art.RightGoal, art.Stands.TunnelMouth);
 
         stadium.kickoffPosition = Point(root.Transform, "Kickoff", Vector3.Zero, 90f);
         stadium.kickoffAttackers = Points(root.Transform, "Kickoff attacker", KickoffAttackers, 90f);
@@ -82,12 +88,12 @@ public static class StadiumScenes
         stadium.defenseFormation = CornerFormation(root.Transform, "Corner defence", CornerDefenders);
 
         var banner = new GameObject("Field entry banner", root.Transform);
-        banner.Transform.Position = new Vector3(0f, 0f, -HalfWidth - 10f);
+        banner.Transform.Position = new Vector3(0f, 0f, -BoardsZ + 2f);
         StadiumLook.Banner(banner.Transform);
         banner.SetActive(false);
         stadium.fieldEntryBanner = banner;
 
-        AddWeather(root, pitchMaterial, light);
+        AddWeather(root, art.PitchMaterial, art.Sun);
         return stadium;
     }
 
@@ -101,23 +107,22 @@ public static class StadiumScenes
         foreach (float side in new[] { -1f, 1f })
         {
             var along = new GameObject("Board", boards.Transform);
-            along.Transform.Position = new Vector3(0f, BoardHeight / 2f, side * BoardsZ);
-            along.AddComponent<BoxCollider>().Size = new Vector3(BoardsX * 2f, BoardHeight, 0.5f);
+            along.Transform.Position = new Vector3(0f, BoardHeight / 2f, side * (BoardsZ + BoardThickness / 2f));
+            along.AddComponent<BoxCollider>().Size = new Vector3(BoardsX * 2f, BoardHeight, BoardThickness);
 
             var behind = new GameObject("Board", boards.Transform);
-            behind.Transform.Position = new Vector3(side * BoardsX, BoardHeight / 2f, 0f);
-            behind.AddComponent<BoxCollider>().Size = new Vector3(0.5f, BoardHeight, BoardsZ * 2f);
+            behind.Transform.Position = new Vector3(side * (BoardsX + BoardThickness / 2f), BoardHeight / 2f, 0f);
+            behind.AddComponent<BoxCollider>().Size = new Vector3(BoardThickness, BoardHeight, BoardsZ * 2f);
         }
     }
 
-    private static Material BuildPitch(Transform root, Stadium stadium, Color grass, Color stripe)
+    private static void BuildPitch(Transform root, Stadium stadium)
     {
         // The ground reaches well past the lines so that a ball out of play, or a thrower, stands on something.
         var ground = new GameObject("Hrisko", root) { Tag = Core.HriskoTag, Layer = MatchLayers.Pitch };
         var groundBox = ground.AddComponent<BoxCollider>();
         groundBox.Size = new Vector3(GroundLength, 2f, GroundWidth);
         groundBox.Center = new Vector3(0f, -1f, 0f);
-        var material = StadiumLook.Pitch(ground.Transform, grass, stripe);
 
         var fieldObject = new GameObject("Field", root) { Layer = MatchLayers.Pitch };
         var field = fieldObject.AddComponent<StadiumField>();
@@ -130,7 +135,6 @@ public static class StadiumScenes
         field.cameraClampMin = new Vector3(-85f, 0f, -95f);
         field.cameraClampMax = new Vector3(85f, 60f, 45f);
         stadium.field = field;
-        return material;
     }
 
     private static void BuildTouchLines(Transform root)
@@ -145,17 +149,18 @@ public static class StadiumScenes
         }
     }
 
-    private static StadiumSide BuildEnd(Transform root, FieldSide fieldSide)
+    private static StadiumSide BuildEnd(Transform root, FieldSide fieldSide, GoalParts goalArt, Vector3 tunnel)
     {
         float s = fieldSide == FieldSide.Left ? -1f : 1f;
         float towardPitch = fieldSide == FieldSide.Left ? 90f : 270f;
         var end = new GameObject(fieldSide == FieldSide.Left ? "Left end" : "Right end", root).Transform;
 
-        var branka = BuildGoal(end, fieldSide, s);
+        var branka = BuildGoal(end, fieldSide, s, goalArt);
         var side = new StadiumSide
         {
             branka = branka,
-            stadiumEntryPosition = Point(end, "Stadium entry", new Vector3(s * 6f, 0f, -HalfWidth - 14f), 0f),
+            // Both sides come out of the tunnel side by side, then spread to their entry points.
+            stadiumEntryPosition = Point(end, "Stadium entry", new Vector3(s * TunnelLane, 0f, tunnel.Z - 6f), 0f),
             fieldEntryPosition = Point(end, "Field entry", new Vector3(s * 6f, 0f, -HalfWidth - 1f), 0f),
             celebrationSpot = Point(end, "Celebration", new Vector3(s * 90f, 0f, -HalfWidth + 4f), 180f),
             ballPenaltyPoint = Point(end, "Penalty spot", new Vector3(s * PenaltySpotX, BallRadius, 0f), towardPitch + 180f),
@@ -176,9 +181,10 @@ public static class StadiumScenes
     /// the pitch, the solid frame and nets, the strips beside and above it that count the ball behind the
     /// line, and the penalty area.
     /// </summary>
-    private static Branka BuildGoal(Transform end, FieldSide fieldSide, float s)
+    private static Branka BuildGoal(Transform end, FieldSide fieldSide, float s, GoalParts art)
     {
-        var goal = new GameObject("Branka", end) { Layer = MatchLayers.GoalMouth };
+        var goalRoot = art.Root.Transform;
+        var goal = new GameObject("Branka", goalRoot) { Layer = MatchLayers.GoalMouth };
         float boxX = s * (HalfLength + LineTriggerStart + GoalBoxThickness / 2f);
         goal.Transform.Position = new Vector3(boxX, 0f, 0f);
         goal.Transform.Rotation = MathX.FromToRotation(Vector3.UnitY, new Vector3(-s, 0f, 0f));
@@ -190,13 +196,15 @@ public static class StadiumScenes
         branka.fieldSide = fieldSide;
         branka.brankarSpot = Point(end, "Keeper spot", new Vector3(s * KeeperX, 0f, 0f), fieldSide == FieldSide.Left ? 90f : 270f);
 
-        BuildFrame(end, s);
-        var netMaterial = StadiumLook.Goal(end, s * HalfLength, s);
-        var netObject = new GameObject("Zadna siet", end);
+        BuildFrame(goalRoot, s);
+
+        // The net's mesh is laid out from the art's goal root, so the dent is measured from there.
+        var netObject = new GameObject("Zadna siet", goalRoot);
         var net = netObject.AddComponent<ZadnaSiet>();
-        net._mat = netMaterial;
-        net.goal = Point(end, "Net origin", new Vector3(s * HalfLength, 0f, 0f), 0f);
-        net.leftSide = fieldSide == FieldSide.Left;
+        net._mat = art.NetMaterial;
+        net.goal = goalRoot;
+        net.offSet = Vector3.Zero;
+        net.leftSide = art.LeftSide;
         branka.zadnaSiet = net;
 
         float stripX = s * (HalfLength + LineTriggerStart + LineTriggerThickness / 2f);
@@ -239,19 +247,28 @@ public static class StadiumScenes
         }
 
         Solid(frame.Transform, "Bar", new Vector3(s * HalfLength, GoalHeight + PostRadius, 0f), new Vector3(PostRadius * 2f, PostRadius * 2f, half * 2f + PostRadius * 2f));
-        float backX = s * (HalfLength + NetDepth);
+
+        // The net as drawn: a flat roof back to the roof depth at the bar's height, then the back sloping
+        // down to the full depth at the ground; the sides span the whole depth.
+        float roofMidX = s * (HalfLength + NetRoofDepth / 2f);
         float midX = s * (HalfLength + NetDepth / 2f);
-        Solid(frame.Transform, "Back net", new Vector3(backX + s * 0.25f, postHeight / 2f, 0f), new Vector3(0.5f, postHeight, half * 2f + 1f));
+        Solid(frame.Transform, "Roof net", new Vector3(roofMidX, GoalHeight + 0.25f, 0f), new Vector3(NetRoofDepth, 0.5f, half * 2f + 1f));
+        var slopeTop = new Vector3(s * (HalfLength + NetRoofDepth), GoalHeight, 0f);
+        var slopeFoot = new Vector3(s * (HalfLength + NetDepth), 0f, 0f);
+        var slope = slopeFoot - slopeTop;
+        var outwards = Vector3.Normalize(new Vector3(s * GoalHeight, NetDepth - NetRoofDepth, 0f));
+        var back = Solid(frame.Transform, "Back net", ((slopeTop + slopeFoot) / 2f) + (outwards * 0.25f), new Vector3(0.5f, slope.Length() + 0.5f, half * 2f + 1f));
+        back.Transform.Rotation = MathX.FromToRotation(Vector3.UnitY, -slope);
         Solid(frame.Transform, "Side net", new Vector3(midX, postHeight / 2f, -half - 0.25f), new Vector3(NetDepth, postHeight, 0.5f));
         Solid(frame.Transform, "Side net", new Vector3(midX, postHeight / 2f, half + 0.25f), new Vector3(NetDepth, postHeight, 0.5f));
-        Solid(frame.Transform, "Roof net", new Vector3(midX, postHeight + 0.25f, 0f), new Vector3(NetDepth, 0.5f, half * 2f + 1f));
     }
 
-    private static void Solid(Transform parent, string name, Vector3 position, Vector3 size)
+    private static GameObject Solid(Transform parent, string name, Vector3 position, Vector3 size)
     {
         var go = new GameObject(name, parent) { Layer = MatchLayers.GoalFrame };
         go.Transform.Position = position;
         go.AddComponent<BoxCollider>().Size = size;
+        return go;
     }
 
     private static void BehindGoalStrip(Transform end, Branka branka, Vector3 position, Vector3 size)
@@ -273,12 +290,16 @@ public static class StadiumScenes
         box.Size = new Vector3(MathF.Abs(local.X), MathF.Abs(local.Y), MathF.Abs(local.Z));
     }
 
+    /// <summary>How far either side of the tunnel's middle each team walks out.</summary>
+    private const float TunnelLane = 2.5f;
+
     /// <summary>A corner of the end at x sign <paramref name="s"/> and z sign <paramref name="zs"/>.</summary>
     private static StadiumCorner Corner(Transform end, float s, float zs)
     {
         var ball = new Vector3(s * (HalfLength - 0.8f), BallRadius, zs * (HalfWidth - 0.8f));
         var taker = new Vector3(s * (HalfLength + 1.5f), 0f, zs * (HalfWidth + 1.5f));
-        var camera = new Vector3(s * (HalfLength + 10f), 9f, zs * (HalfWidth + 14f));
+        // Over the boards beside the flag, clear of the stands' front walls and of the bowl's corners.
+        var camera = new Vector3(s * (HalfLength + 5f), 10f, zs * (HalfWidth + 5f));
         var goalMouth = new Vector3(s * (HalfLength - 10f), 0f, 0f);
         string name = zs < 0 ? "Bottom corner" : "Top corner";
         return new StadiumCorner
