@@ -40,8 +40,11 @@ public abstract class Renderer : Component
         {
             if (!ownsMaterial)
             {
-                var src = SharedMaterial ?? new Material();
-                SharedMaterial = new Material(src);
+                // Only the first slot becomes this renderer's own; the other slots stay shared.
+                var copy = new Material(SharedMaterial ?? new Material());
+                var slots = materials.Length == 0 ? new Material[1] : (Material[])materials.Clone();
+                slots[0] = copy;
+                materials = slots;
                 ownsMaterial = true;
             }
 

@@ -93,12 +93,12 @@ public static class StadiumScenes
         banner.SetActive(false);
         stadium.fieldEntryBanner = banner;
 
-        AddWeather(root, art.PitchMaterial, art.Sun);
+        AddWeather(root, art);
         return stadium;
     }
 
     /// <summary>The weather hook: the match picks one of three weathers on the stadium's own object.</summary>
-    private static void AddWeather(GameObject root, Material pitch, Light sun) => PresentationScenes.AddStadiumDressing(root, pitch, sun);
+    private static void AddWeather(GameObject root, StadiumParts art) => PresentationScenes.AddStadiumDressing(root, art.PitchMaterial, art.Sun, art);
 
     /// <summary>Solid boards round the pitch, beyond the line triggers; the ball rebounds and comes to rest against them.</summary>
     private static void BuildBoards(Transform root)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kelvanor.Engine;
+using Kelvanor.Game.Presentation.Art;
 using Quorvin.Kelvanor.UI;
 
 public static partial class PresentationScenes
@@ -131,14 +132,26 @@ public static partial class PresentationScenes
     }
 
     /// <summary>
-    /// Dresses a stadium for a match: the weather with its stand-in rain, snow and night lights and the
-    /// three skies, the ball's blob shadow and the strip of adverts along the near touch line.
+    /// Dresses a stadium for a match: the weather with its rain, snow and night lights and the three
+    /// skies, the ball's blob shadow and the scrolling adverts. A stadium built from its art brings its
+    /// own skies, weather, boards and ball shadow; without art, plain stand-ins take their place.
     /// </summary>
-    public static Weather AddStadiumDressing(GameObject stadiumRoot, Material? pitchMaterial, Light? pitchLight)
+    public static Weather AddStadiumDressing(GameObject stadiumRoot, Material? pitchMaterial, Light? pitchLight, StadiumParts? art = null)
     {
         var weather = stadiumRoot.AddComponent<Weather>();
         weather.hriskoMat = pitchMaterial;
         weather.hriskoLight = pitchLight;
+        if (art is not null)
+        {
+            weather.skyboxMat = art.SkyMaterial;
+            weather.skyboxTextures = art.SkyPictures;
+            weather.rainPrefab = art.RainTemplate;
+            weather.snowPrefab = art.SnowTemplate;
+            weather.nightLightsPrefab = art.NightLightsTemplate;
+            art.Boards.AddComponent<BannerScript>();
+            return weather;
+        }
+
         weather.skyboxMat = new Material("Sky");
         weather.skyboxTextures = new[]
         {
