@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kelvanor.Engine;
 using Kelvanor.Game.Match.Models;
+using Kelvanor.Game.Presentation.Art;
 
 /// <summary>The outfield footballer's template and his animator graph.</summary>
 public static class FootballerTemplates
@@ -127,8 +128,9 @@ public static class FootballerTemplates
 
         // The shadow is kept at (90, 0, 0) by the controller, so its quad is authored upright and laid flat by that turn.
         var shadow = Child("tien", go.Transform, new Vector3(0f, 0.02f, 0f));
-        var quad = Marker("shadowQuad", shadow.Transform, new Vector2(2.2f, 2.2f), Color.Hex("#00000059"), on: true);
-        quad.Transform.LocalRotation = MathX.Euler(-90f, 0f, 0f);
+        // A soft round blob, one mesh and material for every footballer so they draw together.
+        var blob = ShadowArt.Create("shadowQuad", shadow.Transform, ShadowArt.FootballerShadowSize, ShadowArt.Mesh(), ShadowArt.Material(0.35f));
+        blob.Transform.LocalRotation = MathX.Euler(-90f, 0f, 0f);
         controller.tien = shadow.Transform;
     }
 
