@@ -135,6 +135,8 @@ public static partial class PresentationScenes
     /// Dresses a stadium for a match: the weather with its rain, snow and night lights and the three
     /// skies, the ball's blob shadow and the scrolling adverts. A stadium built from its art brings its
     /// own skies, weather, boards and ball shadow; without art, plain stand-ins take their place.
+    /// The art's boards keep their strip still for now: they tile it whole, where the stand-in's scroller
+    /// shows one advert's share.
     /// </summary>
     public static Weather AddStadiumDressing(GameObject stadiumRoot, Material? pitchMaterial, Light? pitchLight, StadiumParts? art = null)
     {
@@ -148,7 +150,6 @@ public static partial class PresentationScenes
             weather.rainPrefab = art.RainTemplate;
             weather.snowPrefab = art.SnowTemplate;
             weather.nightLightsPrefab = art.NightLightsTemplate;
-            art.Boards.AddComponent<BannerScript>();
             return weather;
         }
 
