@@ -133,32 +133,10 @@ public class PlayerController : AbstractController, IAnimatorDispatcherClient, I
     private Action? _pathReached;
 
     /// <summary>The match controller, looked up lazily.</summary>
-    protected Game? game
-    {
-        get
-        {
-            if (_game == null)
-            {
-                _game = Game.Instance;
-            }
-
-            return _game;
-        }
-    }
+    protected Game? game => Singletons.Cached(ref _game, static () => Game.Instance);
 
     /// <summary>The practice controller, looked up lazily.</summary>
-    protected PratciseGame? pratcise
-    {
-        get
-        {
-            if (_pratcise == null)
-            {
-                _pratcise = PratciseGame.Instance;
-            }
-
-            return _pratcise;
-        }
-    }
+    protected PratciseGame? pratcise => Singletons.Cached(ref _pratcise, static () => PratciseGame.Instance);
 
     public PlayerMovement? Movement => _agent;
 

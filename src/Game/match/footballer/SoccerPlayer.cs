@@ -89,58 +89,14 @@ public class SoccerPlayer : BallOwner
     private Action? _vybehFinished;
 
     /// <summary>The match controller, or null in the practice scene.</summary>
-    protected Game? game
-    {
-        get
-        {
-            if (_game == null)
-            {
-                _game = Game.Instance;
-            }
-
-            return _game;
-        }
-    }
+    protected Game? game => Singletons.Cached(ref _game, static () => Game.Instance);
 
     /// <summary>The practice controller, or null in a match.</summary>
-    protected PratciseGame? pratcise
-    {
-        get
-        {
-            if (_pratcise == null)
-            {
-                _pratcise = PratciseGame.Instance;
-            }
+    protected PratciseGame? pratcise => Singletons.Cached(ref _pratcise, static () => PratciseGame.Instance);
 
-            return _pratcise;
-        }
-    }
+    protected Ball? gameBall => Singletons.Cached(ref _gameBall, static () => Ball.Instance);
 
-    protected Ball? gameBall
-    {
-        get
-        {
-            if (_gameBall == null)
-            {
-                _gameBall = Ball.Instance;
-            }
-
-            return _gameBall;
-        }
-    }
-
-    protected Stadium? stadium
-    {
-        get
-        {
-            if (_stadium == null)
-            {
-                _stadium = Stadium.Instance;
-            }
-
-            return _stadium;
-        }
-    }
+    protected Stadium? stadium => Singletons.Cached(ref _stadium, static () => Stadium.Instance);
 
     protected PlayerController? PlayerCtrl => _controller as PlayerController;
 
