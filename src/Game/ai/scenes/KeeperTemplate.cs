@@ -117,7 +117,8 @@ public static class KeeperTemplate
 
     /// <summary>
     /// One record per keeper action, named after its clip, from the clip's own root travel. Dives move him
-    /// sideways by code (the distance is divided by the reach the clip's travel ends at); catches hold him where he stands,
+    /// sideways by code (the distance is divided by the clip's reach, so his hands are that far out at its
+    /// "Dummy", when they meet the ball); catches hold him where he stands,
     /// so their curves are zero whatever the last dive's distance was.
     /// </summary>
     public static ProceduralAnimation[] Records()
@@ -127,9 +128,6 @@ public static class KeeperTemplate
         {
             var dive = m.StateName is Dive or DiveGround;
             var zero = AnimationCurve.Constant(0f, 1f, 0f);
-
-            // A dive's unit is how far its clip actually carries him sideways, so a dive of d ends d away.
-            var reach = dive ? m.XCurve.Evaluate(1f) : 0f;
             records.Add(new ProceduralAnimation
             {
                 stateName = m.StateName,
@@ -137,7 +135,7 @@ public static class KeeperTemplate
                 typeParam = m.TypeParam,
                 positionScale = 1f,
                 speed = 1f,
-                baseDistanceUnit = reach > 0f ? reach : m.BaseDistanceUnit,
+                baseDistanceUnit = m.BaseDistanceUnit,
                 positionChange = m.PositionChange,
                 xCurve = dive ? m.XCurve : zero,
                 yCurve = zero,
