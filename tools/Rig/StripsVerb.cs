@@ -136,6 +136,7 @@ public static class StripsVerb
         var look = c.Keeper ? ClipSheet.KeeperLook : ClipSheet.OutfieldLook;
         var template = FootballerModel.CreateTemplate(look, graph);
         var root = new RootTravel(clip);
+        var balls = new List<(int Row, int Frame, Transform Cell, GameObject? Ball)>();
         for (int row = 0; row < stage.Rows; row++)
         {
             for (int k = 0; k < Frames; k++)
@@ -152,20 +153,31 @@ public static class StripsVerb
                 var centre = new Vector3(p.X, 0f, p.Z);
                 figure.Transform.LocalPosition = Vector3.Zero;
                 figure.Transform.LocalRotation = q;
-                switch (c.BallAt(times[k]))
+                var ball = c.BallAt(times[k]) switch
                 {
-                    case ({ } anchor, _):
-                        Ball(figure.Transform.Find(anchor)!, Vector3.Zero);
-                        break;
-                    case (_, { } spot):
-                        Ball(cell, spot - centre);
-                        break;
-                }
-
-                stage.Label(row, k, $"{times[k]:0.00} s", marks[k]);
+                    ({ } anchor, _) => Ball(figure.Transform.Find(anchor)!, Vector3.Zero),
+                    (_, { } spot) => Ball(cell, spot - centre),
+                    _ => null,
+                };
+                balls.Add((row, k, cell, ball));
             }
 
             stage.RowName(row, Views[row].Name);
+        }
+
+        // Posed, a ball that lies beyond its frame (a run-up's, far ahead) is named instead of drawn in the next one.
+        host.Step(Step, default);
+        foreach (var (row, k, cell, ball) in balls)
+        {
+            string time = $"{times[k]:0.00} s";
+            if (ball is not null && Vector3.Transform(ball.Transform.Position - cell.Position, Quaternion.Conjugate(cell.Rotation)) is var off
+                && MathF.Abs(Vector3.Transform(off, cell.Rotation).X) > stage.HalfCell - 0.3f)
+            {
+                ball.SetActive(false);
+                time += MathF.Abs(off.X) > MathF.Abs(off.Z) ? $"   ball {MathF.Abs(off.X):0.0} {(off.X > 0f ? "right" : "left")}" : $"   ball {MathF.Abs(off.Z):0.0} {(off.Z > 0f ? "ahead" : "behind")}";
+            }
+
+            stage.Label(row, k, time, marks[k]);
         }
 
         string events = clip.Events.Count == 0 ? "" : "   " + string.Join("  ", clip.Events.Select(e => $"{e.Name} at {e.Time:0.00} s"));
@@ -284,6 +296,9 @@ public static class StripsVerb
         }
 
         public int Rows { get; }
+
+        /// <summary>Half a frame's width in world units.</summary>
+        public float HalfCell => CellPixels / PixelsPerUnit / 2f;
 
         /// <summary>The frame's cell: an object on that row's grass, turned so that his start direction is the view's.</summary>
         public Transform Cell(int row, int frame, float yaw)

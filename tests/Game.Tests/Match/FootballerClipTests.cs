@@ -332,7 +332,8 @@ public class FootballerClipTests
             {
                 // Sideways to his right, never back, a little forward; the reach is where the hands are on "Dummy".
                 Assert.All(xs.Zip(xs.Skip(1)), p => Assert.True(p.Second >= p.First - 1e-3f));
-                Assert.True(xs[^1] > 0.6f * m.BaseDistanceUnit);
+                // His hands meet the ball as far out as his travel ends, so a dive's distance means both.
+                Assert.Equal(m.BaseDistanceUnit, xs[^1], 0.05f);
                 Assert.Equal(m.BaseDistanceUnit, KeeperClips.BallAtHands[m.StateName].X);
                 Assert.InRange(zs.Max(), 0.2f, 1f);
             }

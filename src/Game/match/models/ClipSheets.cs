@@ -17,10 +17,10 @@ public enum BallShown
     /// <summary>In his hands until the event.</summary>
     InHands,
 
-    /// <summary>At the clip's contact spot until the event, in his hands after it (a catch).</summary>
+    /// <summary>At the clip's contact spot on the event's moment, in his hands after it (a catch).</summary>
     Caught,
 
-    /// <summary>At the clip's contact spot until the event (a tackle).</summary>
+    /// <summary>At the clip's contact spot on the event's moment (a tackle).</summary>
     Met,
 }
 
@@ -34,8 +34,8 @@ public sealed record ClipSheet(AnimationClip Clip, BallShown Ball = BallShown.No
     public float? Contact => Clip.Events.Count > 0 ? Clip.Events[0].Time : null;
 
     /// <summary>
-    /// Where the ball is at a time: on one of his anchors (by name), at a spot of the clip's ground
-    /// space, or nowhere (it has left him).
+    /// Where the ball is at a time: on one of his anchors (by name), at the clip's contact spot of its
+    /// ground space on the contact's moment (it is in flight before), or nowhere (it has left him).
     /// </summary>
     public (string? Anchor, Vector3? Spot) BallAt(float time)
     {
@@ -45,11 +45,13 @@ public sealed record ClipSheet(AnimationClip Clip, BallShown Ball = BallShown.No
             BallShown.AtFeet when before => (FootballerModel.BallAtFeet, null),
             BallShown.InPlay when before => (FootballerModel.BallInPlay, null),
             BallShown.InHands when before => (FootballerModel.BallInHands, null),
-            BallShown.Caught => before ? (null, Spot) : (FootballerModel.BallInHands, null),
-            BallShown.Met when before => (null, Spot),
+            BallShown.Caught when !before => (FootballerModel.BallInHands, null),
+            BallShown.Caught or BallShown.Met when AtContact(time) => (null, Spot),
             _ => (null, null),
         };
     }
+
+    private bool AtContact(float time) => Contact is { } contact && MathF.Abs(time - contact) < 1e-3f;
 
     public static readonly FootballerLook KeeperLook = new(
         new Kit(Color.Hex("#26c46b"), Color.Black, Color.Hex("#26c46b"), Color.Black, Gloves: Color.Hex("#f2f2f2")), 1, FootballerLook.SkinTones[2], FootballerLook.HairColors[0], HairStyle.Short, Color.Black);
@@ -83,7 +85,7 @@ public sealed record ClipSheet(AnimationClip Clip, BallShown Ball = BallShown.No
         new(TackleClips.SlideFall),
         new(TrickClips.Jump, BallShown.InPlay),
         new(TrickClips.Vortelka, BallShown.InPlay, Sideways: true),
-        new(TrickClips.Brimelka, BallShown.InPlay),
+        new(TrickClips.Brimelka, BallShown.InPlay, Sideways: true),
         new(TurnClips.Turn90, BallShown.AtFeet, Sideways: true),
         new(TurnClips.Turn135, BallShown.AtFeet, Sideways: true),
         new(TurnClips.Turn180, BallShown.AtFeet, Sideways: true),

@@ -61,7 +61,8 @@ public sealed class FootballerGraph
 
     /// <summary>
     /// Idle first (the state he starts in), the warm-up, and locomotion without and with the ball
-    /// blended by "xAxis" (forward: walk 0.5, run 1, sprint 1.2, backward -1) and "zAxis" (sideways).
+    /// blended by "xAxis" (forward: walk 0.5, run 1, sprint 1.2, backward -1) and "zAxis" (sideways: +1 to
+    /// his right, -1 to his left), each at the speed its clip's feet are planted for (with the ball ×0.8).
     /// "running" chooses between idle and moving; "stop" ends a run at once; "forcestop" returns from any state.
     /// </summary>
     public FootballerGraph Locomotion()
@@ -77,8 +78,8 @@ public sealed class FootballerGraph
                 (new(1f, 0f), Clip(FootballerClipLibrary.Run)),
                 (new(1.2f, 0f), Clip(FootballerClipLibrary.Sprint)),
                 (new(-1f, 0f), Clip(FootballerClipLibrary.Backward)),
-                (new(0f, 1f), Clip(FootballerClipLibrary.Sidestep)),
-                (new(0f, -1f), Clip(FootballerClipLibrary.Sidestep)))
+                (new(0f, 1f), Clip(FootballerClipLibrary.SidestepRight)),
+                (new(0f, -1f), Clip(FootballerClipLibrary.SidestepLeft)))
             .SpeedParam("speed")
             .Blend2D(
                 DribblingState,
@@ -86,10 +87,10 @@ public sealed class FootballerGraph
                 "zAxis",
                 (new(0.5f, 0f), Clip(FootballerClipLibrary.Walk)),
                 (new(1f, 0f), Clip(FootballerClipLibrary.Dribble)),
-                (new(1.2f, 0f), Clip(FootballerClipLibrary.Sprint)),
+                (new(1.2f, 0f), Clip(FootballerClipLibrary.DribbleSprint)),
                 (new(-1f, 0f), Clip(FootballerClipLibrary.Backward)),
-                (new(0f, 1f), Clip(FootballerClipLibrary.Sidestep)),
-                (new(0f, -1f), Clip(FootballerClipLibrary.Sidestep)))
+                (new(0f, 1f), Clip(FootballerClipLibrary.SidestepRight)),
+                (new(0f, -1f), Clip(FootballerClipLibrary.SidestepLeft)))
             .SpeedParam("speed")
             .Any(IdleState, "forcestop", fade: 0.15f)
             .Transition(IdleState, LocomotionState, "running & !hasBall", fade: LocomotionFade)

@@ -21,10 +21,10 @@ public static class KeeperClips
     public const string ShootHandsEvent = "ShootHands";
     public const string ShootGroundEvent = "ShootGround";
 
-    /// <summary>The sideways reach of "dive" at scale 1 (its hands at the ball on its "Dummy").</summary>
+    /// <summary>The sideways reach of "dive" at scale 1 (its hands at the ball on its "Dummy", and where its travel ends).</summary>
     public const float DiveReach = 8f;
 
-    /// <summary>The sideways reach of "dive_ground" at scale 1.</summary>
+    /// <summary>The sideways reach of "dive_ground" at scale 1 (its hands at the ball on its "Dummy", and where its travel ends).</summary>
     public const float GroundDiveReach = 7f;
 
     public const float ZakrokContact = 0.52f;
@@ -546,11 +546,12 @@ public static class KeeperClips
     {
         const float T = 1.8f, Dummy = 0.4f;
         var m = new BodyClip("dive_ground", T)
-            .Travel(0f, 0f, 0f).Travel(0.14f, 0.3f, 0.05f).Travel(Dummy, GroundDiveReach - 2.3f, 0.4f).Travel(0.6f, GroundDiveReach - 1.9f, 0.5f)
-            .Travel(0.8f, GroundDiveReach - 1.8f, 0.5f).Travel(T, GroundDiveReach - 1.8f, 0.5f);
-        // Low and quick: a drop step, the body thrown flat along the grass with both hands at the ball, then up.
+            .Travel(0f, 0f, 0f).Travel(0.14f, 0.3f, 0.05f).Travel(Dummy, GroundDiveReach - 2.3f, 0.4f).Travel(0.6f, GroundDiveReach - 1.0f, 0.5f)
+            .Travel(0.8f, GroundDiveReach - 0.4f, 0.5f).Travel(1.1f, GroundDiveReach - 0.1f, 0.5f).Travel(T, GroundDiveReach, 0.5f);
+        // Low and quick: a drop step, the body thrown flat along the grass with both hands at the ball, a
+        // slide on under it as he pulls it in (so he ends where his hands met it, as the dive does), then up.
         var lying = new Vector3(0, 0.3f, 1f);
-        float x = GroundDiveReach - 1.8f;
+        float x = GroundDiveReach;
         m.Foot('L', 0f, Ready.Left).Foot('L', 0.12f, Ready.Left).Roll('L', 0.12f, 0.22f, 40f)
             .Foot('L', Dummy, new Step(new Vector3(-1.3f, 0.72f, 0.4f), 30f, 0f, Local: true, Knee: lying))
             .Foot('L', 0.8f, new Step(new Vector3(-1.05f, 0.62f, 0.5f), 30f, 0f, Local: true, Knee: lying))
@@ -584,8 +585,8 @@ public static class KeeperClips
                 RightArm = new Limb(-150f, 45f, -15f),
             })
             .Key(Dummy, Catching(flat, ball, new Vector3(0.2f, 0.1f, 1f)))
-            .Key(0.6f, Holding(flat with { Hips = new Vector3(0.1f, 0.42f, 0) }, new Vector3(1.5f, 0.6f, 0.55f)))
-            .Key(0.85f, Holding(flat with { Hips = new Vector3(0.05f, 0.42f, 0), Torso = new Vector3(10f, 0, 0) }, new Vector3(0.9f, 0.6f, 0.6f)))
+            .Key(0.6f, Holding(flat with { Hips = new Vector3(0.1f, 0.42f, 0) }, new Vector3(1.1f, 0.6f, 0.55f)))
+            .Key(0.85f, Holding(flat with { Hips = new Vector3(0.05f, 0.42f, 0), Torso = new Vector3(10f, 0, 0) }, new Vector3(0.6f, 0.6f, 0.6f)))
             .Key(1.1f, Holding(Beat.Stand with { Hips = new Vector3(0, 0.95f, 0.05f), Pelvis = new Vector3(15f, 0, -10f), Torso = new Vector3(25f, 0, 0) }, new Vector3(0f, 1.5f, 0.55f)))
             .Key(1.4f, Holding(Beat.Stand with { Hips = new Vector3(0, 1.45f, 0.1f), Torso = new Vector3(18f, 0, 0) }, new Vector3(0f, 2.15f, 0.5f)))
             .Key(T, Gathered());
