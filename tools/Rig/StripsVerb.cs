@@ -160,6 +160,10 @@ public static class StripsVerb
                     _ => null,
                 };
                 balls.Add((row, k, cell, ball));
+                if (clip.Loop)
+                {
+                    stage.GroundTicks(cell, root.At(clip.Length).Position / clip.Length, times[k]);
+                }
             }
 
             stage.RowName(row, Views[row].Name);
@@ -339,6 +343,50 @@ public static class StripsVerb
                 var markRect = Box($"marks {row}.{frame}", frame * CellPixels + 4f, top + 22f, CellPixels - 8f, 22f);
                 Ui.Label(markRect, string.Join("  ", marks), Theme.BodyStrong.WithSize(18f).WithColor(Theme.Gold), TextAnchor.MiddleCenter);
             }
+        }
+
+        /// <summary>
+        /// Marks on the grass of a cycle's frame that move back under him at the cycle's speed, as the pitch
+        /// does while he runs over it: a planted boot keeps its place among them from frame to frame.
+        /// </summary>
+        public void GroundTicks(Transform cell, Vector3 velocity, float time)
+        {
+            float speed = MathX.Flat(velocity).Length();
+            if (speed < 0.1f)
+            {
+                return;
+            }
+
+            const float Spacing = 1f;
+            var along = MathX.Flat(velocity) / speed;
+            tickMesh ??= TickMesh();
+            int first = (int)MathF.Floor((speed * time - HalfCell) / Spacing);
+            for (int n = first; n <= first + 8; n++)
+            {
+                // The ground's own marks: the one he stood on at the cycle's start is red.
+                float at = n * Spacing - speed * time;
+                if (MathF.Abs(at) > HalfCell - 0.2f)
+                {
+                    continue;
+                }
+
+                var tick = new GameObject("tick", cell);
+                tick.Transform.LocalPosition = along * at + new Vector3(0f, 0.005f, 0f);
+                tick.Transform.LocalRotation = Quaternion.CreateFromRotationMatrix(Matrix4x4.CreateWorld(Vector3.Zero, along, Vector3.UnitY));
+                tick.AddComponent<MeshFilter>().SharedMesh = tickMesh;
+                tick.AddComponent<MeshRenderer>().SharedMaterial = n == 0 ? originMaterial : tickMaterial;
+            }
+        }
+
+        private Mesh? tickMesh;
+        private readonly Material tickMaterial = new("Lit") { Name = "tick", Color = Color.Hex("#e8f0e0") };
+        private readonly Material originMaterial = new("Lit") { Name = "tick origin", Color = Color.Hex("#e03030") };
+
+        private static Mesh TickMesh()
+        {
+            var mb = new MeshBuilder();
+            mb.Box(new Vector3(1.6f, 0.02f, 0.06f));
+            return mb.ToMesh("tick");
         }
 
         /// <summary>A rectangle at window pixels from the top left.</summary>
