@@ -489,11 +489,11 @@ public static class KeeperClips
         var m = new BodyClip("dive", T)
             .Travel(0f, 0f, 0f).Travel(0.16f, 0.35f, 0.05f).Travel(Dummy, DiveReach - 1.6f, 0.45f).Travel(0.68f, DiveReach - 0.5f, 0.6f).Travel(0.85f, DiveReach - 0.1f, 0.65f)
             .Travel(1.0f, DiveReach, 0.65f).Travel(T, DiveReach, 0.65f);
-        // A side step, the spring off the left leg, the body laid out and rising with both hands up at the
-        // ball, down on the right side, a roll to the knees and up again.
+        // A side step, the spring off the left leg, the body laid out at full stretch, legs long behind it,
+        // rising with both hands up at the ball, down on the right side, a roll to the knees and up again.
         var lying = new Vector3(0, 0.3f, 1f);
         m.Foot('L', 0f, Ready.Left).Foot('L', 0.16f, Ready.Left).Roll('L', 0.16f, 0.24f, 45f)
-            .Foot('L', Dummy, Step.Air(-1.0f, 1.75f, -0.25f, 30f))
+            .Foot('L', Dummy, Step.Air(-1.2f, 1.7f, -0.2f, 30f))
             .Foot('L', 0.68f, Step.Air(-1.25f, 0.75f, -0.35f, 20f))
             .Foot('L', 0.85f, new Step(new Vector3(-1.3f, 0.7f, -0.3f), 30f, 0f, Local: true, Knee: lying))
             .Foot('L', 1.0f, new Step(new Vector3(-0.95f, 0.65f, -0.4f), 30f, 0f, Local: true, Knee: lying))
@@ -501,7 +501,7 @@ public static class KeeperClips
             .Foot('L', 1.5f, Step.Kneel(-0.3f, -0.55f, 0f, new Vector3(0, -0.6f, 1f)))
             .Foot('L', 1.65f, Step.Air(-0.28f, 0.5f, 0f, 10f)).Foot('L', 1.78f, Step.Flat(DiveReach - 0.3f, 0.67f)).Foot('L', T, Step.Flat(DiveReach - 0.3f, 0.67f));
         m.Foot('R', 0f, Ready.Right).Stride('R', 0.02f, 0.14f, Step.Flat(0.85f, 0.1f, 20f), 0.15f).Roll('R', 0.14f, 0.2f, 30f)
-            .Foot('R', Dummy, Step.Air(-0.7f, 2.25f, 0.3f, 30f))
+            .Foot('R', Dummy, Step.Air(-1.0f, 2.1f, 0.2f, 30f))
             .Foot('R', 0.68f, Step.Air(-1.0f, 1.1f, 0.35f, 20f))
             .Foot('R', 0.85f, new Step(new Vector3(-1.4f, 0.3f, 0.3f), 30f, 0f, Local: true, Knee: lying))
             .Foot('R', 1.0f, new Step(new Vector3(-0.9f, 0.3f, 0.4f), 30f, 0f, Local: true, Knee: lying))
