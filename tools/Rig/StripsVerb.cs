@@ -70,7 +70,7 @@ public static class StripsVerb
 
             foreach (var s in scripts)
             {
-                errors += Save(window, dir, s.Name, host => ScriptStrip(host, s), 1, saved);
+                errors += Save(window, dir, s.Name, host => ScriptStrip(host, s), s.Keeper ? 2 : 1, saved);
             }
         }
 
@@ -188,23 +188,33 @@ public static class StripsVerb
         stage.Title($"{clip.Name}   {clip.Length:0.00} s{(clip.Loop ? " loop" : "")}{events}");
     }
 
-    /// <summary>A script through the real graph: every frame's figure plays the same cues and holds still once its moment is reached.</summary>
+    /// <summary>
+    /// A script through the real graph: every frame's figure plays the same cues and holds still once
+    /// its moment is reached, centred in its frame, with how far the state's record had moved him.
+    /// </summary>
     private static void ScriptStrip(Host host, StripScript s)
     {
-        var stage = new Stage(1);
+        int rows = s.Keeper ? 2 : 1;
+        var stage = new Stage(rows);
         var times = Enumerable.Range(0, Frames).Select(i => s.Length * i / (Frames - 1)).ToArray();
-        var template = FootballerModel.CreateTemplate(ClipSheet.OutfieldLook, FootballerGraph.Outfield());
-        var players = new List<ScriptPlayer>();
-        for (int k = 0; k < Frames; k++)
+        var template = s.Keeper
+            ? FootballerModel.CreateTemplate(ClipSheet.KeeperLook, KeeperTemplate.Graph())
+            : FootballerModel.CreateTemplate(ClipSheet.OutfieldLook, FootballerGraph.Outfield());
+        var records = s.Keeper ? FootballerGraph.TurnRecords().Concat(KeeperTemplate.Records()).ToArray() : FootballerGraph.TurnRecords();
+        var players = new ScriptPlayer[rows, Frames];
+        for (int row = 0; row < rows; row++)
         {
-            var cell = stage.Cell(0, k, Views[0].Yaw);
-            var figure = EngineObject.Instantiate(template, cell);
-            var animator = figure.GetComponent<Animator>()!;
-            var player = figure.AddComponent<ScriptPlayer>();
-            player.Setup(s, times[k], Ball(figure.Transform.Find(FootballerModel.BallAtFeet)!, Vector3.Zero));
-            Answer(animator, FootballerClipLibrary.Names.SelectMany(n => FootballerClipLibrary.Get(n).Events).Select(e => e.Name).Where(n => n != FootballerClips.PassEvent));
-            animator.AddEventHandler(FootballerClips.PassEvent, e => player.Released(e.Name));
-            players.Add(player);
+            for (int k = 0; k < Frames; k++)
+            {
+                var cell = stage.Cell(row, k, Views[row].Yaw);
+                var figure = EngineObject.Instantiate(template, cell);
+                var animator = figure.GetComponent<Animator>()!;
+                var player = figure.AddComponent<ScriptPlayer>();
+                player.Setup(s, times[k], Ball(figure.Transform.Find(FootballerModel.BallAtFeet)!, Vector3.Zero), records);
+                Answer(animator, FootballerClipLibrary.Names.SelectMany(n => FootballerClipLibrary.Get(n).Events).Select(e => e.Name).Where(n => n != FootballerClips.PassEvent));
+                animator.AddEventHandler(FootballerClips.PassEvent, e => player.Released(e.Name));
+                players[row, k] = player;
+            }
         }
 
         // Play the script through: every figure is stepped by the host until its own moment.
@@ -213,13 +223,19 @@ public static class StripsVerb
             host.Step(Step, default);
         }
 
-        for (int k = 0; k < Frames; k++)
+        for (int row = 0; row < rows; row++)
         {
-            var cues = s.Cues.Select(q => (Name: q.Label, q.Time)).Concat(players[^1].Events).Where(q => Nearest(times, q.Time) == k).Select(q => $"{q.Name} {q.Time:0.00}");
-            stage.Label(0, k, $"{times[k]:0.00} s  {players[k].State}", cues.ToList());
+            for (int k = 0; k < Frames; k++)
+            {
+                var p = players[row, k];
+                var cues = s.Cues.Select(q => (Name: q.Label, q.Time)).Concat(players[row, Frames - 1].Events).Where(q => Nearest(times, q.Time) == k).Select(q => $"{q.Name} {q.Time:0.00}");
+                string moved = p.Moved.Length() > 0.05f ? $"  moved {p.Moved.Length():0.0}" : "";
+                stage.Label(row, k, $"{times[k]:0.00} s  {p.State}{moved}", cues.ToList());
+            }
+
+            stage.RowName(row, Views[row].Name);
         }
 
-        stage.RowName(0, "side");
         stage.Title($"{s.Name}   {s.Length:0.00} s   {s.Description}");
     }
 
@@ -423,7 +439,7 @@ public static class StripsVerb
 public sealed record StripCue(float Time, string Label, Action<Animator> Apply);
 
 /// <summary>A few states played through the real graph, with what the controller sets at each moment.</summary>
-public sealed record StripScript(string Name, string Description, float Length, StripCue[] Cues);
+public sealed record StripScript(string Name, string Description, float Length, StripCue[] Cues, bool Keeper = false);
 
 /// <summary>The scripts `strips` plays: the transitions of the footballer's commonest orders.</summary>
 public static class StripScripts
@@ -445,21 +461,26 @@ public static class StripScripts
             new(0f, "running", a => { a.SetBool("running", true); a.SetFloat("xAxis", 1f); }),
             new(0.9f, "stop", a => { a.SetTrigger("stop"); a.SetBool("running", false); }),
         }),
+        new("gk_stance_dive", "the keeper ready, \"dive\" to his right moved by its record at scale 1, back to the stance", 2.6f, new StripCue[]
+        {
+            new(0f, "gk_mode", a => a.SetBool("gk_mode", true)),
+            new(0.3f, "dive", a => a.SetTrigger("dive")),
+        }, Keeper: true),
     };
 }
 
 /// <summary>
 /// Plays a script on one figure until its frame's moment, then holds him still: the cues on their
-/// moments, the turn states' records applied as the controller applies them (a yaw to the right from
-/// where he stood as the state began), and a pass's ball gone at its event.
+/// moments, the records of the states whose motion the code applies (turns, dives) applied as the
+/// controllers apply them at scale 1 (from where he stood as the state began, along his right and
+/// ahead, a turn's yaw to the right), and a pass's ball gone at its event.
 /// </summary>
 public sealed class ScriptPlayer : Behaviour, IAnimatorDispatcherClient
 {
-    private static readonly ProceduralAnimation[] Records = FootballerGraph.TurnRecords();
-
-    private static readonly string[] GraphStates = new[] { FootballerGraph.IdleState, FootballerGraph.LocomotionState, FootballerGraph.DribblingState, FootballerGraph.StretchState }
+    private static readonly string[] GraphStates = new[] { FootballerGraph.IdleState, FootballerGraph.LocomotionState, FootballerGraph.DribblingState, FootballerGraph.StretchState, KeeperTemplate.StanceState, KeeperTemplate.SidestepState }
         .Concat(FootballerClipLibrary.Names).ToArray();
 
+    private ProceduralAnimation[] records = Array.Empty<ProceduralAnimation>();
     private StripScript? script;
     private float until;
     private float clock;
@@ -477,8 +498,12 @@ public sealed class ScriptPlayer : Behaviour, IAnimatorDispatcherClient
     /// <summary>The state he holds at his moment.</summary>
     public string State { get; private set; } = "";
 
-    public void Setup(StripScript s, float moment, GameObject ballAtFeet)
+    /// <summary>How far the states' records had moved him by his moment (he is then put back in the middle of his frame).</summary>
+    public Vector3 Moved { get; private set; }
+
+    public void Setup(StripScript s, float moment, GameObject ballAtFeet, ProceduralAnimation[] procedural)
     {
+        records = procedural;
         script = s;
         until = moment;
         ball = ballAtFeet;
@@ -518,6 +543,8 @@ public sealed class ScriptPlayer : Behaviour, IAnimatorDispatcherClient
         int hash = animator.GetCurrentAnimatorStateInfo(0).ShortNameHash;
         State = GraphStates.FirstOrDefault(n => Animator.StringToHash(n) == hash) ?? "";
         animator.Speed = 0f;
+        Moved = MathX.Flat(Transform.LocalPosition);
+        Transform.LocalPosition -= Moved;
     }
 
     private void Cue()
@@ -533,24 +560,28 @@ public sealed class ScriptPlayer : Behaviour, IAnimatorDispatcherClient
 
     public void AnimatorStateEntered(int hash, AnimatorDispatcher dispatcher)
     {
-        turning = dispatcher.proceduralUpdate ? Records.FirstOrDefault(r => r.StateHash == hash) : null;
+        turning = dispatcher.proceduralUpdate ? records.FirstOrDefault(r => r.StateHash == hash) : null;
         startYaw = MathX.ToEuler(Transform.LocalRotation).Y;
         startPosition = Transform.LocalPosition;
     }
 
     public void AnimatorStateUpdate(int hash, float normalizedTime, AnimatorDispatcher dispatcher)
     {
-        if (turning is null || normalizedTime > 1f || turning.StateHash != hash)
+        // Held still at his moment, he is no longer moved (he has been put back in his frame).
+        if (turning is null || normalizedTime > 1f || turning.StateHash != hash || animator!.Speed == 0f)
         {
             return;
         }
 
-        var q = Quaternion.Normalize(new Quaternion(turning.RotXCurve!.Evaluate(normalizedTime), turning.RotYCurve!.Evaluate(normalizedTime), turning.RotZCurve!.Evaluate(normalizedTime), turning.RotWCurve!.Evaluate(normalizedTime)));
         var start = MathX.Euler(0f, startYaw, 0f);
         var right = Vector3.Transform(Vector3.UnitX, start);
         var forward = Vector3.Transform(Vector3.UnitZ, start);
         Transform.LocalPosition = startPosition + right * turning.XCurve!.Evaluate(normalizedTime) + forward * turning.ZCurve!.Evaluate(normalizedTime);
-        Transform.LocalRotation = MathX.Euler(0f, startYaw + MathX.ToEuler(q).Y, 0f);
+        if (turning.RotationChange)
+        {
+            var q = Quaternion.Normalize(new Quaternion(turning.RotXCurve!.Evaluate(normalizedTime), turning.RotYCurve!.Evaluate(normalizedTime), turning.RotZCurve!.Evaluate(normalizedTime), turning.RotWCurve!.Evaluate(normalizedTime)));
+            Transform.LocalRotation = MathX.Euler(0f, startYaw + MathX.ToEuler(q).Y, 0f);
+        }
     }
 
     public void AnimatorStateExited(int hash, AnimatorDispatcher dispatcher)
