@@ -234,6 +234,25 @@ public class FootballerClipTests
     }
 
     [Fact]
+    public void SetPieceTakersStandWhereTheRunUpMeetsTheBall()
+    {
+        // "penalta" carries him onto a ball at its own spot from where he starts, so each taker's point
+        // must be that far behind (and beside) his ball, facing the way he kicks.
+        using var f = new A.PitchFixture();
+        foreach (var side in new[] { FieldSide.Left, FieldSide.Right })
+        {
+            var s = f.Stadium.Side(side);
+            var pairs = new[] { (Taker: s.PlayerPenaltyPoint!, Ball: s.BallPenaltyPoint!) }
+                .Concat(new[] { s.BottomCorner, s.TopCorner }.Select(c => (Taker: c.PlayerPosition!, Ball: c.BallPosition!)));
+            foreach (var (taker, ball) in pairs)
+            {
+                var met = taker.TransformPoint(SetPieceClips.PenaltyBallSpot);
+                Assert.True(MathX.Flat(met - ball.Position).Length() < 0.05f, $"{taker.Name}: the run-up meets the ball {MathX.Flat(met - ball.Position).Length():0.00} from it");
+            }
+        }
+    }
+
+    [Fact]
     public void LocomotionBlendsPlayCyclesPacedForTheirSpeedAndBothWaysSideways()
     {
         // With the ball the agent runs at 0.8 of his speed, so the dribble's own cycles carry him; a
