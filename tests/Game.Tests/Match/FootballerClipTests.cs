@@ -22,7 +22,7 @@ public class FootballerClipTests
         };
         string[] keeper =
         {
-            "gk_stance", "gk_sidestep_right", "gk_sidestep_left", "obzretie", "zakrok", "shoot_hands", "shoot_ground",
+            "gk_stance", "gk_sidestep_right", "gk_sidestep_left", "gk_backward", "obzretie", "zakrok", "shoot_hands", "shoot_ground",
             "pick_ground", "pick_jump", "pick_default", "pick_ground_stop", "pick_jump_stop", "pick_default_stop", "dive_ground", "dive",
         };
         Assert.Equal(outfield, FootballerClips.Outfield.Select(c => c.Name));

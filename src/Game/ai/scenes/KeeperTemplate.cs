@@ -16,6 +16,7 @@ public static class KeeperTemplate
     public const string Stance = "gk_stance";
     public const string SidestepRight = "gk_sidestep_right";
     public const string SidestepLeft = "gk_sidestep_left";
+    public const string Backpedal = "gk_backward";
     public const string Look = "obzretie";
     public const string Zakrok = "zakrok";
     public const string ShootHands = "shoot_hands";
@@ -85,7 +86,7 @@ public static class KeeperTemplate
                 "zAxis",
                 (new Vector2(0.5f, 0f), FootballerGraph.Clip(FootballerClipLibrary.Walk)),
                 (new Vector2(1f, 0f), FootballerGraph.Clip(FootballerClipLibrary.Run)),
-                (new Vector2(-1f, 0f), FootballerGraph.Clip(FootballerClipLibrary.Backward)),
+                (new Vector2(-1f, 0f), FootballerGraph.Clip(Backpedal)),
                 (new Vector2(0f, 1f), FootballerGraph.Clip(SidestepRight)),
                 (new Vector2(0f, -1f), FootballerGraph.Clip(SidestepLeft)))
             .SpeedParam("speed")

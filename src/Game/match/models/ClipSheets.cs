@@ -97,6 +97,7 @@ public sealed record ClipSheet(AnimationClip Clip, BallShown Ball = BallShown.No
         new(KeeperClips.Stance, Keeper: true, Sideways: true),
         new(KeeperClips.SidestepRight, Keeper: true, Sideways: true),
         new(KeeperClips.SidestepLeft, Keeper: true, Sideways: true),
+        new(KeeperClips.Backpedal, Keeper: true),
         new(KeeperClips.Obzretie, Keeper: true, Sideways: true),
         new(KeeperClips.Zakrok, BallShown.Caught, KeeperClips.ZakrokBall, Keeper: true),
         new(KeeperClips.ShootHands, BallShown.InHands, Keeper: true),

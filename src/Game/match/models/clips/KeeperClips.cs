@@ -40,6 +40,25 @@ public static class KeeperClips
         Upper = _ => Arm('L', -25f, 30f, -60f).With(Arm('R', -25f, 30f, -60f)).Rot(Head, -6f, 0, 0),
     };
 
+    /// <summary>
+    /// The keeper's backpedal to his line: he goes back at nearly his full speed in keeper mode, where the
+    /// cycles play at rate 1, so it is the backward run paced for that, quicker and longer in the stride.
+    /// </summary>
+    public static readonly Gait BackpedalGait = LocomotionClips.BackwardGait with
+    {
+        Name = "gk_backward",
+        Speed = 10f,
+        Cycle = 0.48f,
+        Stance = 0.34f,
+        StepHeight = 0.4f,
+        HipsHeight = 1.78f,
+        Bob = 0.05f,
+        Lean = 8f,
+        ArmSwing = 30f,
+        Reach = 0.55f,
+        ToeOffPitch = 40f,
+    };
+
     /// <summary>Where the smother's hands meet the ball, from where it starts (his space).</summary>
     public static readonly Vector3 ZakrokBall = new(0.05f, FootballerRig.BallRadius, 3.45f);
 
@@ -74,6 +93,8 @@ public static class KeeperClips
     public static AnimationClip SidestepRight => Get("gk_sidestep_right");
 
     public static AnimationClip SidestepLeft => Get("gk_sidestep_left");
+
+    public static AnimationClip Backpedal => Get("gk_backward");
 
     public static AnimationClip Obzretie => Get("obzretie");
 
@@ -112,6 +133,7 @@ public static class KeeperClips
         var all = new[]
         {
             BuildStance(), LocomotionClips.BuildGait(SidestepGait with { Name = "gk_sidestep_right" }), LocomotionClips.BuildGait(SidestepGait with { Name = "gk_sidestep_left" }, mirrored: true),
+            LocomotionClips.BuildGait(BackpedalGait),
             BuildLookAround(), BuildZakrok(), BuildThrow(), BuildKick(),
             BuildPickGround(), BuildPickGroundStop(), BuildPickDefault(), BuildPickDefaultStop(), BuildPickJump(), BuildPickJumpStop(),
             BuildDive(), BuildGroundDive(),
