@@ -41,7 +41,8 @@ public static class StripsVerb
     {
         string dir = args.Positionals.FirstOrDefault() ?? throw new RigFailure("strips needs a folder");
         var wanted = args.Positionals.Skip(1).ToHashSet();
-        var clips = ClipSheet.All.Where(c => wanted.Count == 0 || wanted.Contains(c.Clip.Name)).ToList();
+        // A clip is named as its state or as its picture ("otocka 90" or "otocka_90").
+        var clips = ClipSheet.All.Where(c => wanted.Count == 0 || wanted.Contains(c.Clip.Name) || wanted.Contains(FileName(c.Clip.Name))).ToList();
         var scripts = StripScripts.All.Where(s => wanted.Count == 0 || wanted.Contains(s.Name)).ToList();
         if (clips.Count + scripts.Count == 0)
         {
@@ -85,12 +86,14 @@ public static class StripsVerb
         build(host);
         window.Step(host, default);
         window.Render(host);
-        string path = Path.Combine(dir, name.Replace(' ', '_') + ".png");
+        string path = Path.Combine(dir, FileName(name) + ".png");
         window.SavePng(host, path);
         Crop(path, TitlePixels + rows * RowPixels);
         saved.Add(new JsonObject { ["name"] = name, ["path"] = path, ["errors"] = host.ErrorCount });
         return host.ErrorCount;
     }
+
+    private static string FileName(string name) => name.Replace(' ', '_');
 
     /// <summary>Keeps the top <paramref name="height"/> pixels of a picture.</summary>
     private static void Crop(string path, int height)
@@ -185,7 +188,7 @@ public static class StripsVerb
         }
 
         string events = clip.Events.Count == 0 ? "" : "   " + string.Join("  ", clip.Events.Select(e => $"{e.Name} at {e.Time:0.00} s"));
-        stage.Title($"{clip.Name}   {clip.Length:0.00} s{(clip.Loop ? " loop" : "")}{events}");
+        stage.Title($"{clip.Name}   {clip.Length:0.00} s{(clip.Loop ? " loop" : "")}{events}{Travel(root.At(clip.Length))}");
     }
 
     /// <summary>
@@ -237,6 +240,31 @@ public static class StripsVerb
         }
 
         stage.Title($"{s.Name}   {s.Length:0.00} s   {s.Description}");
+    }
+
+    /// <summary>The body's travel over the clip in words (his start's right and ahead, the turn to the right).</summary>
+    private static string Travel((Vector3 Position, Quaternion Rotation) end)
+    {
+        var (p, q) = end;
+        float yaw = MathX.ToEuler(q).Y;
+        yaw = yaw > 180.5f ? yaw - 360f : yaw < -179.5f ? yaw + 360f : yaw;
+        var parts = new List<string>();
+        if (MathF.Abs(p.Z) > 0.05f)
+        {
+            parts.Add($"{MathF.Abs(p.Z):0.0} {(p.Z > 0f ? "ahead" : "back")}");
+        }
+
+        if (MathF.Abs(p.X) > 0.05f)
+        {
+            parts.Add($"{MathF.Abs(p.X):0.0} {(p.X > 0f ? "right" : "left")}");
+        }
+
+        if (MathF.Abs(yaw) > 0.5f)
+        {
+            parts.Add($"turns {yaw:0}");
+        }
+
+        return parts.Count == 0 ? "" : "   travels " + string.Join(", ", parts);
     }
 
     private static int Nearest(float[] times, float t) => Enumerable.Range(0, times.Length).MinBy(i => MathF.Abs(times[i] - t));
