@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kelvanor.Engine;
 
 /// <summary>One labelled value of a debug panel.</summary>
@@ -6,22 +7,61 @@ public class RegionInfoDebugRow : UIBehaviour
     public const string ValTrue = "True";
     public const string ValFalse = "False";
 
+    public static readonly Color Positive = new(0f, 1f, 0f);
+    public static readonly Color Negative = new(1f, 0f, 0f);
+
     public Text? label;
     public Text? val;
     public Color baseColor;
 
-    public virtual void SetLabel(string lb) => throw new NotImplementedException();
+    public virtual void SetLabel(string lb) => SetLabel(lb, 0);
 
-    public virtual void SetLabel(string lb, int v) => throw new NotImplementedException();
+    public virtual void SetLabel(string lb, int v)
+    {
+        if (label)
+        {
+            label!.Value = lb;
+        }
 
-    public virtual void SetValue(int v) => throw new NotImplementedException();
+        SetValue(v);
+    }
 
-    public virtual void SetValue(bool v) => throw new NotImplementedException();
+    public virtual void SetValue(int v)
+    {
+        if (val)
+        {
+            val!.Value = v.ToString(CultureInfo.InvariantCulture);
+        }
 
-    public virtual void UpdateColor(int v) => throw new NotImplementedException();
+        UpdateColor(v);
+    }
 
-    public virtual void UpdateColor(bool v) => throw new NotImplementedException();
+    public virtual void SetValue(bool v)
+    {
+        if (val)
+        {
+            val!.Value = v ? ValTrue : ValFalse;
+        }
+
+        UpdateColor(v);
+    }
+
+    public virtual void UpdateColor(int v)
+    {
+    }
+
+    public virtual void UpdateColor(bool v)
+    {
+    }
 
     /// <summary>Keeps the value text's colour.</summary>
-    protected override void Awake() => throw new NotImplementedException();
+    protected override void Awake() => baseColor = val ? val!.Color : Color.White;
+
+    protected void Paint(Color c)
+    {
+        if (val)
+        {
+            val!.Color = c;
+        }
+    }
 }
