@@ -12,7 +12,8 @@ public static class KelvanorGame
     public static void Install(Host host)
     {
         FoundationContent.Register();
-        Lab.Showcase.Register(host, 0);
+        FrontendScenes.Register(host);
+        Lab.Showcase.Register(host, Lab.Showcase.BuildIndex);
         FootballerTemplates.Register(host);
         StadiumScenes.Register(host);
         AiContent.Register(host);
