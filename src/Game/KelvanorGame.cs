@@ -21,6 +21,7 @@ public static class KelvanorGame
         MatchScenes.Register(host);
         Lab.ThemeLab.Register(host, Lab.ThemeLab.BuildIndex);
         Lab.StadiumLab.Register(host);
+        Lab.DevScenes.Register(host);
         FoundationContent.Check();
     }
 }

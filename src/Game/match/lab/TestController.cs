@@ -59,7 +59,13 @@ public class TestController : Behaviour, IAnimatorDispatcherClient
             return;
         }
 
-        var stick = joystick ? joystick!.Direction : new Vector2(Input.GetAxis("Horizontal"), Input.GetAxis("Vertical"));
+        // The on-screen stick, or the keyboard's axes while it rests.
+        var stick = joystick ? joystick!.Direction : Vector2.Zero;
+        if (stick == Vector2.Zero)
+        {
+            stick = new Vector2(Input.GetAxis("Horizontal"), Input.GetAxis("Vertical"));
+        }
+
         _stickX = stick.X;
         float speed = stick.LengthSquared();
 

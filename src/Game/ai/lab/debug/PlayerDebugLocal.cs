@@ -52,10 +52,11 @@ public class PlayerDebugLocal : UIBehaviour
             return;
         }
 
-        var away = _textTransform.Position - _cameraTransform.Position;
-        if (away.LengthSquared() > 0f)
+        // A world canvas reads from the side its forward axis points to, so the label looks back at the camera.
+        var toCamera = _cameraTransform.Position - _textTransform.Position;
+        if (toCamera.LengthSquared() > 0f)
         {
-            _textTransform.Rotation = MathX.LookRotation(away);
+            _textTransform.Rotation = MathX.LookRotation(toCamera);
         }
     }
 

@@ -14,10 +14,14 @@ public class RegionInfoDebugRow : UIBehaviour
     public Text? val;
     public Color baseColor;
 
+    private bool baseKept;
+
     public virtual void SetLabel(string lb) => SetLabel(lb, 0);
 
     public virtual void SetLabel(string lb, int v)
     {
+        // A row made and labelled inside its panel's creation may be labelled before its own creation hook.
+        KeepBaseColor();
         if (label)
         {
             label!.Value = lb;
@@ -55,7 +59,16 @@ public class RegionInfoDebugRow : UIBehaviour
     }
 
     /// <summary>Keeps the value text's colour.</summary>
-    protected override void Awake() => baseColor = val ? val!.Color : Color.White;
+    protected override void Awake() => KeepBaseColor();
+
+    private void KeepBaseColor()
+    {
+        if (!baseKept)
+        {
+            baseKept = true;
+            baseColor = val ? val!.Color : Color.White;
+        }
+    }
 
     protected void Paint(Color c)
     {
