@@ -50,8 +50,7 @@ public static class NavigationLab
 
         var footballer = LabStage.Footballer(Graph(), Vector3.Zero, 0f);
         footballer.AddComponent<NavMeshAgent>().Speed = LocomotionClips.RunGait.Speed;
-        var feet = new GameObject("Feet", footballer.Transform);
-        var trigger = feet.AddComponent<SphereCollider>();
+        var trigger = footballer.AddComponent<SphereCollider>();
         trigger.IsTrigger = true;
         trigger.Radius = 0.9f;
         trigger.Center = FootballerModel.BallAtFeetSpot;
