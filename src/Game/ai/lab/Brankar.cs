@@ -85,17 +85,7 @@ public class Brankar : BallOwner
             return;
         }
 
-        b.Unlock(this);
-        if (fromGround)
-        {
-            b.UpdateOwnership(null, true);
-        }
-        else
-        {
-            GiveBall(null);
-        }
-
-        b.PassTo(_shootPosition, 1f, false, true);
+        ReleaseTo(b, _shootPosition, fromGround);
         if (_game && parentTeam is { IsPlayerControlled: true } team && team.GetClosestPlayer(b.Target, null, false) is { } nearest)
         {
             _game!.SwitchControlledPlayer(nearest, false, false);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kelvanor.Engine;
 using Kelvanor.Game.Match.Models;
+using Kelvanor.Game.Presentation.Art;
 using Quorvin.Kelvanor.UI;
 
 namespace Kelvanor.Game.Lab;
@@ -60,6 +61,20 @@ public static class LabStage
         r.CastShadows = castShadows;
         go.Transform.LocalPosition = position;
         return go;
+    }
+
+    /// <summary>A ball resting on the ground at a point: the match ball's look, size and drag, swept so that it meets thin things.</summary>
+    public static GameObject Ball(string name, Vector3 at, float mass)
+    {
+        var ball = new GameObject(name);
+        ball.Transform.Position = new Vector3(at.X, PitchMeasures.BallRadius, at.Z);
+        BallArt.AddVisual(ball.Transform);
+        ball.AddComponent<SphereCollider>().Radius = PitchMeasures.BallRadius;
+        var body = ball.AddComponent<Rigidbody>();
+        body.Mass = mass;
+        body.Drag = BallTemplate.Drag;
+        body.CollisionDetection = CollisionDetectionMode.Continuous;
+        return ball;
     }
 
     public static Material Lit(string hex) => new("Lit") { Color = Color.Hex(hex) };

@@ -39,14 +39,8 @@ public static class NavigationLab
         LabStage.Ground(120f, 120f);
         var camera = LabStage.Camera(new Vector3(0f, 18f, -24f), new Vector3(0f, 0f, 4f), 42f);
 
-        var ball = new GameObject("Ball") { Layer = LayerMask.NameToLayer(RaycastingScript.BallLayerName) };
-        ball.Transform.Position = new Vector3(0f, PitchMeasures.BallRadius, 14f);
-        BallArt.AddVisual(ball.Transform);
-        ball.AddComponent<SphereCollider>().Radius = PitchMeasures.BallRadius;
-        var body = ball.AddComponent<Rigidbody>();
-        body.Mass = 4f;
-        body.Drag = 0.3f;
-        body.CollisionDetection = CollisionDetectionMode.Continuous;
+        var ball = LabStage.Ball("Ball", NavigationLab.Tour[0], BallTemplate.Mass);
+        ball.Layer = LayerMask.NameToLayer(RaycastingScript.BallLayerName);
 
         var footballer = LabStage.Footballer(Graph(), Vector3.Zero, 0f);
         footballer.AddComponent<NavMeshAgent>().Speed = LocomotionClips.RunGait.Speed;

@@ -29,14 +29,8 @@ public static class ShotModelLab
         LabStage.Camera(new Vector3(-14f, 7f, -12f), new Vector3(GoalX, 3f, 4f), 42f);
         Goal();
 
-        var ball = new GameObject("Lopta");
-        ball.Transform.Position = new Vector3(0f, PitchMeasures.BallRadius, 0f);
-        BallArt.AddVisual(ball.Transform);
-        ball.AddComponent<SphereCollider>().Radius = PitchMeasures.BallRadius;
-        var body = ball.AddComponent<Rigidbody>();
-        body.Mass = 1f;
-        body.Drag = 0.3f;
-        body.CollisionDetection = CollisionDetectionMode.Continuous;
+        // Of unit mass, so that the launch's impulse is the velocity the shot model found.
+        var ball = LabStage.Ball("Lopta", Vector3.Zero, 1f);
 
         var target = new GameObject("Target");
         target.Transform.Position = TargetSpot;
