@@ -41,7 +41,9 @@ public class PlayerDebugLocal : UIBehaviour
 
     protected override void Start()
     {
+        // The match takes its camera as it wakes; one made after that is still the main camera.
         var camera = Game.Instance?.Camera;
+        camera = camera ? camera : Camera.Main;
         _cameraTransform = camera ? camera!.Transform : null;
     }
 
@@ -52,11 +54,10 @@ public class PlayerDebugLocal : UIBehaviour
             return;
         }
 
-        // A world canvas reads from the side its forward axis points to, so the label looks back at the camera.
-        var toCamera = _cameraTransform.Position - _textTransform.Position;
-        if (toCamera.LengthSquared() > 0f)
+        var away = _textTransform.Position - _cameraTransform.Position;
+        if (away.LengthSquared() > 0f)
         {
-            _textTransform.Rotation = MathX.LookRotation(toCamera);
+            _textTransform.Rotation = MathX.LookRotation(away);
         }
     }
 
