@@ -226,4 +226,30 @@ public sealed class AiOverlayTests
         fps.Enabled = false;
         Assert.False(ai._fpsDebugIsOn);
     }
+
+    [Theory]
+    [InlineData(TeamSide.Home, 1f, 0.92156863f, 0.015686275f)]
+    [InlineData(TeamSide.Away, 0f, 1f, 0f)]
+    public void AFootballersLabelNamesHisStateWearsHisSidesColourAndTurnsAwayFromTheCamera(TeamSide side, float r, float g, float b)
+    {
+        using var f = new Fixture();
+        f.Player.parentTeam = new GameObject("team").AddComponent(new Team { teamSide = side });
+        var cam = new GameObject("Main Camera") { Tag = "MainCamera" };
+        cam.AddComponent<Camera>();
+        cam.Transform.Position = new Vector3(0f, 10f, -20f);
+        var root = GameObject.Create<RectTransform>("label root", f.Player.Transform);
+        var text = GameObject.Create<RectTransform>("label", root.Transform).AddComponent<Text>();
+        var marker = GameObject.Create<RectTransform>("marker", root.Transform).AddComponent<Image>();
+        root.AddComponent(new PlayerDebugLocal { label = text, marker = marker });
+        f.Game.Step();
+
+        f.Player.StartPlaying();
+        Assert.Equal("Idle", text.Value);
+        Assert.Equal(new Color(r, g, b, 1f), marker.Color);
+        f.Player.ChangeState(PlayerState.Passing);
+        Assert.Equal("Passing", text.Value);
+        f.Game.Step();
+        var away = Vector3.Normalize(text.Transform.Position - cam.Transform.Position);
+        Assert.Equal(1f, Vector3.Dot(text.Transform.Forward, away), 3);
+    }
 }
