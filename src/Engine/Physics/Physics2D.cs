@@ -17,7 +17,7 @@ public sealed class Rigidbody2D : Behaviour
 
     protected internal override void OnEnable() => Physics2D.World.Add(this);
 
-    protected internal override void OnDisable() => Physics2D.World.Remove(this);
+    protected internal override void OnDisable() => Host.Current?.FindSystem<Physics2DWorld>()?.Remove(this);
 }
 
 /// <summary>An upright box of the flat world, centred on its object (plus <see cref="Offset"/>) and scaled with it.</summary>
@@ -41,7 +41,7 @@ public sealed class BoxCollider2D : Behaviour
 
     protected internal override void OnEnable() => Physics2D.World.Add(this);
 
-    protected internal override void OnDisable() => Physics2D.World.Remove(this);
+    protected internal override void OnDisable() => Host.Current?.FindSystem<Physics2DWorld>()?.Remove(this);
 }
 
 /// <summary>A first touch between two boxes, seen from one of them: the other box, its body, and its velocity relative to ours.</summary>

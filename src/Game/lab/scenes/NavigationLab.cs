@@ -37,7 +37,7 @@ public static class NavigationLab
     public static void Build()
     {
         LabStage.Ground(120f, 120f);
-        var camera = LabStage.Camera(new Vector3(0f, 18f, -24f), new Vector3(0f, 0f, 4f), 42f);
+        var camera = LabStage.Camera(new Vector3(-22f, 14f, -8f), new Vector3(1f, 0f, 5f), 42f);
 
         var ball = LabStage.Ball("Ball", NavigationLab.Tour[0], BallTemplate.Mass);
         ball.Layer = LayerMask.NameToLayer(RaycastingScript.BallLayerName);
