@@ -4,7 +4,7 @@ using Kelvanor.Game.Lab;
 
 namespace Kelvanor.Game.Tests.Lab;
 
-/// <summary>The match's development tools: curve helpers, the shot model, the locomotion rig, the viewer, the scrubber and the state timer.</summary>
+/// <summary>The match's development tools: the Bézier curves, the shot model, the locomotion rig, the viewer, the scrubber and the state timer.</summary>
 public sealed class MatchLabToolTests
 {
     private static void Step(GameHost g, int frames, InputSnapshot input = default)
