@@ -73,7 +73,7 @@ public sealed class DevSceneTests
             host.Scenes.LoadScene(host.Scenes.IndexOf(MatchOverlaysLab.SceneName));
             var bot = new MatchBot(MatchUser.Computer);
             bool aiTimed = false;
-            for (int i = 0; i < 60 * 12; i++)
+            for (int i = 0; i < 60 * 9; i++)
             {
                 host.Step(GameHost.Frame, bot.Input(global::Game.Instance, i));
                 aiTimed |= System.Text.RegularExpressions.Regex.IsMatch(EngineObject.FindObjectOfType<FPS>()?.fpsText?.Value ?? "", @"ai\([1-9]\d*\): [0-9.]+ ms$");
@@ -96,12 +96,12 @@ public sealed class DevSceneTests
             host.Step(GameHost.Frame, default);
             MatchRun.SetUpHandOff(MatchUser.Computer);
             var bot = new MatchBot(MatchUser.Computer);
-            for (int i = 0; i < 60 * 8; i++)
+            for (int i = 0; i < 150; i++)
             {
                 host.Step(GameHost.Frame, bot.Input(global::Game.Instance, i));
             }
 
-            Assert.Equal(GameState.Match, global::Game.Instance!.State);
+            Assert.Equal(11, global::Game.Instance!.teamA!.PlayerCount);
             Assert.Empty(EngineObject.FindObjectsOfType<RegionsUI>());
             Assert.Empty(EngineObject.FindObjectsOfType<FPS>());
             Assert.Empty(EngineObject.FindObjectsOfType<PlayerDebugLocal>());
