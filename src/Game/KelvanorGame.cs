@@ -12,7 +12,8 @@ public static class KelvanorGame
     public static void Install(Host host)
     {
         FoundationContent.Register();
-        Lab.Showcase.Register(host, 0);
+        FrontendScenes.Register(host);
+        Lab.Showcase.Register(host, Lab.Showcase.BuildIndex);
         FootballerTemplates.Register(host);
         StadiumScenes.Register(host);
         AiContent.Register(host);
@@ -20,6 +21,7 @@ public static class KelvanorGame
         MatchScenes.Register(host);
         Lab.ThemeLab.Register(host, Lab.ThemeLab.BuildIndex);
         Lab.StadiumLab.Register(host);
+        Lab.DevScenes.Register(host);
         FoundationContent.Check();
     }
 }

@@ -14,6 +14,8 @@ namespace Kelvanor.Game.Lab;
 /// </summary>
 public static class Showcase
 {
+    public const int BuildIndex = 101;
+
     public static void Register(Host host, int index) => host.Scenes.Register(index, "Showcase", scene => Build(scene, stress: false));
 
     /// <summary>The same scene with a match's load: 22 skinned figures and a full stand, for timing the renderer.</summary>

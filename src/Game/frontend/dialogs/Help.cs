@@ -1,0 +1,20 @@
+using Kelvanor.Engine;
+
+namespace Quorvin.Kelvanor.UI;
+
+/// <summary>The help and credits window of the Help context: how to play, who made it, the version.</summary>
+public class Help : MenuWindow
+{
+    public RectTransform? logo;
+    public Text? instructions;
+    public RectTransform? creditsRect;
+    public Text? versionText;
+    public RectTransform? versionRect;
+
+    public void BackClicked() => throw new NotImplementedException();
+
+    /// <summary>The privacy button has no action.</summary>
+    public void PrivacyPolicyClicked()
+    {
+    }
+}
