@@ -291,25 +291,57 @@ internal sealed class MatchWatch(float stallSeconds)
 
 /// <summary>
 /// A simple player for the user's side. It reads the game's state but changes nothing: everything it does
-/// goes through the input snapshot (taps, the stick, the pass and shoot buttons).
+/// goes through the input snapshot (taps, the stick, the pass and shoot buttons), as a person would: it
+/// switches to the team-mate nearest a ball it cannot reach, chases and tackles by holding shoot, runs at
+/// the goal with the ball, shoots when the goal is in range and in front, and passes when pressed.
 /// </summary>
 public sealed class MatchBot(MatchUser user)
 {
     /// <summary>Frames between two taps while the match waits for one.</summary>
     private const int TapInterval = 20;
 
-    /// <summary>Frames the pass or shoot button is held before release.</summary>
+    /// <summary>Frames the shoot button is held for a set piece.</summary>
     private const int KickHold = 12;
 
-    /// <summary>Distance to the goal inside which the bot shoots instead of passing.</summary>
-    private const float ShootRange = 45f;
+    /// <summary>Frames the pass button is held: the gauge rises 1.5 a second, so about three quarters of full power.</summary>
+    private const int PassHold = 30;
 
-    /// <summary>Frames between two passes when the bot holds the ball.</summary>
-    private const int PassInterval = 70;
+    /// <summary>Distance to the goal inside which the bot shoots when the goal lies in front of it.</summary>
+    private const float ShootRange = 55f;
+
+    /// <summary>How squarely the footballer must face the goal to shoot (the shot leaves along his facing).</summary>
+    private const float ShootFacing = 0.8f;
+
+    /// <summary>Shoot held this long from the nearest range, and up to <see cref="ShotHoldFar"/> from the edge of it.</summary>
+    private const int ShotHoldNear = 24;
+
+    private const int ShotHoldFar = 36;
+
+    /// <summary>Frames between two passes when the bot holds the ball and nothing presses it.</summary>
+    private const int PassInterval = 90;
+
+    /// <summary>An opponent this near and in front makes the bot pass (after it has held the ball a moment).</summary>
+    private const float PressedDistance = 6f;
+
+    private const int PressedHold = 20;
+
+    /// <summary>Inside this distance of the ball the bot holds shoot to chase it or tackle its carrier.</summary>
+    private const float ChaseRange = 10f;
+
+    /// <summary>A team-mate this much nearer the ball than the steered footballer takes over (a pass tap without the ball).</summary>
+    private const float SwitchMargin = 12f;
+
+    /// <summary>Frames between two changes of the steered footballer.</summary>
+    private const int SwitchCooldown = 45;
+
+    /// <summary>Frames the chase button is held before it is let go once and pressed again.</summary>
+    private const int ChaseHold = 40;
 
     private int kickFrames;
     private InputButtons kickButton;
     private int holdFrames;
+    private int switchWait;
+    private int chaseFrames;
 
     public InputSnapshot Input(global::Game? game, int frame)
     {
@@ -336,6 +368,7 @@ public sealed class MatchBot(MatchUser user)
         if (user != MatchUser.Bot || !g._isPlaying)
         {
             kickFrames = 0;
+            chaseFrames = 0;
             return input;
         }
 
@@ -345,10 +378,15 @@ public sealed class MatchBot(MatchUser user)
         }
 
         var ball = g._ball!;
-        Vector3 target = me.HasBall ? GoalOf(g, me) : ball.Position;
+        var goal = GoalOf(me);
+        Vector3 target = me.HasBall ? goal : ball.Position;
         var stick = StickTowards(g, me.Position, target);
         input.Horizontal = stick.X;
         input.Vertical = stick.Y;
+        if (switchWait > 0)
+        {
+            switchWait--;
+        }
 
         if (kickFrames > 0)
         {
@@ -363,20 +401,46 @@ public sealed class MatchBot(MatchUser user)
 
         if (me.HasBall)
         {
+            chaseFrames = 0;
             holdFrames++;
-            float toGoal = Vector3.Distance(me.Position, GoalOf(g, me));
-            if (toGoal < ShootRange)
+            var toGoal = goal - me.Position;
+            toGoal.Y = 0f;
+            float distance = toGoal.Length();
+            float facing = distance > 0f ? Vector3.Dot(toGoal / distance, Flat(me.Transform.Forward)) : 0f;
+            if (distance < ShootRange && facing >= ShootFacing)
             {
-                Kick(InputButtons.Shoot, ref input);
+                float t = Math.Clamp(distance / ShootRange, 0f, 1f);
+                Kick(InputButtons.Shoot, (int)MathF.Round(ShotHoldNear + (t * (ShotHoldFar - ShotHoldNear))), ref input);
             }
-            else if (holdFrames >= PassInterval)
+            else if ((holdFrames >= PressedHold && Pressed(g, me)) || holdFrames >= PassInterval)
             {
-                Kick(InputButtons.Pass, ref input);
+                Kick(InputButtons.Pass, PassHold, ref input);
             }
+
+            return input;
+        }
+
+        holdFrames = 0;
+        if (switchWait == 0 && NearestMate(me, ball.Position) is { } mate
+            && Vector3.Distance(mate.Position, ball.Position) + SwitchMargin < Vector3.Distance(me.Position, ball.Position))
+        {
+            // A tap of pass without the ball changes the steered footballer to the one nearest the ball.
+            switchWait = SwitchCooldown;
+            chaseFrames = 0;
+            Kick(InputButtons.Pass, 2, ref input);
+            return input;
+        }
+
+        bool theirs = ball.Owner is SoccerPlayer carrier && carrier.ParentTeam != me.ParentTeam;
+        bool chase = (theirs || !ball.HasOwner) && Vector3.Distance(me.Position, ball.Position) < ChaseRange;
+        if (chase && chaseFrames < ChaseHold)
+        {
+            chaseFrames++;
+            input.Buttons |= InputButtons.Shoot;
         }
         else
         {
-            holdFrames = 0;
+            chaseFrames = 0;
         }
 
         return input;
@@ -405,16 +469,73 @@ public sealed class MatchBot(MatchUser user)
 
     private static bool ResultOpen(global::Game g) => g.uiGameResultWindow && !g.uiGameResultWindow!.IsHidden;
 
-    private void Kick(InputButtons button, ref InputSnapshot input)
+    /// <summary>Presses <paramref name="button"/> now and keeps it held for <paramref name="frames"/> frames in all.</summary>
+    private void Kick(InputButtons button, int frames, ref InputSnapshot input)
     {
         kickButton = button;
-        kickFrames = KickHold;
+        kickFrames = frames;
         holdFrames = 0;
         input.Buttons |= button;
     }
 
+    private static Vector3 Flat(Vector3 v)
+    {
+        v.Y = 0f;
+        return v.LengthSquared() > 1e-8f ? Vector3.Normalize(v) : Vector3.Zero;
+    }
+
+    /// <summary>An opponent close in front of the steered footballer.</summary>
+    private static bool Pressed(global::Game g, SoccerPlayer me)
+    {
+        if (g.OtherTeam(me.ParentTeam)?.Players is not { } them)
+        {
+            return false;
+        }
+
+        var forward = Flat(me.Transform.Forward);
+        foreach (var o in them)
+        {
+            if (!o)
+            {
+                continue;
+            }
+
+            var d = o.Position - me.Position;
+            d.Y = 0f;
+            if (d.Length() < PressedDistance && Vector3.Dot(d, forward) > 0f)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The outfield team-mate nearest to <paramref name="point"/>, the steered footballer left out.</summary>
+    private static SoccerPlayer? NearestMate(SoccerPlayer me, Vector3 point)
+    {
+        SoccerPlayer? best = null;
+        float bestDistance = float.MaxValue;
+        foreach (var p in me.ParentTeam?.Players ?? [])
+        {
+            if (!p || ReferenceEquals(p, me) || p.Type == FieldObjectType.Goalkeeper)
+            {
+                continue;
+            }
+
+            float d = Vector3.Distance(p.Position, point);
+            if (d < bestDistance)
+            {
+                bestDistance = d;
+                best = p;
+            }
+        }
+
+        return best;
+    }
+
     /// <summary>The goal the steered footballer's side attacks.</summary>
-    private static Vector3 GoalOf(global::Game g, SoccerPlayer me)
+    private static Vector3 GoalOf(SoccerPlayer me)
     {
         var own = me.ParentTeam?.FieldSide ?? FieldSide.Left;
         var stadium = Stadium.Instance;
