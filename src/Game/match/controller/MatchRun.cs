@@ -307,18 +307,27 @@ public sealed class MatchBot(MatchUser user)
     private const int PassHold = 30;
 
     /// <summary>Distance to the goal inside which the bot shoots when the goal lies in front of it.</summary>
-    private const float ShootRange = 55f;
+    private const float ShootRange = 70f;
+
+    /// <summary>Inside this distance the bot shoots with the least power it uses.</summary>
+    private const float ShootNear = 25f;
 
     /// <summary>How squarely the footballer must face the goal to shoot (the shot leaves along his facing).</summary>
-    private const float ShootFacing = 0.8f;
+    private const float ShootFacing = 0.7f;
 
-    /// <summary>Shoot held this long from the nearest range, and up to <see cref="ShotHoldFar"/> from the edge of it.</summary>
-    private const int ShotHoldNear = 24;
+    /// <summary>
+    /// Shoot held this long near the goal, and up to <see cref="ShotHoldFar"/> (a full gauge) from the edge of the
+    /// range: a near shot is aimed far beyond the goal, so it needs little power to reach it.
+    /// </summary>
+    private const int ShotHoldNear = 22;
 
-    private const int ShotHoldFar = 36;
+    private const int ShotHoldFar = 40;
 
-    /// <summary>Frames between two passes when the bot holds the ball and nothing presses it.</summary>
-    private const int PassInterval = 90;
+    /// <summary>Frames the bot dribbles (counted while it could pass) before it passes when nothing presses it.</summary>
+    private const int PassInterval = 150;
+
+    /// <summary>Frames between two changes of aim of the bot's penalty.</summary>
+    private const int PenaltyAimInterval = 70;
 
     /// <summary>An opponent this near and in front makes the bot pass (after it has held the ball a moment).</summary>
     private const float PressedDistance = 6f;
@@ -326,7 +335,7 @@ public sealed class MatchBot(MatchUser user)
     private const int PressedHold = 20;
 
     /// <summary>Inside this distance of the ball the bot holds shoot to chase it or tackle its carrier.</summary>
-    private const float ChaseRange = 10f;
+    private const float ChaseRange = 15f;
 
     /// <summary>A team-mate this much nearer the ball than the steered footballer takes over (a pass tap without the ball).</summary>
     private const float SwitchMargin = 12f;
@@ -388,6 +397,13 @@ public sealed class MatchBot(MatchUser user)
             switchWait--;
         }
 
+        if (me.HasBall)
+        {
+            // Special held with the ball is a sprint once held long enough; it is let go only after the ball has
+            // gone, so it never ends as a trick.
+            input.Buttons |= InputButtons.Special;
+        }
+
         if (kickFrames > 0)
         {
             kickFrames--;
@@ -402,14 +418,18 @@ public sealed class MatchBot(MatchUser user)
         if (me.HasBall)
         {
             chaseFrames = 0;
-            holdFrames++;
+            if (me.Controller is { } ctrl && ctrl.CanPass())
+            {
+                holdFrames++;
+            }
+
             var toGoal = goal - me.Position;
             toGoal.Y = 0f;
             float distance = toGoal.Length();
             float facing = distance > 0f ? Vector3.Dot(toGoal / distance, Flat(me.Transform.Forward)) : 0f;
             if (distance < ShootRange && facing >= ShootFacing)
             {
-                float t = Math.Clamp(distance / ShootRange, 0f, 1f);
+                float t = Math.Clamp((distance - ShootNear) / (ShootRange - ShootNear), 0f, 1f);
                 Kick(InputButtons.Shoot, (int)MathF.Round(ShotHoldNear + (t * (ShotHoldFar - ShotHoldNear))), ref input);
             }
             else if ((holdFrames >= PressedHold && Pressed(g, me)) || holdFrames >= PassInterval)
@@ -449,7 +469,7 @@ public sealed class MatchBot(MatchUser user)
     /// <summary>The user's penalty or corner: a short hold of the shoot button, aimed a little to one side.</summary>
     private InputSnapshot Penalty(InputSnapshot input, int frame)
     {
-        input.Horizontal = (frame / PassInterval) % 2 == 0 ? PenaltyAim : -PenaltyAim;
+        input.Horizontal = (frame / PenaltyAimInterval) % 2 == 0 ? PenaltyAim : -PenaltyAim;
         if (kickFrames == 0)
         {
             kickFrames = KickHold;
