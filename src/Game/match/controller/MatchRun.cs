@@ -121,15 +121,11 @@ public static class MatchRun
         var stats = game2 ? game2!._stats : null;
         int shots = 0;
         int passes = 0;
-        int onTarget = 0;
         if (stats && stats!._homeStats is not null && stats._awayStats is not null)
         {
             shots = stats._homeStats.GetShotsTotal() + stats._awayStats.GetShotsTotal();
             passes = stats._homeStats._passesTotal + stats._awayStats._passesTotal;
-            onTarget = stats._homeStats.GetShotsOnTargetTotal() + stats._awayStats.GetShotsOnTargetTotal();
         }
-
-        int saves = Math.Max(0, onTarget - user - computer);
         return new MatchRunResult(
             watch.Finished && error is null,
             watch.Stalled,
@@ -139,7 +135,7 @@ public static class MatchRun
             computer,
             shots,
             passes,
-            saves,
+            watch.Saves,
             watch.Corners,
             watch.ThrowIns,
             frame,
@@ -201,6 +197,7 @@ internal sealed class MatchWatch(float stallSeconds)
     private GameState lastState;
     private bool wasThrowIn;
     private string lastFlags = "";
+    private int lastOnTarget;
 
     public bool Finished { get; private set; }
 
@@ -209,6 +206,12 @@ internal sealed class MatchWatch(float stallSeconds)
     public int Corners { get; private set; }
 
     public int ThrowIns { get; private set; }
+
+    /// <summary>
+    /// Shots on target that a goalkeeper stopped: the statistics count a shot on target at the moment he takes it.
+    /// (Shots on target less goals would also subtract goals that were no shot, such as a pass into the net.)
+    /// </summary>
+    public int Saves { get; private set; }
 
     public string LastState { get; private set; } = "";
 
@@ -233,6 +236,17 @@ internal sealed class MatchWatch(float stallSeconds)
         }
 
         wasThrowIn = g._isBeforeThrowIn;
+        if (g._stats is { } stats && stats._homeStats is not null && stats._awayStats is not null)
+        {
+            int onTarget = stats._homeStats.GetShotsOnTargetTotal() + stats._awayStats.GetShotsOnTargetTotal();
+            if (onTarget > lastOnTarget && g._ball is { } held && held.Owner is { Type: FieldObjectType.Goalkeeper })
+            {
+                Saves += onTarget - lastOnTarget;
+            }
+
+            lastOnTarget = onTarget;
+        }
+
         bool moved = g.State != lastState;
         lastState = g.State;
         var ball = g._ball;
@@ -319,9 +333,9 @@ public sealed class MatchBot(MatchUser user)
     /// Shoot held this long near the goal, and up to <see cref="ShotHoldFar"/> (a full gauge) from the edge of the
     /// range: a near shot is aimed far beyond the goal, so it needs little power to reach it.
     /// </summary>
-    private const int ShotHoldNear = 22;
+    private const int ShotHoldNear = 20;
 
-    private const int ShotHoldFar = 40;
+    private const int ShotHoldFar = 34;
 
     /// <summary>Frames the bot dribbles (counted while it could pass) before it passes when nothing presses it.</summary>
     private const int PassInterval = 150;
@@ -418,9 +432,18 @@ public sealed class MatchBot(MatchUser user)
         if (me.HasBall)
         {
             chaseFrames = 0;
-            if (me.Controller is { } ctrl && ctrl.CanPass())
+            var ctrl = me.Controller;
+            if (ctrl is null || !ctrl.CanPass() || !ctrl.CanShoot())
             {
-                holdFrames++;
+                // A kick pressed while the footballer cannot make it yet would be queued at whatever power the gauge last had.
+                return input;
+            }
+
+            holdFrames++;
+            if (me.Type == FieldObjectType.Goalkeeper)
+            {
+                Kick(InputButtons.Pass, PassHold, ref input);
+                return input;
             }
 
             var toGoal = goal - me.Position;
