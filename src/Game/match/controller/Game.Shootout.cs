@@ -19,6 +19,11 @@ public partial class Game
 
     public void PenaltyShootout()
     {
+        // A goal of play scored as time ran out may still be waiting for its tap; the shoot-out's first kick would
+        // then be taken for a shoot-out goal and never recorded.
+        _isGoal = false;
+        _wasGoal = false;
+        _isWaitingForTap = false;
         _wasFirstShootoutTransition = false;
         _isPenaltyShootout = true;
         _currentPenaltyAttempt = 1;

@@ -321,7 +321,7 @@ public sealed class MatchBot(MatchUser user)
     private const int PassHold = 30;
 
     /// <summary>Distance to the goal inside which the bot shoots when the goal lies in front of it.</summary>
-    private const float ShootRange = 70f;
+    private const float ShootRange = 80f;
 
     /// <summary>Inside this distance the bot shoots with the least power it uses.</summary>
     private const float ShootNear = 25f;

@@ -54,6 +54,21 @@ public sealed class MatchControllerTests
     }
 
     [Fact]
+    public void AShootoutStartsWithoutTheLastGoalOfPlay()
+    {
+        using var h = new GameHost();
+        var game = Controller();
+        game._isGoal = true;
+        game._wasGoal = true;
+        game._isWaitingForTap = true;
+        game.PenaltyShootout();
+        Assert.True(game._isPenaltyShootout);
+        Assert.False(game._isGoal, "the first kick would count as a goal waiting for its tap");
+        Assert.False(game._wasGoal);
+        Assert.False(game._isWaitingForTap);
+    }
+
+    [Fact]
     public void TogglingTheSoundToItsValueWritesNothing()
     {
         using var h = new GameHost();
