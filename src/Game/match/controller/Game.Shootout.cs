@@ -19,11 +19,13 @@ public partial class Game
 
     public void PenaltyShootout()
     {
-        // A goal of play scored as time ran out may still be waiting for its tap; the shoot-out's first kick would
-        // then be taken for a shoot-out goal and never recorded.
-        _isGoal = false;
-        _wasGoal = false;
-        _isWaitingForTap = false;
+        // A ball still rolling at the final whistle would go on in the penalty state, where the goal counts: it
+        // could score for the first taker before his kick, and the kick would then never be recorded.
+        if (_ball)
+        {
+            _ball!.Stop();
+        }
+
         _wasFirstShootoutTransition = false;
         _isPenaltyShootout = true;
         _currentPenaltyAttempt = 1;

@@ -54,18 +54,17 @@ public sealed class MatchControllerTests
     }
 
     [Fact]
-    public void AShootoutStartsWithoutTheLastGoalOfPlay()
+    public void AShootoutStopsTheBallOfPlay()
     {
         using var h = new GameHost();
         var game = Controller();
-        game._isGoal = true;
-        game._wasGoal = true;
-        game._isWaitingForTap = true;
+        var ball = BallTemplate.Build();
+        game._ball = ball;
+        ball.PassTo(new System.Numerics.Vector3(60f, 0f, 0f), 1f, false, false);
+        Assert.True(ball.IsMoving);
         game.PenaltyShootout();
         Assert.True(game._isPenaltyShootout);
-        Assert.False(game._isGoal, "the first kick would count as a goal waiting for its tap");
-        Assert.False(game._wasGoal);
-        Assert.False(game._isWaitingForTap);
+        Assert.False(ball.IsMoving, "a ball rolling on from play could score before the first kick");
     }
 
     [Fact]
