@@ -352,7 +352,15 @@ public sealed class MatchBot(MatchUser user)
     private const float ChaseRange = 15f;
 
     /// <summary>A team-mate this much nearer the ball than the steered footballer takes over (a pass tap without the ball).</summary>
-    private const float SwitchMargin = 12f;
+    private const float SwitchMargin = 8f;
+
+    /// <summary>Without the ball the bot sprints (holds special) to a ball farther than this.</summary>
+    private const float SprintFrom = 5f;
+
+    /// <summary>Running speed assumed when leading a moving ball, and the longest lead.</summary>
+    private const float LeadSpeed = 12f;
+
+    private const float MaxLead = 1.5f;
 
     /// <summary>Frames between two changes of the steered footballer.</summary>
     private const int SwitchCooldown = 45;
@@ -402,7 +410,7 @@ public sealed class MatchBot(MatchUser user)
 
         var ball = g._ball!;
         var goal = GoalOf(me);
-        Vector3 target = me.HasBall ? goal : ball.Position;
+        Vector3 target = me.HasBall ? goal : Intercept(me, ball);
         var stick = StickTowards(g, me.Position, target);
         input.Horizontal = stick.X;
         input.Vertical = stick.Y;
@@ -475,7 +483,13 @@ public sealed class MatchBot(MatchUser user)
         }
 
         bool theirs = ball.Owner is SoccerPlayer carrier && carrier.ParentTeam != me.ParentTeam;
-        bool chase = (theirs || !ball.HasOwner) && Vector3.Distance(me.Position, ball.Position) < ChaseRange;
+        float toBall = Vector3.Distance(me.Position, ball.Position);
+        if ((theirs || !ball.HasOwner) && toBall > SprintFrom)
+        {
+            input.Buttons |= InputButtons.Special;
+        }
+
+        bool chase = (theirs || !ball.HasOwner) && toBall < ChaseRange;
         if (chase && chaseFrames < ChaseHold)
         {
             chaseFrames++;
@@ -525,6 +539,20 @@ public sealed class MatchBot(MatchUser user)
     {
         v.Y = 0f;
         return v.LengthSquared() > 1e-8f ? Vector3.Normalize(v) : Vector3.Zero;
+    }
+
+    /// <summary>Where to run for the ball: a loose ball's position a little ahead along its roll.</summary>
+    private static Vector3 Intercept(SoccerPlayer me, Ball ball)
+    {
+        if (ball.HasOwner || ball._r is not { } body)
+        {
+            return ball.Position;
+        }
+
+        var v = body.Velocity;
+        v.Y = 0f;
+        float lead = MathF.Min(Vector3.Distance(me.Position, ball.Position) / LeadSpeed, MaxLead);
+        return ball.Position + (v * lead);
     }
 
     /// <summary>An opponent close in front of the steered footballer.</summary>
