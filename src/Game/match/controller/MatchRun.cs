@@ -472,7 +472,7 @@ public sealed class MatchBot(MatchUser user)
         }
 
         holdFrames = 0;
-        if (switchWait == 0 && NearestMate(me, ball.Position) is { } mate
+        if (switchWait == 0 && me.ParentTeam?.GetClosestPlayer(ball.Position, me, false) is { } mate
             && Vector3.Distance(mate.Position, ball.Position) + SwitchMargin < Vector3.Distance(me.Position, ball.Position))
         {
             // A tap of pass without the ball changes the steered footballer to the one nearest the ball.
@@ -580,29 +580,6 @@ public sealed class MatchBot(MatchUser user)
         }
 
         return false;
-    }
-
-    /// <summary>The outfield team-mate nearest to <paramref name="point"/>, the steered footballer left out.</summary>
-    private static SoccerPlayer? NearestMate(SoccerPlayer me, Vector3 point)
-    {
-        SoccerPlayer? best = null;
-        float bestDistance = float.MaxValue;
-        foreach (var p in me.ParentTeam?.Players ?? [])
-        {
-            if (!p || ReferenceEquals(p, me) || p.Type == FieldObjectType.Goalkeeper)
-            {
-                continue;
-            }
-
-            float d = Vector3.Distance(p.Position, point);
-            if (d < bestDistance)
-            {
-                bestDistance = d;
-                best = p;
-            }
-        }
-
-        return best;
     }
 
     /// <summary>The goal the steered footballer's side attacks.</summary>
