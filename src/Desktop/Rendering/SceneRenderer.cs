@@ -105,6 +105,65 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public RenderStats Stats { get; } = new();
 
+    /// <summary>When set, each frame adds the time of its passes to it (see <see cref="SyncSections"/>).</summary>
+    public FrameProfile? Profile
+    {
+        get => profile;
+        set
+        {
+            profile = value;
+            slots = value is null ? null : new RenderSlots(value);
+        }
+    }
+
+    /// <summary>
+    /// Waits for the driver at the end of every profiled pass, so each pass counts its own pixels
+    /// (a software driver shades them later, in its own threads) at the price of some overlap.
+    /// </summary>
+    public bool SyncSections { get; set; }
+
+    private FrameProfile? profile;
+    private RenderSlots? slots;
+    private long profileMark;
+    private long skinningTicks;
+
+    /// <summary>The profile's slots of the renderer's passes, found once.</summary>
+    private sealed class RenderSlots(FrameProfile p)
+    {
+        public readonly int Start = p.Slot("render.begin");
+        public readonly int Gather = p.Slot("render.gather and cull");
+        public readonly int Skinning = p.Slot("render.skinning");
+        public readonly int Shadows = p.Slot("render.shadow map");
+        public readonly int Opaque = p.Slot("render.opaque");
+        public readonly int Sky = p.Slot("render.sky");
+        public readonly int Transparent = p.Slot("render.transparent and sprites");
+        public readonly int Particles = p.Slot("render.particles");
+        public readonly int Ui = p.Slot("render.ui");
+        public readonly int Finish = p.Slot("render.finish");
+    }
+
+    private void Section(int slot)
+    {
+        if (profile is { } p)
+        {
+            if (SyncSections)
+            {
+                Gl.Finish();
+            }
+
+            p.Mark(slot, ref profileMark);
+        }
+    }
+
+    /// <summary>Counts the time since the last pass as the frame's finish (resolve, swap, the driver catching up).</summary>
+    public void EndProfiledFrame()
+    {
+        if (profile is { } p)
+        {
+            p.Mark(slots!.Finish, ref profileMark);
+        }
+    }
+
 
     public int RequestedSamples { get; }
 
@@ -131,6 +190,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Render(Host host, int w, int h)
     {
         long start = Stopwatch.GetTimestamp();
+        profileMark = start;
         width = Math.Max(1, w);
         height = Math.Max(1, h);
         Stats.DrawCalls = 0;
@@ -152,8 +212,22 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (world is not null)
         {
             environment = world.Environment;
+            if (profile is not null)
+            {
+                Section(slots!.Start);
+                skinningTicks = 0;
+            }
+
             Gather(world);
+            if (profile is { } p)
+            {
+                p.Add(slots!.Skinning, skinningTicks);
+                p.Mark(slots.Gather, ref profileMark);
+                p.Add(slots.Gather, -skinningTicks);
+            }
+
             RenderShadows(world);
+            Section(slots?.Shadows ?? 0);
             Gl.BindFramebuffer(Gl.Framebuffer, frame.Framebuffer);
             SortUi(world);
             mainCamera = MainCamera(world);
@@ -170,6 +244,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             }
 
             RenderOverlays(world);
+            Section(slots?.Ui ?? 0);
 
             // Nothing of this frame's renderers is kept past it.
             Array.Clear(entries, 0, Math.Min(entries.Length, entryCount + 1));
@@ -241,7 +316,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
             uint vao = 0;
             if (skin is not null && mesh.IsSkinned && resources.Mesh(mesh) is { } gpu)
             {
+                long skinStart = profile is null ? 0 : Stopwatch.GetTimestamp();
                 vao = skinning.Get(skin, gpu)?.Vao ?? 0;
+                if (profile is not null)
+                {
+                    skinningTicks += Stopwatch.GetTimestamp() - skinStart;
+                }
             }
 
             entries[entryCount++] = new RenderEntry
@@ -517,15 +597,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
         transparent.SortBackToFront();
 
         passStamp++;
+        Section(slots?.Gather ?? 0);
         DrawRuns(opaque, shadowPass: false);
+        Section(slots?.Opaque ?? 0);
         if (camera.ClearFlags == CameraClearFlags.Skybox)
         {
             DrawBackground();
         }
 
         DrawRuns(skies, shadowPass: false);
+        Section(slots?.Sky ?? 0);
         DrawRuns(transparent, shadowPass: false);
         sprites.Flush();
+        Section(slots?.Transparent ?? 0);
     }
 
     /// <summary>After a camera's surfaces: its particles and its canvases.</summary>
@@ -538,6 +622,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         DrawParticles(world, camera, viewport);
+        sprites.Flush();
+        Section(slots?.Particles ?? 0);
         foreach (var list in uiOrder)
         {
             if (!list.Overlay && list.Camera is { } c && ReferenceEquals(c, camera))
@@ -547,6 +633,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         sprites.Flush();
+        Section(slots?.Ui ?? 0);
     }
 
     /// <summary>The sky gradient, drawn after the opaque surfaces so only the pixels they left are shaded.</summary>

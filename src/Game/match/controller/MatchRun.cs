@@ -38,6 +38,9 @@ public sealed class MatchRunOptions
 
     /// <summary>Steps the host; the windowed bench puts the window's step here.</summary>
     public Action<Host, InputSnapshot>? Step { get; init; }
+
+    /// <summary>Ends the run early once this is true after a frame (the bench stops when it has timed enough).</summary>
+    public Func<bool>? StopWhen { get; init; }
 }
 
 /// <summary>What one headless match did.</summary>
@@ -105,7 +108,7 @@ public static class MatchRun
                 options.AfterFrame?.Invoke(host, frame);
                 game = global::Game.Instance;
                 watch.Observe(game, Frame);
-                if (watch.Finished || watch.Stalled)
+                if (watch.Finished || watch.Stalled || options.StopWhen?.Invoke() == true)
                 {
                     break;
                 }
