@@ -58,6 +58,14 @@ public sealed class FrameProfile
         lastBytes = allocated;
     }
 
+    /// <summary>Puts what this thread allocated since the last mark into a section, without its time (work between steps).</summary>
+    public void MarkBytes(int slot)
+    {
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        bytes[slot] += allocated - lastBytes;
+        lastBytes = allocated;
+    }
+
     internal void AddBehaviour(Type type, long elapsedTicks, long allocatedBytes)
     {
         behaviours.TryGetValue(type, out long sum);

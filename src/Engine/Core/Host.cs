@@ -142,6 +142,7 @@ public sealed class Host : IDisposable
         EnsureCurrent();
         var slots = profileSlots;
         long mark = slots is null ? 0 : Stopwatch.GetTimestamp();
+        profile?.MarkBytes(slots!.Outside);
         frameCount++;
         Input.BeginFrame(input, this);
         unscaledDeltaTime = dt;
@@ -532,6 +533,7 @@ public sealed class Host : IDisposable
     /// <summary>The profile's slots of the step's own phases, found once.</summary>
     private sealed class ProfileSlots(FrameProfile p)
     {
+        public readonly int Outside = p.Slot("outside the step");
         public readonly int Scenes = p.Slot("step.scenes and starts");
         public readonly int FixedUpdate = p.Slot("step.FixedUpdate");
         public readonly int Update = p.Slot("step.Update");
