@@ -188,18 +188,14 @@ float shadowVisibility()
     {
         return 1.0;
     }
-    // Nine bilinear comparisons a texel apart: a tent over four by four texels, for an edge that
-    // is soft without being blurred away.
+    // Four bilinear comparisons a texel either side: between them they cover four by four texels,
+    // an edge as soft as nine taps give at under half the cost of the ground's every pixel.
     float t = u_shadowParams.y;
-    float s = 0.0;
-    for (int y = -1; y <= 1; y++)
-    {
-        for (int x = -1; x <= 1; x++)
-        {
-            s += texture(u_shadowMap, vec3(p.xy + vec2(x, y) * t, p.z));
-        }
-    }
-    return mix(1.0, s / 9.0, u_shadowParams.x);
+    float s = texture(u_shadowMap, vec3(p.xy + vec2(-t, -t), p.z))
+        + texture(u_shadowMap, vec3(p.xy + vec2(t, -t), p.z))
+        + texture(u_shadowMap, vec3(p.xy + vec2(-t, t), p.z))
+        + texture(u_shadowMap, vec3(p.xy + vec2(t, t), p.z));
+    return mix(1.0, s * 0.25, u_shadowParams.x);
 #else
     return 1.0;
 #endif

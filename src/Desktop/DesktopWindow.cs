@@ -79,6 +79,13 @@ public sealed class DesktopWindow : IDisposable
         set => renderer.Profile = value;
     }
 
+    /// <summary>When set, the next frame drawn lists its mesh draws here with their times, then forgets it.</summary>
+    public TextWriter? DrawLog
+    {
+        get => renderer.DrawLog;
+        set => renderer.DrawLog = value;
+    }
+
     /// <summary>Profiled passes wait for the driver, so each counts its own pixels.</summary>
     public bool SyncProfiledPasses
     {

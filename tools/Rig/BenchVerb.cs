@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text.Json.Nodes;
 using Kelvanor.Desktop;
 using Kelvanor.Desktop.Rendering;
@@ -12,7 +13,10 @@ namespace Kelvanor.Rig;
 /// Times a match after warm-up: the step without a window, and with --window the real renderer at
 /// 1280×720. Before its JSON line it prints where a frame's time went: the step's phases, each engine
 /// system, and the renderer's passes (--sync makes each pass wait for the driver so it counts its own
-/// pixels; --detail adds the behaviour types whose callbacks cost most).
+/// pixels; --detail adds the behaviour types whose callbacks cost most; --frames N times fewer or more frames;
+/// --draws lists the first timed frame's mesh draws with their times; --cpu measures the sections in the main thread's processor time, which a busy machine blurs far less:
+/// with LP_NUM_THREADS=0 the software renderer shades on that thread too, so with --window --sync
+/// two versions of a pass can be compared while other work runs).
 /// </summary>
 public static class BenchVerb
 {
@@ -39,10 +43,12 @@ public static class BenchVerb
     public static JsonObject Run(RigArgs args)
     {
         bool windowed = args.Flag("window");
-        int timedFrames = windowed ? TimedFramesWindowed : TimedFramesHeadless;
+        int timedFrames = Math.Max(1, args.Int("frames", windowed ? TimedFramesWindowed : TimedFramesHeadless));
         int seed = args.Int("seed", 1);
         var steps = new List<double>(timedFrames);
-        var profile = new FrameProfile { ByBehaviour = args.Flag("detail") };
+        var profile = args.Flag("cpu")
+            ? new FrameProfile { ByBehaviour = args.Flag("detail"), Clock = ThreadClock.Now, Frequency = ThreadClock.Frequency }
+            : new FrameProfile { ByBehaviour = args.Flag("detail") };
         long allocated = 0;
         long allocStart = 0;
         double frameMs = 0;
@@ -55,7 +61,7 @@ public static class BenchVerb
                 throw new RigFailure(problem);
             }
 
-            window = DesktopWindow.Open(new WindowOptions { Width = WindowWidth, Height = WindowHeight, Visible = false, Sound = false, FollowResolutionRequests = false });
+            window = DesktopWindow.Open(new WindowOptions { Width = WindowWidth, Height = WindowHeight, Visible = false, Sound = false, FollowResolutionRequests = false, });
             window.SyncProfiledPasses = args.Flag("sync");
         }
 
@@ -106,6 +112,12 @@ public static class BenchVerb
                     bool draw = timed || frames % WarmUpDrawEvery == 0 || frames >= WarmUpFrames - WarmUpDrawnFrames;
                     if (window is not null && draw)
                     {
+                        if (frames == WarmUpFrames && args.Flag("draws"))
+                        {
+                            Console.WriteLine("the first timed frame's mesh draws (ms, each waited for):");
+                            window.DrawLog = Console.Out;
+                        }
+
                         start = Stopwatch.GetTimestamp();
                         window.Render(h);
                         if (timed)
@@ -197,4 +209,33 @@ public static class BenchVerb
 
         return breakdown;
     }
+}
+
+/// <summary>The calling thread's processor time, in nanoseconds (Linux; elsewhere the stopwatch).</summary>
+internal static class ThreadClock
+{
+    private const int ThreadCpuTimeClock = 3;
+
+    public const long Frequency = 1_000_000_000;
+
+    public static long Now()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return Stopwatch.GetTimestamp() * Frequency / Stopwatch.Frequency;
+        }
+
+        ClockGetTime(ThreadCpuTimeClock, out var t);
+        return t.Seconds * Frequency + t.Nanoseconds;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct TimeSpec
+    {
+        public long Seconds;
+        public long Nanoseconds;
+    }
+
+    [DllImport("libc", EntryPoint = "clock_gettime")]
+    private static extern int ClockGetTime(int clock, out TimeSpec time);
 }

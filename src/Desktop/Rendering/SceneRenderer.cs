@@ -78,6 +78,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private int instanceUsed;
     private uint emptyVao;
     private int passStamp;
+    private bool frameCleared;
 
     private int width, height;
     private Environment3D environment = new();
@@ -121,6 +122,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// (a software driver shades them later, in its own threads) at the price of some overlap.
     /// </summary>
     public bool SyncSections { get; set; }
+
+    /// <summary>
+    /// When set, the next frame writes a line for each of its mesh draws here (pass, object, mesh,
+    /// material, triangles, copies) with the time it took, waiting for the driver around each; then it is cleared.
+    /// </summary>
+    public TextWriter? DrawLog { get; set; }
+
+    private TextWriter? drawLog;
 
     private FrameProfile? profile;
     private RenderSlots? slots;
@@ -190,7 +199,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Render(Host host, int w, int h)
     {
         long start = Stopwatch.GetTimestamp();
-        profileMark = start;
+        profileMark = profile?.Now() ?? 0;
+        drawLog = DrawLog;
+        DrawLog = null;
         width = Math.Max(1, w);
         height = Math.Max(1, h);
         Stats.DrawCalls = 0;
@@ -204,9 +215,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Gl.BindFramebuffer(Gl.Framebuffer, frame.Framebuffer);
         state.SetViewport(0, 0, width, height);
         state.SetDepth(true, true);
-        Gl.ClearColor(0, 0, 0, 1);
-        Gl.ClearDepth(1.0);
-        Gl.Clear(Gl.ColorBufferBit | Gl.DepthBufferBit);
+        // The frame is cleared once, by the first camera when it fills it (see ClearFrame).
+        frameCleared = false;
 
         var world = host.FindSystem<RenderWorld>();
         if (world is not null)
@@ -243,6 +253,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 }
             }
 
+            ClearFrame();
             RenderOverlays(world);
             Section(slots?.Ui ?? 0);
 
@@ -251,10 +262,34 @@ internal sealed unsafe class SceneRenderer : IDisposable
             mainCamera = null;
         }
 
+        ClearFrame();
         sprites.Flush();
         state.SetScissor(false, 0, 0, 0, 0);
+        drawLog = null;
         Stats.ShadowsDrawn = hasShadow;
         Stats.RenderMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    /// <summary>
+    /// Clears the whole frame to black unless that was done this frame. A software driver writes a
+    /// cleared frame out before the shadow map is drawn and reads it back after, so the first camera
+    /// merges its own clear into this one when it covers the frame.
+    /// </summary>
+    private void ClearFrame(Color? color = null)
+    {
+        if (frameCleared)
+        {
+            return;
+        }
+
+        frameCleared = true;
+        var c = color ?? Color.Black;
+        Gl.BindFramebuffer(Gl.Framebuffer, frame.Framebuffer);
+        state.SetScissor(false, 0, 0, 0, 0);
+        state.SetDepth(true, true);
+        Gl.ClearColor(c.R, c.G, c.B, 1f);
+        Gl.ClearDepth(1.0);
+        Gl.Clear(Gl.ColorBufferBit | Gl.DepthBufferBit);
     }
 
     /// <summary>Copies the finished frame into the window's back buffer.</summary>
@@ -316,11 +351,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
             uint vao = 0;
             if (skin is not null && mesh.IsSkinned && resources.Mesh(mesh) is { } gpu)
             {
-                long skinStart = profile is null ? 0 : Stopwatch.GetTimestamp();
+                long skinStart = profile?.Now() ?? 0;
                 vao = skinning.Get(skin, gpu)?.Vao ?? 0;
                 if (profile is not null)
                 {
-                    skinningTicks += Stopwatch.GetTimestamp() - skinStart;
+                    skinningTicks += profile.Now() - skinStart;
                 }
             }
 
@@ -562,10 +597,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         sprites.Flush();
+        // The first camera over the whole frame clears it in one go: colour and depth, black
+        // unless it clears to a colour of its own, as if the frame had been cleared before it.
+        bool merged = !frameCleared && vx == 0 && vy == 0 && vw == width && vh == height;
+        ClearFrame(merged && camera.ClearFlags == CameraClearFlags.SolidColor ? camera.BackgroundColor : null);
         state.SetViewport(vx, vy, vw, vh);
         state.SetScissor(true, vx, vy, vw, vh);
         state.SetDepth(true, true);
-        switch (camera.ClearFlags)
+        switch (merged ? CameraClearFlags.Nothing : camera.ClearFlags)
         {
             case CameraClearFlags.SolidColor:
                 var bg = camera.BackgroundColor;
@@ -600,7 +639,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Section(slots?.Gather ?? 0);
         DrawRuns(opaque, shadowPass: false);
         Section(slots?.Opaque ?? 0);
-        if (camera.ClearFlags == CameraClearFlags.Skybox)
+        // A sky dome surrounds the eye and covers every pixel the gradient would: shading both is waste.
+        if (camera.ClearFlags == CameraClearFlags.Skybox && skies.Count == 0)
         {
             DrawBackground();
         }
@@ -742,6 +782,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         Gl.BindVertexArray(entry.Vao != 0 ? entry.Vao : gpu.Vao);
+        long logStart = 0;
+        if (drawLog is not null)
+        {
+            Gl.Finish();
+            logStart = Stopwatch.GetTimestamp();
+        }
+
         if (instanced)
         {
             DrawInstanced(queue, first, count, offset, indexCount);
@@ -754,6 +801,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 Gl.DrawElements(Gl.Triangles, indexCount, Gl.UnsignedInt, offset * 4);
                 Stats.DrawCalls++;
             }
+        }
+
+        if (drawLog is not null)
+        {
+            Gl.Finish();
+            double ms = Stopwatch.GetElapsedTime(logStart).TotalMilliseconds;
+            drawLog.WriteLine(FormattableString.Invariant(
+                $"  {ms,8:F3}  {(shadowPass ? "shadow" : "camera")}  {entry.Renderer?.GameObject.Name ?? "ui"}  mesh '{entry.Mesh?.Name}'  material '{head.Material.Name}' ({surface})  {indexCount / 3} triangles  x{count}{(entry.Vao != 0 ? "  skinned" : "")}"));
         }
 
         Gl.BindVertexArray(0);

@@ -21,6 +21,14 @@ public sealed class FrameProfile
     /// <summary>Also time each behaviour type's callbacks (a timestamp around every call, so the step slows a little).</summary>
     public bool ByBehaviour { get; init; }
 
+    /// <summary>The clock sections are measured with, in ticks of <see cref="Frequency"/>; the stopwatch by default.</summary>
+    public Func<long> Clock { get; init; } = Stopwatch.GetTimestamp;
+
+    public long Frequency { get; init; } = Stopwatch.Frequency;
+
+    /// <summary>The profile's clock now, to start a measure with.</summary>
+    public long Now() => Clock();
+
     /// <summary>Frames counted since the last <see cref="Reset"/>.</summary>
     public int Frames { get; private set; }
 
@@ -50,7 +58,7 @@ public sealed class FrameProfile
     /// </summary>
     public void Mark(int slot, ref long since)
     {
-        long now = Stopwatch.GetTimestamp();
+        long now = Clock();
         ticks[slot] += now - since;
         since = now;
         long allocated = GC.GetAllocatedBytesForCurrentThread();
@@ -105,7 +113,7 @@ public sealed class FrameProfile
         behaviours.OrderByDescending(kv => kv.Value).Take(top)
             .Select(kv => (kv.Key.Name, Milliseconds(kv.Value), PerFrame(behaviourBytes.GetValueOrDefault(kv.Key)))).ToList();
 
-    private double Milliseconds(long t) => PerFrame(t * 1000.0 / Stopwatch.Frequency);
+    private double Milliseconds(long t) => PerFrame(t * 1000.0 / Frequency);
 
     private double PerFrame(double sum) => Frames == 0 ? 0 : sum / Frames;
 }

@@ -141,7 +141,7 @@ public sealed class Host : IDisposable
     {
         EnsureCurrent();
         var slots = profileSlots;
-        long mark = slots is null ? 0 : Stopwatch.GetTimestamp();
+        long mark = profile?.Now() ?? 0;
         profile?.MarkBytes(slots!.Outside);
         frameCount++;
         Input.BeginFrame(input, this);
@@ -699,10 +699,10 @@ public sealed class Host : IDisposable
 
                 if (host.profile is { ByBehaviour: true } p)
                 {
-                    long start = Stopwatch.GetTimestamp();
+                    long start = p.Now();
                     long allocated = GC.GetAllocatedBytesForCurrentThread();
                     Call(call, b, host);
-                    p.AddBehaviour(b.GetType(), Stopwatch.GetTimestamp() - start, GC.GetAllocatedBytesForCurrentThread() - allocated);
+                    p.AddBehaviour(b.GetType(), p.Now() - start, GC.GetAllocatedBytesForCurrentThread() - allocated);
                 }
                 else
                 {
