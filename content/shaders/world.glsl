@@ -206,8 +206,9 @@ vec3 applyFog(vec3 c)
 #ifdef VERTEX_FOG
     return mix(u_fogColor, c, v_fog);
 #elif defined(WORLD_POSITION)
-    float d = distance(v_world, u_cameraPos) * u_fogDensity;
-    return mix(u_fogColor, c, exp(-d * d));
+    // The squared distance straight from a dot product: no root on every pixel of the pitch.
+    vec3 toEye = v_world - u_cameraPos;
+    return mix(u_fogColor, c, exp(-dot(toEye, toEye) * u_fogDensity * u_fogDensity));
 #else
     return c;
 #endif
@@ -272,7 +273,13 @@ void main()
     vec3 ambient = u_ambient * (0.8 + 0.2 * n.y);
 #ifdef PITCH
     vec3 view = normalize(u_cameraPos - v_world);
-    float sheen = pow(max(dot(n, normalize(view + u_lightDir)), 0.0), 16.0) * 0.12 * u_shininess;
+    // The sixteenth power by squaring four times, cheaper than pow's logarithm and exponential.
+    float sheen = max(dot(n, normalize(view + u_lightDir)), 0.0);
+    sheen *= sheen;
+    sheen *= sheen;
+    sheen *= sheen;
+    sheen *= sheen;
+    sheen *= 0.12 * u_shininess;
     vec3 lit = albedo.rgb * (ambient + u_lightColor * diffuse * (0.7 + 0.3 * u_shininess)) + u_lightColor * sheen * diffuse;
 #else
     vec3 lit = albedo.rgb * (ambient + u_lightColor * diffuse);
