@@ -759,8 +759,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
             features |= ShaderFeatures.ShadowPass;
             surface = surface == Surface.Net ? Surface.Net : Surface.Unlit;
         }
-        else if (hasShadow && surface is Surface.Lit or Surface.Pitch or Surface.Net)
+        else if (hasShadow && entry.Receive && surface is Surface.Lit or Surface.Pitch or Surface.Net)
         {
+            // A surface that takes no shadows takes the variant without them: it would only skip the taps.
             features |= ShaderFeatures.Shadows;
         }
 
