@@ -14,7 +14,7 @@ public static class Program
         ["lab"] = ("lab NAME", LabVerb.Run),
         ["shots"] = ("shots DIR [NAME...]", ShotsVerb.Run),
         ["match"] = ("match --seed N --count K [--minutes M] [--user bot|idle]", MatchVerb.Run),
-        ["bench"] = ("bench [--window] [--seed N]", BenchVerb.Run),
+        ["bench"] = ("bench [--window [--sync] [--draws]] [--cpu] [--detail] [--frames N] [--seed N]", BenchVerb.Run),
         ["strips"] = ("strips DIR [CLIP...]", StripsVerb.Run),
     };
 

@@ -38,6 +38,9 @@ public sealed class MatchRunOptions
 
     /// <summary>Steps the host; the windowed bench puts the window's step here.</summary>
     public Action<Host, InputSnapshot>? Step { get; init; }
+
+    /// <summary>Ends the run early once this is true after a frame (the bench stops when it has timed enough).</summary>
+    public Func<bool>? StopWhen { get; init; }
 }
 
 /// <summary>What one headless match did.</summary>
@@ -105,7 +108,7 @@ public static class MatchRun
                 options.AfterFrame?.Invoke(host, frame);
                 game = global::Game.Instance;
                 watch.Observe(game, Frame);
-                if (watch.Finished || watch.Stalled)
+                if (watch.Finished || watch.Stalled || options.StopWhen?.Invoke() == true)
                 {
                     break;
                 }
@@ -196,7 +199,7 @@ internal sealed class MatchWatch(float stallSeconds)
     private int lastScore = -1;
     private GameState lastState;
     private bool wasThrowIn;
-    private string lastFlags = "";
+    private int lastFlags = -1;
     private int lastOnTarget;
 
     public bool Finished { get; private set; }
@@ -213,7 +216,8 @@ internal sealed class MatchWatch(float stallSeconds)
     /// </summary>
     public int Saves { get; private set; }
 
-    public string LastState { get; private set; } = "";
+    /// <summary>The state, flags and clock last seen, written out only when asked (the watch runs every frame).</summary>
+    public string LastState => lastClock < 0 ? "" : $"{lastState} {FlagText(lastFlags)} clock {lastClock / 60}:{lastClock % 60:00}";
 
     public void Observe(global::Game? game, float dt)
     {
@@ -271,14 +275,13 @@ internal sealed class MatchWatch(float stallSeconds)
             moved = true;
         }
 
-        string flags = Flags(g);
+        int flags = Flags(g);
         if (flags != lastFlags)
         {
             lastFlags = flags;
             moved = true;
         }
 
-        LastState = $"{g.State} {flags} clock {time / 60}:{time % 60:00}";
         // The bot takes every kick the user's side owes, so waiting for one is no excuse: it still counts.
         quiet = moved ? 0f : quiet + dt;
         if (quiet >= stallSeconds)
@@ -297,10 +300,22 @@ internal sealed class MatchWatch(float stallSeconds)
     /// <summary>A level result that the result window will turn into a shoot-out.</summary>
     private static bool ShootoutDue(global::Game g) => !g._isPenaltyShootout && g.HomeScore == g.AwayScore;
 
-    private static string Flags(global::Game g) =>
-        (g._isPlaying ? "P" : "-") + (g._isWaitingForTap ? "T" : "-") + (g._isGoal ? "G" : "-") + (g._wasGoal ? "W" : "-")
-        + (g._isThrowIn ? "I" : "-") + (g._isKickIn ? "K" : "-") + (g._goalkeeperHasBall ? "H" : "-")
-        + (g._waitForTransitionPeak ? "V" : "-") + (g._isMatchFinishing ? "F" : "-") + (g._isPenaltyShootout ? "S" : "-");
+    /// <summary>Letters of the flags, in the order of <see cref="Flags"/>'s bits.</summary>
+    private const string FlagLetters = "PTGWIKHVFS";
+
+    private static int Flags(global::Game g) =>
+        (g._isPlaying ? 1 : 0) | (g._isWaitingForTap ? 2 : 0) | (g._isGoal ? 4 : 0) | (g._wasGoal ? 8 : 0)
+        | (g._isThrowIn ? 16 : 0) | (g._isKickIn ? 32 : 0) | (g._goalkeeperHasBall ? 64 : 0)
+        | (g._waitForTransitionPeak ? 128 : 0) | (g._isMatchFinishing ? 256 : 0) | (g._isPenaltyShootout ? 512 : 0);
+
+    private static string FlagText(int flags) =>
+        string.Create(FlagLetters.Length, flags, static (span, f) =>
+        {
+            for (int i = 0; i < span.Length; i++)
+            {
+                span[i] = (f & (1 << i)) != 0 ? FlagLetters[i] : '-';
+            }
+        });
 }
 
 /// <summary>

@@ -30,7 +30,11 @@ public static partial class PresentationScenes
             var mb = new MeshBuilder();
             mb.Box(size);
             block.AddComponent<MeshFilter>().SharedMesh = mb.ToMesh("stand");
-            block.AddComponent<MeshRenderer>().SharedMaterial = material;
+            // Like the stadium's own stands they neither cast nor take shadows: the map stays on the pitch.
+            var renderer = block.AddComponent<MeshRenderer>();
+            renderer.SharedMaterial = material;
+            renderer.CastShadows = false;
+            renderer.ReceiveShadows = false;
         }
 
         var source = root.AddComponent<AudioSource>();
