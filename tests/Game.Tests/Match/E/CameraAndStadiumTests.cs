@@ -42,6 +42,32 @@ public sealed class CameraAndStadiumTests
         }
     }
 
+    [Fact]
+    public void TheCameraKeyStepsOneModeAPressAndACycledFlightTellsTheMatchNothing()
+    {
+        var (host, cam, _) = Camera();
+        using var _ = host;
+        var idle = new GameObject("game");
+        idle.SetActive(false);
+        var game = idle.AddComponent<global::Game>();
+        game._gameState = GameState.Corner;
+        cam._game = game;
+        cam.SwitchCameraMode(Core.CameraModeMatchKickoff - 1);
+        var held = new InputSnapshot { Buttons = InputButtons.Camera };
+        for (int i = 0; i < 3; i++)
+        {
+            host.Host.Step(GameHost.Frame, held);
+        }
+
+        Assert.Equal(Core.CameraModeMatchKickoff, cam.CurrentIndex);
+        cam.AnimationFinished(Core.CameraModeMatchKickoff);
+        Assert.Equal(GameState.Corner, game._gameState);
+
+        host.Step();
+        host.Host.Step(GameHost.Frame, held);
+        Assert.Equal(Core.CameraModeMatchPreview, cam.CurrentIndex);
+    }
+
     [Theory]
     [InlineData(20f, 10f)]
     [InlineData(-60f, -20f)]
