@@ -39,6 +39,9 @@ public class GameResultWindow : GameWindow, IAnimationEventReceiver
     internal bool _isFullTime;
     internal bool _isShootout;
     internal bool _continueClicked;
+
+    /// <summary>The window shows the end of the match rather than half time.</summary>
+    public bool IsFullTime => _isFullTime;
     internal int _animXpTo;
     internal Animator? animator;
 
