@@ -172,9 +172,12 @@ public static class MatchShots
         yield return Shot("match-goal", home, new(g => g.goalScorerUi && g.goalScorerUi!.IsShowing, 60 * 2) { Quiet = true, Weather = WeatherType.Sunny }, Seeds);
         yield return Shot("match-pause", home, new(g => g.State == GameState.Match && g.IsPlaying, 60 * 3) { Quiet = true, Press = InputButtons.Back, Weather = WeatherType.Sunny });
         yield return Shot("match-halftime", home, new(g => ResultOpen(g) && !g.uiGameResultWindow!.IsFullTime, 60) { Quiet = true, Minutes = 1, Weather = WeatherType.Sunny });
-        yield return Shot("match-fulltime", home, new(g => ResultOpen(g) && g.uiGameResultWindow!.IsFullTime, 60) { Quiet = true, Minutes = 1, Weather = WeatherType.Sunny });
+        yield return Shot("match-fulltime", home, new(g => ResultOpen(g) && g.uiGameResultWindow!.IsFullTime && Decided(g), 60) { Quiet = true, Minutes = 2, Weather = WeatherType.Sunny }, Seeds);
         yield return Shot("match-penalty", home, new(g => g.State == GameState.PenaltyAttacking && g.CanShootPenalty, 40) { Quiet = true, Minutes = 1, Weather = WeatherType.Snow }, Seeds);
     }
+
+    /// <summary>The match has a winner without a shoot-out.</summary>
+    private static bool Decided(global::Game g) => g.uiGameScore && g.uiGameScore!.HomeScore != g.uiGameScore.AwayScore;
 
     private static bool ResultOpen(global::Game g) => g.uiGameResultWindow && !g.uiGameResultWindow!.IsHidden;
 
@@ -222,7 +225,8 @@ public static class MatchShots
 
             host.Step(MatchRun.Frame, input);
             game = global::Game.Instance;
-            if (!weatherSet && game && game!.State != GameState.Unknown && Stadium.Instance is { } stadium && stadium && stadium.GetComponent<Weather>() is { } weather)
+            // After the match's own draw, which it makes while the teams walk out.
+            if (!weatherSet && game && game!.State is not (GameState.Unknown or GameState.MatchPreview) && Stadium.Instance is { } stadium && stadium && stadium.GetComponent<Weather>() is { } weather)
             {
                 weather.SetWeather(moment.Weather!.Value, false);
                 weatherSet = true;

@@ -293,14 +293,18 @@ public static class StadiumScenes
     /// <summary>How far either side of the tunnel's middle each team walks out.</summary>
     private const float TunnelLane = 2.5f;
 
+    /// <summary>How far behind the corner's ball its camera stands.</summary>
+    private const float CornerCameraBack = 22f;
+
     /// <summary>A corner of the end at x sign <paramref name="s"/> and z sign <paramref name="zs"/>.</summary>
     private static StadiumCorner Corner(Transform end, float s, float zs)
     {
         var ball = new Vector3(s * (HalfLength - 0.8f), BallRadius, zs * (HalfWidth - 0.8f));
         var taker = new Vector3(s * (HalfLength + 1.5f), 0f, zs * (HalfWidth + 1.5f));
-        // Over the boards beside the flag, clear of the stands' front walls and of the bowl's corners.
-        var camera = new Vector3(s * (HalfLength + 5f), 10f, zs * (HalfWidth + 5f));
+        // Behind the taker on the line from the goal mouth through the ball, so the kick is framed with the box
+        // beyond it; the camera mode gives the height, well above the front rows of the stands.
         var goalMouth = new Vector3(s * (HalfLength - 10f), 0f, 0f);
+        var camera = ball + MathX.Normalized(new Vector3(ball.X - goalMouth.X, 0f, ball.Z - goalMouth.Z)) * CornerCameraBack;
         string name = zs < 0 ? "Bottom corner" : "Top corner";
         return new StadiumCorner
         {

@@ -59,10 +59,10 @@ public static partial class PresentationScenes
             Static(new Vector3(-72f, 14f, -44f), new Vector3(10f, 40f, 0f), 38f),              // 10 goal at the left end
             Static(new Vector3(72f, 14f, -44f), new Vector3(10f, -40f, 0f), 38f),              // 11 goal at the right end
             Static(new Vector3(0f, 26f, -120f), new Vector3(10f, 0f, 0f), 50f),                // 12 first shot of the preview
-            Static(new Vector3(-62f, 12f, -10f), new Vector3(12f, -78f, 0f), 40f),             // 13 penalty at the left end
-            Static(new Vector3(62f, 12f, -10f), new Vector3(12f, 78f, 0f), 40f),               // 14 penalty at the right end
+            Static(new Vector3(-58f, 9f, -6f), new Vector3(12f, -80f, 0f), 40f),               // 13 penalty at the left end, behind the spot
+            Static(new Vector3(58f, 9f, -6f), new Vector3(12f, 80f, 0f), 40f),                 // 14 penalty at the right end, behind the spot
             Moving(PlayOffset, PlayRotation, tilt: false, focus: false),                       // 15 play, no tilt or focus
-            new CameraMode { type = CameraFollowType.Relative, distanceOffset = new Vector3(0f, 18f, 0f), rotationOffset = new Vector3(20f, 0f, 0f), fieldOfView = 50f }, // 16 corner, placed by the match
+            new CameraMode { type = CameraFollowType.Relative, distanceOffset = new Vector3(0f, 18f, 0f), rotationOffset = new Vector3(26f, 0f, 0f), fieldOfView = 50f }, // 16 corner, placed by the match behind the taker
             Moving(PlayOffset, PlayRotation, tilt: false, focus: true),                        // 17 play, no tilt
         };
     }
