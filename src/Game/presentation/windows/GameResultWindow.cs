@@ -62,8 +62,17 @@ public class GameResultWindow : GameWindow, IAnimationEventReceiver
 
     public void SetHalfTime()
     {
-        SetText(header, Loc.Get("game_halftime", "Not Translated"));
+        SetTitle(Loc.Get("game_halftime", "Not Translated"));
         _isFullTime = false;
+    }
+
+    /// <summary>The title in the title bar's own style (capitals), as the window was built with.</summary>
+    private void SetTitle(string value)
+    {
+        if (header is not null && header)
+        {
+            Ui.SetText(header, value, Theme.Title);
+        }
     }
 
     private static void SetText(Text? t, string value)
@@ -79,7 +88,7 @@ public class GameResultWindow : GameWindow, IAnimationEventReceiver
     public void SetFullTime(bool penaltyShootout)
     {
         _isShootout = false;
-        SetText(header, Loc.Get("game_fulltime", "Not Translated"));
+        SetTitle(Loc.Get("game_fulltime", "Not Translated"));
         if (penaltyShootout)
         {
             _isShootout = true;

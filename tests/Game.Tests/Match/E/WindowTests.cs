@@ -47,7 +47,7 @@ public sealed class WindowTests
         w.Show();
         ui.Step(60);
 
-        Assert.Equal(Quorvin.Kelvanor.Translations.Loc.Get("game_halftime", "Not Translated"), w.header!.Value);
+        Assert.Equal(Theme.Title.Shape(Quorvin.Kelvanor.Translations.Loc.Get("game_halftime", "Not Translated")), w.header!.Value);
         Assert.Equal("1-0", w.scoreValue!.Value);
         Assert.False(w.penaltyScoreValue!.Enabled);
 
