@@ -33,6 +33,20 @@ public sealed class WindowTests
     private static Color ColorOf(RectTransform bar) => bar.GetComponent<Image>()!.Color;
 
     [Fact]
+    public void TheMatchScenesNameDisplayHoldsBothItsLabels()
+    {
+        // Hidden labels are not found by a search of the children, so the builder must hand them over.
+        using var h = new GameHost();
+        KelvanorGame.Install(h.Host);
+        h.Host.Scenes.LoadScene(Core.SceneMain);
+        h.Step();
+        var names = global::Game.Instance!.playerNames!;
+        Assert.NotNull(names.playerName);
+        Assert.NotNull(names.enemyPlayerName);
+        Assert.NotSame(names.playerName, names.enemyPlayerName);
+    }
+
+    [Fact]
     public void HalfTimeShowsTheScoreAndBarsOfEachStatistic()
     {
         using var ui = new UiTestHost();
