@@ -123,7 +123,11 @@ public static partial class PresentationScenes
         return cameraController;
     }
 
-    /// <summary>A soft navy veil just in front of the lens, off until a penalty asks for it.</summary>
+    /// <summary>
+    /// The blur overlay just in front of the lens, off until a penalty asks for it: a soft navy
+    /// vignette that leaves the middle of the picture (the kick) clear and sinks the stands at the
+    /// edges, as a shallow focus would.
+    /// </summary>
     private static Renderer Blur(Transform camera)
     {
         var go = new GameObject("blur", camera);
@@ -133,10 +137,16 @@ public static partial class PresentationScenes
         mb.Plane(new Vector2(3f, 2f));
         go.AddComponent<MeshFilter>().SharedMesh = mb.ToMesh("blur");
         var r = go.AddComponent<MeshRenderer>();
-        r.SharedMaterial = new Material("Transparent") { Color = new Color(0.04f, 0.08f, 0.16f, 0.35f) };
+        r.SharedMaterial = new Material("Transparent") { Color = Color.White, MainTexture = Vignette() };
         r.CastShadows = false;
         r.ReceiveShadows = false;
         r.Enabled = false;
         return r;
     }
+
+    /// <summary>Clear in the middle, navy towards the edges of the view (the quad reaches well beyond them, so the stops sit inside its middle).</summary>
+    private static Texture2D Vignette() => Svg(
+        "vignette",
+        "<defs><radialGradient id=\"v\" cx=\"0.5\" cy=\"0.5\" r=\"0.5\"><stop offset=\"0.12\" stop-color=\"#0a1429\" stop-opacity=\"0\"/>"
+        + "<stop offset=\"0.58\" stop-color=\"#0a1429\" stop-opacity=\"0.6\"/></radialGradient></defs><rect width=\"64\" height=\"64\" fill=\"url(#v)\"/>");
 }
