@@ -191,7 +191,7 @@ public static class MatchRun
 }
 
 /// <summary>Watches a match for its end, for stalls, and counts corners and throw-ins.</summary>
-internal sealed class MatchWatch(float stallSeconds)
+public sealed class MatchWatch(float stallSeconds)
 {
     private float quiet;
     private Vector3 lastBall;

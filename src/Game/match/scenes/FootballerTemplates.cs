@@ -91,6 +91,9 @@ public static class FootballerTemplates
         return collider;
     }
 
+    /// <summary>Height of the point the selector's arrow follows: a little over a 4-tall footballer's head.</summary>
+    public const float SelectorHeight = 5.4f;
+
     /// <summary>The children every footballer's controller points at: ball anchors, selector, markers and shadow.</summary>
     public static void Dress(GameObject go, PlayerController controller, Collider collider)
     {
@@ -101,7 +104,8 @@ public static class FootballerTemplates
         controller.ballAnchorNoRootMotion = go.Transform.Find(FootballerModel.BallAtFeet);
         controller.ballAnchorRootMotion = go.Transform.Find(FootballerModel.BallInPlay);
         controller.ballAnchorHands = go.Transform.Find(FootballerModel.BallInHands);
-        controller.selectorTransform = Child("selector", go.Transform, new Vector3(0f, 0.05f, 0f)).Transform;
+        // The selector's arrow points down at him from over his head, clear of the rings at his feet.
+        controller.selectorTransform = Child("selector", go.Transform, new Vector3(0f, SelectorHeight, 0f)).Transform;
 
         var (arrows, rings) = PresentationScenes.AddFootballerMarkers(go);
         controller.indicators = rings;

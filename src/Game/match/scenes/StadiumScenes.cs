@@ -294,6 +294,9 @@ public static class StadiumScenes
     /// <summary>How far either side of the tunnel's middle each team walks out.</summary>
     private const float TunnelLane = 2.5f;
 
+    /// <summary>How far behind the corner's ball its camera stands.</summary>
+    private const float CornerCameraBack = 22f;
+
     /// <summary>A corner of the end at x sign <paramref name="s"/> and z sign <paramref name="zs"/>.</summary>
     private static StadiumCorner Corner(Transform end, float s, float zs)
     {
@@ -301,9 +304,10 @@ public static class StadiumScenes
         // From just outside the flag, the run-up aimed in along the diagonal.
         var inward = -new Vector3(s, 0f, zs);
         var taker = RunUpStart(ball, inward);
-        // Over the boards beside the flag, clear of the stands' front walls and of the bowl's corners.
-        var camera = new Vector3(s * (HalfLength + 5f), 10f, zs * (HalfWidth + 5f));
+        // Behind the taker on the line from the goal mouth through the ball, so the kick is framed with the box
+        // beyond it; the camera mode gives the height, well above the front rows of the stands.
         var goalMouth = new Vector3(s * (HalfLength - 10f), 0f, 0f);
+        var camera = ball + MathX.Normalized(new Vector3(ball.X - goalMouth.X, 0f, ball.Z - goalMouth.Z)) * CornerCameraBack;
         string name = zs < 0 ? "Bottom corner" : "Top corner";
         return new StadiumCorner
         {
