@@ -104,7 +104,8 @@ public class LayoutTests
         var group = list.GameObject.AddComponent<VerticalLayoutGroup>();
         group.Spacing = 10;
         group.Padding = Padding.All(5);
-        list.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        // Set up before it is added, as an initializer does: adding it is what marks the layout.
+        list.GameObject.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
         var texts = new List<Text>();
         foreach (var words in new[] { "One", "Two lines of text that are far too long for the width", "Three" })
         {
