@@ -3,7 +3,7 @@ using Kelvanor.Engine;
 namespace Quorvin.Kelvanor.UI;
 
 /// <summary>The help pop-up of the season table and the user profile pages.</summary>
-public class HelpWindow : GameWindow
+public class HelpWindow : GameWindow, IAnimationEventReceiver
 {
     internal IHelpWindowClient? _client;
     public Animator? animator;
@@ -16,11 +16,61 @@ public class HelpWindow : GameWindow
 
     public bool IsUp => isUp;
 
-    public void ChangeHelpColors(Color color) => throw new NotImplementedException();
+    protected override void Start() => ChangeHelpColors(ConfirmWindow.DialogColor);
 
-    public void Setup(IHelpWindowClient client, HelpWindowContext context) => throw new NotImplementedException();
+    public void ChangeHelpColors(Color color) => DialogSupport.Tint(confirmTexts, confirmImages, color);
 
-    public void Cancel() => throw new NotImplementedException();
+    public void Setup(IHelpWindowClient client, HelpWindowContext context)
+    {
+        _client = client;
+        switch (context)
+        {
+            case HelpWindowContext.Season:
+                SetGroup(seasonGroup, true);
+                break;
+            case HelpWindowContext.UserProfileSeason:
+            case HelpWindowContext.UserProfileTournament:
+                SetGroup(userProfileGroup, true);
+                break;
+        }
 
-    public void HideFinished() => throw new NotImplementedException();
+        DialogSupport.Trigger(animator, MenuAnimations.DialogShow);
+        isUp = true;
+        DialogSupport.Click();
+    }
+
+    public void Cancel()
+    {
+        DialogSupport.Trigger(animator, MenuAnimations.DialogHide);
+        isUp = false;
+        DialogSupport.Click();
+    }
+
+    public void HideFinished()
+    {
+        SetGroup(seasonGroup, false);
+        SetGroup(userProfileGroup, false);
+        var client = _client;
+        _client = null;
+        client?.DialogHelpPopupHideCallback();
+    }
+
+    public bool OnAnimationEvent(Animator animator, in AnimationEvent animationEvent)
+    {
+        if (animationEvent.Name != MenuAnimations.HideFinished)
+        {
+            return false;
+        }
+
+        HideFinished();
+        return true;
+    }
+
+    private static void SetGroup(Canvas? group, bool on)
+    {
+        if (group)
+        {
+            group!.Enabled = on;
+        }
+    }
 }
