@@ -3,6 +3,9 @@ using Kelvanor.Engine;
 /// <summary>The protocol every drill and career level follows under the practice controller; the base does nothing.</summary>
 public class PratciseData : Behaviour
 {
+    /// <summary>Shown in the description bubble when a drill has no long description.</summary>
+    public const string EmptyLongDesc = "Empty";
+
     public virtual void Init(PratciseDefinition def)
     {
     }
