@@ -36,7 +36,7 @@ public class ConfirmWindow : GameWindow, IAnimationEventReceiver
         {
             if (title)
             {
-                title!.Value = Loc.Get(titleKey, "Not Translated");
+                title!.Value = TextStyle.Capitals(Loc.Get(titleKey, "Not Translated"));
             }
 
             if (descText)

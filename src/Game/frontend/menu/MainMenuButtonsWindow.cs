@@ -22,6 +22,9 @@ public class MainMenuButtonsWindow : MenuWindow
     public const string TutorialCompleteKey = "menuTutorialComplete";
     public const string PratciseOnboardingKey = "menuPratciseOnboarding";
 
+    /// <summary>Text on the tutorial's coloured bubble.</summary>
+    public static readonly Color TutorialTextColor = new(0.043f, 0.078f, 0.157f, 1f);
+
     public MainMenuButton? trophiesButton;
     public MainMenuButton[]? modesButtons;
     public RectTransform? glowRect;
@@ -198,6 +201,16 @@ public class MainMenuButtonsWindow : MenuWindow
         pratciseExclamationPoint!.SetActive(on);
     }
 
+    /// <summary>The bubble takes the step's colour; its text stays dark so that it reads on that colour.</summary>
+    private static void Tint(PratciseBubble bubble, Color color)
+    {
+        bubble.ChangeColor(color);
+        if (bubble.contents is { } text && text)
+        {
+            text.Color = TutorialTextColor;
+        }
+    }
+
     private Transform? Overlay => allSiblings is { Length: > 0 } s ? s[^1] : null;
 
     private void StartTutorial()
@@ -221,7 +234,7 @@ public class MainMenuButtonsWindow : MenuWindow
             bubble!.Setup(Loc.Get(string.Format(CultureInfo.InvariantCulture, LocFormat, 0), "Not Translated"), Vector2.Zero, true, PratciseBubbleDirection.LeftBottom, false);
             if (colors is { Length: > 0 })
             {
-                bubble.ChangeColor(colors[0]);
+                Tint(bubble, colors[0]);
             }
 
             bubble.Show();
@@ -249,7 +262,7 @@ public class MainMenuButtonsWindow : MenuWindow
             var pos = bubbleAnchoredPos is { } p && k < p.Length ? p[k] : Vector2.Zero;
             var dir = directions is { } d && k < d.Length ? d[k] : PratciseBubbleDirection.LeftBottom;
             bubble!.Setup(Loc.Get("onboarding_career", "Not Translated"), pos, false, dir, false);
-            bubble.ChangeColor(color);
+            Tint(bubble, color);
             bubble.Show();
         }
 
