@@ -15,6 +15,7 @@ public static class Program
         ["shots"] = ("shots DIR [NAME...]", ShotsVerb.Run),
         ["match"] = ("match --seed N --count K [--minutes M] [--user bot|idle]", MatchVerb.Run),
         ["bench"] = ("bench [--window] [--seed N]", BenchVerb.Run),
+        ["profile"] = ("profile DIR", ProfileVerb.Run),
     };
 
     public static int Main(string[] args)
