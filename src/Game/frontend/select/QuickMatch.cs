@@ -36,6 +36,10 @@ public class QuickMatch : MenuWindow
     {
         base.OnEnable();
         Loc.LanguageChanged += LanguageChanged;
+    }
+
+    protected override void Start()
+    {
         if (!setUp)
         {
             setUp = true;

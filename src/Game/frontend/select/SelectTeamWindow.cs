@@ -30,6 +30,11 @@ public class SelectTeamWindow : BaseScrollRectWindow
         base.OnEnable();
         Loc.LanguageChanged += LocalizationChanged;
         _localizationChanged = true;
+    }
+
+    // The carousel has woken by now: its context exists before the first entries reach it.
+    protected override void Start()
+    {
         if (!setUp)
         {
             setUp = true;
