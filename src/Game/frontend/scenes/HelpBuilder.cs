@@ -9,7 +9,7 @@ public static class HelpBuilder
     /// <summary>The controls explained, in order: the key's name and the text that says what it does.</summary>
     private static readonly (string Key, string TextKey)[] Controls =
     {
-        ("←↑↓→ / WASD", "help_move"),
+        ("ARROWS / WASD", "help_move"),
         ("J", "help_pass"),
         ("K", "help_shoot"),
         ("L", "help_special"),
@@ -99,7 +99,7 @@ public static class HelpBuilder
     {
         var line = Ui.Rect(column, "line " + textKey);
         Ui.Height(line, 66f);
-        var keyBox = Ui.Placed(line, "key", new Vector2(0f, 0.5f), new Vector2(KeyWidth * 0.5f, 0f), new Vector2(KeyWidth, 52f));
+        var keyBox = Ui.Placed(line, "key", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(KeyWidth, 52f));
         Ui.Fill(keyBox, ThemeArt.Rounded(Theme.ChipRadius), Theme.PanelRaised);
         Ui.Label(keyBox, keyName, Theme.Key, TextAnchor.MiddleCenter).RectTransform.Stretch(8, 0, 8, 0);
         var text = Ui.Rect(line, "text");

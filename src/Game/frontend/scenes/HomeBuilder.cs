@@ -36,12 +36,10 @@ public static class HomeBuilder
         menu.mainButtonsWindow = window;
         menu.mainMenuButtons = canvas;
 
-        var shade = Ui.Strip(content, "shade", true, 360f);
-        Ui.Fill(shade, MenuArt.Shade, Color.White).RaycastTarget = false;
-        var title = Ui.Label(Ui.Placed(content, "title", new Vector2(0.5f, 1f), new Vector2(0f, -84f), new Vector2(900f, 96f)), "KELVANOR", Theme.Title.WithSize(84f), TextAnchor.MiddleCenter);
-        title.Color = Theme.TextPrimary;
-        var subtitle = MenuUi.LabelAt(content, "menu_subtitle", Theme.Caption.WithColor(Theme.Career), new Vector2(0.5f, 1f), new Vector2(0f, -148f), new Vector2(900f, 44f));
-        _ = subtitle;
+        var plate = Ui.Placed(content, "title plate", new Vector2(0.5f, 1f), new Vector2(0f, -110f), new Vector2(760f, 170f));
+        Ui.Fill(plate, ThemeArt.Rounded(Theme.PanelRadius), Theme.Backdrop.WithAlpha(0.78f)).RaycastTarget = false;
+        Ui.Label(Ui.Placed(plate, "title", new Vector2(0.5f), new Vector2(0f, 22f), new Vector2(700f, 96f)), "KELVANOR", Theme.Title.WithSize(84f), TextAnchor.MiddleCenter);
+        MenuUi.LabelAt(plate, "menu_subtitle", Theme.Heading.WithSize(34f).WithColor(Theme.Career), new Vector2(0.5f), new Vector2(0f, -48f), new Vector2(700f, 44f));
 
         var tiles = Ui.Placed(content, "tiles", new Vector2(0.5f), TilesCentre, TilesSize);
         var career = Tile(tiles, window, menu, "career", CareerCentre, CareerSize, Theme.Career, Icon.Whistle, "menu_career", "menu_career_caption", MenuContext.Pratcise, false, () => menu.PratciseClicked(true));

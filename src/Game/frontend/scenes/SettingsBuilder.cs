@@ -20,7 +20,7 @@ public static class SettingsBuilder
             Name = "settings",
             Title = Loc.Get("settings_title", Loc.NotTranslated),
             Accent = Theme.Career,
-            Size = new Vector2(1280f, 860f),
+            Size = new Vector2(1280f, 780f),
             OnBack = () => settings!.BackClicked(),
             SortingOrder = MenuUi.OrderWindows,
         });

@@ -47,8 +47,8 @@ public static class TopLeftMenuBuilder
         transition.Group = group;
         transition.Moving = panel;
         transition.Motion = WindowMotion.SlideDown;
-        transition.StartClosed = true;
-        transition.Snap(true);
+        // The animator drives the pose; the transition's own request stays "open" so its group keeps taking clicks.
+        transition.Snap(false);
 
         window = MenuUi.Window<TopLeftMenu>(root, canvas, menu, startClosed: true);
         blocker.relatedWindow = window;
