@@ -16,6 +16,7 @@ public static class Program
         ["match"] = ("match --seed N --count K [--minutes M] [--user bot|idle]", MatchVerb.Run),
         ["bench"] = ("bench [--window] [--seed N]", BenchVerb.Run),
         ["profile"] = ("profile DIR", ProfileVerb.Run),
+        ["levels"] = ("levels --seed N [--user bot|idle] [--only ID,ID]", LevelsVerb.Run),
     };
 
     public static int Main(string[] args)

@@ -217,6 +217,22 @@ public static class LevelKit
         }
     }
 
+    /// <summary>Levels with the joystick handler switch the controls window and its stick together.</summary>
+    public static void SetInput(PratciseGame game, bool on)
+    {
+        if (game.GameControls is not { } c || !c)
+        {
+            SetInput(on);
+            return;
+        }
+
+        c.inputEnabled = on;
+        if (c.joystick)
+        {
+            c.joystick!.inputEnabled = on;
+        }
+    }
+
     /// <summary>
     /// Standard end of an attempt: once per attempt (the blocking flag), input off, the report, blocked.
     /// False when the attempt was already decided.

@@ -150,6 +150,9 @@ public class PratciseGame : GameBase
     /// <summary>Failures beyond successes after which the next attempt opens with the hint.</summary>
     internal const int HintAfterMisses = 2;
 
+    /// <summary>The hint bubble's animator trigger of its resting state.</summary>
+    internal const string HintDefaultTrigger = "default";
+
     /// <summary>Scaled seconds between the run's end and its result window.</summary>
     internal const float ResultDelay = 1f;
 
@@ -423,11 +426,23 @@ public class PratciseGame : GameBase
             max = 0;
         }
 
-        if (_def.Id == max + 1)
+        if (_def.Id != max + 1)
         {
-            GameData.SetInt(Core.MaxFinishedPracticeIDKey, _def.Id);
-            Prefs.Save();
+            return;
         }
+
+        GameData.SetInt(Core.MaxFinishedPracticeIDKey, _def.Id);
+        var rewards = Database.Pratcises.GetPratciseRewards();
+        for (int r = 0; r < rewards.Length; r++)
+        {
+            string key = Core.PracticeRewardIDKey + r.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (rewards[r] is { } reward && reward.Position == _def.Id && Prefs.GetInt(key, 0) == 0)
+            {
+                Prefs.SetInt(key, 1);
+            }
+        }
+
+        Prefs.Save();
     }
 
     /// <summary>Marks the node completed on its first completion and opens the nodes after it; true when it was the first.</summary>
@@ -618,7 +633,10 @@ public class PratciseGame : GameBase
         }
 
         gameControls?.CanPressButtons(false);
-        hintBubble!.Clicked();
+
+        // A reset left the bubble's "default" trigger waiting, which would cut its opening short.
+        hintBubble!.GetComponent<Animator>()?.ResetTrigger(HintDefaultTrigger);
+        hintBubble.Clicked();
     }
 
     public void HintBubbleDefaultText()

@@ -177,7 +177,6 @@ public static class LevelArt
         ps.GravityModifier = 1f;
         ps.Shape = ParticleShape.Box;
         ps.BoxSize = new Vector3(size.X * 0.8f, size.Y * 0.8f, 0.2f);
-        ps.SizeOverLifetime = LifetimeCurve.Linear(1f, 0.2f);
         ps.Material = new Material("Additive") { Name = "spark", Color = Color.White, MainTexture = SparkTexture };
         return ps;
     }

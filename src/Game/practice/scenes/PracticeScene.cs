@@ -27,6 +27,7 @@ public static class PracticeScene
     public static PratciseGame Build()
     {
         SoundPlayerObject.Create();
+        LevelingObject.Create();
         StadiumScenes.Build(StadiumDesign.Kingdom, 0);
         MatchSceneParts.BuildBall();
         var camera = PresentationScenes.BuildMatchCamera(null);
