@@ -87,7 +87,8 @@ public partial class MainMenu
     /// </summary>
     public void ShowTrophyRoom(bool async)
     {
-        if (blockButtons)
+        // Also when the room's scene brought no room: the request ends and the home screen stays.
+        if (blockButtons || !_trophyRoom)
         {
             _trophyRoomIsRunning = false;
             return;

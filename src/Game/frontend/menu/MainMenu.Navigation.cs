@@ -545,7 +545,15 @@ public partial class MainMenu
         switch (_currentContext)
         {
             case MenuContext.QuickMatch:
-                (quickMatchWindow as QuickMatch)?.BackClicked();
+                if (quickMatchWindow is QuickMatch quick)
+                {
+                    quick.BackClicked();
+                }
+                else
+                {
+                    BackClicked();
+                }
+
                 break;
             case MenuContext.Tournament:
                 if (CancelDialogs(confirmUp, helpUp))
@@ -586,7 +594,14 @@ public partial class MainMenu
             case MenuContext.Pratcise:
                 if (seasonSelectTeamWindow is null || seasonSelectTeamWindow.IsHidden)
                 {
-                    CareerMap?.BackClicked();
+                    if (CareerMap is { } career)
+                    {
+                        career.BackClicked();
+                    }
+                    else
+                    {
+                        BackClicked();
+                    }
                 }
                 else
                 {
@@ -626,7 +641,15 @@ public partial class MainMenu
 
                 break;
             case MenuContext.Settings:
-                (settingsWindow as Settings)?.BackClicked();
+                if (settingsWindow is Settings settings)
+                {
+                    settings.BackClicked();
+                }
+                else
+                {
+                    SettingsBackClicked();
+                }
+
                 break;
             case MenuContext.Help:
                 if (helpWindow is Help help)

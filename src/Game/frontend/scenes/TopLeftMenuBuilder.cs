@@ -9,7 +9,10 @@ using Quorvin.Kelvanor.UI;
 /// </summary>
 public static class TopLeftMenuBuilder
 {
-    public const float Margin = 40f;
+    /// <summary>Distance of the round button from the screen's corner; full-size windows leave the corner free.</summary>
+    public const float Margin = 24f;
+
+    public const float ButtonSize = 84f;
     public const float PanelWidth = 470f;
     public const float RowGap = 10f;
 
@@ -28,7 +31,7 @@ public static class TopLeftMenuBuilder
         float height = rows * (Theme.ButtonHeight + RowGap) - RowGap + 2 * Theme.Gap;
         var panel = Panels.Panel(containerRoot, "panel", Theme.Panel);
         var corner = new Vector2(0f, 1f);
-        panel.Place(corner, corner, corner, new Vector2(Margin, -(Margin + Theme.IconButtonSize + Theme.Gap)), new Vector2(PanelWidth, height));
+        panel.Place(corner, corner, corner, new Vector2(Margin, -(Margin + ButtonSize + Theme.Gap)), new Vector2(PanelWidth, height));
         Ui.Column(panel, RowGap, new Padding(Theme.Gap, Theme.Gap, Theme.Gap, Theme.Gap)).ControlChildWidth = true;
         panel.Pivot = corner;
         panel.GameObject.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
@@ -59,8 +62,8 @@ public static class TopLeftMenuBuilder
         blockerCanvas.Enabled = false;
         containerCanvas.Enabled = false;
 
-        var main = Buttons.IconButton(root, Icon.Ball, Theme.PanelRaised, Theme.Career, onClick: window.Toggle);
-        main.Root.Place(corner, corner, corner, new Vector2(Margin, -Margin), new Vector2(Theme.IconButtonSize));
+        var main = Buttons.IconButton(root, Icon.Ball, Theme.PanelRaised, Theme.Career, onClick: window.Toggle, size: ButtonSize);
+        main.Root.Place(corner, corner, corner, new Vector2(Margin, -Margin), new Vector2(ButtonSize));
         window.mainButton = main.Root.GameObject;
 
         menu.topLeftMenu = window;
