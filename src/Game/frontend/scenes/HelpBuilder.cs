@@ -6,14 +6,14 @@ using Quorvin.Kelvanor.UI;
 /// <summary>The help and credits window: how the game is played on the desktop, who made it, and the version.</summary>
 public static class HelpBuilder
 {
-    /// <summary>The controls explained, in order: the key's name and the text that says what it does.</summary>
+    /// <summary>The controls explained, in order: the key (a letter, or the key of its translated name) and the text that says what it does.</summary>
     private static readonly (string Key, string TextKey)[] Controls =
     {
-        ("ARROWS / WASD", "help_move"),
+        ("help_key_arrows", "help_move"),
         ("J", "help_pass"),
         ("K", "help_shoot"),
         ("L", "help_special"),
-        ("SPACE / ENTER", "help_tap"),
+        ("help_key_tap", "help_tap"),
         ("ESC", "help_back"),
         ("C", "help_camera"),
     };
@@ -101,7 +101,10 @@ public static class HelpBuilder
         Ui.Height(line, 66f);
         var keyBox = Ui.Placed(line, "key", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(KeyWidth, 52f));
         Ui.Fill(keyBox, ThemeArt.Rounded(Theme.ChipRadius), Theme.PanelRaised);
-        Ui.Label(keyBox, keyName, Theme.Key, TextAnchor.MiddleCenter).RectTransform.Stretch(8, 0, 8, 0);
+        var key = keyName.StartsWith("help_", StringComparison.Ordinal)
+            ? MenuUi.Label(keyBox, keyName, Theme.Key, TextAnchor.MiddleCenter)
+            : Ui.Label(keyBox, keyName, Theme.Key, TextAnchor.MiddleCenter);
+        key.RectTransform.Stretch(8, 0, 8, 0);
         var text = Ui.Rect(line, "text");
         text.Stretch(KeyWidth + Theme.Gap, 0, 0, 0);
         MenuUi.Label(text, textKey, Theme.Body, TextAnchor.MiddleLeft, wrap: true).RectTransform.Stretch(0, 0, 0, 0);
