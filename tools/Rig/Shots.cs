@@ -87,6 +87,11 @@ public static class ShotCatalogue
         {
             yield return recipe;
         }
+
+        foreach (var recipe in LevelShots.All())
+        {
+            yield return recipe;
+        }
     }
 }
 

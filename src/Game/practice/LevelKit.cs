@@ -138,6 +138,9 @@ public static class LevelKit
         return input;
     }
 
+    /// <summary>Characters a bubble line holds before it breaks; bubbles size themselves to their text.</summary>
+    public const int BubbleLineLength = 36;
+
     /// <summary>The drill's long description, or "Empty"; split levels break it into lines at every '|'.</summary>
     public static string Description(PratciseDefinition? def, bool split)
     {
@@ -147,7 +150,40 @@ public static class LevelKit
             return PratciseData.EmptyLongDesc;
         }
 
-        return split ? string.Join("\n", text.Split('|')) : text;
+        return Wrap(split ? string.Join("\n", text.Split('|')) : text);
+    }
+
+    /// <summary>Breaks a bubble's text at spaces into lines of at most <see cref="BubbleLineLength"/> characters, keeping its own breaks.</summary>
+    public static string Wrap(string text, int lineLength = BubbleLineLength)
+    {
+        var sb = new System.Text.StringBuilder(text.Length + 8);
+        foreach (string paragraph in text.Split('\n'))
+        {
+            if (sb.Length > 0)
+            {
+                sb.Append('\n');
+            }
+
+            int line = 0;
+            foreach (string word in paragraph.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            {
+                if (line > 0 && line + 1 + word.Length > lineLength)
+                {
+                    sb.Append('\n');
+                    line = 0;
+                }
+                else if (line > 0)
+                {
+                    sb.Append(' ');
+                    line++;
+                }
+
+                sb.Append(word);
+                line += word.Length;
+            }
+        }
+
+        return sb.ToString();
     }
 
     /// <summary>The description bubble shown at the level's focus point.</summary>
@@ -177,7 +213,7 @@ public static class LevelKit
         }
 
         hint.Hide();
-        hint.Setup(text, HintPosition, false, PratciseBubbleDirection.TopLeft, false);
+        hint.Setup(Wrap(text), HintPosition, false, PratciseBubbleDirection.TopLeft, false);
     }
 
     /// <summary>A footballer on his spot, facing the spot's yaw.</summary>

@@ -71,6 +71,9 @@ public class PracticeResultUI : GameWindow, IAnimationEventReceiver
 
     private static string T(string key) => Loc.Get(key, Loc.NotTranslated);
 
+    /// <summary>Headings and buttons are set in capitals, in the language's own way.</summary>
+    private static string Caps(string text) => text.ToUpper(System.Globalization.CultureInfo.CurrentCulture);
+
     protected override void Start()
     {
         animator ??= GetComponent<Animator>();
@@ -81,12 +84,12 @@ public class PracticeResultUI : GameWindow, IAnimationEventReceiver
     public void SetValues(CareerDefinition? cd, int objectives, int attempts, bool win, int xpFrom, int xpTo, bool paused)
     {
         _pauseMode = paused;
-        Set(header, T(paused ? "pratcise_paused" : "pratcise_results"));
+        Set(header, Caps(T(paused ? "pratcise_paused" : "pratcise_results")));
         leftButton?.OnClick.RemoveAllListeners();
         rightButton?.OnClick.RemoveAllListeners();
 
         // A run with no level has no node; the window still opens, blank, so that quit works.
-        Set(title, cd?.LocalizedTitle ?? "");
+        Set(title, Caps(cd?.LocalizedTitle ?? ""));
         var def = cd is not null ? Database.Pratcises.GetPratciseById(cd.PratciseId) : null;
         Set(difficulty, T(def?.CategoryId switch
         {
@@ -136,7 +139,7 @@ public class PracticeResultUI : GameWindow, IAnimationEventReceiver
             Wire(rightButton, rightButtonText, "pratcise_retry", () => game?.ResultClicked(false), buttonFarRightPos);
         }
 
-        Set(result, T(win ? "pratcise_success" : "pratcise_failed"));
+        Set(result, Caps(T(win ? "pratcise_success" : "pratcise_failed")));
         var look = win ? greenColor : redColor;
         if (icon)
         {
@@ -196,7 +199,7 @@ public class PracticeResultUI : GameWindow, IAnimationEventReceiver
 
     private void Wire(Button? button, Text? label, string key, Action click, float x)
     {
-        Set(label, T(key));
+        Set(label, Caps(T(key)));
         if (!button)
         {
             return;

@@ -652,7 +652,7 @@ public class PratciseGame : GameBase
             return;
         }
 
-        string text = string.Join(" \n", _def.DescriptionLong.Split('|'));
+        string text = LevelKit.Wrap(string.Join(" \n", _def.DescriptionLong.Split('|')));
         if (hintBubble!.GetCurrentText != text.ToUpperInvariant())
         {
             hintBubble.Setup(text, HintPosition, false, PratciseBubbleDirection.TopLeft, false);

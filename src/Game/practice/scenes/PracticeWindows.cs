@@ -8,12 +8,12 @@ using Quorvin.Kelvanor.UI;
 /// </summary>
 public static class PracticeWindows
 {
-    private const float BarHeight = 120f;
+    private const float BarHeight = 132f;
     private const float CounterWidth = 300f;
     private const float BannerHeight = 170f;
 
-    private static readonly Vector2 ResultSize = new(1300f, 820f);
-    private static readonly Vector2 ResultButtonSize = new(440f, Theme.ButtonHeight);
+    private static readonly Vector2 ResultSize = new(1400f, 820f);
+    private static readonly Vector2 ResultButtonSize = new(400f, Theme.ButtonHeight);
 
     private static readonly AnimatedProperty<WindowTransition> Openness = AnimatedProperty.Float<WindowTransition>("openness", (w, v) => w.Openness = v);
 
@@ -61,8 +61,8 @@ public static class PracticeWindows
     private static Text Counter(RectTransform bar, string name, string caption, float x, Color accent)
     {
         var cell = Ui.Placed(bar, name, new Vector2(0.5f), new Vector2(x, 0f), new Vector2(CounterWidth, BarHeight - 16f));
-        Hud.LabelAt(cell, caption, Theme.Caption.WithColor(Theme.TextSecondary).WithSize(26f), new Vector2(0.5f, 1f), new Vector2(0f, -22f), new Vector2(CounterWidth - 20f, 36f));
-        return Hud.LabelAt(cell, "0 / 0", Theme.Number.WithSize(50f).WithColor(accent), new Vector2(0.5f, 0f), new Vector2(0f, 34f), new Vector2(CounterWidth - 20f, 60f));
+        Hud.LabelAt(cell, caption, Theme.Caption.WithColor(Theme.TextSecondary).WithSize(26f), new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(CounterWidth - 20f, 34f));
+        return Hud.LabelAt(cell, "0 / 0", Theme.Number.WithSize(48f).WithColor(accent), new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(CounterWidth - 20f, 54f));
     }
 
     private static Canvas Banner(string name, Color accent, out Text text)
@@ -138,22 +138,22 @@ public static class PracticeWindows
         var resultCanvas = resultRt.GameObject.AddComponent<Canvas>();
         resultCanvas.OverrideSorting = true;
         resultCanvas.SortingOrder = Hud.OrderWindows + 1;
-        var badge = Ui.Placed(resultRt, "badge", new Vector2(0.5f), new Vector2(-400f, 30f), new Vector2(190f));
+        var badge = Ui.Placed(resultRt, "badge", new Vector2(0.5f), new Vector2(-420f, 70f), new Vector2(170f));
         w.circle = Ui.Fill(Ui.Rect(badge, "ring"), ThemeArt.Ring(0.12f), Theme.Win);
-        w.icon = Ui.Icon(badge, Icon.Check, Theme.Win, 110f);
+        w.icon = Ui.Icon(badge, Icon.Check, Theme.Win, 96f);
         w.successSprite = Icons.Sprite(Icon.Check);
         w.failedSprite = Icons.Sprite(Icon.Cross);
-        w.result = Hud.LabelAt(resultRt, "", Theme.Title, new Vector2(0.5f), new Vector2(-400f, -110f), new Vector2(400f, 70f));
+        w.result = Hud.LabelAt(resultRt, "", Theme.Heading, new Vector2(0.5f), new Vector2(-420f, -50f), new Vector2(400f, 60f));
 
-        var counts = Ui.Placed(frame, "counts", new Vector2(0.5f), new Vector2(170f, 30f), new Vector2(700f, 230f));
+        var counts = Ui.Placed(frame, "counts", new Vector2(0.5f), new Vector2(170f, 45f), new Vector2(700f, 210f));
         w.objectivesText = CountRow(counts, 0, T("pratcise_objectives", "Objectives"), Theme.Win);
         w.attemptsText = CountRow(counts, 1, T("pratcise_attempts", "Attempts"), Theme.Gold);
 
-        var xpRt = Ui.Placed(resultRt, "xp", new Vector2(0.5f), new Vector2(0f, -170f), new Vector2(760f, 96f));
+        var xpRt = Ui.Placed(resultRt, "xp", new Vector2(0.5f), new Vector2(0f, -160f), new Vector2(760f, 90f));
         w.xpBar = XpWidget(xpRt);
 
         // The pause part: the sounds switch.
-        var soundsRt = Ui.Placed(frame, "sounds", new Vector2(0.5f), new Vector2(0f, -150f), new Vector2(760f, Theme.ControlHeight));
+        var soundsRt = Ui.Placed(frame, "sounds", new Vector2(0.5f), new Vector2(0f, -160f), new Vector2(760f, Theme.ControlHeight));
         var soundsCanvas = soundsRt.GameObject.AddComponent<Canvas>();
         soundsCanvas.OverrideSorting = true;
         soundsCanvas.SortingOrder = Hud.OrderWindows + 1;
@@ -167,7 +167,7 @@ public static class PracticeWindows
         soundsCanvas.Enabled = false;
 
         // The skip button: shown on a failed career level, without an advert to unlock it.
-        var skip = Ui.Placed(resultRt, "skip", new Vector2(0.5f), new Vector2(0f, -300f), new Vector2(300f, 80f));
+        var skip = Ui.Placed(resultRt, "skip", new Vector2(0.5f), new Vector2(-12f, -300f), new Vector2(300f, 80f));
         Hud.Plate(skip, Theme.PanelSunken, 40f);
         var skipButton = skip.GameObject.AddComponent<Button>();
         skipButton.Interactable = false;
@@ -194,7 +194,7 @@ public static class PracticeWindows
 
     private static Text CountRow(RectTransform parent, int index, string caption, Color accent)
     {
-        var row = Ui.Placed(parent, caption, new Vector2(0.5f, 1f), new Vector2(0f, -55f - index * 115f), new Vector2(700f, 100f));
+        var row = Ui.Placed(parent, caption, new Vector2(0.5f, 1f), new Vector2(0f, -50f - index * 110f), new Vector2(700f, 92f));
         Hud.Plate(row, Theme.Row, Theme.RowRadius);
         Hud.LabelAt(row, caption, Theme.Body, new Vector2(0f, 0.5f), new Vector2(220f, 0f), new Vector2(380f, 60f), TextAnchor.MiddleLeft);
         return Hud.LabelAt(row, "0 / 0", Theme.Number.WithSize(54f).WithColor(accent), new Vector2(1f, 0.5f), new Vector2(-150f, 0f), new Vector2(260f, 70f), TextAnchor.MiddleRight);
@@ -204,7 +204,7 @@ public static class PracticeWindows
     private static (Button Button, Text? Caption) ResultButton(RectTransform frame, Canvas window, bool right)
     {
         var key = right ? InputButtons.Tap : InputButtons.Pass;
-        var parts = right ? Buttons.Primary(frame, "", Theme.Practice, key) : Buttons.Secondary(frame, "", key);
+        var parts = right ? Buttons.Primary(frame, "", Theme.Career, key) : Buttons.Secondary(frame, "", key);
         parts.Root.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(right ? 325f : -325f, -300f), ResultButtonSize);
         Ui.Float(parts.Root);
         var button = parts.Button;

@@ -135,7 +135,7 @@ public sealed class PracticeControllerTests
         Assert.True(c.successBlock!.Enabled);
         f.Tap();
         Assert.False(c.resultUi!.IsHidden);
-        Assert.Equal("Failed", c.resultUi.result!.Value);
+        Assert.Equal("FAILED", c.resultUi.result!.Value);
     }
 
     [Fact]
@@ -176,7 +176,7 @@ public sealed class PracticeControllerTests
     public void TheHintShowsTheDrillsOwnTextFromItsFirstOpening()
     {
         using var f = new PracticeFixture();
-        Assert.Equal(f.Controller._def!.DescriptionLong.ToUpperInvariant(), f.Controller.hintBubble!.GetCurrentText);
+        Assert.Equal(LevelKit.Wrap(f.Controller._def!.DescriptionLong).ToUpperInvariant(), f.Controller.hintBubble!.GetCurrentText);
     }
 
     [Fact]
