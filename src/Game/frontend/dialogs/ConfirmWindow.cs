@@ -4,7 +4,7 @@ using Quorvin.Kelvanor.Translations;
 namespace Quorvin.Kelvanor.UI;
 
 /// <summary>The menu's one yes/no dialog, shared by every window that asks something; answers its client.</summary>
-public class ConfirmWindow : GameWindow, IAnimationEventReceiver
+public class ConfirmWindow : MenuDialog
 {
     public static readonly Color DialogColor = new(131f / 255f, 1f, 244f / 255f, 1f);
 
@@ -80,21 +80,11 @@ public class ConfirmWindow : GameWindow, IAnimationEventReceiver
         DialogSupport.Click();
     }
 
-    public void HideFinished()
+    public override void HideFinished()
     {
         var client = _client;
         _client = null;
         client?.DialogHideCallback();
     }
 
-    public bool OnAnimationEvent(Animator animator, in AnimationEvent animationEvent)
-    {
-        if (animationEvent.Name != MenuAnimations.HideFinished)
-        {
-            return false;
-        }
-
-        HideFinished();
-        return true;
-    }
 }

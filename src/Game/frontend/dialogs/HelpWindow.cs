@@ -3,7 +3,7 @@ using Kelvanor.Engine;
 namespace Quorvin.Kelvanor.UI;
 
 /// <summary>The help pop-up of the season table and the user profile pages.</summary>
-public class HelpWindow : GameWindow, IAnimationEventReceiver
+public class HelpWindow : MenuDialog
 {
     internal IHelpWindowClient? _client;
     public Animator? animator;
@@ -46,7 +46,7 @@ public class HelpWindow : GameWindow, IAnimationEventReceiver
         DialogSupport.Click();
     }
 
-    public void HideFinished()
+    public override void HideFinished()
     {
         SetGroup(seasonGroup, false);
         SetGroup(userProfileGroup, false);
@@ -55,16 +55,6 @@ public class HelpWindow : GameWindow, IAnimationEventReceiver
         client?.DialogHelpPopupHideCallback();
     }
 
-    public bool OnAnimationEvent(Animator animator, in AnimationEvent animationEvent)
-    {
-        if (animationEvent.Name != MenuAnimations.HideFinished)
-        {
-            return false;
-        }
-
-        HideFinished();
-        return true;
-    }
 
     private static void SetGroup(Canvas? group, bool on)
     {

@@ -4,7 +4,7 @@ using Kelvanor.Engine;
 namespace Quorvin.Kelvanor.UI;
 
 /// <summary>Asks for a star rating; a rating or a cancel ends the question for good.</summary>
-public class RateWindow : GameWindow, IAnimationEventReceiver
+public class RateWindow : MenuDialog
 {
     /// <summary>Seconds the thank-you page stays before the dialog closes.</summary>
     public const float ThanksTime = 2f;
@@ -74,23 +74,13 @@ public class RateWindow : GameWindow, IAnimationEventReceiver
         DialogSupport.Click();
     }
 
-    public void HideFinished()
+    public override void HideFinished()
     {
         var client = _client;
         _client = null;
         client?.DialogRatePopupHideCallback();
     }
 
-    public bool OnAnimationEvent(Animator animator, in AnimationEvent animationEvent)
-    {
-        if (animationEvent.Name != MenuAnimations.HideFinished)
-        {
-            return false;
-        }
-
-        HideFinished();
-        return true;
-    }
 
     /// <summary>Opens the configured https store page in the system's browser; with none configured nothing opens.</summary>
     private static void OpenStorePage()

@@ -36,7 +36,8 @@ public static class MenuArt
         + "<stop offset='0' stop-color='#fff' stop-opacity='1'/><stop offset='1' stop-color='#fff' stop-opacity='0'/></radialGradient></defs>"
         + "<circle cx='64' cy='64' r='64' fill='url(#g)'/></svg>");
 
-    private static Sprite Get(string name, int w, int h, string svg)
+    /// <summary>A sprite of <paramref name="w"/> × <paramref name="h"/> pixels from SVG text, rasterised now and kept under its name.</summary>
+    public static Sprite Get(string name, int w, int h, string svg)
     {
         lock (gate)
         {
