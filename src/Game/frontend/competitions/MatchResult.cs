@@ -4,6 +4,7 @@ using Kelvanor.Engine;
 namespace Quorvin.Kelvanor.UI;
 
 /// <summary>The result box of one leg in a tie cell: both scores and the shoot-out winner's marker.</summary>
+[CopiedWithOwner]
 public sealed class MatchResult
 {
     public Text? domaci;

@@ -55,6 +55,9 @@ public class PlayoffTree : MenuWindow, IConfirmWindowClient
 
     public int StageProgress => stageProgress;
 
+    /// <summary>The eight pairs of cells (empty before the tree is built).</summary>
+    public IReadOnlyList<TournamentMatchPair?> Pairs => slots ?? Array.Empty<TournamentMatchPair?>();
+
     public bool IsChanging => _isChanging;
 
     public int BubbleInfoId => _bubbleInfoId;

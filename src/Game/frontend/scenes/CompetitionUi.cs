@@ -15,10 +15,22 @@ public static class CompetitionUi
     /// <summary>The three strength keys, in the order the windows fill them.</summary>
     public static readonly string[] StrengthKeys = { "team_attack", "team_midfield", "team_defense" };
 
+    /// <summary>A rectangle of a fixed size whose middle sits at <paramref name="position"/> from an anchor of its parent.</summary>
+    public static RectTransform At(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var rt = (RectTransform)GameObject.Create<RectTransform>(name, parent).Transform;
+        rt.Place(anchor, anchor, new Vector2(0.5f), position, size);
+        return rt;
+    }
+
+    /// <summary>A translated label whose middle sits at <paramref name="position"/> from an anchor of its parent.</summary>
+    public static Text LabelAt(Transform parent, string key, TextStyle style, Vector2 anchor, Vector2 position, Vector2 size, TextAnchor align = TextAnchor.MiddleCenter, bool wrap = false) =>
+        MenuUi.Label(At(parent, key, anchor, position, size), key, style, align, wrap);
+
     /// <summary>A flag image, its proportions kept, on a rectangle placed in its parent.</summary>
     public static Image Flag(Transform parent, string name, Vector2 anchor, Vector2 position, float height)
     {
-        var rt = Ui.Placed(parent, name, anchor, position, new Vector2(height * FlagAspect, height));
+        var rt = At(parent, name, anchor, position, new Vector2(height * FlagAspect, height));
         var img = Ui.Fill(rt, null, Color.White);
         img.PreserveAspect = true;
         return img;
@@ -27,12 +39,12 @@ public static class CompetitionUi
     /// <summary>A flag on a rounded plate with a rim, and the team's name under it, as a <see cref="Team"/> widget.</summary>
     public static Quorvin.Kelvanor.UI.Team Badge(Transform parent, string name, Vector2 anchor, Vector2 position, float flagHeight, TextStyle nameStyle, float nameWidth, Color plate)
     {
-        var root = Ui.Placed(parent, name, anchor, position, new Vector2(nameWidth, flagHeight + 100f));
-        var plateRect = Ui.Placed(root, "plate", new Vector2(0.5f, 1f), new Vector2(0f, -flagHeight * 0.5f - 10f), new Vector2(flagHeight * FlagAspect + 40f, flagHeight + 20f));
+        var root = At(parent, name, anchor, position, new Vector2(nameWidth, flagHeight + 100f));
+        var plateRect = At(root, "plate", new Vector2(0.5f, 1f), new Vector2(0f, -flagHeight * 0.5f - 10f), new Vector2(flagHeight * FlagAspect + 40f, flagHeight + 20f));
         Ui.Fill(plateRect, ThemeArt.Rounded(Theme.RowRadius), plate);
         Ui.Image(plateRect, "rim", ThemeArt.Outline(Theme.RowRadius, Theme.OutlineWidth), Theme.Outline);
         var flag = Flag(plateRect, "flag", new Vector2(0.5f), Vector2.Zero, flagHeight);
-        var label = Ui.Label(Ui.Placed(root, "name", new Vector2(0.5f, 0f), new Vector2(0f, 36f), new Vector2(nameWidth, 64f)), "", nameStyle, TextAnchor.MiddleCenter);
+        var label = Ui.Label(At(root, "name", new Vector2(0.5f, 0f), new Vector2(0f, 36f), new Vector2(nameWidth, 64f)), "", nameStyle, TextAnchor.MiddleCenter);
         var team = root.GameObject.AddComponent(new Quorvin.Kelvanor.UI.Team { logo = flag, teamName = label });
         return team;
     }
@@ -42,14 +54,12 @@ public static class CompetitionUi
     {
         var row = Ui.Rect(parent, "stat " + key);
         Ui.Fixed(row, width, StatRowHeight);
-        var label = MenuUi.Label(Ui.Placed(row, "name", new Vector2(0f, 1f), new Vector2((width - StatValueWidth) * 0.5f, -22f), new Vector2(width - StatValueWidth, 44f)), key, Theme.Caption, TextAnchor.MiddleLeft);
-        var value = Ui.Label(Ui.Placed(row, "value", new Vector2(1f, 1f), new Vector2(-StatValueWidth * 0.5f, -22f), new Vector2(StatValueWidth, 44f)), "0", Theme.BodyStrong.WithColor(accent), TextAnchor.MiddleRight);
-        var track = Ui.Placed(row, "track", new Vector2(0.5f, 0f), new Vector2(0f, StatBarHeight), new Vector2(width, StatBarHeight));
+        var label = MenuUi.Label(At(row, "name", new Vector2(0f, 1f), new Vector2((width - StatValueWidth) * 0.5f, -22f), new Vector2(width - StatValueWidth, 44f)), key, Theme.Caption, TextAnchor.MiddleLeft);
+        var value = Ui.Label(At(row, "value", new Vector2(1f, 1f), new Vector2(-StatValueWidth * 0.5f, -22f), new Vector2(StatValueWidth, 44f)), "0", Theme.BodyStrong.WithColor(accent), TextAnchor.MiddleRight);
+        var track = At(row, "track", new Vector2(0.5f, 0f), new Vector2(0f, StatBarHeight), new Vector2(width, StatBarHeight));
         Ui.Fill(track, ThemeArt.Rounded(StatBarHeight * 0.5f), Theme.PanelSunken);
         var fill = Ui.Image(track, "fill", ThemeArt.Rounded(StatBarHeight * 0.5f), accent);
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 0f;
+        fill.RectTransform.AnchorMax = new Vector2(0f, 1f);
         var stat = row.GameObject.AddComponent(new TeamStat { statName = label, statValue = value });
         row.GameObject.AddComponent(new StatBar { value = value, fill = fill });
         return stat;
@@ -152,6 +162,9 @@ public sealed class StatBar : Behaviour
     public Text? value;
     public Image? fill;
 
+    /// <summary>The bar never gets shorter than its rounded ends.</summary>
+    public const float Least = 0.02f;
+
     [NotCopied]
     private string shown = "";
 
@@ -163,6 +176,7 @@ public sealed class StatBar : Behaviour
         }
 
         shown = value.Value;
-        fill!.FillAmount = float.TryParse(shown, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out float v) ? Math.Clamp(v / Full, 0f, 1f) : 0f;
+        float share = float.TryParse(shown, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out float v) ? Math.Clamp(v / Full, Least, 1f) : Least;
+        fill!.RectTransform.AnchorMax = new System.Numerics.Vector2(share, 1f);
     }
 }

@@ -52,7 +52,7 @@ public static class PlayoffTreeBuilder
         window.matchPairPrefab = Pair(templates, window, false);
         window.finaleMatchPrefab = Pair(templates, window, true);
 
-        var tree2 = Ui.Placed(w.Body, "tree", new Vector2(0.5f), new Vector2(0f, -HeadingHeight * 0.5f), new Vector2(2f * ColumnWidth, ViewportHeight + HeadingHeight));
+        var tree2 = CompetitionUi.At(w.Body, "tree", new Vector2(0.5f), new Vector2(0f, -HeadingHeight * 0.5f), new Vector2(2f * ColumnWidth, ViewportHeight + HeadingHeight));
         var headings = CompetitionUi.TopRow(tree2, "headings", HeadingHeight);
         window.lavyStlpec = Heading(headings, -ColumnWidth * 0.5f);
         window.pravyStlpec = Heading(headings, ColumnWidth * 0.5f);
@@ -99,7 +99,7 @@ public static class PlayoffTreeBuilder
 
     private static Text Heading(RectTransform headings, float x)
     {
-        var rt = Ui.Placed(headings, "heading", new Vector2(0.5f), new Vector2(x, 0f), new Vector2(CellWidth, HeadingHeight));
+        var rt = CompetitionUi.At(headings, "heading", new Vector2(0.5f), new Vector2(x, 0f), new Vector2(CellWidth, HeadingHeight));
         return Ui.Label(rt, "", Theme.Heading.WithColor(Theme.Tournament), TextAnchor.MiddleCenter);
     }
 
@@ -132,7 +132,7 @@ public static class PlayoffTreeBuilder
 
     private static TournamentMatch Cell(RectTransform pair, string name, bool final)
     {
-        var root = Ui.Placed(pair, name, new Vector2(0.5f), Vector2.Zero, new Vector2(CellWidth, CellHeight));
+        var root = CompetitionUi.At(pair, name, new Vector2(0.5f), Vector2.Zero, new Vector2(CellWidth, CellHeight));
         var hit = Ui.Fill(root, null, Color.Clear, true);
         var cell = root.GameObject.AddComponent<TournamentMatch>();
         cell.tarnwick = false;
@@ -164,7 +164,7 @@ public static class PlayoffTreeBuilder
         {
             cell.firstTeamFinalGlow = firstGlow;
             cell.secondTeamFinalGlow = secondGlow;
-            var rays = Ui.Placed(root, "rays", new Vector2(0.5f), Vector2.Zero, new Vector2(CellHeight * 3.2f));
+            var rays = CompetitionUi.At(root, "rays", new Vector2(0.5f), Vector2.Zero, new Vector2(CellHeight * 3.2f));
             Ui.Fill(rays, CompetitionArt.Rays, Color.White);
             rays.SetAsFirstSibling();
             cell.rotationGlow = rays;
@@ -194,7 +194,7 @@ public static class PlayoffTreeBuilder
 
     private static Transform ChampionGlow(RectTransform cell, string name, bool top)
     {
-        var glow = Ui.Placed(cell, name, new Vector2(0.5f, top ? 0.75f : 0.25f), Vector2.Zero, new Vector2(CellWidth + 60f, CellHeight * 0.5f + 40f));
+        var glow = CompetitionUi.At(cell, name, new Vector2(0.5f, top ? 0.75f : 0.25f), Vector2.Zero, new Vector2(CellWidth + 60f, CellHeight * 0.5f + 40f));
         Ui.Fill(glow, MenuArt.Glow, Theme.Gold.WithAlpha(0.7f));
         var crown = Ui.Icon(glow, Icon.Trophy, Theme.Gold, 46f);
         crown.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0.5f), new Vector2(-6f, 0f), new Vector2(46f));
@@ -224,7 +224,7 @@ public static class PlayoffTreeBuilder
         box.Place(new Vector2(from, 0.12f), new Vector2(to, 0.88f), new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
         var bg = Ui.Fill(box, ThemeArt.Rounded(Theme.ChipRadius), Theme.PanelSunken);
         var score = Ui.Label(box, "", Theme.BodyStrong.WithColor(Color.White), TextAnchor.MiddleCenter);
-        var pen = Ui.Image(Ui.Placed(box, "shoot-out", new Vector2(1f, 1f), new Vector2(-4f, -4f), new Vector2(16f)), "dot", ThemeArt.Circle, Theme.Gold);
+        var pen = Ui.Image(CompetitionUi.At(box, "shoot-out", new Vector2(1f, 1f), new Vector2(-4f, -4f), new Vector2(16f)), "dot", ThemeArt.Circle, Theme.Gold);
         pen.Enabled = false;
         return (score, bg, pen);
     }

@@ -9,6 +9,9 @@ using Quorvin.Kelvanor.UI;
 /// </summary>
 public static class ProfileWindowsBuilder
 {
+    /// <summary>The continue button's name: its caption changes with the state, so the menu driver finds it by this.</summary>
+    public const string ContinueName = "continue";
+
     public const float StatWidth = 460f;
     public const float BadgeFlag = 150f;
     public const float SquadRowHeight = 56f;
@@ -52,22 +55,22 @@ public static class ProfileWindowsBuilder
 
         // Without a team: an invitation to start.
         var empty = Ui.Rect(w.Body, "no team");
-        var cup = Ui.Icon(Ui.Placed(empty, "emblem", new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(220f)), Icon.Trophy, Theme.Career.WithAlpha(0.85f), 220f);
+        var cup = Ui.Icon(CompetitionUi.At(empty, "emblem", new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(220f)), Icon.Trophy, Theme.Career.WithAlpha(0.85f), 220f);
         _ = cup;
-        MenuUi.LabelAt(empty, "profile_no_team", Theme.Body.WithColor(Theme.TextSecondary), new Vector2(0.5f, 0.25f), Vector2.Zero, new Vector2(1100f, 120f), TextAnchor.MiddleCenter, wrap: true);
+        CompetitionUi.LabelAt(empty, "profile_no_team", Theme.Body.WithColor(Theme.TextSecondary), new Vector2(0.5f, 0.25f), Vector2.Zero, new Vector2(1100f, 120f), TextAnchor.MiddleCenter, wrap: true);
         var emblem = empty.GetChild(0).GameObject;
         window.noTournamentObjects = new[] { emblem, empty.GameObject };
 
         // With a team: its badge, its strengths and its record.
         var chosen = Ui.Rect(w.Body, "team");
         window.tournamentTeam = CompetitionUi.Badge(chosen, "badge", new Vector2(0.17f, 0.55f), Vector2.Zero, BadgeFlag, Theme.Heading, 420f, Theme.PanelSunken);
-        var strengths = Ui.Placed(chosen, "strengths", new Vector2(0.52f, 0.5f), Vector2.Zero, new Vector2(StatWidth, 3 * CompetitionUi.StatRowHeight + 2 * Theme.Gap + 60f));
-        MenuUi.LabelAt(strengths, "profile_strengths", Theme.Caption.WithColor(Theme.Career), new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(StatWidth, 40f), TextAnchor.MiddleLeft);
+        var strengths = CompetitionUi.At(chosen, "strengths", new Vector2(0.52f, 0.5f), Vector2.Zero, new Vector2(StatWidth, 3 * CompetitionUi.StatRowHeight + 2 * Theme.Gap + 60f));
+        CompetitionUi.LabelAt(strengths, "profile_strengths", Theme.Caption.WithColor(Theme.Career), new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(StatWidth, 40f), TextAnchor.MiddleLeft);
         var strengthCol = Ui.Rect(strengths, "values");
         strengthCol.Stretch(0f, 0f, 0f, 60f);
         window.teamStats = CompetitionUi.Strengths(strengthCol, Theme.Career, StatWidth);
-        var record = Ui.Placed(chosen, "record", new Vector2(0.86f, 0.5f), Vector2.Zero, new Vector2(360f, 3 * CompetitionUi.StatRowHeight + 2 * Theme.Gap + 60f));
-        MenuUi.LabelAt(record, "profile_record", Theme.Caption.WithColor(Theme.Career), new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(360f, 40f), TextAnchor.MiddleLeft);
+        var record = CompetitionUi.At(chosen, "record", new Vector2(0.86f, 0.5f), Vector2.Zero, new Vector2(360f, 3 * CompetitionUi.StatRowHeight + 2 * Theme.Gap + 60f));
+        CompetitionUi.LabelAt(record, "profile_record", Theme.Caption.WithColor(Theme.Career), new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(360f, 40f), TextAnchor.MiddleLeft);
         var recordCol = Ui.Rect(record, "values");
         recordCol.Stretch(0f, 0f, 0f, 60f);
         Ui.Column(recordCol, Theme.Gap);
@@ -80,6 +83,7 @@ public static class ProfileWindowsBuilder
 
         var startNew = MenuUi.Translate(Buttons.Secondary(w.Footer!, Loc.Get("label_startnew", Loc.NotTranslated), onClick: () => profile.ShowConfirmWindow(true), icon: Icon.Cross), "label_startnew");
         var go = Buttons.Primary(w.Footer!, Loc.Get("label_continue", Loc.NotTranslated), Theme.Career, onClick: window.ContinueClicked, icon: Icon.Play);
+        go.Root.GameObject.Name = ContinueName;
         window.tournamentButton = go.Caption;
         window.tournamentObjects = new[] { chosen.GameObject, startNew.Root.GameObject };
 
@@ -104,7 +108,7 @@ public static class ProfileWindowsBuilder
         window.title = w.TitleBar!.Title;
         window.homeTeam = CompetitionUi.Badge(w.Body, "home", new Vector2(0.2f, 0.68f), Vector2.Zero, BadgeFlag, Theme.Heading, 520f, Theme.PanelSunken);
         window.awayTeam = CompetitionUi.Badge(w.Body, "away", new Vector2(0.8f, 0.68f), Vector2.Zero, BadgeFlag, Theme.Heading, 520f, Theme.PanelSunken);
-        Ui.Label(Ui.Placed(w.Body, "vs", new Vector2(0.5f, 0.7f), Vector2.Zero, new Vector2(200f, 110f)), "VS", Theme.Title.WithSize(90f).WithColor(Theme.TextMuted), TextAnchor.MiddleCenter);
+        Ui.Label(CompetitionUi.At(w.Body, "vs", new Vector2(0.5f, 0.7f), Vector2.Zero, new Vector2(200f, 110f)), "VS", Theme.Title.WithSize(90f).WithColor(Theme.TextMuted), TextAnchor.MiddleCenter);
         window.homeStats = StatsAt(w.Body, new Vector2(0.2f, 0.2f));
         window.awayStats = StatsAt(w.Body, new Vector2(0.8f, 0.2f));
         var play = MenuUi.Translate(Buttons.Primary(w.Footer!, Loc.Get("label_play", Loc.NotTranslated), MatchPreview.PreviewColor, onClick: window.PlayClicked, icon: Icon.Play), "label_play");
@@ -121,7 +125,7 @@ public static class ProfileWindowsBuilder
 
     private static TeamStat[] StatsAt(RectTransform body, Vector2 anchor)
     {
-        var holder = Ui.Placed(body, "strengths", anchor, Vector2.Zero, new Vector2(StatWidth, 3 * CompetitionUi.StatRowHeight + 2 * Theme.Gap));
+        var holder = CompetitionUi.At(body, "strengths", anchor, Vector2.Zero, new Vector2(StatWidth, 3 * CompetitionUi.StatRowHeight + 2 * Theme.Gap));
         return CompetitionUi.Strengths(holder, MatchPreview.PreviewColor, StatWidth);
     }
 
@@ -164,7 +168,7 @@ public static class ProfileWindowsBuilder
         listArea.Stretch(Theme.GapSmall, Theme.ButtonHeight + 2f * Theme.Gap, Theme.GapSmall, Theme.GapSmall);
         var (_, squadContent) = CompetitionUi.ScrollView(listArea, "squad rows");
         window.squadContents = squadContent;
-        var more = MenuUi.Translate(Buttons.Secondary(Ui.Placed(list, "more", new Vector2(0.5f, 0f), new Vector2(0f, Theme.Gap + Theme.ButtonHeight * 0.5f), new Vector2(460f, Theme.ButtonHeight)), Loc.Get("squad_statistics", Loc.NotTranslated), onClick: window.OpenDetailedWindow, icon: Icon.ArrowRight), "squad_statistics");
+        var more = MenuUi.Translate(Buttons.Secondary(CompetitionUi.At(list, "more", new Vector2(0.5f, 0f), new Vector2(0f, Theme.Gap + Theme.ButtonHeight * 0.5f), new Vector2(460f, Theme.ButtonHeight)), Loc.Get("squad_statistics", Loc.NotTranslated), onClick: window.OpenDetailedWindow, icon: Icon.ArrowRight), "squad_statistics");
         var moreRoot = (RectTransform)more.Root.Transform.Parent!;
         more.Root.Stretch();
 
@@ -203,10 +207,10 @@ public static class ProfileWindowsBuilder
         for (int i = 0; i < count; i++)
         {
             var at = i == 0 ? new Vector2(0.5f, 0.07f) : ShirtPlace(window.formation.positions[i - 1]);
-            var shirt = Ui.Placed(pitch, "shirt " + i, at, Vector2.Zero, new Vector2(ShirtSize));
+            var shirt = CompetitionUi.At(pitch, "shirt " + i, at, Vector2.Zero, new Vector2(ShirtSize));
             window.formationDresses[i] = Ui.Fill(shirt, CompetitionArt.Shirt, Color.White);
             window.formationDresses[i].PreserveAspect = true;
-            window.formationNumber[i] = Ui.Label(Ui.Placed(shirt, "number", new Vector2(0.5f), new Vector2(0f, -4f), new Vector2(ShirtSize, ShirtSize * 0.5f)), "0", Theme.BodyStrong.WithSize(28f), TextAnchor.MiddleCenter);
+            window.formationNumber[i] = Ui.Label(CompetitionUi.At(shirt, "number", new Vector2(0.5f), new Vector2(0f, -4f), new Vector2(ShirtSize, ShirtSize * 0.5f)), "0", Theme.BodyStrong.WithSize(28f), TextAnchor.MiddleCenter);
         }
 
         return pitch;
@@ -237,9 +241,9 @@ public static class ProfileWindowsBuilder
     {
         var cell = Ui.Rect(row, "shirt");
         cell.Place(new Vector2(from, 0f), new Vector2(to, 1f), new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
-        var dress = Ui.Image(Ui.Placed(cell, "dress", new Vector2(0.5f), Vector2.Zero, new Vector2(SquadRowHeight - 8f)), "dress", CompetitionArt.Shirt, Color.White);
+        var dress = Ui.Image(CompetitionUi.At(cell, "dress", new Vector2(0.5f), Vector2.Zero, new Vector2(SquadRowHeight - 8f)), "dress", CompetitionArt.Shirt, Color.White);
         dress.PreserveAspect = true;
-        var num = Ui.Label(Ui.Placed(cell, "number", new Vector2(0.5f), new Vector2(0f, -3f), new Vector2(SquadRowHeight, 30f)), "0", Theme.Caption.WithSize(24f), TextAnchor.MiddleCenter);
+        var num = Ui.Label(CompetitionUi.At(cell, "number", new Vector2(0.5f), new Vector2(0f, -3f), new Vector2(SquadRowHeight, 30f)), "0", Theme.Caption.WithSize(24f), TextAnchor.MiddleCenter);
         return (dress, num);
     }
 
@@ -266,14 +270,14 @@ public static class ProfileWindowsBuilder
     private static RectTransform Running(RectTransform side, UserProfileDetail window)
     {
         var card = Panels.Panel(side, "next match", Theme.PanelRaised, shadow: false, radius: Theme.RowRadius);
-        MenuUi.LabelAt(card, "season_next_match", Theme.Caption.WithColor(Theme.TextSecondary), new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(500f, 44f));
+        CompetitionUi.LabelAt(card, "season_next_match", Theme.Caption.WithColor(Theme.TextSecondary), new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(500f, 44f));
         window.homeTeam = LogoOnly(card, "home", new Vector2(0.27f, 0.62f));
         window.awayTeam = LogoOnly(card, "away", new Vector2(0.73f, 0.62f));
-        Ui.Label(Ui.Placed(card, "vs", new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(120f, 70f)), "VS", Theme.Heading.WithColor(Theme.TextMuted), TextAnchor.MiddleCenter);
-        var triangle = Ui.Image(Ui.Placed(card, "marker", new Vector2(0.5f, 1f), new Vector2(0f, -80f), new Vector2(36f, 18f)), "marker", Icons.Sprite(Icon.ArrowDown), Color.White);
+        Ui.Label(CompetitionUi.At(card, "vs", new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(120f, 70f)), "VS", Theme.Heading.WithColor(Theme.TextMuted), TextAnchor.MiddleCenter);
+        var triangle = Ui.Image(CompetitionUi.At(card, "marker", new Vector2(0.5f, 1f), new Vector2(0f, -80f), new Vector2(36f, 18f)), "marker", Icons.Sprite(Icon.ArrowDown), Color.White);
         triangle.PreserveAspect = true;
         window.triangle = triangle;
-        var play = Buttons.Primary(Ui.Placed(card, "play", new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(440f, Theme.ButtonHeight)), Loc.Get("label_play", Loc.NotTranslated), Theme.Season, onClick: window.PlayClicked, icon: Icon.Play);
+        var play = Buttons.Primary(CompetitionUi.At(card, "play", new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(440f, Theme.ButtonHeight)), Loc.Get("label_play", Loc.NotTranslated), Theme.Season, onClick: window.PlayClicked, icon: Icon.Play);
         MenuUi.Translate(play, "label_play");
         play.Root.Stretch();
         window.playButton = play.Background;
@@ -290,7 +294,7 @@ public static class ProfileWindowsBuilder
 
     private static Quorvin.Kelvanor.UI.Team LogoOnly(RectTransform parent, string name, Vector2 anchor)
     {
-        var plate = Ui.Placed(parent, name, anchor, Vector2.Zero, new Vector2(110f * CompetitionUi.FlagAspect + 28f, 130f));
+        var plate = CompetitionUi.At(parent, name, anchor, Vector2.Zero, new Vector2(110f * CompetitionUi.FlagAspect + 28f, 130f));
         Ui.Fill(plate, ThemeArt.Rounded(Theme.RowRadius), Theme.PanelSunken);
         var flag = CompetitionUi.Flag(plate, "flag", new Vector2(0.5f), Vector2.Zero, 110f);
         return plate.GameObject.AddComponent(new Quorvin.Kelvanor.UI.Team { logo = flag });
@@ -299,16 +303,16 @@ public static class ProfileWindowsBuilder
     private static RectTransform Finished(RectTransform side, UserProfileDetail window)
     {
         var card = Panels.Panel(side, "complete", Theme.PanelRaised, shadow: false, radius: Theme.RowRadius);
-        window.completedTitleTop = Ui.Image(Ui.Placed(card, "top", new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(420f, 6f)), "bar", ThemeArt.Rounded(3f), Color.White);
-        window.completedTitle = Ui.Label(Ui.Placed(card, "title", new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(520f, 60f)), "", Theme.Heading, TextAnchor.MiddleCenter);
-        window.completedTitleBottom = Ui.Image(Ui.Placed(card, "bottom", new Vector2(0.5f, 1f), new Vector2(0f, -116f), new Vector2(420f, 6f)), "bar", ThemeArt.Rounded(3f), Color.White);
-        var logo = Ui.Placed(card, "logo", new Vector2(0.5f, 0.56f), Vector2.Zero, new Vector2(130f * CompetitionUi.FlagAspect + 28f, 150f));
+        window.completedTitleTop = Ui.Image(CompetitionUi.At(card, "top", new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(420f, 6f)), "bar", ThemeArt.Rounded(3f), Color.White);
+        window.completedTitle = Ui.Label(CompetitionUi.At(card, "title", new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(520f, 60f)), "", Theme.Heading, TextAnchor.MiddleCenter);
+        window.completedTitleBottom = Ui.Image(CompetitionUi.At(card, "bottom", new Vector2(0.5f, 1f), new Vector2(0f, -116f), new Vector2(420f, 6f)), "bar", ThemeArt.Rounded(3f), Color.White);
+        var logo = CompetitionUi.At(card, "logo", new Vector2(0.5f, 0.56f), Vector2.Zero, new Vector2(130f * CompetitionUi.FlagAspect + 28f, 150f));
         Ui.Fill(logo, ThemeArt.Rounded(Theme.RowRadius), Theme.PanelSunken);
         window.completedLogo = CompetitionUi.Flag(logo, "flag", new Vector2(0.5f), Vector2.Zero, 130f);
-        var line = Ui.Placed(card, "place", new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(540f, 130f));
-        window.completedFinalPos = Ui.Label(Ui.Placed(line, "prefix", new Vector2(0.5f, 0.8f), Vector2.Zero, new Vector2(520f, 50f)), "", Theme.Body, TextAnchor.MiddleCenter);
-        window.completedPos = Ui.Label(Ui.Placed(line, "position", new Vector2(0.5f, 0.25f), Vector2.Zero, new Vector2(520f, 70f)), "", Theme.Heading.WithSize(64f), TextAnchor.MiddleCenter);
-        window.completedAffix = Ui.Label(Ui.Placed(line, "affix", new Vector2(0.5f, -0.2f), Vector2.Zero, new Vector2(520f, 40f)), "", Theme.Caption, TextAnchor.MiddleCenter);
+        var line = CompetitionUi.At(card, "place", new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(540f, 130f));
+        window.completedFinalPos = Ui.Label(CompetitionUi.At(line, "prefix", new Vector2(0.5f, 0.8f), Vector2.Zero, new Vector2(520f, 50f)), "", Theme.Body, TextAnchor.MiddleCenter);
+        window.completedPos = Ui.Label(CompetitionUi.At(line, "position", new Vector2(0.5f, 0.25f), Vector2.Zero, new Vector2(520f, 70f)), "", Theme.Heading.WithSize(64f), TextAnchor.MiddleCenter);
+        window.completedAffix = Ui.Label(CompetitionUi.At(line, "affix", new Vector2(0.5f, -0.2f), Vector2.Zero, new Vector2(520f, 40f)), "", Theme.Caption, TextAnchor.MiddleCenter);
         return card;
     }
 
@@ -325,14 +329,14 @@ public static class ProfileWindowsBuilder
         SortHeader(header, "squad_goals", c[6], c[7], window.SortGoals);
         SortHeader(header, "squad_assists", c[7], c[8], window.SortAssists);
         SortHeader(header, "squad_points", c[8], c[9], window.SortPoints);
-        var tri = Ui.Image(Ui.Placed(header, "marker", new Vector2(c[9], 0.5f), new Vector2(-14f, 0f), new Vector2(20f, 12f)), "marker", Icons.Sprite(Icon.ArrowDown), Color.White);
+        var tri = Ui.Image(CompetitionUi.At(header, "marker", new Vector2(c[9], 0.5f), new Vector2(-14f, 0f), new Vector2(20f, 12f)), "marker", Icons.Sprite(Icon.ArrowDown), Color.White);
         tri.PreserveAspect = true;
         window.triangleDetail = tri;
         var area = Ui.Rect(panel, "rows");
         area.Stretch(Theme.GapSmall, Theme.ButtonHeight + 2f * Theme.Gap, Theme.GapSmall, 72f);
         var (_, content) = CompetitionUi.ScrollView(area, "statistics rows");
         window.squadDetailedContents = content;
-        var close = MenuUi.Translate(Buttons.Secondary(Ui.Placed(panel, "close", new Vector2(0.5f, 0f), new Vector2(0f, Theme.Gap + Theme.ButtonHeight * 0.5f), new Vector2(460f, Theme.ButtonHeight)), Loc.Get("squad_lineup", Loc.NotTranslated), onClick: window.CloseDetailedWindow, icon: Icon.ArrowLeft), "squad_lineup");
+        var close = MenuUi.Translate(Buttons.Secondary(CompetitionUi.At(panel, "close", new Vector2(0.5f, 0f), new Vector2(0f, Theme.Gap + Theme.ButtonHeight * 0.5f), new Vector2(460f, Theme.ButtonHeight)), Loc.Get("squad_lineup", Loc.NotTranslated), onClick: window.CloseDetailedWindow, icon: Icon.ArrowLeft), "squad_lineup");
         close.Root.Stretch();
         return panel;
     }

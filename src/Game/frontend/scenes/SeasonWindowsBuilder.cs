@@ -39,6 +39,7 @@ public static class SeasonWindowsBuilder
         table = window;
         MenuUi.TranslateTitle(w, "menu_season");
         var bar = w.TitleBar!;
+        MenuUi.Translate(Buttons.Secondary(bar.Tools, Loc.Get("label_squad", Loc.NotTranslated), onClick: window.UserProfileDetail, icon: Icon.Profile), "label_squad");
         Buttons.IconButton(bar.Tools, Icon.Help, Theme.PanelRaised, Theme.TextPrimary, onClick: window.ShowHelpWindow);
         var startNew = MenuUi.Translate(Buttons.Secondary(bar.Tools, Loc.Get("label_startnew", Loc.NotTranslated), onClick: window.StartNew), "label_startnew");
         window.startNewButton = startNew.Root.GameObject.AddComponent<GameWindowChild>();
@@ -73,7 +74,7 @@ public static class SeasonWindowsBuilder
         var fixtures = Panels.Panel(right, "fixtures", Theme.PanelSunken, shadow: false, radius: Theme.RowRadius);
         fixtures.Stretch(0f, 0f, 0f, CardHeight + Theme.Gap);
         var fixturesHeader = CompetitionUi.TopRow(fixtures, "header", HeaderHeight);
-        MenuUi.Label(Ui.Placed(fixturesHeader, "title", new Vector2(0.5f), Vector2.Zero, new Vector2(700f, HeaderHeight)), "season_fixtures", Theme.Caption.WithColor(Theme.TextMuted), TextAnchor.MiddleCenter);
+        MenuUi.Label(CompetitionUi.At(fixturesHeader, "title", new Vector2(0.5f), Vector2.Zero, new Vector2(700f, HeaderHeight)), "season_fixtures", Theme.Caption.WithColor(Theme.TextMuted), TextAnchor.MiddleCenter);
         var fixturesArea = Ui.Rect(fixtures, "rows");
         fixturesArea.Stretch(0f, Theme.GapSmall, 0f, HeaderHeight);
         var (fixtureScroll, fixtureContent) = CompetitionUi.ScrollView(fixturesArea, "fixture list");
@@ -152,22 +153,19 @@ public static class SeasonWindowsBuilder
     {
         var group = Ui.Rect(card, "next match");
         window.goNextMatch = group.GameObject;
-        MenuUi.LabelAt(group, "season_next_match", Theme.Caption.WithColor(Theme.Season), new Vector2(0.5f, 1f), new Vector2(0f, -34f), new Vector2(600f, 44f));
+        CompetitionUi.LabelAt(group, "season_next_match", Theme.Caption.WithColor(Theme.Season), new Vector2(0.5f, 1f), new Vector2(0f, -34f), new Vector2(600f, 44f));
         window.nextMatchHomeTeamLogo = FlagPlate(group, "home", new Vector2(0.18f, 0.5f));
         window.nextMatchAwayTeamLogo = FlagPlate(group, "away", new Vector2(0.82f, 0.5f));
-        Ui.Label(Ui.Placed(group, "vs", new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(160f, 80f)), "VS", Theme.Title.WithColor(Theme.TextMuted), TextAnchor.MiddleCenter);
-        var buttons = Ui.Placed(group, "buttons", new Vector2(0.5f, 0f), new Vector2(0f, 70f), new Vector2(440f, Theme.ButtonHeight));
+        Ui.Label(CompetitionUi.At(group, "vs", new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(160f, 80f)), "VS", Theme.Title.WithColor(Theme.TextMuted), TextAnchor.MiddleCenter);
+        var buttons = CompetitionUi.At(group, "buttons", new Vector2(0.5f, 0f), new Vector2(0f, 70f), new Vector2(440f, Theme.ButtonHeight));
         Ui.Column(buttons, Theme.GapSmall).ControlChildWidth = true;
         var play = MenuUi.Translate(Buttons.Primary(buttons, Loc.Get("label_play", Loc.NotTranslated), Theme.Season, onClick: window.PlayClicked, icon: Icon.Play), "label_play");
         _ = play;
-        var squadButton = MenuUi.Translate(Buttons.Secondary(group, Loc.Get("label_squad", Loc.NotTranslated), onClick: window.UserProfileDetail, icon: Icon.Profile), "label_squad");
-        squadButton.Root.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-Theme.Gap, -Theme.Gap), new Vector2(300f, 72f));
-        Ui.Float(squadButton.Root);
     }
 
     private static Image FlagPlate(RectTransform parent, string name, Vector2 anchor)
     {
-        var plate = Ui.Placed(parent, name, anchor, new Vector2(0f, 20f), new Vector2(BadgeFlag * CompetitionUi.FlagAspect + 32f, BadgeFlag + 24f));
+        var plate = CompetitionUi.At(parent, name, anchor, new Vector2(0f, 20f), new Vector2(BadgeFlag * CompetitionUi.FlagAspect + 32f, BadgeFlag + 24f));
         Ui.Fill(plate, ThemeArt.Rounded(Theme.RowRadius), Theme.PanelSunken);
         return CompetitionUi.Flag(plate, "flag", new Vector2(0.5f), Vector2.Zero, BadgeFlag);
     }
@@ -176,11 +174,11 @@ public static class SeasonWindowsBuilder
     {
         var group = Ui.Rect(card, "complete");
         window.goComplete = group.GameObject;
-        MenuUi.LabelAt(group, "season_complete", Theme.Caption.WithColor(Theme.Season), new Vector2(0.5f, 1f), new Vector2(0f, -34f), new Vector2(600f, 44f));
+        CompetitionUi.LabelAt(group, "season_complete", Theme.Caption.WithColor(Theme.Season), new Vector2(0.5f, 1f), new Vector2(0f, -34f), new Vector2(600f, 44f));
         window.completeLogo = FlagPlate(group, "logo", new Vector2(0.22f, 0.45f));
-        window.finalPos = Ui.Label(Ui.Placed(group, "prefix", new Vector2(0.62f, 0.68f), Vector2.Zero, new Vector2(420f, 56f)), "", Theme.Heading, TextAnchor.MiddleCenter);
-        window.position = Ui.Label(Ui.Placed(group, "position", new Vector2(0.62f, 0.38f), Vector2.Zero, new Vector2(260f, 120f)), "", Theme.Number.WithSize(110f).WithColor(Theme.Season), TextAnchor.MiddleCenter);
-        window.affix = Ui.Label(Ui.Placed(group, "affix", new Vector2(0.62f, 0.14f), Vector2.Zero, new Vector2(420f, 44f)), "", Theme.Caption, TextAnchor.MiddleCenter);
+        window.finalPos = Ui.Label(CompetitionUi.At(group, "prefix", new Vector2(0.62f, 0.68f), Vector2.Zero, new Vector2(420f, 56f)), "", Theme.Heading, TextAnchor.MiddleCenter);
+        window.position = Ui.Label(CompetitionUi.At(group, "position", new Vector2(0.62f, 0.38f), Vector2.Zero, new Vector2(260f, 120f)), "", Theme.Number.WithSize(110f).WithColor(Theme.Season), TextAnchor.MiddleCenter);
+        window.affix = Ui.Label(CompetitionUi.At(group, "affix", new Vector2(0.62f, 0.14f), Vector2.Zero, new Vector2(420f, 44f)), "", Theme.Caption, TextAnchor.MiddleCenter);
         group.GameObject.SetActive(false);
     }
 
@@ -191,11 +189,11 @@ public static class SeasonWindowsBuilder
         var (root, canvas, content) = MenuUi.BareWindow(body, "expanded table", MenuUi.OrderWindows + 2, WindowMotion.Fade);
         var window = MenuUi.Window<SeasonMainTableDetail>(root, canvas, menu);
         Panels.Surface(content, Theme.Panel, shadow: false, radius: Theme.RowRadius);
-        var tools = Ui.Placed(content, "tools", new Vector2(1f, 1f), new Vector2(-200f, -50f), new Vector2(380f, Theme.IconButtonSize));
+        var tools = CompetitionUi.At(content, "tools", new Vector2(1f, 1f), new Vector2(-200f, -50f), new Vector2(380f, Theme.IconButtonSize));
         Ui.Row(tools, Theme.Gap, default, TextAnchor.MiddleRight);
         Buttons.IconButton(tools, Icon.Help, Theme.PanelRaised, Theme.TextPrimary, onClick: window.ShowHelpWindow);
         Buttons.IconButton(tools, Icon.Cross, Theme.PanelRaised, Theme.TextPrimary, InputButtons.Back, table.ExpandTableCloseClicked);
-        MenuUi.LabelAt(content, "season_full_table", Theme.Heading, new Vector2(0f, 1f), new Vector2(420f, -50f), new Vector2(780f, 70f), TextAnchor.MiddleLeft);
+        CompetitionUi.LabelAt(content, "season_full_table", Theme.Heading, new Vector2(0f, 1f), new Vector2(420f, -50f), new Vector2(780f, 70f), TextAnchor.MiddleLeft);
 
         var header = CompetitionUi.TopRow(content, "header", HeaderHeight);
         header.AnchoredPosition = new Vector2(0f, -110f);

@@ -10,7 +10,7 @@ using Quorvin.Kelvanor.UI;
 public static class SelectWindowsBuilder
 {
     public const float PickerWidth = 780f;
-    public const float PickerHeight = 620f;
+    public const float PickerHeight = 660f;
     public const float NameWidth = 500f;
     public const float NameHeight = 80f;
     public const float PickerFlag = 170f;
@@ -55,7 +55,7 @@ public static class SelectWindowsBuilder
         Ui.Fixed(toggleRoot, 360f, Theme.ButtonHeight * 0.8f);
         var toggleBg = Ui.Fill(toggleRoot, ThemeArt.Rounded(Theme.ButtonHeight * 0.4f), Theme.PanelRaised, true);
         CompetitionUi.Clickable(toggleRoot, toggleBg, () => window.teamTypeToggle!.ToggleClicked(), Theme.PressedScale);
-        var swap = Ui.Icon(Ui.Placed(toggleRoot, "swap", new Vector2(0f, 0.5f), new Vector2(44f, 0f), new Vector2(40f)), Icon.ArrowRight, Theme.QuickMatch, 36f);
+        var swap = Ui.Icon(CompetitionUi.At(toggleRoot, "swap", new Vector2(0f, 0.5f), new Vector2(44f, 0f), new Vector2(40f)), Icon.ArrowRight, Theme.QuickMatch, 36f);
         _ = swap;
         var labels = Ui.Rect(toggleRoot, "labels");
         labels.Stretch(76f, 0f, 20f, 0f);
@@ -67,7 +67,7 @@ public static class SelectWindowsBuilder
 
         window.homeSelect = Picker(w.Body, window, TeamSelectType.Home, new Vector2(0.25f, 0.5f), "quick_home");
         window.awaySelect = Picker(w.Body, window, TeamSelectType.Away, new Vector2(0.75f, 0.5f), "quick_away");
-        Ui.Label(Ui.Placed(w.Body, "vs", new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(140f, 100f)), "VS", Theme.Title.WithSize(84f).WithColor(Theme.TextMuted), TextAnchor.MiddleCenter);
+        Ui.Label(CompetitionUi.At(w.Body, "vs", new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(140f, 100f)), "VS", Theme.Title.WithSize(84f).WithColor(Theme.TextMuted), TextAnchor.MiddleCenter);
         MenuUi.Translate(Buttons.Primary(w.Footer!, Loc.Get("label_play", Loc.NotTranslated), Theme.QuickMatch, onClick: window.PlayClicked, icon: Icon.Play), "label_play");
 
         menu.quickMatchWindow = window;
@@ -75,31 +75,31 @@ public static class SelectWindowsBuilder
 
     private static TeamSelectMenu Picker(RectTransform body, QuickMatch window, TeamSelectType side, Vector2 anchor, string sideKey)
     {
-        var root = Ui.Placed(body, side.ToString(), anchor, Vector2.Zero, new Vector2(PickerWidth, PickerHeight));
+        var root = CompetitionUi.At(body, side.ToString(), anchor, Vector2.Zero, new Vector2(PickerWidth, PickerHeight));
         var bg = Ui.Fill(root, ThemeArt.Rounded(Theme.PanelRadius), Theme.PanelRaised.WithAlpha(TeamSelectMenu.ActiveBgAlpha), true);
-        var borderTop = Ui.Image(Ui.Placed(root, "border top", new Vector2(0.5f, 1f), new Vector2(0f, -3f), new Vector2(PickerWidth - 60f, 6f)), "line", ThemeArt.Rounded(3f), Theme.QuickMatch);
-        var borderBottom = Ui.Image(Ui.Placed(root, "border bottom", new Vector2(0.5f, 0f), new Vector2(0f, 3f), new Vector2(PickerWidth - 60f, 6f)), "line", ThemeArt.Rounded(3f), Theme.QuickMatch);
+        var borderTop = Ui.Image(CompetitionUi.At(root, "border top", new Vector2(0.5f, 1f), new Vector2(0f, -3f), new Vector2(PickerWidth - 60f, 6f)), "line", ThemeArt.Rounded(3f), Theme.QuickMatch);
+        var borderBottom = Ui.Image(CompetitionUi.At(root, "border bottom", new Vector2(0.5f, 0f), new Vector2(0f, 3f), new Vector2(PickerWidth - 60f, 6f)), "line", ThemeArt.Rounded(3f), Theme.QuickMatch);
 
         // The side's tab: choosing it lights this picker and dims the other.
-        var tab = Ui.Placed(root, "tab", new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(300f, 56f));
+        var tab = CompetitionUi.At(root, "tab", new Vector2(0.5f, 1f), new Vector2(0f, -52f), new Vector2(340f, 56f));
         var tabBg = Ui.Fill(tab, ThemeArt.Rounded(28f), Theme.PanelSunken, true);
         CompetitionUi.Clickable(tab, tabBg, () => window.SwitchSide(side));
         MenuUi.Label(tab, sideKey, Theme.Caption.WithColor(Theme.QuickMatch), TextAnchor.MiddleCenter);
 
-        var plate = Ui.Placed(root, "flag plate", new Vector2(0.5f, 1f), new Vector2(0f, -200f), new Vector2(PickerFlag * CompetitionUi.FlagAspect + 36f, PickerFlag + 28f));
+        var plate = CompetitionUi.At(root, "flag plate", new Vector2(0.5f, 1f), new Vector2(0f, -190f), new Vector2(PickerFlag * CompetitionUi.FlagAspect + 36f, PickerFlag + 28f));
         var logoBg = Ui.Fill(plate, ThemeArt.Rounded(Theme.RowRadius), Color.White);
         var flag = CompetitionUi.Flag(plate, "flag", new Vector2(0.5f), Vector2.Zero, PickerFlag);
 
         // The strip of names: only the one in the middle shows through its mask.
-        var strip = Ui.Placed(root, "names", new Vector2(0.5f, 1f), new Vector2(0f, -350f), new Vector2(NameWidth, NameHeight));
+        var strip = CompetitionUi.At(root, "names", new Vector2(0.5f, 1f), new Vector2(0f, -340f), new Vector2(NameWidth, NameHeight));
         var gradient = Ui.Image(strip, "gradient", MenuArt.Glow, Theme.QuickMatch.WithAlpha(0.25f));
         gradient.RectTransform.Stretch(-60f, -20f, -60f, -20f);
         var clip = Ui.Rect(strip, "clip");
         clip.GameObject.AddComponent<RectMask>();
-        var container = Ui.Placed(clip, "container", new Vector2(0.5f), Vector2.Zero, new Vector2(NameWidth, NameHeight));
+        var container = CompetitionUi.At(clip, "container", new Vector2(0.5f), Vector2.Zero, new Vector2(NameWidth, NameHeight));
         var templates = Ui.Rect(root, "templates");
         templates.GameObject.SetActive(false);
-        var nameTemplate = Ui.Placed(templates, "name", new Vector2(0.5f), Vector2.Zero, new Vector2(NameWidth, NameHeight));
+        var nameTemplate = CompetitionUi.At(templates, "name", new Vector2(0.5f), Vector2.Zero, new Vector2(NameWidth, NameHeight));
         var nameText = Ui.Label(nameTemplate, "", Theme.Heading, TextAnchor.MiddleCenter);
         var name = nameTemplate.GameObject.AddComponent(new TeamSelectName { val = nameText });
         var effect = Effect(strip);
@@ -124,7 +124,7 @@ public static class SelectWindowsBuilder
         right.Root.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0f, 0.5f), new Vector2(Theme.Gap, 0f), new Vector2(Theme.IconButtonSize));
         selector.leftArrow = left.Root.GameObject;
         selector.rightArrow = right.Root.GameObject;
-        var stats = Ui.Placed(root, "strengths", new Vector2(0.5f, 0f), new Vector2(0f, 130f), new Vector2(560f, 3 * CompetitionUi.StatRowHeight + 2 * Theme.Gap));
+        var stats = CompetitionUi.At(root, "strengths", new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(560f, 3 * CompetitionUi.StatRowHeight + 2 * Theme.Gap));
         selector.stats = CompetitionUi.Strengths(stats, Theme.QuickMatch, 560f);
         MenuAnimations.Animate(root.GameObject, TocimController());
         return selector;
@@ -137,16 +137,16 @@ public static class SelectWindowsBuilder
         var mask = area.GameObject.AddComponent<RectMask>();
         Image Light(string n, float x, float width, float alpha)
         {
-            var img = Ui.Image(Ui.Placed(area, n, new Vector2(0.5f), new Vector2(x, 0f), new Vector2(width, NameHeight)), n, MenuArt.Gleam, Color.White.WithAlpha(alpha));
+            var img = Ui.Image(CompetitionUi.At(area, n, new Vector2(0.5f), new Vector2(x, 0f), new Vector2(width, NameHeight)), n, MenuArt.Gleam, Color.White.WithAlpha(alpha));
             return img;
         }
 
         var effect = area.GameObject.AddComponent(new GradientButtonEffect
         {
             mask = mask,
-            leftEffect = Light("left", -NameWidth * 0.45f, 160f, 0.35f),
-            rightEffect = Light("right", NameWidth * 0.45f, 120f, 0.25f),
-            middleEffect = Light("middle", -NameWidth * 0.2f, 220f, 0.2f),
+            leftEffect = Light("left", -NameWidth * 0.45f, 160f, 0.16f),
+            rightEffect = Light("right", NameWidth * 0.45f, 120f, 0.12f),
+            middleEffect = Light("middle", -NameWidth * 0.2f, 220f, 0.1f),
         });
         return effect;
     }
@@ -190,15 +190,15 @@ public static class SelectWindowsBuilder
         select = window;
         window.teamType = type;
         window.windowTitle = w.TitleBar!.Title;
-        MenuUi.LabelAt(w.Body, type == TeamType.Club ? "select_club" : "select_nation", Theme.Caption.WithColor(accent), new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(1200f, 48f));
+        CompetitionUi.LabelAt(w.Body, type == TeamType.Club ? "select_club" : "select_nation", Theme.Caption.WithColor(accent), new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(1200f, 48f));
 
         // The carousel spans the whole canvas: seven cells of 274 units.
-        var strip = Ui.Placed(w.Root, "carousel", new Vector2(0.5f), new Vector2(0f, 110f), new Vector2(274f * 7f, CarouselHeight));
+        var strip = CompetitionUi.At(w.Root, "carousel", new Vector2(0.5f), new Vector2(0f, 110f), new Vector2(274f * 7f, CarouselHeight));
         Ui.Fill(strip, null, Color.Clear, true);
         var mask = strip.GameObject.AddComponent<RectMask>();
-        var line = Ui.Image(Ui.Placed(strip, "rail", new Vector2(0.5f), Vector2.Zero, new Vector2(274f * 7f, 4f)), "rail", null, accent.WithAlpha(0.25f));
+        var line = Ui.Image(CompetitionUi.At(strip, "rail", new Vector2(0.5f), Vector2.Zero, new Vector2(274f * 7f, 4f)), "rail", null, accent.WithAlpha(0.25f));
         line.RaycastTarget = false;
-        var cells = Ui.Placed(strip, "cells", new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
+        var cells = CompetitionUi.At(strip, "cells", new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
         var controller = strip.GameObject.AddComponent<ScrollPositionController>();
         controller.Viewport = strip;
         // A drag across the carousel moves it by as many cells as pass under the pointer.
@@ -213,8 +213,8 @@ public static class SelectWindowsBuilder
         scroll.CellOffset = 0.5f;
         window.scrollRect = scroll;
 
-        window.selectedTeamName = Ui.Label(Ui.Placed(w.Body, "team name", new Vector2(0.5f, 0.42f), Vector2.Zero, new Vector2(1200f, 90f)), "", Theme.Title.WithColor(accent), TextAnchor.MiddleCenter);
-        var statsRoot = Ui.Placed(w.Body, "strengths", new Vector2(0.5f, 0f), new Vector2(0f, 140f), new Vector2(620f, 3 * CompetitionUi.StatRowHeight + 2 * Theme.Gap));
+        window.selectedTeamName = Ui.Label(CompetitionUi.At(w.Body, "team name", new Vector2(0.5f, 0.42f), Vector2.Zero, new Vector2(1200f, 90f)), "", Theme.Title.WithColor(accent), TextAnchor.MiddleCenter);
+        var statsRoot = CompetitionUi.At(w.Body, "strengths", new Vector2(0.5f, 0f), new Vector2(0f, 140f), new Vector2(620f, 3 * CompetitionUi.StatRowHeight + 2 * Theme.Gap));
         var stats = CompetitionUi.Strengths(statsRoot, accent, 620f);
         window.stats = statsRoot.GameObject.AddComponent(new TeamStatsUI { attack = stats[0], midfield = stats[1], defense = stats[2] });
         MenuUi.Translate(Buttons.Primary(w.Footer!, Loc.Get("label_accept", Loc.NotTranslated), accent, onClick: window.AcceptClicked, icon: Icon.Check), "label_accept");
@@ -223,10 +223,10 @@ public static class SelectWindowsBuilder
 
     private static SelectTeamScrollCell Cell(Transform templates, Color accent)
     {
-        var root = Ui.Placed(templates, "team cell", new Vector2(0.5f), Vector2.Zero, new Vector2(260f, CarouselHeight - 40f));
+        var root = CompetitionUi.At(templates, "team cell", new Vector2(0.5f), Vector2.Zero, new Vector2(260f, CarouselHeight - 40f));
         var bg = Ui.Fill(root, ThemeArt.Rounded(Theme.PanelRadius), Theme.PanelRaised.WithAlpha(0.45f), true);
         var flag = CompetitionUi.Flag(root, "flag", new Vector2(0.5f, 0.55f), Vector2.Zero, CellFlag * 0.66f);
-        var line = Ui.Image(Ui.Placed(root, "line", new Vector2(0.5f, 0.18f), Vector2.Zero, new Vector2(160f, 6f)), "line", ThemeArt.Rounded(3f), accent);
+        var line = Ui.Image(CompetitionUi.At(root, "line", new Vector2(0.5f, 0.18f), Vector2.Zero, new Vector2(160f, 6f)), "line", ThemeArt.Rounded(3f), accent);
         var cell = root.GameObject.AddComponent(new SelectTeamScrollCell
         {
             logo = flag,
