@@ -17,6 +17,7 @@ public static class Program
         ["bench"] = ("bench [--window] [--seed N]", BenchVerb.Run),
         ["profile"] = ("profile DIR", ProfileVerb.Run),
         ["levels"] = ("levels --seed N [--user bot|idle] [--only ID,ID]", LevelsVerb.Run),
+        ["season"] = ("season --seed N [--minutes M]", SeasonVerb.Run),
     };
 
     public static int Main(string[] args)

@@ -31,10 +31,12 @@ public static class ShotsVerb
         }
 
         Directory.CreateDirectory(dir);
+        int width = args.Int("width", Width);
+        int height = args.Int("height", Height);
         DesktopWindow window;
         try
         {
-            window = DesktopWindow.Open(new WindowOptions { Visible = false, Width = Width, Height = Height, Sound = false });
+            window = DesktopWindow.Open(new WindowOptions { Visible = false, Width = width, Height = height, Sound = false });
         }
         catch (WindowUnavailableException e)
         {
@@ -47,7 +49,7 @@ public static class ShotsVerb
         {
             foreach (var recipe in recipes)
             {
-                using var host = new Host(new HostOptions { Seed = args.Int("seed", 1), DataDirectory = Path.Combine(TempProfile.Current, recipe.Name), ScreenWidth = Width, ScreenHeight = Height });
+                using var host = new Host(new HostOptions { Seed = args.Int("seed", 1), DataDirectory = Path.Combine(TempProfile.Current, recipe.Name), ScreenWidth = width, ScreenHeight = height });
                 window.Attach(host);
                 Kelvanor.Game.KelvanorGame.Install(host);
                 recipe.Prepare(host);
@@ -83,7 +85,12 @@ public static class ShotCatalogue
     public static IEnumerable<ShotRecipe> All()
     {
         yield return new ShotRecipe("showcase", h => h.Scenes.LoadScene(h.Scenes.IndexOf("Showcase")), 90);
-        foreach (var recipe in MatchShots.All())
+        foreach (var recipe in MenuShots.All())
+        {
+            yield return recipe;
+        }
+
+        foreach (var recipe in MatchShots.All().Concat(CompetitionShots.All()))
         {
             yield return recipe;
         }
