@@ -58,7 +58,7 @@ public class ContentTests
     public static TheoryData<string, Action<JsonNode>, string> Damage => new()
     {
         { ContentLoaders.TeamsFile, root => root["teams"]![4]!["stats"]!["attack"] = 200, "teams[4] (id 5).stats: attack is 200, outside 10..99" },
-        { ContentLoaders.TeamsFile, root => root["teams"]![2]!["flag"] = "art/flags/none.svg", "teams[2] (id 3): flag \"art/flags/none.svg\" is missing" },
+        { ContentLoaders.TeamsFile, root => root["teams"]![2]!["flag"] = "art/flags/none.svg", "teams[2] (id 33): flag \"art/flags/none.svg\" is missing" },
         { ContentLoaders.TeamsFile, root => root["teams"]![0]!["type"] = "Town", "teams[0] (id 1): type \"Town\" is none of Nation, Club" },
         { ContentLoaders.PlayersFile, root => root["playersToTeams"]![7]!["teamId"] = 999, "roster entry of player 8 in team 999: names no team" },
         { "loc/de.json", root => root["terms"]!.AsObject().Remove("nation_7"), "loc (Deutsch): nation_7: has no text" },

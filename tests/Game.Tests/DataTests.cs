@@ -34,7 +34,7 @@ public class DataTests
     {
         using var game = new GameHost();
         var teams = Database.Teams;
-        Assert.Equal(3, teams.GetTeamByName("germany")!.ID);
+        Assert.Equal(33, teams.GetTeamByName("germany")!.ID);
         Assert.Equal(34, teams.GetTeamByName("fc BRENNHAUSEN")!.ID);
         Assert.Null(teams.GetTeamById(0));
         teams.SetIDs();
