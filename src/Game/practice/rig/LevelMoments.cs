@@ -1,4 +1,5 @@
 using Kelvanor.Engine;
+using Quorvin.Kelvanor.UI;
 
 namespace Kelvanor.PracticeLab;
 
@@ -37,10 +38,40 @@ public static class LevelMoments
             yield return Play(id, name);
         }
 
+        yield return Menu("practice-menu", 90, (menu, f) =>
+        {
+            if (f == 60 && menu.practiceMenu)
+            {
+                menu.practiceMenu!.Enabled = true;
+            }
+        });
+        yield return Menu("practice-select", 150, (menu, f) =>
+        {
+            if (f == 60)
+            {
+                menu.PracticeSelectClicked(0, false, 0);
+            }
+
+            if (f == 80 && menu.practiceSelectWindow is PracticeSelect select)
+            {
+                select.SetDesc("0.0");
+            }
+        });
         yield return Finished("practice-result", won: true);
         yield return Finished("practice-failed", won: false);
         yield return new LevelMoment("practice-pause", h => Start(h, WindowsPractice), 30, (_, f) => f == 20 ? new InputSnapshot { Buttons = InputButtons.Back } : default);
     }
+
+    /// <summary>The menu scene with the practice windows driven through the menu's own entry points.</summary>
+    private static LevelMoment Menu(string name, int frames, Action<MainMenu, int> act) => new(name, h => h.Scenes.LoadScene(Core.SceneMainMenu), frames, (_, f) =>
+    {
+        if (MainMenu.Instance is { } menu && menu)
+        {
+            act(menu, f);
+        }
+
+        return default;
+    });
 
     private static LevelMoment Finished(string name, bool won) => new(name, h => Start(h, WindowsPractice), 70, (_, f) =>
     {
