@@ -27,12 +27,12 @@ public class MatchPreview : MenuWindow
     {
         if (gameType == 2)
         {
-            CompetitionDialogs.SetText(title, Loc.Get("menu_tournament", "Not Translated"));
+            CompetitionDialogs.SetCaps(title, Loc.Get("menu_tournament", "Not Translated"));
             matchType = 2;
         }
         else if (gameType == 1)
         {
-            CompetitionDialogs.SetText(title, Loc.Get("menu_season", "Not Translated"));
+            CompetitionDialogs.SetCaps(title, Loc.Get("menu_season", "Not Translated"));
             matchType = 1;
         }
 

@@ -377,8 +377,8 @@ public class PlayoffTree : MenuWindow, IConfirmWindowClient
 
         _isChanging = true;
         StartCoroutine(Slide(p, stageProgress == 0 || p == 0));
-        CompetitionDialogs.SetText(lavyStlpec, StageName(p, false));
-        CompetitionDialogs.SetText(pravyStlpec, StageName(p, true));
+        CompetitionDialogs.SetCaps(lavyStlpec, StageName(p, false));
+        CompetitionDialogs.SetCaps(pravyStlpec, StageName(p, true));
     }
 
     private IEnumerator Slide(int target, bool container)
@@ -478,8 +478,8 @@ public class PlayoffTree : MenuWindow, IConfirmWindowClient
 
     public void UpdateStageTexts()
     {
-        CompetitionDialogs.SetText(lavyStlpec, StageName(stageProgress, false));
-        CompetitionDialogs.SetText(pravyStlpec, StageName(stageProgress, true));
+        CompetitionDialogs.SetCaps(lavyStlpec, StageName(stageProgress, false));
+        CompetitionDialogs.SetCaps(pravyStlpec, StageName(stageProgress, true));
     }
 
     public void ChangeContainerSize(float ySize)

@@ -156,7 +156,7 @@ public class SeasonMainTable : MenuWindow, IConfirmWindowClient, IHelpWindowClie
         else
         {
             int p = progress.GetPosition(_mojKlubId);
-            CompetitionDialogs.SetText(finalPos, Loc.Get("season_finish_prefix", "Not Translated"));
+            CompetitionDialogs.SetCaps(finalPos, Loc.Get("season_finish_prefix", "Not Translated"));
             string affixText = Loc.Get("season_finish_affix", "");
             CompetitionDialogs.SetText(affix, affixText);
             CompetitionDialogs.SetText(position, FinalPosition(p, affixText));

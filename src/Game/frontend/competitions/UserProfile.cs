@@ -31,19 +31,19 @@ public class UserProfile : MenuWindow, IConfirmWindowClient
         if (type == Core.TypeTournament)
         {
             id = Guarded(Core.SelectedTournamentTeamIDKey);
-            CompetitionDialogs.SetText(title, Loc.Get("menu_tournament", "Not Translated"));
+            CompetitionDialogs.SetCaps(title, Loc.Get("menu_tournament", "Not Translated"));
         }
         else if (type == Core.TypeSeason)
         {
             id = Guarded(Core.SelectedSeasonTeamIDKey);
-            CompetitionDialogs.SetText(title, Loc.Get("menu_season", "Not Translated"));
+            CompetitionDialogs.SetCaps(title, Loc.Get("menu_season", "Not Translated"));
         }
 
         if (id == 0)
         {
             SetAll(noTournamentObjects, true);
             SetAll(tournamentObjects, false);
-            CompetitionDialogs.SetText(tournamentButton, Loc.Get("label_startnew", "Not Translated"));
+            CompetitionDialogs.SetCaps(tournamentButton, Loc.Get("label_startnew", "Not Translated"));
             if (noTournamentObjects is { Length: > 0 } objs && objs[0])
             {
                 objs[0].Transform.LocalRotation = System.Numerics.Quaternion.Identity;
@@ -54,7 +54,7 @@ public class UserProfile : MenuWindow, IConfirmWindowClient
 
         SetAll(noTournamentObjects, false);
         SetAll(tournamentObjects, true);
-        CompetitionDialogs.SetText(tournamentButton, Loc.Get("label_continue", "Not Translated"));
+        CompetitionDialogs.SetCaps(tournamentButton, Loc.Get("label_continue", "Not Translated"));
         teamB = Database.Teams.GetTeamById(id);
         if (teamB is not null)
         {

@@ -185,14 +185,14 @@ public class UserProfileDetail : MenuWindow, IConfirmWindowClient, IHelpWindowCl
         if (gameType == 1)
         {
             color = Core.SeasonColor;
-            CompetitionDialogs.SetText(title, Loc.Get("menu_season", "Not Translated"));
-            CompetitionDialogs.SetText(completedTitle, Loc.Get("season_complete", "Not Translated"));
+            CompetitionDialogs.SetCaps(title, Loc.Get("menu_season", "Not Translated"));
+            CompetitionDialogs.SetCaps(completedTitle, Loc.Get("season_complete", "Not Translated"));
             matchType = 1;
             var schedule = new SeasonSchedule();
             if (schedule.LoadGames() && schedule.SeasonEnded())
             {
                 int p = menu?.GetSeasonProgress()?.GetPosition(id) ?? 0;
-                CompetitionDialogs.SetText(completedFinalPos, Loc.Get("season_finish_prefix", "Not Translated"));
+                CompetitionDialogs.SetCaps(completedFinalPos, Loc.Get("season_finish_prefix", "Not Translated"));
                 string affix = Loc.Get("season_finish_affix", "");
                 ShowText(completedAffix, true, affix);
                 ShowText(completedPos, true, SeasonMainTable.FinalPosition(p, affix));
@@ -204,8 +204,8 @@ public class UserProfileDetail : MenuWindow, IConfirmWindowClient, IHelpWindowCl
         }
 
         color = Core.TournamentColor;
-        CompetitionDialogs.SetText(title, Loc.Get("menu_tournament", "Not Translated"));
-        CompetitionDialogs.SetText(completedTitle, Loc.Get("tournament_complete", "Not Translated"));
+        CompetitionDialogs.SetCaps(title, Loc.Get("menu_tournament", "Not Translated"));
+        CompetitionDialogs.SetCaps(completedTitle, Loc.Get("tournament_complete", "Not Translated"));
         matchType = 2;
         if (menu?.GetTournamentProgress() is not { } progress || !progress.PlayoffEnded())
         {
@@ -221,13 +221,13 @@ public class UserProfileDetail : MenuWindow, IConfirmWindowClient, IHelpWindowCl
                 MoveX(completedFinalPos, won ? FinalCaptionShift : -FinalCaptionShift);
                 if (won)
                 {
-                    CompetitionDialogs.SetText(completedFinalPos, Loc.Get("tournament_won", "Not Translated"));
+                    CompetitionDialogs.SetCaps(completedFinalPos, Loc.Get("tournament_won", "Not Translated"));
                     ShowText(completedPos, false, null);
                     ShowText(completedAffix, false, null);
                 }
                 else
                 {
-                    CompetitionDialogs.SetText(completedFinalPos, Loc.Get("season_finish_prefix", "Not Translated"));
+                    CompetitionDialogs.SetCaps(completedFinalPos, Loc.Get("season_finish_prefix", "Not Translated"));
                     string affix = Loc.Get("season_finish_affix", "");
                     ShowText(completedAffix, true, affix);
                     CompetitionDialogs.SetText(completedPos, SeasonMainTable.FinalPosition(2, affix));
@@ -236,7 +236,7 @@ public class UserProfileDetail : MenuWindow, IConfirmWindowClient, IHelpWindowCl
             else
             {
                 ShowText(completedAffix, false, null);
-                CompetitionDialogs.SetText(completedFinalPos, Loc.Get("season_finish_prefix", "Not Translated"));
+                CompetitionDialogs.SetCaps(completedFinalPos, Loc.Get("season_finish_prefix", "Not Translated"));
                 CompetitionDialogs.SetText(completedPos, Loc.Get("tournament_stage" + f.ToString(System.Globalization.CultureInfo.InvariantCulture), "Not Translated"));
             }
         }

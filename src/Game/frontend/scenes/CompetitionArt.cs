@@ -3,9 +3,6 @@ using Kelvanor.Engine;
 /// <summary>The competition windows' own pictures, drawn once from vector art.</summary>
 public static class CompetitionArt
 {
-    private static readonly object gate = new();
-    private static readonly Dictionary<string, Sprite> made = new();
-
     /// <summary>Soft rays round the final, turned slowly by the cell.</summary>
     public static Sprite Rays => Get("rays", 256, 256, RaysSvg());
 
@@ -45,20 +42,5 @@ public static class CompetitionArt
         return sb.ToString();
     }
 
-    private static Sprite Get(string name, int w, int h, string svg)
-    {
-        lock (gate)
-        {
-            if (!made.TryGetValue(name, out var s) || !s)
-            {
-                var tex = Texture2D.FromSvg(svg, w, h, "competition " + name);
-                tex.Filter = TextureFilter.Bilinear;
-                _ = tex.Pixels;
-                s = new Sprite(tex, name);
-                made[name] = s;
-            }
-
-            return s;
-        }
-    }
+    private static Sprite Get(string name, int w, int h, string svg) => MenuArt.Get("competition " + name, w, h, svg);
 }

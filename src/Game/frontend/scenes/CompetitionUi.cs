@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kelvanor.Engine;
+using Quorvin.Kelvanor.Translations;
 using Quorvin.Kelvanor.UI;
 
 /// <summary>What the competition windows are built from alike: flags, team badges, strength rows, table cells and scroll views.</summary>
@@ -7,6 +8,9 @@ public static class CompetitionUi
 {
     /// <summary>A flag's proportions on the badges (3 by 2).</summary>
     public const float FlagAspect = 1.5f;
+
+    /// <summary>The big windows leave the screen's top-left corner to the menu's round button.</summary>
+    public static readonly Vector2 FullWindow = new(1680f, 940f);
 
     public const float StatRowHeight = 64f;
     public const float StatValueWidth = 110f;
@@ -137,6 +141,18 @@ public static class CompetitionUi
         rt.Place(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, height));
         return rt;
     }
+
+    /// <summary>A button whose rim, icon and caption the window tints with the competition's colour; its plate keeps a faint tint.</summary>
+    public static (ButtonParts Parts, Image Rim) AccentButton(Transform parent, string key, Icon icon, Action onClick)
+    {
+        var parts = MenuUi.Translate(Buttons.Secondary(parent, Loc.Get(key, Loc.NotTranslated), onClick: onClick, icon: icon), key);
+        parts.Background.Color = Color.White.WithAlpha(AccentPlateAlpha);
+        var rim = parts.Root.Find("rim")!.GetComponent<Image>()!;
+        return (parts, rim);
+    }
+
+    /// <summary>Alpha of the tinted plate under an accent button.</summary>
+    public const float AccentPlateAlpha = 0.14f;
 
     /// <summary>A clickable area over a rectangle, with hover and press feedback.</summary>
     public static Button Clickable(RectTransform rt, Image target, Action onClick, float pressedScale = 1f)

@@ -10,8 +10,8 @@ using Quorvin.Kelvanor.UI;
 /// </summary>
 public static class PlayoffTreeBuilder
 {
-    public const float ColumnWidth = 872f;
-    public const float CellWidth = 680f;
+    public const float ColumnWidth = 800f;
+    public const float CellWidth = 640f;
     public const float CellHeight = 140f;
     public const float HeadingHeight = 64f;
 
@@ -39,7 +39,7 @@ public static class PlayoffTreeBuilder
             Name = "tournament tree",
             Title = Loc.Get("menu_tournament", Loc.NotTranslated),
             Accent = Theme.Tournament,
-            Size = Vector2.Zero,
+            Size = CompetitionUi.FullWindow,
             OnBack = () => tree!.BackClicked(),
             SortingOrder = MenuUi.OrderWindows,
         });
@@ -211,8 +211,10 @@ public static class PlayoffTreeBuilder
         var bg = Ui.Fill(line, ThemeArt.Rounded(Theme.ChipRadius), Theme.Row);
         var gradient = Ui.Image(line, "winner", CompetitionArt.WinnerFade, Theme.Tournament.WithAlpha(0.35f));
         gradient.Enabled = false;
+        // A tie whose nations are not known yet shows no flag and a dash.
         var flag = CompetitionUi.Flag(line, "flag", new Vector2(0.08f, 0.5f), Vector2.Zero, CellHeight * 0.3f);
-        var text = CompetitionUi.Cell(line, "name", 0.16f, 0.66f, Theme.BodyStrong.WithColor(Color.White), TextAnchor.MiddleLeft);
+        flag.Color = Color.White.WithAlpha(0f);
+        var text = CompetitionUi.Cell(line, "name", 0.16f, 0.66f, Theme.BodyStrong.WithColor(Color.White), TextAnchor.MiddleLeft, "–");
         var (leg1, leg1Bg, pen1) = Score(line, 0.70f, 0.82f);
         var (leg2, leg2Bg, pen2) = Score(line, 0.84f, 0.96f);
         return (line, new LineParts(bg, gradient, flag, text, leg1, leg1Bg, pen1, leg2, leg2Bg, pen2));

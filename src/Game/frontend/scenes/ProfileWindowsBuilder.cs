@@ -16,8 +16,9 @@ public static class ProfileWindowsBuilder
     public const float BadgeFlag = 150f;
     public const float SquadRowHeight = 56f;
     public const float DetailRowHeight = 58f;
-    public const float PitchWidth = 600f;
+    public const float PitchWidth = 540f;
     public const float ShirtSize = 64f;
+    public const float SquadListWidth = 480f;
 
     /// <summary>Rows of the formation's grid (across the pitch) and the columns its defenders to forwards use.</summary>
     private const float GridRows = 24f;
@@ -111,13 +112,9 @@ public static class ProfileWindowsBuilder
         Ui.Label(CompetitionUi.At(w.Body, "vs", new Vector2(0.5f, 0.7f), Vector2.Zero, new Vector2(200f, 110f)), "VS", Theme.Title.WithSize(90f).WithColor(Theme.TextMuted), TextAnchor.MiddleCenter);
         window.homeStats = StatsAt(w.Body, new Vector2(0.2f, 0.2f));
         window.awayStats = StatsAt(w.Body, new Vector2(0.8f, 0.2f));
-        var play = MenuUi.Translate(Buttons.Primary(w.Footer!, Loc.Get("label_play", Loc.NotTranslated), MatchPreview.PreviewColor, onClick: window.PlayClicked, icon: Icon.Play), "label_play");
-        window.playButton = play.Background;
-        window.playIcon = play.Icon;
-        if (play.Icon is { } icon)
-        {
-            icon.Color = Theme.OnAccent;
-        }
+        var play = CompetitionUi.AccentButton(w.Footer!, "label_play", Icon.Play, window.PlayClicked);
+        window.playButton = play.Rim;
+        window.playIcon = play.Parts.Icon;
 
         menu.matchPreviewWindow = window;
         menu.matchPreviewMenu = w.Canvas;
@@ -138,7 +135,7 @@ public static class ProfileWindowsBuilder
             Name = "squad",
             Title = Loc.Get("menu_season", Loc.NotTranslated),
             Accent = Theme.Season,
-            Size = Vector2.Zero,
+            Size = CompetitionUi.FullWindow,
             OnBack = () => squad!.BackClicked(),
             SortingOrder = MenuUi.OrderWindows,
         });
@@ -163,17 +160,17 @@ public static class ProfileWindowsBuilder
 
         var pitch = Pitch(w.Body, window);
         var list = Panels.Panel(w.Body, "squad list", Theme.PanelSunken, shadow: false, radius: Theme.RowRadius);
-        list.Place(new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(0f, 0.5f), new Vector2(PitchWidth + Theme.Gap, 0f), new Vector2(500f, 0f));
+        list.Place(new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(0f, 0.5f), new Vector2(PitchWidth + Theme.Gap, 0f), new Vector2(SquadListWidth, 0f));
         var listArea = Ui.Rect(list, "rows");
         listArea.Stretch(Theme.GapSmall, Theme.ButtonHeight + 2f * Theme.Gap, Theme.GapSmall, Theme.GapSmall);
         var (_, squadContent) = CompetitionUi.ScrollView(listArea, "squad rows");
         window.squadContents = squadContent;
-        var more = MenuUi.Translate(Buttons.Secondary(CompetitionUi.At(list, "more", new Vector2(0.5f, 0f), new Vector2(0f, Theme.Gap + Theme.ButtonHeight * 0.5f), new Vector2(460f, Theme.ButtonHeight)), Loc.Get("squad_statistics", Loc.NotTranslated), onClick: window.OpenDetailedWindow, icon: Icon.ArrowRight), "squad_statistics");
+        var more = MenuUi.Translate(Buttons.Secondary(CompetitionUi.At(list, "more", new Vector2(0.5f, 0f), new Vector2(0f, Theme.Gap + Theme.ButtonHeight * 0.5f), new Vector2(SquadListWidth - 2f * Theme.Gap, Theme.ButtonHeight)), Loc.Get("squad_statistics", Loc.NotTranslated), onClick: window.OpenDetailedWindow, icon: Icon.ArrowRight), "squad_statistics");
         var moreRoot = (RectTransform)more.Root.Transform.Parent!;
         more.Root.Stretch();
 
         var side = Ui.Rect(w.Body, "side");
-        side.Stretch(PitchWidth + 500f + 2f * Theme.Gap, 0f, 0f, 0f);
+        side.Stretch(PitchWidth + SquadListWidth + 2f * Theme.Gap, 0f, 0f, 0f);
         var running = Running(side, window);
         var finished = Finished(side, window);
         var detailed = Detailed(w.Body, window);
@@ -201,7 +198,8 @@ public static class ProfileWindowsBuilder
         pitch.Place(new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(PitchWidth, 0f));
         var lines = Ui.Image(pitch, "markings", CompetitionArt.Pitch, Color.White);
         lines.RectTransform.Stretch(20f, 20f, 20f, 20f);
-        int count = window.formation!.positions.Length + 1;
+        // One shirt for each player of the longest roster: the goalkeeper, then a role each.
+        int count = window.formation!.positions.Length;
         window.formationDresses = new Image[count];
         window.formationNumber = new Text[count];
         for (int i = 0; i < count; i++)
@@ -277,17 +275,12 @@ public static class ProfileWindowsBuilder
         var triangle = Ui.Image(CompetitionUi.At(card, "marker", new Vector2(0.5f, 1f), new Vector2(0f, -80f), new Vector2(36f, 18f)), "marker", Icons.Sprite(Icon.ArrowDown), Color.White);
         triangle.PreserveAspect = true;
         window.triangle = triangle;
-        var play = Buttons.Primary(CompetitionUi.At(card, "play", new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(440f, Theme.ButtonHeight)), Loc.Get("label_play", Loc.NotTranslated), Theme.Season, onClick: window.PlayClicked, icon: Icon.Play);
-        MenuUi.Translate(play, "label_play");
-        play.Root.Stretch();
-        window.playButton = play.Background;
-        window.playIcon = play.Icon;
-        window.playButtonText = play.Caption;
-        window.playButtonImgs = Array.Empty<Image>();
-        if (play.Icon is { } icon)
-        {
-            icon.Color = Theme.OnAccent;
-        }
+        var play = CompetitionUi.AccentButton(CompetitionUi.At(card, "play", new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(440f, Theme.ButtonHeight)), "label_play", Icon.Play, window.PlayClicked);
+        play.Parts.Root.Stretch();
+        window.playButton = play.Rim;
+        window.playIcon = play.Parts.Icon;
+        window.playButtonText = play.Parts.Caption;
+        window.playButtonImgs = new[] { play.Parts.Background };
 
         return card;
     }
@@ -319,7 +312,7 @@ public static class ProfileWindowsBuilder
     private static RectTransform Detailed(RectTransform body, UserProfileDetail window)
     {
         var panel = Panels.Panel(body, "statistics", Theme.PanelSunken, shadow: false, radius: Theme.RowRadius);
-        panel.Place(new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(PitchWidth + 500f + Theme.Gap, 0f));
+        panel.Place(new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(PitchWidth + SquadListWidth + Theme.Gap, 0f));
         var header = CompetitionUi.TopRow(panel, "header", 64f);
         var c = Detail;
         SortHeader(header, "squad_number", c[0], c[2], window.SortDefault);

@@ -9,10 +9,10 @@ using Quorvin.Kelvanor.UI;
 /// </summary>
 public static class SeasonWindowsBuilder
 {
-    public const float RowHeight = 62f;
+    public const float RowHeight = 56f;
     public const float HeaderHeight = 52f;
-    public const float TableWidth = 900f;
-    public const float CardHeight = 300f;
+    public const float TableWidth = 860f;
+    public const float CardHeight = 290f;
     public const float BadgeFlag = 110f;
 
     // Column shares of the compact row: place, flag, club, played, points.
@@ -32,7 +32,7 @@ public static class SeasonWindowsBuilder
             Name = "season",
             Title = Loc.Get("menu_season", Loc.NotTranslated),
             Accent = Theme.Season,
-            Size = Vector2.Zero,
+            Size = CompetitionUi.FullWindow,
             OnBack = () => table!.BackClicked(),
             SortingOrder = MenuUi.OrderWindows,
         });

@@ -9,13 +9,15 @@ using Quorvin.Kelvanor.UI;
 /// </summary>
 public static class SelectWindowsBuilder
 {
-    public const float PickerWidth = 780f;
-    public const float PickerHeight = 660f;
-    public const float NameWidth = 500f;
+    public const float PickerWidth = 740f;
+    public const float PickerHeight = 640f;
+    public const float NameWidth = 470f;
     public const float NameHeight = 80f;
     public const float PickerFlag = 170f;
     public const float CarouselHeight = 330f;
     public const float CellFlag = 150f;
+    public const float CellWidth = 226f;
+    public const float CarouselLift = 150f;
     public const float TocimLength = 0.24f;
     public const float TocimScale = 1.08f;
 
@@ -40,7 +42,7 @@ public static class SelectWindowsBuilder
             Name = "quick match",
             Title = Loc.Get("menu_quickmatch", Loc.NotTranslated),
             Accent = Theme.QuickMatch,
-            Size = Vector2.Zero,
+            Size = CompetitionUi.FullWindow,
             OnBack = () => quick!.BackClicked(),
             Footer = true,
             SortingOrder = MenuUi.OrderWindows,
@@ -182,7 +184,7 @@ public static class SelectWindowsBuilder
             Name = name,
             Title = Loc.Get(titleKey, Loc.NotTranslated),
             Accent = accent,
-            Size = Vector2.Zero,
+            Size = CompetitionUi.FullWindow,
             OnBack = () => select!.BackClicked(),
             Footer = true,
             SortingOrder = MenuUi.OrderWindows,
@@ -193,11 +195,9 @@ public static class SelectWindowsBuilder
         CompetitionUi.LabelAt(w.Body, type == TeamType.Club ? "select_club" : "select_nation", Theme.Caption.WithColor(accent), new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(1200f, 48f));
 
         // The carousel spans the whole canvas: seven cells of 274 units.
-        var strip = CompetitionUi.At(w.Root, "carousel", new Vector2(0.5f), new Vector2(0f, 110f), new Vector2(274f * 7f, CarouselHeight));
+        var strip = CompetitionUi.At(w.Root, "carousel", new Vector2(0.5f), new Vector2(0f, CarouselLift), new Vector2(274f * 7f, CarouselHeight));
         Ui.Fill(strip, null, Color.Clear, true);
         var mask = strip.GameObject.AddComponent<RectMask>();
-        var line = Ui.Image(CompetitionUi.At(strip, "rail", new Vector2(0.5f), Vector2.Zero, new Vector2(274f * 7f, 4f)), "rail", null, accent.WithAlpha(0.25f));
-        line.RaycastTarget = false;
         var cells = CompetitionUi.At(strip, "cells", new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
         var controller = strip.GameObject.AddComponent<ScrollPositionController>();
         controller.Viewport = strip;
@@ -223,7 +223,7 @@ public static class SelectWindowsBuilder
 
     private static SelectTeamScrollCell Cell(Transform templates, Color accent)
     {
-        var root = CompetitionUi.At(templates, "team cell", new Vector2(0.5f), Vector2.Zero, new Vector2(260f, CarouselHeight - 40f));
+        var root = CompetitionUi.At(templates, "team cell", new Vector2(0.5f), Vector2.Zero, new Vector2(CellWidth, CarouselHeight - 60f));
         var bg = Ui.Fill(root, ThemeArt.Rounded(Theme.PanelRadius), Theme.PanelRaised.WithAlpha(0.45f), true);
         var flag = CompetitionUi.Flag(root, "flag", new Vector2(0.5f, 0.55f), Vector2.Zero, CellFlag * 0.66f);
         var line = Ui.Image(CompetitionUi.At(root, "line", new Vector2(0.5f, 0.18f), Vector2.Zero, new Vector2(160f, 6f)), "line", ThemeArt.Rounded(3f), accent);
@@ -232,7 +232,7 @@ public static class SelectWindowsBuilder
             logo = flag,
             bg = bg,
             line = line,
-            scaleCurve = AnimationCurve.Smooth((0f, 0.55f), (0.5f, 1.25f), (1f, 0.55f)),
+            scaleCurve = AnimationCurve.Smooth((0f, 0.5f), (0.36f, 0.9f), (0.5f, 1.15f), (0.64f, 0.9f), (1f, 0.5f)),
             transparencyCurve = AnimationCurve.Smooth((0f, 0f), (0.14f, 0.45f), (0.5f, 1f), (0.86f, 0.45f), (1f, 0f)),
         });
         var button = root.GameObject.AddComponent<Button>();

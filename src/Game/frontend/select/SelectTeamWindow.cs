@@ -71,7 +71,7 @@ public class SelectTeamWindow : BaseScrollRectWindow
             // The club window also serves the career: shown again for a season it must not keep the career's title.
             _ => teamType == TeamType.Club ? "menu_season" : "menu_tournament",
         };
-        CompetitionDialogs.SetText(windowTitle, Loc.Get(key, "Not Translated"));
+        CompetitionDialogs.SetCaps(windowTitle, Loc.Get(key, "Not Translated"));
 
         if (scrollRect)
         {
