@@ -53,7 +53,7 @@ public static class DialogBuilder
 
     private static HelpWindow HelpPopup(RectTransform screen)
     {
-        var w = Dialog(screen, "help pop-up", "help_popup_title", new Vector2(1240f, 720f), footer: true);
+        var w = Dialog(screen, "help pop-up", "help_popup_title", new Vector2(1240f, 600f), footer: true);
         var window = Windows.Attach<HelpWindow>(w);
         window.animator = MenuAnimations.Animate(w.Root.GameObject, MenuAnimations.Dialog());
         window.seasonGroup = Page(w.Body, "help_season_text");

@@ -16,9 +16,15 @@ public static class HelpBuilder
         ("help_key_tap", "help_tap"),
         ("ESC", "help_back"),
         ("C", "help_camera"),
+        ("help_key_mouse", "help_mouse"),
     };
 
     public const float KeyWidth = 300f;
+    public const float LineHeight = 72f;
+    public const float LineGap = 6f;
+
+    /// <summary>One size for every line, two lines at most, so the list reads evenly in every language.</summary>
+    private static readonly TextStyle LineStyle = Theme.Body.WithSize(28f);
 
     public static Help Build(MenuSceneParts parts)
     {
@@ -41,18 +47,13 @@ public static class HelpBuilder
 
         var left = Ui.Rect(columns, "controls");
         Ui.Share(left, 1.35f);
-        Ui.Column(left, Theme.GapSmall).ControlChildWidth = true;
+        Ui.Column(left, LineGap).ControlChildWidth = true;
         Heading(left, "help_controls_title");
         foreach (var (key, textKey) in Controls)
         {
-            ControlLine(left, key, textKey);
+            help.instructions = ControlLine(left, key, textKey);
         }
 
-        var mouse = Ui.Rect(left, "mouse");
-        Ui.Height(mouse, 110f);
-        var mouseText = MenuUi.Label(mouse, "help_mouse", Theme.Caption, TextAnchor.UpperLeft, wrap: true);
-        mouseText.RectTransform.Stretch(0, 0, 0, 0);
-        help.instructions = mouseText;
 
         var right = Ui.Rect(columns, "credits");
         Ui.Share(right, 1f);
@@ -95,10 +96,10 @@ public static class HelpBuilder
         MenuUi.Label(rt, key, Theme.Heading.WithSize(40f).WithColor(Theme.Career), TextAnchor.MiddleLeft).RectTransform.Stretch(0, 0, 0, 0);
     }
 
-    private static void ControlLine(RectTransform column, string keyName, string textKey)
+    private static Text ControlLine(RectTransform column, string keyName, string textKey)
     {
         var line = Ui.Rect(column, "line " + textKey);
-        Ui.Height(line, 66f);
+        Ui.Height(line, LineHeight);
         var keyBox = Ui.Placed(line, "key", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(KeyWidth, 52f));
         Ui.Fill(keyBox, ThemeArt.Rounded(Theme.ChipRadius), Theme.PanelRaised);
         var key = keyName.StartsWith("help_", StringComparison.Ordinal)
@@ -107,6 +108,8 @@ public static class HelpBuilder
         key.RectTransform.Stretch(8, 0, 8, 0);
         var text = Ui.Rect(line, "text");
         text.Stretch(KeyWidth + Theme.Gap, 0, 0, 0);
-        MenuUi.Label(text, textKey, Theme.Body, TextAnchor.MiddleLeft, wrap: true).RectTransform.Stretch(0, 0, 0, 0);
+        var label = MenuUi.Label(text, textKey, LineStyle, TextAnchor.MiddleLeft, wrap: true);
+        label.RectTransform.Stretch(0, 0, 0, 0);
+        return label;
     }
 }

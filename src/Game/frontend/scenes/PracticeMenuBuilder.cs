@@ -68,19 +68,19 @@ public static class PracticeMenuBuilder
             var open = Ui.Rect(card, "open");
             open.Stretch();
             Ui.Image(open, "accent", ThemeArt.Outline(Theme.PanelRadius, 4f), CategoryColor(c));
-            var icon = Ui.Placed(open, "icon", new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(150f));
+            var icon = Ui.Placed(open, "icon", new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(140f));
             Ui.Fill(icon, CategoryIcon(c), Color.White);
             var shut = Ui.Rect(card, "locked");
             shut.Stretch();
             Ui.Fill(shut, ThemeArt.Rounded(Theme.PanelRadius), Theme.Backdrop.WithAlpha(0.55f));
-            var lockRt = Ui.Placed(shut, "lock", new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(110f));
+            var lockRt = Ui.Placed(shut, "lock", new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(110f));
             Ui.Icon(lockRt, Icon.Lock, Theme.TextMuted, 96f);
             var lockFx = lockRt.GameObject.AddComponent<Effects>();
             lockFx.animator = MenuAnimations.Animate(lockRt.GameObject, ShakeController());
-            MenuUi.LabelAt(card, "pratcise_category_" + c, Theme.Heading, new Vector2(0.5f, 0f), new Vector2(0f, 170f), new Vector2(CategorySize.X - 40f, 60f));
+            MenuUi.LabelAt(card, "pratcise_category_" + c, Theme.Heading, new Vector2(0.5f, 0f), new Vector2(0f, 160f), new Vector2(CategorySize.X - 40f, 60f));
             var difficulty = c switch { 0 => "pratcise_difficulty_easy", 3 => "pratcise_difficulty_hard", _ => "pratcise_difficulty_medium" };
-            MenuUi.LabelAt(card, difficulty, Theme.Caption.WithColor(CategoryColor(c)), new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(CategorySize.X - 40f, 40f));
-            var count = Hud.LabelAt(card, "0/0", Theme.Number.WithSize(48f), new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(CategorySize.X - 40f, 60f));
+            MenuUi.LabelAt(card, difficulty, Theme.Caption.WithColor(CategoryColor(c)), new Vector2(0.5f, 0f), new Vector2(0f, 112f), new Vector2(CategorySize.X - 40f, 40f));
+            var count = Hud.LabelAt(card, "0/0", Theme.Number.WithSize(48f), new Vector2(0.5f, 0f), new Vector2(0f, 56f), new Vector2(CategorySize.X - 40f, 60f));
             menu.unlocked[c] = open.GameObject;
             menu.locked[c] = shut.GameObject;
             menu.buttons[c] = button;
@@ -107,7 +107,7 @@ public static class PracticeMenuBuilder
             return shakeController;
         }
 
-        var rest = new Vector2(0f, -130f);
+        var rest = new Vector2(0f, -120f);
         var idle = Clip.Create("lock idle", 1f, loop: true).Build();
         var shake = Clip.Create("lock shake", 0.4f)
             .Vector2("", Anchored, (0f, rest), (0.07f, rest + new Vector2(-16f, 0f)), (0.14f, rest + new Vector2(14f, 0f)), (0.21f, rest + new Vector2(-10f, 0f)), (0.28f, rest + new Vector2(6f, 0f)), (0.4f, rest))
@@ -187,7 +187,11 @@ public static class PracticeMenuBuilder
     private static SelectTeamScrollCell Cell(Transform parent, Vector2 size, Action? onClick)
     {
         var root = CompetitionUi.At(parent, "practice cell", new Vector2(0.5f), Vector2.Zero, size);
-        var bg = Ui.Fill(root, ThemeArt.Rounded(Theme.RowRadius), Theme.PanelRaised, true);
+        Ui.Fill(root, ThemeArt.Rounded(Theme.RowRadius), Theme.PanelRaised, true);
+
+        // The cell's rim takes the state's tint (white while locked, the accent once open); the face stays navy.
+        var bg = Ui.Image(root, "rim", ThemeArt.Outline(Theme.RowRadius, 4f), Color.White);
+        bg.RaycastTarget = false;
         var logo = Ui.Fill(CompetitionUi.At(root, "logo", new Vector2(0.5f, 0.6f), Vector2.Zero, new Vector2(size.X * 0.56f)), null, Color.White);
         logo.PreserveAspect = true;
         var titleRt = CompetitionUi.At(root, "title", new Vector2(0.5f, 0f), new Vector2(0f, size.Y * 0.14f), new Vector2(size.X - 12f, size.Y * 0.22f));
@@ -260,6 +264,7 @@ public static class PracticeMenuBuilder
         {
             string arg = i.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".0";
             var cell = Cell(content, MapCell, () => window.SetDesc(arg));
+            cell.logo!.Sprite = practices[i].Logo;
             cell.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0.5f), PathPoint(i), MapCell);
             cells[i] = cell;
         }

@@ -42,6 +42,19 @@ public class Settings : MenuWindow
         SetValues();
     }
 
+    protected override void OnEnable() => Loc.LanguageChanged += RefreshLabels;
+
+    protected override void OnDisable() => Loc.LanguageChanged -= RefreshLabels;
+
+    /// <summary>The values shown, in the language now current.</summary>
+    private void RefreshLabels()
+    {
+        UpdateTimeLabel(-1);
+        UpdateLeftHandLabel();
+        UpdateSoundsLabel();
+        UpdateMusicLabel();
+    }
+
     public void SetValues()
     {
         if (_lm is { } lm && lm && lm.GetLocalizationByLabel(_langLabel) is { } entry && language)
