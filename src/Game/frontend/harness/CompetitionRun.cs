@@ -69,15 +69,9 @@ public sealed class CompetitionRun
                     break;
                 }
 
-                if (!ReachMatch(type))
+                if (PlayNext(type) is { } failure)
                 {
-                    error = "could not reach the next match: " + Last;
-                    break;
-                }
-
-                if (!PlayMatch())
-                {
-                    error = "the match did not come back to the menu: " + Last;
+                    error = failure;
                     break;
                 }
             }
@@ -92,6 +86,17 @@ public sealed class CompetitionRun
         }
 
         return new CompetitionRunResult(finished && error is null, Matches, bot.Host.ErrorCount + (error is null ? 0 : 1), error, ResultOf(type), Last);
+    }
+
+    /// <summary>Clicks through to the user's next match and plays it back to the menu; the failure, or null.</summary>
+    public string? PlayNext(TeamType type)
+    {
+        if (!ReachMatch(type))
+        {
+            return "could not reach the next match: " + Last;
+        }
+
+        return PlayMatch() ? null : "the match did not come back to the menu: " + Last;
     }
 
     /// <summary>The season is over when its last fixture is played; the cup when every tie is, or the user has no tie left.</summary>
