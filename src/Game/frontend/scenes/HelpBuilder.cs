@@ -58,10 +58,12 @@ public static class HelpBuilder
         var right = Ui.Rect(columns, "credits");
         Ui.Share(right, 1f);
         Ui.Column(right, Theme.Gap).ControlChildWidth = true;
+        PanelFader? fader = null;
         var logo = Ui.Rect(right, "logo");
         Ui.Height(logo, 120f);
         Ui.Row(logo, Theme.Gap, default, TextAnchor.MiddleLeft);
-        Ui.Icon(logo, Icon.Ball, Theme.Career, 96f);
+        // The ball by the name fades the credits out and back in.
+        Buttons.IconButton(logo, Icon.Ball, Theme.PanelRaised, Theme.Career, onClick: () => fader?.fade(), size: 96f);
         var name = Ui.Label(logo, "KELVANOR", Theme.Title, TextAnchor.MiddleLeft);
         Ui.Flexible(name.RectTransform, 1f, 1f);
         help.logo = logo;
@@ -69,6 +71,8 @@ public static class HelpBuilder
         Heading(right, "help_credits_title");
         var credits = Ui.Rect(right, "credits text");
         Ui.Height(credits, 300f);
+        fader = credits.GameObject.AddComponent(new PanelFader());
+        credits.GameObject.AddComponent<CanvasGroup>();
         MenuUi.Label(credits, "help_credits_text", Theme.Body.WithColor(Theme.TextSecondary), TextAnchor.UpperLeft, wrap: true).RectTransform.Stretch(0, 0, 0, 0);
         help.creditsRect = credits;
 

@@ -24,6 +24,7 @@ public static class HomeBuilder
 
     private static readonly AnimatedProperty<RectTransform> FaceScale = AnimatedProperty.Float<RectTransform>("face scale", (r, v) => r.LocalScale = new Vector3(v, v, 1f));
     private static readonly AnimatedProperty<RectTransform> FaceShift = AnimatedProperty.Vector2<RectTransform>("face shift", (r, v) => r.AnchoredPosition = v);
+    private static readonly AnimatedProperty<RectTransform> LogoScale = AnimatedProperty.Float<RectTransform>("logo scale", (r, v) => r.LocalScale = new Vector3(v, v, 1f));
     private static readonly AnimatedProperty<Image> FlashAlpha = AnimatedProperty.Float<Image>("flash alpha", (i, v) => i.Color = i.Color.WithAlpha(v));
     private static readonly object gate = new();
     private static AnimatorController? tileController;
@@ -62,6 +63,7 @@ public static class HomeBuilder
         window.pratcisesNumber = counter;
         MenuUi.LabelAt(career.Face, "menu_career_done", Theme.Caption, new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(480f, 40f));
 
+        Attention(tiles);
         Tutorial(window, tiles, career.Root, root);
         return window;
     }
@@ -186,6 +188,44 @@ public static class HomeBuilder
                 .Build();
             return tileController;
         }
+    }
+
+    /// <summary>Every few seconds one tile's picture gives a little bounce, by the triggers of <see cref="MainMenuButtonsAnimation"/>.</summary>
+    private static void Attention(RectTransform tiles)
+    {
+        var qm = new MainMenuButtonsAnimation();
+        var b = new AnimatorControllerBuilder("main buttons attention")
+            .Triggers(qm.qmKey, qm.sKey, qm.tKey, qm.pKey, qm.tmKey)
+            .State("rest", Bounce("rest", null)).Default();
+        foreach (var (trigger, tile) in new[] { (qm.qmKey, "quick match"), (qm.sKey, "season"), (qm.tKey, "tournament"), (qm.pKey, "career"), (qm.tmKey, "trophies") })
+        {
+            b.State(trigger, Bounce(trigger, tile)).Any(trigger, trigger, fade: 0f).Transition(trigger, "rest", exit: 1f, fade: 0f);
+        }
+
+        MenuAnimations.Animate(tiles.GameObject, b.Build());
+        tiles.GameObject.AddComponent(qm);
+    }
+
+    private static readonly string[] TileNames = { "quick match", "season", "tournament", "career", "trophies" };
+
+    /// <summary>All tile pictures at rest, but the one of <paramref name="tile"/>, which bounces.</summary>
+    private static AnimationClip Bounce(string name, string? tile)
+    {
+        var clip = Clip.Create("attention " + name, tile is null ? 1f : 0.7f, loop: tile is null);
+        foreach (var t in TileNames)
+        {
+            string path = $"tile {t}/face/logo";
+            if (t == tile)
+            {
+                clip.Float(path, LogoScale, (0f, 1f), (0.18f, 1.22f), (0.36f, 0.94f), (0.52f, 1.06f), (0.7f, 1f));
+            }
+            else
+            {
+                clip.Float(path, LogoScale, (0f, 1f));
+            }
+        }
+
+        return clip.Build();
     }
 
     /// <summary>
