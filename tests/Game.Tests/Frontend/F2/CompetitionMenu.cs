@@ -62,10 +62,20 @@ public sealed class CompetitionMenu : IDisposable
         }
     }
 
-    /// <summary>A season started from the home screen with the club the carousel offers first.</summary>
-    public void StartSeason() => Clicks("menu_season", "label_accept");
+    /// <summary>A season started with the club the carousel offers first (the home tile's entry, then a click).</summary>
+    public void StartSeason()
+    {
+        Menu.SeasonClicked(true);
+        Bot.Seconds(0.5f);
+        Clicks("label_accept");
+    }
 
-    public void StartCup() => Clicks("menu_tournament", "label_accept");
+    public void StartCup()
+    {
+        Menu.TournamentClicked(true);
+        Bot.Seconds(0.5f);
+        Clicks("label_accept");
+    }
 
     public void Dispose()
     {

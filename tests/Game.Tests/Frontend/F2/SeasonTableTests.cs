@@ -94,6 +94,7 @@ public class SeasonTableTests
     public void AMatchPlayedThroughTheMenuReachesTheTable()
     {
         using var m = new CompetitionMenu();
+        m.StartSeason();
         Assert.Null(m.Run.PlayNext(TeamType.Club));
         m.Bot.Seconds(1f);
 
