@@ -21,7 +21,7 @@ public static class PracticeWindows
 
     public static void Build(PratciseGame game)
     {
-        UpperBar(game);
+        var bar = UpperBar(game);
         game.successBlock = Banner("success banner", Theme.Win, out var successText);
         game.successText = successText;
         game.failBlock = Banner("failure banner", Theme.Danger, out var failText);
@@ -33,11 +33,11 @@ public static class PracticeWindows
         game.bubble = PresentationScenes.BuildBubble(null);
         game.hintBubble = PresentationScenes.BuildBubble(null);
         game.hintBubble.ChangeColor(Theme.Panel);
-        (game.playerSelector, game.enemyPlayerSelector) = Markers();
+        (game.playerSelector, game.enemyPlayerSelector) = Markers(bar);
         game.resultUi = ResultWindow(game);
     }
 
-    private static void UpperBar(PratciseGame game)
+    private static RectTransform UpperBar(PratciseGame game)
     {
         var (root, canvas) = Hud.Canvas("upper bar", Hud.OrderScore);
         game.horneUi = canvas;
@@ -56,6 +56,7 @@ public static class PracticeWindows
         var hint = Buttons.IconButton(root, Icon.Help, Theme.PanelRaised, Theme.Gold, InputButtons.None, game.HintClicked);
         hint.Root.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0.5f), new Vector2(200f, -80f), new Vector2(Theme.IconButtonSize));
         Ui.Float(hint.Root);
+        return bar;
     }
 
     private static Text Counter(RectTransform bar, string name, string caption, float x, Color accent)
@@ -90,28 +91,10 @@ public static class PracticeWindows
         return canvas;
     }
 
-    private static (PlayerSelector Mine, PlayerSelector Theirs) Markers()
+    private static (PlayerSelector Mine, PlayerSelector Theirs) Markers(RectTransform topPanel)
     {
         var (root, _) = Hud.Canvas("markers", Hud.OrderMarkers);
-        return (Selector(root, "my selector", Theme.QuickMatch), Selector(root, "their selector", Theme.Danger));
-    }
-
-    private static PlayerSelector Selector(RectTransform root, string name, Color color)
-    {
-        var holder = Ui.Rect(root, name + " canvas");
-        var canvas = holder.GameObject.AddComponent<Canvas>();
-        canvas.OverrideSorting = true;
-        canvas.SortingOrder = Hud.OrderMarkers;
-        var rt = Ui.Placed(holder, name, new Vector2(0.5f), Vector2.Zero, new Vector2(64f));
-        var img = rt.GameObject.AddComponent<Image>();
-        img.Sprite = Icons.Sprite(Icon.ArrowDown);
-        img.Color = color;
-        img.RaycastTarget = false;
-        img.Enabled = false;
-        var sel = rt.GameObject.AddComponent<PlayerSelector>();
-        sel.canvasRect = root;
-        canvas.Enabled = false;
-        return sel;
+        return (PresentationScenes.Selector(root, "my selector", Theme.QuickMatch, topPanel), PresentationScenes.Selector(root, "their selector", Theme.Danger, topPanel));
     }
 
     // ---- result and pause window ----
@@ -150,7 +133,7 @@ public static class PracticeWindows
         w.attemptsText = CountRow(counts, 1, T("pratcise_attempts", "Attempts"), Theme.Gold);
 
         var xpRt = Ui.Placed(resultRt, "xp", new Vector2(0.5f), new Vector2(0f, -160f), new Vector2(760f, 90f));
-        w.xpBar = XpWidget(xpRt);
+        w.xpBar = PresentationScenes.XpBarWidget(xpRt);
 
         // The pause part: the sounds switch.
         var soundsRt = Ui.Placed(frame, "sounds", new Vector2(0.5f), new Vector2(0f, -160f), new Vector2(760f, Theme.ControlHeight));
@@ -216,29 +199,6 @@ public static class PracticeWindows
             }
         });
         return (button, parts.Caption);
-    }
-
-    private static XpBar XpWidget(RectTransform rt)
-    {
-        Hud.Plate(rt, Theme.PanelSunken, 20f);
-        var cur = Ui.Fill(Ui.Placed(rt, "current", new Vector2(0f, 0.5f), new Vector2(56f, 0f), new Vector2(76f)), null, Color.White);
-        var next = Ui.Fill(Ui.Placed(rt, "next", new Vector2(1f, 0.5f), new Vector2(-56f, 0f), new Vector2(76f)), null, Color.White);
-        cur.PreserveAspect = true;
-        next.PreserveAspect = true;
-        var track = Ui.Placed(rt, "track", new Vector2(0.5f), new Vector2(0f, -16f), new Vector2(500f, 18f));
-        Ui.Fill(track, ThemeArt.Rounded(9f), Theme.Backdrop);
-        var fill = Ui.Image(track, "fill", ThemeArt.Rounded(9f), Theme.Career);
-        var slider = track.GameObject.AddComponent<Slider>();
-        slider.Transition = Transition.None;
-        slider.Interactable = false;
-        slider.FillRect = fill.RectTransform;
-        var text = Hud.LabelAt(rt, "", Theme.Caption.WithColor(Theme.TextPrimary), new Vector2(0.5f), new Vector2(0f, 20f), new Vector2(500f, 40f));
-        var bar = rt.GameObject.AddComponent<XpBar>();
-        bar.currentLvl = cur;
-        bar.nextLvl = next;
-        bar.bar = slider;
-        bar.text = text;
-        return bar;
     }
 
     private static AnimatorController? resultController;
