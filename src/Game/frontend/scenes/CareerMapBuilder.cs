@@ -19,6 +19,11 @@ public static class CareerMapBuilder
 
     public static readonly Vector2 PanelSize = new(740f, 880f);
 
+    /// <summary>Names of the map's own buttons, by which the rig finds them.</summary>
+    public const string PlayButtonName = "career play";
+    public const string CloseButtonName = "career close";
+    public const string FocusButtonName = "career focus";
+
     /// <summary>Where each node sits on the map, in map order: the main path with its chapters, side branches and the drills off the path.</summary>
     public static readonly (int Id, float X, float Y)[] Layout =
     {
@@ -317,6 +322,7 @@ public static class CareerMapBuilder
         var button = Buttons.IconButton(holder, Icon.Star, Theme.Career, Theme.OnAccent, InputButtons.None, () => career.FocusClicked(false), Theme.ActionButtonSize);
         Ui.Float(button.Root);
         button.Root.Stretch();
+        button.Root.GameObject.Name = FocusButtonName;
         if (button.Icon is { } icon)
         {
             icon.GameObject.Name = "icon";
@@ -343,6 +349,7 @@ public static class CareerMapBuilder
         var w = panel.GameObject.AddComponent<CareerDetailWindow>();
 
         var close = Buttons.IconButton(panel, Icon.Cross, Theme.PanelRaised, Theme.TextPrimary, InputButtons.None, career.CloseDetailWindow);
+        close.Root.GameObject.Name = CloseButtonName;
         Ui.Float(close.Root);
         close.Root.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(0.5f), new Vector2(-70f, -70f), new Vector2(Theme.IconButtonSize));
 
@@ -390,6 +397,7 @@ public static class CareerMapBuilder
         var play = Buttons.Primary(playHolder, Loc.Get("pratcise_play", Loc.NotTranslated), Theme.Career, InputButtons.None, career.PlayClicked, Icon.Play);
         Ui.Float(play.Root);
         play.Root.Stretch();
+        play.Root.GameObject.Name = PlayButtonName;
         w.playButton = play.Button;
         w.playButtonTxt = play.Caption;
         panel.GameObject.SetActive(false);
