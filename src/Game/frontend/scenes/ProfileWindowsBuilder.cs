@@ -208,7 +208,7 @@ public static class ProfileWindowsBuilder
             var shirt = CompetitionUi.At(pitch, "shirt " + i, at, Vector2.Zero, new Vector2(ShirtSize));
             window.formationDresses[i] = Ui.Fill(shirt, CompetitionArt.Shirt, Color.White);
             window.formationDresses[i].PreserveAspect = true;
-            window.formationNumber[i] = Ui.Label(CompetitionUi.At(shirt, "number", new Vector2(0.5f), new Vector2(0f, -4f), new Vector2(ShirtSize, ShirtSize * 0.5f)), "0", Theme.BodyStrong.WithSize(28f), TextAnchor.MiddleCenter);
+            window.formationNumber[i] = Ui.Label(CompetitionUi.At(shirt, "number", new Vector2(0.5f), new Vector2(0f, -4f), new Vector2(ShirtSize, ShirtSize * 0.66f)), "0", Theme.BodyStrong.WithSize(28f), TextAnchor.MiddleCenter);
         }
 
         return pitch;
@@ -241,7 +241,7 @@ public static class ProfileWindowsBuilder
         cell.Place(new Vector2(from, 0f), new Vector2(to, 1f), new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
         var dress = Ui.Image(CompetitionUi.At(cell, "dress", new Vector2(0.5f), Vector2.Zero, new Vector2(SquadRowHeight - 8f)), "dress", CompetitionArt.Shirt, Color.White);
         dress.PreserveAspect = true;
-        var num = Ui.Label(CompetitionUi.At(cell, "number", new Vector2(0.5f), new Vector2(0f, -3f), new Vector2(SquadRowHeight, 30f)), "0", Theme.Caption.WithSize(24f), TextAnchor.MiddleCenter);
+        var num = Ui.Label(CompetitionUi.At(cell, "number", new Vector2(0.5f), new Vector2(0f, -3f), new Vector2(SquadRowHeight, 38f)), "0", Theme.Caption.WithSize(24f), TextAnchor.MiddleCenter);
         return (dress, num);
     }
 
