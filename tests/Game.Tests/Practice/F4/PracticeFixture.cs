@@ -33,9 +33,9 @@ public sealed class PracticeFixture : IDisposable
 {
     public const string ScriptedPath = "Test/ScriptedLevel";
 
-    public PracticeFixture(int node = 1, int objectives = 3, int attempts = 10, bool progress = false, CareerNodeType type = CareerNodeType.Pratcise)
+    public PracticeFixture(int node = 1, int objectives = 3, int attempts = 10, bool progress = false, CareerNodeType type = CareerNodeType.Pratcise, SystemLanguage language = SystemLanguage.English)
     {
-        Game = new GameHost();
+        Game = new GameHost(language: language);
         TestData.Use(Database.PratcisesPath, new PratciseDatabase
         {
             pratcises = new[]
