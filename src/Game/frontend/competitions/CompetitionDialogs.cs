@@ -99,6 +99,14 @@ internal static class CompetitionDialogs
     /// <summary>Sets a heading or a caption, which the game shows in capitals.</summary>
     public static void SetCaps(Text? t, string value) => SetText(t, TextStyle.Capitals(value));
 
+    public static void SetEnabled(Behaviour? b, bool on)
+    {
+        if (b)
+        {
+            b!.Enabled = on;
+        }
+    }
+
     public static void SetActive(GameObject? go, bool on)
     {
         if (go)

@@ -233,19 +233,12 @@ public class SeasonMainTable : MenuWindow, IConfirmWindowClient, IHelpWindowClie
     public override void Show()
     {
         base.Show();
-        if (startNewButton)
-        {
-            startNewButton!.Enabled = true;
-        }
+        CompetitionDialogs.SetEnabled(startNewButton, true);
     }
 
     public override void Hide()
     {
-        if (startNewButton)
-        {
-            startNewButton!.Enabled = false;
-        }
-
+        CompetitionDialogs.SetEnabled(startNewButton, false);
         base.Hide();
     }
 

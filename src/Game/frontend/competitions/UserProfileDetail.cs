@@ -63,19 +63,12 @@ public class UserProfileDetail : MenuWindow, IConfirmWindowClient, IHelpWindowCl
     public override void Show()
     {
         base.Show();
-        if (startNewButton)
-        {
-            startNewButton!.Enabled = true;
-        }
+        CompetitionDialogs.SetEnabled(startNewButton, true);
     }
 
     public override void Hide()
     {
-        if (startNewButton)
-        {
-            startNewButton!.Enabled = false;
-        }
-
+        CompetitionDialogs.SetEnabled(startNewButton, false);
         base.Hide();
     }
 
