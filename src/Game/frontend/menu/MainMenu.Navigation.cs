@@ -128,6 +128,19 @@ public partial class MainMenu
         EndEntry(audio);
     }
 
+    /// <summary>The practice categories: the career's context, with its category menu in place of the map.</summary>
+    public void PracticeMenuClicked(bool audio)
+    {
+        if (blockButtons)
+        {
+            return;
+        }
+
+        EnterMode(MenuContext.Pratcise);
+        SetCanvas(practiceMenu, true);
+        EndEntry(audio);
+    }
+
     public void TrophiesClicked()
     {
         if (blockButtons || _trophyRoomIsRunning)
@@ -592,7 +605,15 @@ public partial class MainMenu
 
                 break;
             case MenuContext.Pratcise:
-                if (seasonSelectTeamWindow is null || seasonSelectTeamWindow.IsHidden)
+                if (practiceSelectWindow is PracticeSelect select && !select.IsHidden)
+                {
+                    select.BackClicked();
+                }
+                else if (practiceMenu && practiceMenu!.Enabled)
+                {
+                    BackClicked();
+                }
+                else if (seasonSelectTeamWindow is null || seasonSelectTeamWindow.IsHidden)
                 {
                     if (CareerMap is { } career)
                     {

@@ -11,8 +11,10 @@ public static class HomeBuilder
 {
     public static readonly Vector2 TilesSize = new(1720f, 600f);
     public static readonly Vector2 TilesCentre = new(0f, -70f);
-    public static readonly Vector2 CareerSize = new(560f, 600f);
-    public static readonly Vector2 CareerCentre = new(-580f, 0f);
+    public static readonly Vector2 CareerSize = new(560f, 390f);
+    public static readonly Vector2 CareerCentre = new(-580f, 105f);
+    public static readonly Vector2 PracticeSize = new(560f, 190f);
+    public static readonly Vector2 PracticeCentre = new(-580f, -205f);
     public static readonly Vector2 SmallSize = new(560f, 290f);
 
     /// <summary>How far the tutorial's highlight frame reaches round the career tile.</summary>
@@ -43,7 +45,8 @@ public static class HomeBuilder
         MenuUi.LabelAt(plate, "menu_subtitle", Theme.Heading.WithSize(34f).WithColor(Theme.Career), new Vector2(0.5f), new Vector2(0f, -48f), new Vector2(700f, 44f));
 
         var tiles = Ui.Placed(content, "tiles", new Vector2(0.5f), TilesCentre, TilesSize);
-        var career = Tile(tiles, window, menu, "career", CareerCentre, CareerSize, Theme.Career, Icon.Whistle, "menu_career", "menu_career_caption", MenuContext.Pratcise, false, () => menu.PratciseClicked(true));
+        var career = Tile(tiles, window, menu, "career", CareerCentre, CareerSize, Theme.Career, null, "menu_career", "menu_career_caption", MenuContext.Pratcise, false, () => menu.PratciseClicked(true));
+        Tile(tiles, window, menu, "practice", PracticeCentre, PracticeSize, Theme.Practice, Icon.Whistle, "mainmenu_practice", "menu_practice_caption", MenuContext.Pratcise, false, () => menu.PracticeMenuClicked(true));
         var quick = Tile(tiles, window, menu, "quick match", new Vector2(0f, 155f), SmallSize, Theme.QuickMatch, Icon.Ball, "menu_quickmatch", "menu_quickmatch_caption", MenuContext.QuickMatch, false, () => menu.QuickMatchClicked(true));
         var season = Tile(tiles, window, menu, "season", new Vector2(580f, 155f), SmallSize, Theme.Season, Icon.Star, "menu_season", "menu_season_caption", MenuContext.Season, false, () => menu.SeasonClicked(true));
         var cup = Tile(tiles, window, menu, "tournament", new Vector2(0f, -155f), SmallSize, Theme.Tournament, Icon.Trophy, "menu_tournament", "menu_tournament_caption", MenuContext.Tournament, false, () => menu.TournamentClicked(true));
@@ -55,13 +58,13 @@ public static class HomeBuilder
         window.trophyMarkObjects = new[] { trophies.Mark };
 
         // The career tile carries the level shield and the count of finished drills.
-        var shield = Ui.Image(Ui.Placed(career.Face, "shield", new Vector2(0.5f), new Vector2(0f, -10f), new Vector2(220f)), "level", null, Color.White);
+        var shield = Ui.Image(Ui.Placed(career.Face, "shield", new Vector2(1f, 0f), new Vector2(-40f, 36f), new Vector2(170f)), "level", null, Color.White);
         shield.PreserveAspect = true;
         shield.RaycastTarget = false;
         window.levelImg = shield;
-        var counter = Ui.Label(Ui.Placed(career.Face, "counter", new Vector2(0.5f, 0f), new Vector2(0f, 130f), new Vector2(480f, 70f)), "", Theme.Number, TextAnchor.MiddleCenter);
+        var counter = Ui.Label(Ui.Placed(career.Face, "counter", new Vector2(0f, 0f), new Vector2(TextInset, 150f), new Vector2(300f, 70f)), "", Theme.Number, TextAnchor.MiddleLeft);
         window.pratcisesNumber = counter;
-        MenuUi.LabelAt(career.Face, "menu_career_done", Theme.Caption, new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(480f, 40f));
+        MenuUi.LabelAt(career.Face, "menu_career_done", Theme.Caption, new Vector2(0f, 0f), new Vector2(TextInset, 96f), new Vector2(300f, 40f), TextAnchor.MiddleLeft);
 
         Attention(tiles);
         Tutorial(window, tiles, career.Root, root);
@@ -70,7 +73,7 @@ public static class HomeBuilder
 
     private sealed record TileParts(MainMenuButton Button, RectTransform Root, RectTransform Face, GameObject Mark);
 
-    private static TileParts Tile(RectTransform parent, MenuWindow window, MainMenu menu, string name, Vector2 centre, Vector2 size, Color accent, Icon icon, string titleKey, string captionKey, MenuContext context, bool trophyRoom, Action onClick)
+    private static TileParts Tile(RectTransform parent, MenuWindow window, MainMenu menu, string name, Vector2 centre, Vector2 size, Color accent, Icon? icon, string titleKey, string captionKey, MenuContext context, bool trophyRoom, Action onClick)
     {
         var root = Ui.Placed(parent, "tile " + name, new Vector2(0.5f), centre, size);
         var hit = Ui.Fill(root, null, Color.Clear, true);
@@ -79,10 +82,9 @@ public static class HomeBuilder
         bg.RaycastTarget = false;
         var gleam = Ui.Image(face, "gleam", MenuArt.Gleam, Color.White.WithAlpha(0.1f));
         gleam.RaycastTarget = false;
-        bool big = context == MenuContext.Pratcise;
-        var logoCorner = big ? new Vector2(1f, 1f) : new Vector2(1f, 0f);
-        var logoRect = Ui.Placed(face, "logo", logoCorner, big ? new Vector2(-36f, -36f) : new Vector2(-36f, 30f), new Vector2(big ? 120f : 150f));
-        var logo = Ui.Fill(logoRect, Icons.Sprite(icon, 256), accent.WithAlpha(0.85f));
+        float logoSize = MathF.Min(150f, size.Y - 60f);
+        var logoRect = Ui.Placed(face, "logo", new Vector2(1f, 0f), new Vector2(-36f, 30f), new Vector2(logoSize));
+        var logo = Ui.Fill(logoRect, icon is { } i ? Icons.Sprite(i, 256) : null, accent.WithAlpha(icon is null ? 0f : 0.85f));
         logo.RaycastTarget = false;
 
         var gradient = Ui.Image(face, "gradient", MenuArt.Fade, Color.White);
@@ -91,7 +93,7 @@ public static class HomeBuilder
         bar.RectTransform.Place(new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(AccentBarWidth, 0f));
         bar.RaycastTarget = false;
 
-        float textWidth = size.X - (big ? 210f : 90f);
+        float textWidth = size.X - 90f;
         var title = MenuUi.LabelAt(face, titleKey, Theme.Heading.WithSize(58f), new Vector2(0f, 1f), new Vector2(TextInset, -34f), new Vector2(textWidth, 72f), TextAnchor.MiddleLeft);
         var caption = MenuUi.LabelAt(face, captionKey, Theme.Caption, new Vector2(0f, 1f), new Vector2(TextInset, -108f), new Vector2(textWidth, 44f), TextAnchor.MiddleLeft);
         caption.RaycastTarget = false;
@@ -197,7 +199,7 @@ public static class HomeBuilder
         var b = new AnimatorControllerBuilder("main buttons attention")
             .Triggers(qm.qmKey, qm.sKey, qm.tKey, qm.pKey, qm.tmKey)
             .State("rest", Bounce("rest", null)).Default();
-        foreach (var (trigger, tile) in new[] { (qm.qmKey, "quick match"), (qm.sKey, "season"), (qm.tKey, "tournament"), (qm.pKey, "career"), (qm.tmKey, "trophies") })
+        foreach (var (trigger, tile) in new[] { (qm.qmKey, "quick match"), (qm.sKey, "season"), (qm.tKey, "tournament"), (qm.pKey, "practice"), (qm.tmKey, "trophies") })
         {
             b.State(trigger, Bounce(trigger, tile)).Any(trigger, trigger, fade: 0f).Transition(trigger, "rest", exit: 1f, fade: 0f);
         }
@@ -206,7 +208,7 @@ public static class HomeBuilder
         tiles.GameObject.AddComponent(qm);
     }
 
-    private static readonly string[] TileNames = { "quick match", "season", "tournament", "career", "trophies" };
+    private static readonly string[] TileNames = { "quick match", "season", "tournament", "practice", "trophies" };
 
     /// <summary>All tile pictures at rest, but the one of <paramref name="tile"/>, which bounces.</summary>
     private static AnimationClip Bounce(string name, string? tile)

@@ -54,6 +54,14 @@ public class NavigationTests
         Assert.Equal(MenuContext.None, menu.CurrentContext);
         Assert.False(menu.mainButtonsWindow.IsHidden);
 
+        // The practice categories sit in the career's context; the back key leaves them for home.
+        menu.PracticeMenuClicked(false);
+        Assert.Equal(MenuContext.Pratcise, menu.CurrentContext);
+        Assert.True(menu.practiceMenu is null || menu.practiceMenu.Enabled);
+        game.Press(InputButtons.Back);
+        Assert.Equal(MenuContext.None, menu.CurrentContext);
+        Assert.False(menu.mainButtonsWindow.IsHidden);
+
         // Help goes back home, and home asks to quit; yes quits.
         menu.HelpClicked();
         Assert.True(menu.helpMenu!.Enabled);
