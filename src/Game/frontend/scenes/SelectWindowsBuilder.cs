@@ -17,7 +17,10 @@ public static class SelectWindowsBuilder
     public const float CarouselHeight = 330f;
     public const float CellFlag = 150f;
     public const float CellWidth = 226f;
-    public const float CarouselLift = 150f;
+    public const float CarouselLift = 110f;
+
+    /// <summary>The carousel shows through the window's width; its seven places of 274 units reach a little beyond.</summary>
+    public const float CarouselView = 1600f;
     public const float TocimLength = 0.24f;
     public const float TocimScale = 1.08f;
 
@@ -195,14 +198,14 @@ public static class SelectWindowsBuilder
         CompetitionUi.LabelAt(w.Body, type == TeamType.Club ? "select_club" : "select_nation", Theme.Caption.WithColor(accent), new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(1200f, 48f));
 
         // The carousel spans the whole canvas: seven cells of 274 units.
-        var strip = CompetitionUi.At(w.Root, "carousel", new Vector2(0.5f), new Vector2(0f, CarouselLift), new Vector2(274f * 7f, CarouselHeight));
+        var strip = CompetitionUi.At(w.Root, "carousel", new Vector2(0.5f), new Vector2(0f, CarouselLift), new Vector2(CarouselView, CarouselHeight));
         Ui.Fill(strip, null, Color.Clear, true);
         var mask = strip.GameObject.AddComponent<RectMask>();
         var cells = CompetitionUi.At(strip, "cells", new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
         var controller = strip.GameObject.AddComponent<ScrollPositionController>();
         controller.Viewport = strip;
         // A drag across the carousel moves it by as many cells as pass under the pointer.
-        controller.ScrollSensitivity = 7f;
+        controller.ScrollSensitivity = CarouselView / 274f;
         var templates = Ui.Rect(w.Body, "templates");
         templates.GameObject.SetActive(false);
         var template = Cell(templates, accent);
