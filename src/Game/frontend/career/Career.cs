@@ -434,7 +434,8 @@ public partial class Career : BaseScrollRectWindow
         var before = content.AnchoredPosition;
         var c = LocalIn(view, content.Position);
         var t = LocalIn(view, target.Position);
-        content.AnchoredPosition = before + new Vector2(c.X - t.X, c.Y - t.Y);
+        // A map that only scrolls sideways keeps its height.
+        content.AnchoredPosition = new Vector2(c.X - t.X, scrollMain.Vertical ? c.Y - t.Y : before.Y);
         var n = scrollMain.NormalizedPosition;
         scrollMain.NormalizedPosition = new Vector2(Math.Clamp(n.X, 0f, 1f), Math.Clamp(n.Y, 0f, 1f));
         var result = content.AnchoredPosition;

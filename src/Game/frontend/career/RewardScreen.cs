@@ -105,7 +105,8 @@ public class RewardScreen : GameWindow, IAnimationEventReceiver
         {
             if (trophyMeshRenderer)
             {
-                trophyMeshRenderer!.SharedMaterial = trophy.Material;
+                // A copy in the trophy's own colours: the room greys the shared material of a trophy not yet claimed there.
+                trophyMeshRenderer!.SharedMaterial = trophy.Material is { } m ? new Material(m) { Color = Color.White } : null;
             }
 
             if (trophyMeshFilter)

@@ -141,6 +141,13 @@ public class Trophies2 : MenuWindow
     public override void Show()
     {
         base.Show();
+
+        // The room draws with the menu's camera, under the menu's own canvases: the menu's tint would veil it.
+        if (mainMenu && mainMenu!.bgEffectImage)
+        {
+            mainMenu.bgEffectImage!.GameObject.SetActive(false);
+        }
+
         SetScrollPos(0f);
         if (mainCanvas.WorldCamera is { } cam && cam)
         {

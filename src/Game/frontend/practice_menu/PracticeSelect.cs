@@ -181,7 +181,17 @@ public class PracticeSelect : BaseScrollRectWindow
         if (activeSelector)
         {
             var marker = Instantiate(activeSelector!, activeSelector!.Transform.Parent, false);
-            marker.Transform.Position = cell.Transform.Position;
+
+            // Beside its cell the marker takes the cell's place directly: the map may not be laid out yet.
+            if (marker.Transform is RectTransform rt && marker.Transform.Parent == cell.Transform.Parent)
+            {
+                rt.AnchoredPosition = cell.RectTransform.AnchoredPosition;
+            }
+            else
+            {
+                marker.Transform.Position = cell.Transform.Position;
+            }
+
             marker.Transform.LocalScale *= scale;
             marker.SetActive(true);
         }
@@ -197,13 +207,12 @@ public class PracticeSelect : BaseScrollRectWindow
         }
     }
 
-    /// <summary>The content position that brings a cell to the map's middle.</summary>
+    /// <summary>The content position that brings a cell to the map's middle (its pivot).</summary>
     private Vector2 ScrollTarget(SelectTeamScrollCell cell)
     {
         var content = scrollMain!.Content!;
         var inMap = scrollMain.Transform.InverseTransformPoint(cell.Transform.Position);
-        var contentAt = scrollMain.Transform.InverseTransformPoint(content.Position);
-        return content.AnchoredPosition + new Vector2(contentAt.X - inMap.X, contentAt.Y - inMap.Y);
+        return content.AnchoredPosition - new Vector2(inMap.X, inMap.Y);
     }
 
     private static Vector2 Clamp01(Vector2 v) => new(Math.Clamp(v.X, 0f, 1f), Math.Clamp(v.Y, 0f, 1f));

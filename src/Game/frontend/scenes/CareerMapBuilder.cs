@@ -27,15 +27,15 @@ public static class CareerMapBuilder
     /// <summary>Where each node sits on the map, in map order: the main path with its chapters, side branches and the drills off the path.</summary>
     public static readonly (int Id, float X, float Y)[] Layout =
     {
-        (1, 300, -120), (7, 640, 330), (2, 560, 40), (3, 820, -100), (44, 1080, 80), (8, 1220, -340), (4, 1340, -60),
-        (45, 1600, 120), (9, 1760, 340), (5, 1860, -40), (6, 2120, 100), (46, 2380, -40),
-        (10, 2640, 80), (18, 2780, -340), (11, 2900, -80), (12, 3160, 60), (25, 3400, 320), (26, 3660, 360), (54, 3920, 330),
-        (13, 3420, -100), (19, 3560, -360), (48, 3680, 40), (14, 3940, -90), (15, 4200, 60), (20, 4330, 330), (16, 4460, -80),
+        (1, 300, -120), (7, 640, 250), (2, 560, 40), (3, 820, -100), (44, 1080, 80), (8, 1220, -340), (4, 1340, -60),
+        (45, 1600, 120), (9, 1760, 260), (5, 1860, -40), (6, 2120, 100), (46, 2380, -40),
+        (10, 2640, 80), (18, 2780, -340), (11, 2900, -80), (12, 3160, 60), (25, 3400, 240), (26, 3660, 280), (54, 3920, 250),
+        (13, 3420, -100), (19, 3560, -360), (48, 3680, 40), (14, 3940, -90), (15, 4200, 60), (20, 4330, 250), (16, 4460, -80),
         (17, 4720, 60), (21, 4850, -330), (49, 4980, -60), (50, 5240, 80),
-        (22, 5500, -60), (30, 5600, 340), (23, 5760, 80), (24, 6020, -60), (31, 6100, 340), (35, 6220, -330), (55, 6480, -350),
-        (27, 6280, 80), (28, 6540, -60), (29, 6800, 80), (32, 6920, -330), (51, 7060, -40), (33, 7200, 330), (52, 7320, 100),
-        (34, 7580, -60), (40, 7700, -340), (36, 7840, 80), (37, 8100, -60), (41, 8200, 340), (38, 8360, 80), (42, 8500, -340),
-        (39, 8620, -40), (43, 8800, 340), (53, 8980, 60),
+        (22, 5500, -60), (30, 5600, 260), (23, 5760, 80), (24, 6020, -60), (31, 6100, 260), (35, 6220, -330), (55, 6480, -350),
+        (27, 6280, 80), (28, 6540, -60), (29, 6800, 80), (32, 6920, -330), (51, 7060, -40), (33, 7200, 250), (52, 7320, 100),
+        (34, 7580, -60), (40, 7700, -340), (36, 7840, 80), (37, 8100, -60), (41, 8200, 260), (38, 8360, 80), (42, 8500, -340),
+        (39, 8620, -40), (43, 8800, 260), (53, 8980, 60),
     };
 
     /// <summary>The chapter banners written faintly on the map: text key and x.</summary>
@@ -132,7 +132,8 @@ public static class CareerMapBuilder
         career.dragImage = Ui.Fill(view, null, Color.Clear, true);
         view.GameObject.AddComponent<RectMask>();
         var content = Ui.Rect(view, "content");
-        content.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(MapWidth, MapHeight));
+        // Anchored at the view's middle, so that an anchored position of minus a node's place centres that node.
+        content.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, 0.5f), new Vector2(-960f, 0f), new Vector2(MapWidth, MapHeight));
         var scroll = view.GameObject.AddComponent<CareerScrollRect>();
         scroll.Content = content;
         scroll.Vertical = false;
@@ -203,13 +204,13 @@ public static class CareerMapBuilder
         glowImg.RaycastTarget = false;
         glowImg.Enabled = false;
 
-        var bg = Ui.Fill(Ui.Rect(root, "bg"), null, Color.White, true);
+        var bg = Ui.Fill(Ui.Rect(root, "bg"), KindBackgrounds(kind)[0], Color.White, true);
         var iconRt = Ui.Placed(root, "icon", new Vector2(0.5f), Vector2.Zero, new Vector2(size * 0.5f));
         var icon = Ui.Fill(iconRt, KindIcon(kind), Color.White);
         icon.RaycastTarget = false;
         icon.PreserveAspect = true;
         var badgeRt = Ui.Placed(root, "badge", new Vector2(1f, 0f), new Vector2(-size * 0.12f, size * 0.12f), new Vector2(size * 0.34f));
-        var badge = Ui.Fill(badgeRt, null, Color.White);
+        var badge = Ui.Fill(badgeRt, Icons.Sprite(Icon.Check, 128), Color.White);
         badge.RaycastTarget = false;
         badge.Enabled = false;
 
@@ -353,9 +354,9 @@ public static class CareerMapBuilder
         Ui.Float(close.Root);
         close.Root.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(0.5f), new Vector2(-70f, -70f), new Vector2(Theme.IconButtonSize));
 
-        w.titleTxt = Ui.Label(Ui.Placed(panel, "title", new Vector2(0.5f, 1f), new Vector2(-40f, -72f), new Vector2(580f, 90f)), "", Theme.Heading.WithSize(54f), TextAnchor.MiddleLeft);
+        w.titleTxt = Ui.Label(Ui.Placed(panel, "title", new Vector2(0.5f, 1f), new Vector2(-50f, -44f), new Vector2(560f, 100f)), "", Theme.Heading.WithSize(54f), TextAnchor.MiddleLeft);
 
-        var picture = Ui.Placed(panel, "picture", new Vector2(0.5f, 1f), new Vector2(0f, -310f), new Vector2(660f, 340f));
+        var picture = Ui.Placed(panel, "picture", new Vector2(0.5f, 1f), new Vector2(0f, -160f), new Vector2(660f, 340f));
         w.pratciseObj = picture.GameObject;
         Ui.Fill(picture, ThemeArt.Rounded(Theme.RowRadius), Theme.PanelSunken).RaycastTarget = false;
         w.pratciseImg = Ui.Image(picture, "drill", null, Color.White);
@@ -374,7 +375,7 @@ public static class CareerMapBuilder
         w.timeTxt = Ui.Label(Ui.Placed(match, "minute", new Vector2(0.5f), new Vector2(0f, -80f), new Vector2(200f, 56f)), "", Theme.Heading.WithColor(Theme.Career), TextAnchor.MiddleCenter);
         match.GameObject.SetActive(false);
 
-        var reward = Ui.Placed(panel, "reward", new Vector2(0.5f, 1f), new Vector2(0f, -340f), new Vector2(660f, 420f));
+        var reward = Ui.Placed(panel, "reward", new Vector2(0.5f, 1f), new Vector2(0f, -160f), new Vector2(660f, 480f));
         w.rewardObj = reward.GameObject;
         var rg = Ui.Placed(reward, "glow", new Vector2(0.5f), new Vector2(0f, 30f), new Vector2(420f));
         Ui.Fill(rg, CareerArt.Burst, Theme.Gold.WithAlpha(0.6f)).RaycastTarget = false;
@@ -383,17 +384,18 @@ public static class CareerMapBuilder
         MenuUi.LabelAt(reward, "career_reward_caption", Theme.Body, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(620f, 80f), TextAnchor.MiddleCenter, wrap: true);
         reward.GameObject.SetActive(false);
 
-        var club = Ui.Placed(panel, "club", new Vector2(0.5f, 1f), new Vector2(0f, -340f), new Vector2(660f, 420f));
+        var club = Ui.Placed(panel, "club", new Vector2(0.5f, 1f), new Vector2(0f, -160f), new Vector2(660f, 480f));
         w.clubObj = club.GameObject;
         w.clubImg = FlagImage(club, "flag", 0f, 30f, 200f);
+        w.clubImg.Sprite = Icons.Sprite(Icon.Profile, 256);
         MenuUi.LabelAt(club, "career_team_caption", Theme.Body, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(620f, 100f), TextAnchor.MiddleCenter, wrap: true);
         club.GameObject.SetActive(false);
 
-        var desc = Ui.Placed(panel, "description", new Vector2(0.5f, 1f), new Vector2(0f, -600f), new Vector2(660f, 160f));
+        var desc = Ui.Placed(panel, "description", new Vector2(0.5f, 1f), new Vector2(0f, -520f), new Vector2(660f, 170f));
         w.descObj = desc.GameObject;
         w.descTxt = Ui.Label(desc, "", Theme.Body.WithColor(Theme.TextSecondary), TextAnchor.UpperLeft, wrap: true);
 
-        var playHolder = Ui.Placed(panel, "play", new Vector2(0.5f, 0f), new Vector2(0f, 90f), new Vector2(480f, Theme.ButtonHeight));
+        var playHolder = Ui.Placed(panel, "play", new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(480f, Theme.ButtonHeight));
         var play = Buttons.Primary(playHolder, Loc.Get("pratcise_play", Loc.NotTranslated), Theme.Career, InputButtons.None, career.PlayClicked, Icon.Play);
         Ui.Float(play.Root);
         play.Root.Stretch();

@@ -47,21 +47,21 @@ public static class CareerWindowsBuilder
         var panel = Ui.Placed(content, "panel", new Vector2(0.5f), Vector2.Zero, new Vector2(1200f, 760f));
         Panels.Surface(panel, Theme.Panel);
         w.borderTop = Ui.Image(panel, "border top", ThemeArt.Rounded(3f), Theme.Career.WithAlpha(0.9f));
-        w.borderTop.RectTransform.Place(new Vector2(0.1f, 1f), new Vector2(0.9f, 1f), new Vector2(0.5f), new Vector2(0f, -150f), new Vector2(0f, 6f));
+        w.borderTop.RectTransform.Place(new Vector2(0.1f, 1f), new Vector2(0.9f, 1f), new Vector2(0.5f), new Vector2(0f, -215f), new Vector2(0f, 6f));
         w.borderBottom = Ui.Image(panel, "border bottom", ThemeArt.Rounded(3f), Theme.Career.WithAlpha(0.9f));
-        w.borderBottom.RectTransform.Place(new Vector2(0.1f, 0f), new Vector2(0.9f, 0f), new Vector2(0.5f), new Vector2(0f, 190f), new Vector2(0f, 6f));
+        w.borderBottom.RectTransform.Place(new Vector2(0.1f, 0f), new Vector2(0.9f, 0f), new Vector2(0.5f), new Vector2(0f, 175f), new Vector2(0f, 6f));
         Ui.Fill(Ui.Placed(panel, "trophy", new Vector2(0.5f, 1f), new Vector2(0f, 10f), new Vector2(150f)), Icons.Sprite(Icon.Trophy, 256), Theme.Gold).RaycastTarget = false;
 
-        w.title = Ui.Label(Ui.Placed(panel, "title", new Vector2(0.5f, 1f), new Vector2(0f, -100f), new Vector2(1000f, 90f)), "", Theme.Title, TextAnchor.MiddleCenter);
-        w.mainText = Ui.Label(Ui.Placed(panel, "main", new Vector2(0.5f), new Vector2(0f, 120f), new Vector2(1000f, 80f)), "", Theme.Heading.WithColor(Theme.Career), TextAnchor.MiddleCenter);
-        w.finalPos = Ui.Label(Ui.Placed(panel, "final", new Vector2(0.5f), new Vector2(0f, 30f), new Vector2(1000f, 70f)), "", Theme.Body, TextAnchor.MiddleCenter);
-        w.position = Ui.Label(Ui.Placed(panel, "position", new Vector2(0.5f), new Vector2(-20f, -70f), new Vector2(600f, 110f)), "", Theme.Number.WithSize(96f).WithColor(Theme.Gold), TextAnchor.MiddleCenter);
-        w.affix = Ui.Label(Ui.Placed(panel, "affix", new Vector2(0.5f), new Vector2(330f, -70f), new Vector2(200f, 80f)), "", Theme.Heading.WithColor(Theme.Gold), TextAnchor.MiddleLeft);
+        w.title = Ui.Label(Ui.Placed(panel, "title", new Vector2(0.5f, 1f), new Vector2(0f, -95f), new Vector2(1000f, 100f)), "", Theme.Title, TextAnchor.MiddleCenter);
+        w.mainText = Ui.Label(Ui.Placed(panel, "main", new Vector2(0.5f), new Vector2(0f, 95f), new Vector2(1000f, 80f)), "", Theme.Heading.WithColor(Theme.Career), TextAnchor.MiddleCenter);
+        w.finalPos = Ui.Label(Ui.Placed(panel, "final", new Vector2(0.5f), new Vector2(0f, 15f), new Vector2(1000f, 70f)), "", Theme.Body, TextAnchor.MiddleCenter);
+        w.position = Ui.Label(Ui.Placed(panel, "position", new Vector2(0.5f), new Vector2(-20f, -80f), new Vector2(600f, 110f)), "", Theme.Number.WithSize(96f).WithColor(Theme.Gold), TextAnchor.MiddleCenter);
+        w.affix = Ui.Label(Ui.Placed(panel, "affix", new Vector2(0.5f), new Vector2(330f, -80f), new Vector2(200f, 80f)), "", Theme.Heading.WithColor(Theme.Gold), TextAnchor.MiddleLeft);
         var promoted = Ui.Placed(panel, "promoted", new Vector2(0.5f), new Vector2(0f, -140f), new Vector2(900f, 50f));
         promoted.GameObject.SetActive(false);
         w.promotedTexts = promoted.GameObject;
 
-        var holder = Ui.Placed(panel, "continue", new Vector2(0.5f, 0f), new Vector2(0f, 100f), new Vector2(440f, Theme.ButtonHeight));
+        var holder = Ui.Placed(panel, "continue", new Vector2(0.5f, 0f), new Vector2(0f, 45f), new Vector2(440f, Theme.ButtonHeight));
         var button = MenuUi.Translate(Buttons.Primary(holder, "", Theme.Career, InputButtons.None, w.ContinueClicked), "menu_continue");
         Ui.Float(button.Root);
         button.Root.Stretch();

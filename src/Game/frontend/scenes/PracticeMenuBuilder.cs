@@ -15,10 +15,10 @@ public static class PracticeMenuBuilder
     private const float CarouselHeight = 250f;
 
     /// <summary>The map: its view, the step between two cells and how far the path swings up and down.</summary>
-    private static readonly Vector2 MapView = new(1560f, 420f);
-    private const float MapStep = 150f;
-    private const float MapSwing = 110f;
-    private static readonly Vector2 MapCell = new(120f, 120f);
+    private static readonly Vector2 MapView = new(1560f, 440f);
+    private const float MapStep = 185f;
+    private const float MapSwing = 95f;
+    private static readonly Vector2 MapCell = new(150f, 150f);
 
     /// <summary>Widths of the three parallax layers as shares of the map's content: farther layers move less.</summary>
     private static readonly float[] ParallaxShares = { 0.35f, 0.55f, 0.8f };
@@ -181,6 +181,13 @@ public static class PracticeMenuBuilder
         scroll.CellSpacing = 1f / CarouselCells;
         scroll.CellOffset = 0.5f;
         window.scrollRect = scroll;
+
+        // The centred practice's details: the panel slides in, its play button starts it.
+        var details = Buttons.Primary(w.Frame, T("pratcise_play"), Theme.Career, InputButtons.Pass, window.DescriptionState, Icon.Play);
+        details.Root.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(1f, 0.5f), new Vector2(-40f, -62f), new Vector2(300f, 84f));
+        Ui.Float(details.Root);
+        MenuUi.Translate(details, "pratcise_play");
+        details.Root.GameObject.AddComponent<KeyShortcut>().Set(InputButtons.Pass, w.Canvas, window.DescriptionState);
     }
 
     /// <summary>A practice or reward cell: its picture, its title, a lock and a tick; <paramref name="onClick"/> for the map's cells.</summary>

@@ -17,7 +17,7 @@ public static class ReturnScreenScenes
     public const int OrderScreens = 60;
 
     /// <summary>Scale of a model in the trophy room (the reward screen's base is its own field).</summary>
-    public const float RoomModelScale = 900f;
+    public const float RoomModelScale = 650f;
 
     /// <summary>A slide into the room takes half a second at this speed.</summary>
     public const float RoomSlideSpeed = 40f;
@@ -119,7 +119,7 @@ public static class ReturnScreenScenes
         ps.Bursts.Add(new ParticleBurst(0f, 12f));
         burst.GameObject.AddComponent(new MapParticles { system = ps, image = burstImg, look = MapParticleLook.Burst, tint = Theme.Career });
 
-        var reward = Ui.Placed(root, "reward", new Vector2(0.5f), new Vector2(0f, -250f), new Vector2(1100f, 200f));
+        var reward = Ui.Placed(root, "reward", new Vector2(0.5f), new Vector2(0f, -210f), new Vector2(1100f, 190f));
         reward.GameObject.AddComponent<CanvasGroup>();
         Panels.Surface(reward, Theme.Panel);
         var iconHolder = Ui.Placed(reward, "icon holder", new Vector2(0f, 0.5f), new Vector2(120f, 0f), new Vector2(150f));
@@ -127,10 +127,10 @@ public static class ReturnScreenScenes
         var circle = Ui.Fill(Ui.Placed(iconHolder, "circle", new Vector2(0.5f), Vector2.Zero, new Vector2(150f)), ThemeArt.Ring(0.06f), Theme.Career);
         var icon = Ui.Fill(Ui.Placed(iconHolder, "icon", new Vector2(0.5f), Vector2.Zero, new Vector2(100f)), null, Color.White);
         icon.PreserveAspect = true;
-        var rewardTitle = Ui.Label(Ui.Placed(reward, "title", new Vector2(0f, 1f), new Vector2(620f, -50f), new Vector2(760f, 60f)), "", Theme.Heading.WithColor(Theme.Career), TextAnchor.MiddleLeft);
-        var rewardText = Ui.Label(Ui.Placed(reward, "text", new Vector2(0f, 0f), new Vector2(620f, 70f), new Vector2(760f, 110f)), "", Theme.Body, TextAnchor.MiddleLeft, wrap: true);
+        var rewardTitle = Ui.Label(Ui.Placed(reward, "title", new Vector2(0f, 1f), new Vector2(300f, -24f), new Vector2(760f, 60f)), "", Theme.Heading.WithColor(Theme.Career), TextAnchor.MiddleLeft);
+        var rewardText = Ui.Label(Ui.Placed(reward, "text", new Vector2(0f, 0f), new Vector2(300f, 20f), new Vector2(760f, 90f)), "", Theme.Body, TextAnchor.MiddleLeft, wrap: true);
 
-        var holder = Ui.Placed(root, "continue", new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(440f, Theme.ButtonHeight));
+        var holder = Ui.Placed(root, "continue", new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(440f, Theme.ButtonHeight));
         var w = root.GameObject.AddComponent(new LevelUp
         {
             mainCanvas = canvas,
@@ -204,12 +204,12 @@ public static class ReturnScreenScenes
         fullGlow.RaycastTarget = false;
         glow.GameObject.SetActive(false);
 
-        var header = Ui.Label(Ui.Placed(root, "header", new Vector2(0.5f, 1f), new Vector2(0f, -110f), new Vector2(1400f, 110f)), Loc.Get("reward_title", Loc.NotTranslated), Theme.Title.WithSize(88f), TextAnchor.MiddleCenter);
+        var header = Ui.Label(Ui.Placed(root, "header", new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(1400f, 110f)), Loc.Get("reward_title", Loc.NotTranslated), Theme.Title.WithSize(88f), TextAnchor.MiddleCenter);
         header.GameObject.AddComponent(new LocText { label = header, key = "reward_title", caps = true });
 
-        var stage = Ui.Placed(root, "stage", new Vector2(0.5f), new Vector2(0f, -40f), new Vector2(600f, 600f));
-        var podium = Ui.Placed(stage, "pedestal", new Vector2(0.5f), new Vector2(0f, -250f), new Vector2(520f, 70f));
-        var podiumImg = Ui.Fill(podium, ThemeArt.Rounded(30f), Theme.Career.WithAlpha(0.35f));
+        var stage = Ui.Placed(root, "stage", new Vector2(0.5f), new Vector2(0f, 10f), new Vector2(600f, 600f));
+        var podium = Ui.Placed(stage, "pedestal", new Vector2(0.5f), new Vector2(0f, -222f), new Vector2(460f, 26f));
+        var podiumImg = Ui.Fill(podium, ThemeArt.Rounded(13f), Theme.Career);
         podiumImg.RaycastTarget = false;
         var model = new GameObject("trophy");
         model.Transform.SetParent(stage, false);
@@ -231,16 +231,16 @@ public static class ReturnScreenScenes
 
         var texts = Ui.Rect(root, "texts");
         texts.GameObject.AddComponent<CanvasGroup>();
-        var name = Ui.Label(Ui.Placed(texts, "name", new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(1200f, 100f)), "", Theme.Title, TextAnchor.MiddleCenter);
-        var hintRt = Ui.Placed(root, "hint", new Vector2(0.5f, 0f), new Vector2(0f, 90f), new Vector2(1000f, 60f));
+        var name = Ui.Label(Ui.Placed(texts, "name", new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(1200f, 100f)), "", Theme.Title, TextAnchor.MiddleCenter);
+        var hintRt = Ui.Placed(root, "hint", new Vector2(0.5f, 0f), new Vector2(0f, 70f), new Vector2(1000f, 60f));
         hintRt.GameObject.AddComponent<CanvasGroup>();
         var hint = MenuUi.Label(hintRt, "reward_tap", Theme.Caption, TextAnchor.MiddleCenter);
 
-        var reward = Ui.Placed(texts, "unlocked", new Vector2(1f, 0.5f), new Vector2(-330f, 0f), new Vector2(520f, 420f));
+        var reward = Ui.Placed(texts, "unlocked", new Vector2(1f, 0.5f), new Vector2(-70f, 20f), new Vector2(500f, 440f));
         Panels.Surface(reward, Theme.Panel.WithAlpha(0.9f));
-        var rTitle = Ui.Label(Ui.Placed(reward, "title", new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(460f, 60f)), "", Theme.Heading, TextAnchor.MiddleCenter);
-        var rText = Ui.Label(Ui.Placed(reward, "text", new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(460f, 60f)), "", Theme.Body.WithColor(Theme.TextSecondary), TextAnchor.MiddleCenter);
-        var rText2 = Ui.Label(Ui.Placed(reward, "modes", new Vector2(0.5f, 0f), new Vector2(0f, 130f), new Vector2(460f, 200f)), "", Theme.Heading.WithColor(Theme.Gold), TextAnchor.MiddleCenter, wrap: true);
+        var rTitle = Ui.Label(Ui.Placed(reward, "title", new Vector2(0.5f, 1f), new Vector2(0f, -36f), new Vector2(440f, 60f)), "", Theme.Heading, TextAnchor.MiddleCenter);
+        var rText = Ui.Label(Ui.Placed(reward, "text", new Vector2(0.5f, 1f), new Vector2(0f, -100f), new Vector2(440f, 50f)), "", Theme.Body.WithColor(Theme.TextSecondary), TextAnchor.MiddleCenter);
+        var rText2 = Ui.Label(Ui.Placed(reward, "modes", new Vector2(0.5f, 0f), new Vector2(0f, 36f), new Vector2(440f, 220f)), "", Theme.Heading.WithColor(Theme.Gold), TextAnchor.MiddleCenter, wrap: true);
         reward.GameObject.SetActive(false);
 
         var w = root.GameObject.AddComponent(new RewardScreen
@@ -275,11 +275,11 @@ public static class ReturnScreenScenes
             rt.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(440f, 760f));
             var beam = Ui.Fill(Ui.Placed(rt, "light", new Vector2(0.5f), new Vector2(0f, 60f), new Vector2(520f, 700f)), MenuArt.Glow, Theme.Career.WithAlpha(0.12f));
             beam.RaycastTarget = false;
-            var plinth = Ui.Fill(Ui.Placed(rt, "plinth", new Vector2(0.5f), new Vector2(0f, -200f), new Vector2(380f, 60f)), ThemeArt.Rounded(24f), Theme.PanelRaised);
+            var plinth = Ui.Fill(Ui.Placed(rt, "plinth", new Vector2(0.5f), new Vector2(0f, -168f), new Vector2(360f, 36f)), ThemeArt.Rounded(18f), Theme.PanelRaised);
             plinth.RaycastTarget = false;
             var model = new GameObject("model");
             model.Transform.SetParent(rt, false);
-            model.Transform.LocalPosition = new Vector3(0f, -180f, -150f);
+            model.Transform.LocalPosition = new Vector3(0f, -150f, -120f);
             model.Transform.LocalScale = new Vector3(RoomModelScale);
             model.AddComponent<MeshFilter>().SharedMesh = Resources.Load<Mesh>(MeshPath + id);
             var renderer = model.AddComponent<MeshRenderer>();
@@ -298,7 +298,7 @@ public static class ReturnScreenScenes
             sparkle.GameObject.SetActive(false);
 
             string key = $"trophy_{id}_title";
-            var title = Ui.Label(Ui.Placed(rt, "title", new Vector2(0.5f, 0f), new Vector2(0f, 130f), new Vector2(420f, 110f)), Loc.Get(key, Loc.NotTranslated), Theme.Heading, TextAnchor.MiddleCenter, wrap: true);
+            var title = Ui.Label(Ui.Placed(rt, "title", new Vector2(0.5f), new Vector2(0f, -245f), new Vector2(420f, 100f)), Loc.Get(key, Loc.NotTranslated), Theme.Heading, TextAnchor.MiddleCenter, wrap: true);
             title.GameObject.AddComponent(new LocText { label = title, key = key, caps = true });
             rt.GameObject.AddComponent(new Trophy
             {
@@ -340,7 +340,8 @@ public static class ReturnScreenScenes
 
         var claim = MenuUi.Translate(Buttons.Primary(contents, Loc.Get("mainmenu_reward_claim", Loc.NotTranslated), Theme.Gold, InputButtons.None, null, Icon.Trophy), "mainmenu_reward_claim");
         Ui.Float(claim.Root);
-        claim.Root.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, -310f), new Vector2(340f, Theme.ButtonHeight));
+        // Placed at the content's pivot, so its local position is where a copy lands in a trophy.
+        claim.Root.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0.5f), new Vector2(0f, -340f), new Vector2(340f, Theme.ButtonHeight));
         claim.Root.GameObject.SetActive(false);
 
         var room = root.GameObject.AddComponent(new Trophies2
