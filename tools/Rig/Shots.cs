@@ -95,6 +95,11 @@ public static class ShotCatalogue
             yield return recipe;
         }
 
+        foreach (var recipe in CareerShots.All())
+        {
+            yield return recipe;
+        }
+
         foreach (var recipe in LevelShots.All())
         {
             yield return recipe;
