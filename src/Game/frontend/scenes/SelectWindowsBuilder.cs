@@ -216,7 +216,7 @@ public static class SelectWindowsBuilder
         scroll.CellOffset = 0.5f;
         window.scrollRect = scroll;
 
-        window.selectedTeamName = Ui.Label(CompetitionUi.At(w.Body, "team name", new Vector2(0.5f, 0.42f), Vector2.Zero, new Vector2(1200f, 90f)), "", Theme.Title.WithColor(accent), TextAnchor.MiddleCenter);
+        window.selectedTeamName = Ui.Label(CompetitionUi.At(w.Body, "team name", new Vector2(0.5f, 0.39f), Vector2.Zero, new Vector2(1200f, 90f)), "", Theme.Title.WithColor(accent), TextAnchor.MiddleCenter);
         var statsRoot = CompetitionUi.At(w.Body, "strengths", new Vector2(0.5f, 0f), new Vector2(0f, 140f), new Vector2(620f, 3 * CompetitionUi.StatRowHeight + 2 * Theme.Gap));
         var stats = CompetitionUi.Strengths(statsRoot, accent, 620f);
         window.stats = statsRoot.GameObject.AddComponent(new TeamStatsUI { attack = stats[0], midfield = stats[1], defense = stats[2] });
