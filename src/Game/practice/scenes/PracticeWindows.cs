@@ -8,8 +8,8 @@ using Quorvin.Kelvanor.UI;
 /// </summary>
 public static class PracticeWindows
 {
-    private const float BarHeight = 132f;
-    private const float CounterWidth = 300f;
+    private const float BarHeight = 96f;
+    private const float CounterWidth = 330f;
     private const float BannerHeight = 170f;
 
     private static readonly Vector2 ResultSize = new(1400f, 820f);
@@ -32,7 +32,6 @@ public static class PracticeWindows
 
         game.bubble = PresentationScenes.BuildBubble(null);
         game.hintBubble = PresentationScenes.BuildBubble(null);
-        game.hintBubble.ChangeColor(Theme.Panel);
         (game.playerSelector, game.enemyPlayerSelector) = Markers(bar);
         game.resultUi = ResultWindow(game);
     }
@@ -61,9 +60,10 @@ public static class PracticeWindows
 
     private static Text Counter(RectTransform bar, string name, string caption, float x, Color accent)
     {
+        // One row per counter: its name on the left, the count on the right, both readable at the smallest window.
         var cell = Ui.Placed(bar, name, new Vector2(0.5f), new Vector2(x, 0f), new Vector2(CounterWidth, BarHeight - 16f));
-        Hud.LabelAt(cell, caption, Theme.Caption.WithColor(Theme.TextSecondary).WithSize(26f), new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(CounterWidth - 20f, 34f));
-        return Hud.LabelAt(cell, "0 / 0", Theme.Number.WithSize(48f).WithColor(accent), new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(CounterWidth - 20f, 54f));
+        Hud.LabelAt(cell, caption, Theme.Caption.WithColor(Theme.TextSecondary).WithSize(30f), new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(150f, 50f), TextAnchor.MiddleLeft);
+        return Hud.LabelAt(cell, "0 / 0", Theme.Number.WithSize(50f).WithColor(accent), new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(130f, 60f), TextAnchor.MiddleRight);
     }
 
     private static Canvas Banner(string name, Color accent, out Text text)
