@@ -1,8 +1,27 @@
+using System.Numerics;
 using Kelvanor.Engine;
 
-/// <summary>The death-of-wall mini-game: reach the goal zone ahead of an advancing wall, past patrols.</summary>
+/// <summary>
+/// The death-of-wall mini-game: run the ball to the goal zone ahead of a red wall that keeps advancing,
+/// past patrols walking to and fro with red zones and past fixed red zones; any red zone loses.
+/// </summary>
 public class DeathOfWall : PratciseWithEmotions
 {
+    public const int GoalCode = 2;
+
+    /// <summary>Units a second the wall advances along its own x.</summary>
+    public const float WallSpeed = 10f;
+
+    /// <summary>Where the wall starts each attempt, in its parent's space.</summary>
+    public static readonly Vector3 WallStart = new(-290f, 0f, 0f);
+
+    /// <summary>The patrols' walk.</summary>
+    public const float WalkMin = 0.25f;
+
+    public const float WalkMax = 0.75f;
+
+    public const float ArrowsWaiting = 0.5f;
+
     public Team? team;
     public Transform? startPos;
     public PratciseCheckpoint? wall;
@@ -20,27 +39,256 @@ public class DeathOfWall : PratciseWithEmotions
     public SoccerPlayer[]? badPlayers;
     public bool blockAll = true;
 
-    public override void Init(PratciseDefinition def) => throw new NotImplementedException();
+    internal override Kelvanor.PracticeLab.LevelBot? CreateBot() => new DeathOfWallBot(this);
 
-    public override void Restart(bool first) => throw new NotImplementedException();
+    internal SoccerPlayer? Footballer => _player is [{ } p] && p ? p : null;
 
-    public override void Play() => throw new NotImplementedException();
+    public override void Init(PratciseDefinition def)
+    {
+        _pratcise = PratciseGame.Instance;
+        _def = def;
+        InitParticles(sparks, _pratcise?.CelebrationParticlesPrefab);
+        if (_pratcise is null || team is null)
+        {
+            return;
+        }
 
-    public override void Success() => throw new NotImplementedException();
+        var footballer = LevelKit.SpawnOne(_pratcise, startPos, team, true, 1);
+        _player = team.players = [footballer];
+        team.Setup(1, TeamSide.Home, FieldSide.Left);
+        int n = movingCheckpoints?.Length ?? 0;
+        badPlayers = new SoccerPlayer[n];
+        for (int j = 0; j < n; j++)
+        {
+            badPlayers[j] = LevelKit.SpawnOne(_pratcise, fromPos is { } f && j < f.Length ? f[j] : null, team, false, j + 2);
+        }
 
-    public override void Fail() => throw new NotImplementedException();
+        team.players = _player;
+        playerSelector = LevelKit.TakeControl(_pratcise, footballer, _pratcise.Ball);
+        _camera = LevelKit.Camera(Core.CameraModeDefaultNoTilt, footballer.Transform);
+        LevelKit.SetupControls(_pratcise, LevelKit.Controls.Parse("0/0/1/0/0/1"), footballer, team, null, withTeams: false);
+        LevelKit.DescriptionBubble(_pratcise, def, bubbleFocusPoint);
+        LevelKit.HintBubble(_pratcise, LevelKit.Description(def, false));
+        foreach (var a in arrows ?? [])
+        {
+            a.SetAlphaLerp(ArrowsWaiting, true);
+        }
 
-    public override void CheckFlags(bool goal, bool behindGoal, bool aut) => throw new NotImplementedException();
+        _pratcise.PratciseFluff(0);
+    }
 
-    public override void UpdateProgress(PratciseCheckpoint checkpoint, GameObject obj) => throw new NotImplementedException();
+    protected override void Update()
+    {
+        if (!blockAll)
+        {
+            UpdateObjects();
+        }
+    }
 
-    protected override void Update() => throw new NotImplementedException();
+    public void UpdateObjects()
+    {
+        for (int i = 0; badPlayers is not null && i < badPlayers.Length; i++)
+        {
+            var p = badPlayers[i];
+            if (!p || fromPos is null || toPos is null || i >= fromPos.Length || i >= toPos.Length)
+            {
+                continue;
+            }
 
-    public void UpdateObjects() => throw new NotImplementedException();
+            if (!(p.Controller is { } c && c.IsMoving()))
+            {
+                var from = fromPos[i].Position;
+                var to = toPos[i].Position;
+                var dest = Vector3.Distance(p.Position, from) < Vector3.Distance(p.Position, to) ? to : from;
+                p.MoveAndChangeState(dest, false);
+                p.Controller?.SetMovementSpeed(WalkMin, WalkMax, true);
+            }
 
-    public void StopPlayers() => throw new NotImplementedException();
+            Follow(i);
+        }
 
-    public void RestartPlayerPosition() => throw new NotImplementedException();
+        if (wall)
+        {
+            var w = wall!.Transform;
+            w.Position += w.Right * (WallSpeed * Time.DeltaTime);
+        }
+    }
 
-    public void ResetObjects() => throw new NotImplementedException();
+    /// <summary>Moving zone i stands under its patrol, keeping its own height.</summary>
+    private void Follow(int i)
+    {
+        if (movingCheckpoints is { } zones && i < zones.Length && zones[i] && badPlayers is { } bad && i < bad.Length && bad[i])
+        {
+            var at = zones[i].Transform.Position;
+            zones[i].Transform.Position = new Vector3(bad[i].Position.X, at.Y, bad[i].Position.Z);
+        }
+    }
+
+    public override void UpdateProgress(PratciseCheckpoint checkpoint, GameObject obj)
+    {
+        if (blockAll || Footballer is not { } me || obj != me.GameObject)
+        {
+            return;
+        }
+
+        if (checkpoint.IntData == GoalCode)
+        {
+            Success();
+        }
+        else
+        {
+            Fail();
+        }
+    }
+
+    public override void CheckFlags(bool goal, bool behindGoal, bool aut)
+    {
+        if (goal || behindGoal || aut)
+        {
+            Fail();
+        }
+    }
+
+    public override void Success() => End(true);
+
+    public override void Fail() => End(false);
+
+    private void End(bool success)
+    {
+        if (blockAll || _pratcise is null)
+        {
+            return;
+        }
+
+        Footballer?.Controller?.StopCharacterAfter(LevelKit.StopDelay, true);
+        LevelKit.SetInput(_pratcise, false);
+        if (success)
+        {
+            _pratcise.PratciseSuccess();
+        }
+        else
+        {
+            _pratcise.PratciseFailed();
+        }
+
+        blockAll = true;
+        StopPlayers();
+        if (!success && checkpoints is [{ } goal, ..] && goal)
+        {
+            goal.RedColors();
+        }
+    }
+
+    public void StopPlayers()
+    {
+        foreach (var p in badPlayers ?? [])
+        {
+            if (p)
+            {
+                p.StopMovement(false);
+            }
+        }
+    }
+
+    public override void Play()
+    {
+        if (_pratcise is null)
+        {
+            return;
+        }
+
+        if (_pratcise.Bubble is { } b && b && !b.IsHidden)
+        {
+            b.Hide();
+            foreach (var a in arrows ?? [])
+            {
+                a.AlphaLerp(ArrowsWaiting, 0f);
+            }
+        }
+
+        LevelKit.SetInput(_pratcise, true);
+        blockAll = false;
+    }
+
+    public override void Restart(bool first)
+    {
+        if (_pratcise is null)
+        {
+            return;
+        }
+
+        if (first)
+        {
+            _pratcise.GameControls?.Show();
+            LevelKit.SetInput(_pratcise, false);
+            _pratcise.HintBubble?.Hide();
+            _pratcise.Bubble?.Show();
+            foreach (var a in arrows ?? [])
+            {
+                a.SetAlphaLerp(ArrowsWaiting, true);
+            }
+        }
+        else
+        {
+            Play();
+        }
+
+        RestartPlayerPosition();
+        ResetObjects();
+    }
+
+    public void RestartPlayerPosition()
+    {
+        if (Footballer is not { } me || _pratcise is null)
+        {
+            return;
+        }
+
+        me.Controller?.StopCharacterAfter(LevelKit.StopDelay, false);
+        if (startPos)
+        {
+            LevelKit.Place(me, startPos!);
+        }
+
+        if (!me.HasBall && _pratcise.Ball)
+        {
+            me.GiveBall(_pratcise.Ball);
+        }
+    }
+
+    public void ResetObjects()
+    {
+        if (wall)
+        {
+            wall!.RedColors();
+            wall.Transform.LocalPosition = WallStart;
+        }
+
+        for (int i = 0; badPlayers is not null && i < badPlayers.Length; i++)
+        {
+            if (badPlayers[i] && fromPos is { } f && i < f.Length)
+            {
+                badPlayers[i].SetPosition(f[i].Position, true);
+            }
+
+            if (movingCheckpoints is { } m && i < m.Length && m[i])
+            {
+                m[i].RedColors();
+            }
+
+            Follow(i);
+        }
+
+        for (int i = 0; checkpoints is not null && i < checkpoints.Length; i++)
+        {
+            if (i == 0)
+            {
+                checkpoints[i].GreenColors(false);
+            }
+            else
+            {
+                checkpoints[i].RedColors();
+            }
+        }
+    }
 }
