@@ -1,6 +1,6 @@
 using System.Numerics;
-using Quorvin.Kelvanor.UI;
 using Kelvanor.Engine;
+using Quorvin.Kelvanor.UI;
 
 /// <summary>
 /// The invaders' field: the start on the left, the finish zone on the right, four lanes of invaders
