@@ -66,6 +66,12 @@ public static class HomeBuilder
         window.pratcisesNumber = counter;
         MenuUi.LabelAt(career.Face, "menu_career_done", Theme.Caption, new Vector2(0f, 0f), new Vector2(TextInset, 96f), new Vector2(300f, 40f), TextAnchor.MiddleLeft);
 
+        // Along the bottom: what the keyboard does here.
+        var hints = Ui.Placed(content, "key hints", new Vector2(0.5f, 0f), new Vector2(0f, 70f), new Vector2(TilesSize.X, Theme.KeyChipHeight + 8f));
+        Ui.Row(hints, Theme.GapSmall, default, TextAnchor.MiddleLeft);
+        Buttons.KeyChip(hints, InputButtons.Back, Theme.PanelRaised, Theme.TextPrimary);
+        var quit = MenuUi.Label(hints, "menu_hint_quit", Theme.Caption.WithColor(Theme.TextPrimary), TextAnchor.MiddleLeft);
+        Ui.Flexible(quit.RectTransform, 1f, 1f);
         Attention(tiles);
         Tutorial(window, tiles, career.Root, root);
         return window;
@@ -78,6 +84,9 @@ public static class HomeBuilder
         var root = Ui.Placed(parent, "tile " + name, new Vector2(0.5f), centre, size);
         var hit = Ui.Fill(root, null, Color.Clear, true);
         var face = Ui.Rect(root, "face");
+
+        // An opaque striped base, so that the see-through locked background still reads over the stadium.
+        Ui.Image(face, "base", MenuArt.Stripes, Color.White).RaycastTarget = false;
         var bg = Ui.Image(face, "bg", null, MainMenuButton.UnlockedBg);
         bg.RaycastTarget = false;
         var gleam = Ui.Image(face, "gleam", MenuArt.Gleam, Color.White.WithAlpha(0.1f));
@@ -98,9 +107,9 @@ public static class HomeBuilder
         var caption = MenuUi.LabelAt(face, captionKey, Theme.Caption, new Vector2(0f, 1f), new Vector2(TextInset, -108f), new Vector2(textWidth, 44f), TextAnchor.MiddleLeft);
         caption.RaycastTarget = false;
 
-        var lockedImg = Ui.Image(Ui.Placed(face, "lock", new Vector2(0f, 0f), new Vector2(64f, 52f), new Vector2(48f)), "lock", Icons.Sprite(Icon.Lock), Theme.TextSecondary);
+        var lockedImg = Ui.Image(Ui.Placed(face, "lock", new Vector2(0f, 0f), new Vector2(TextInset, 34f), new Vector2(56f)), "lock", Icons.Sprite(Icon.Lock), Theme.TextSecondary);
         lockedImg.RaycastTarget = false;
-        var lockedText = Ui.Label(Ui.Placed(face, "locked text", new Vector2(0f, 0f), new Vector2(110f + (size.X - 150f) * 0.5f, 52f), new Vector2(size.X - 150f, 48f)), "", Theme.Caption.WithColor(Theme.TextSecondary), TextAnchor.MiddleLeft);
+        var lockedText = Ui.Label(Ui.Placed(face, "locked text", new Vector2(0f, 0f), new Vector2(TextInset + 72f, 34f), new Vector2(size.X - TextInset - 110f, 56f)), "", Theme.Body.WithColor(Theme.TextSecondary), TextAnchor.MiddleLeft);
 
         var mark = Ui.Placed(face, "mark", new Vector2(1f, 1f), new Vector2(-MarkSize * 0.5f - 14f, -MarkSize * 0.5f - 14f), new Vector2(MarkSize));
         Ui.Fill(mark, ThemeArt.Circle, Theme.Gold);
@@ -120,8 +129,8 @@ public static class HomeBuilder
         fb.Target = button;
         fb.Highlight = highlight;
         fb.Scaled = root;
-        fb.Group = root.GameObject.AddComponent<CanvasGroup>();
 
+        // No fade while locked: a locked tile shows its own look and still answers a press with a shake.
         MenuAnimations.Animate(root.GameObject, TileController());
         var mb = root.GameObject.AddComponent(new MainMenuButton
         {
