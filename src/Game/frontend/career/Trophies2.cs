@@ -19,6 +19,9 @@ public class Trophies2 : MenuWindow
     public float startPosOffset = 2000f;
     public float animSpeed = 1f;
     public float animDelay = 0.25f;
+
+    /// <summary>The room's back button.</summary>
+    public Button? backButton;
     internal Canvas? _c;
     internal bool _canAnimate;
     internal Trophy? _nextCompleteTrophy;

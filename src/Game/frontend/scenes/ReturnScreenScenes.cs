@@ -354,6 +354,7 @@ public static class ReturnScreenScenes
         });
         var bar = Ui.Placed(content, "top bar", new Vector2(0.5f, 1f), new Vector2(0f, -80f), new Vector2(1760f, 120f));
         var back = Buttons.IconButton(bar, Icon.Back, Theme.PanelRaised, Theme.TextPrimary, InputButtons.None, room.BackClicked);
+        room.backButton = back.Button;
         Ui.Float(back.Root);
         back.Root.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(120f, 0f), new Vector2(Theme.IconButtonSize));
         MenuUi.LabelAt(bar, "menu_trophies", Theme.Title.WithColor(Theme.Gold), new Vector2(0f, 0.5f), new Vector2(480f, 0f), new Vector2(480f, 100f), TextAnchor.MiddleLeft);
