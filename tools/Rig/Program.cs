@@ -18,6 +18,7 @@ public static class Program
         ["profile"] = ("profile DIR", ProfileVerb.Run),
         ["levels"] = ("levels --seed N [--user bot|idle] [--only ID,ID]", LevelsVerb.Run),
         ["season"] = ("season --seed N [--minutes M]", SeasonVerb.Run),
+        ["career"] = ("career --seed N", CareerVerb.Run),
     };
 
     public static int Main(string[] args)
