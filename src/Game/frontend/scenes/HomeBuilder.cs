@@ -109,7 +109,7 @@ public static class HomeBuilder
 
         var lockedImg = Ui.Image(Ui.Placed(face, "lock", new Vector2(0f, 0f), new Vector2(TextInset, 34f), new Vector2(56f)), "lock", Icons.Sprite(Icon.Lock), Theme.TextSecondary);
         lockedImg.RaycastTarget = false;
-        var lockedText = Ui.Label(Ui.Placed(face, "locked text", new Vector2(0f, 0f), new Vector2(TextInset + 72f, 34f), new Vector2(size.X - TextInset - 110f, 56f)), "", Theme.Body.WithColor(Theme.TextSecondary), TextAnchor.MiddleLeft);
+        var lockedText = Ui.Label(Ui.Placed(face, "locked text", new Vector2(0f, 0f), new Vector2(TextInset + 72f, 24f), new Vector2(size.X - TextInset - 110f, 76f)), "", Theme.Body.WithSize(28f).WithColor(Theme.TextSecondary), TextAnchor.MiddleLeft, wrap: true);
 
         var mark = Ui.Placed(face, "mark", new Vector2(1f, 1f), new Vector2(-MarkSize * 0.5f - 14f, -MarkSize * 0.5f - 14f), new Vector2(MarkSize));
         Ui.Fill(mark, ThemeArt.Circle, Theme.Gold);
