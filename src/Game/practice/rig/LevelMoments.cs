@@ -29,7 +29,7 @@ public static class LevelMoments
         using (var probe = new Host(new HostOptions { Seed = 1 }))
         {
             Kelvanor.Game.KelvanorGame.Install(probe);
-            levels = LevelRun.Levels().Select(p => (p.Id, p.Name)).ToList();
+            levels = LevelRun.Levels().Where(Builds).Select(p => (p.Id, p.Name)).ToList();
         }
 
         foreach (var (id, name) in levels)
@@ -72,6 +72,19 @@ public static class LevelMoments
 
         return default;
     });
+
+    /// <summary>Only levels whose template can be made yet are pictured; the `levels` verb reports the others.</summary>
+    private static bool Builds(PratciseDefinition p)
+    {
+        try
+        {
+            return p.Data is not null;
+        }
+        catch (NotImplementedException)
+        {
+            return false;
+        }
+    }
 
     private static LevelMoment Finished(string name, bool won) => new(name, h => Start(h, WindowsPractice), 70, (_, f) =>
     {
