@@ -40,6 +40,7 @@ public sealed class CareerRun
     private readonly MenuBot bot;
     private readonly List<int> unplayed = new();
     private readonly Dictionary<int, int> tries = new();
+    private readonly Dictionary<int, int> plays = new();
     private readonly Queue<InputSnapshot> delayed = new();
     private LevelBot? levelBot;
     private PratciseGame? levelGame;
@@ -114,12 +115,43 @@ public sealed class CareerRun
             error = e.GetType().Name + ": " + e.Message;
         }
 
+        foreach (int id in UnbuildableLevels())
+        {
+            if (!unplayed.Contains(id))
+            {
+                unplayed.Add(id);
+            }
+        }
+
         var progress = new CareerProgress();
         progress.LoadProgress();
         var onMap = Database.Career.AllCareerData.Where(d => Map?.GetNodeById(d.Id) is not null || d.Id < 56).ToList();
         int completed = onMap.Count(d => progress.GetProgressById(d.Id, out var n) && n!.Completed);
         bool modes = Prefs.GetInt(MainMenuButtonsWindow.ModesButtonUnlockKey, 0) == 2;
         return new CareerRunResult(onMap.Count, completed, modes, levelUpSeen, rewardSeen, roomSeen, unplayed, bot.Host.ErrorCount + (error is null ? 0 : 1), error, Last);
+    }
+
+    /// <summary>The career's level nodes whose level cannot be built, in table order.</summary>
+    public static IEnumerable<int> UnbuildableLevels()
+    {
+        foreach (var d in Database.Career.AllCareerData.Where(d => d.Type is CareerNodeType.Pratcise or CareerNodeType.Special))
+        {
+            var drill = Database.Pratcises.GetPratciseById(d.PratciseId);
+            bool builds;
+            try
+            {
+                builds = drill is not null && (drill.MatchId > 0 || drill.Data is not null);
+            }
+            catch (NotImplementedException)
+            {
+                builds = false;
+            }
+
+            if (!builds)
+            {
+                yield return d.Id;
+            }
+        }
     }
 
     /// <summary>Every node on the map completed, every trophy claimed, and the home screen up with the modes open.</summary>
@@ -283,7 +315,15 @@ public sealed class CareerRun
 
         if (map.Selection == target.CareerId && map.DescriptionIsOpen)
         {
-            return Note("map: play " + target.CareerId) && bot.Click(CareerMapBuilder.PlayButtonName);
+            // A play that never leaves the map (a level that cannot be built) blocks the career here.
+            int presses = plays[target.CareerId] = plays.GetValueOrDefault(target.CareerId) + 1;
+            if (presses > Tries * 2)
+            {
+                unplayed.Add(target.CareerId);
+                return true;
+            }
+
+            return Note("map: play " + target.CareerId) && bot.Click(CareerMapBuilder.PlayButtonName) && bot.Until(() => !Menu, 3f) | true;
         }
 
         var rt = (RectTransform)target.Transform;
