@@ -38,6 +38,18 @@ public static class InvadersTemplate
         level.spawnPointPos = Lanes.Select((l, i) => LevelArt.Spot(t, $"Spawn {i + 1}", new Vector3(l.X, 0f, l.Side * LaneEnd), Invaders.SpawnYaw)).ToArray();
         level.directionPos = Lanes.Select((l, i) => LevelArt.Spot(t, $"Target {i + 1}", new Vector3(l.X, 0f, -l.Side * LaneEnd))).ToArray();
         var prefab = DrillArt.Sensing(LevelArt.Zone(t, "Invader zone", Vector3.Zero, InvaderZoneSize, Invaders.InvaderCode, level));
+        // The invader hangs his zone below his origin; his origin is at his feet, so the zone's pieces are
+        // lifted by as much to lie on the grass around him.
+        foreach (var child in prefab.Transform.Children.ToList())
+        {
+            child.LocalPosition -= Invaders.ZoneOffset;
+        }
+
+        if (prefab.GetComponent<BoxCollider>() is { } box)
+        {
+            box.Center -= Invaders.ZoneOffset;
+        }
+
         prefab.GameObject.SetActive(false);
         level.checkpointPrefab = prefab;
         level.arrows = new[] { -62f, -30f, 0f, 30f, 62f }.Select((x, i) => LevelArt.GroundArrow(t, $"Arrow {i + 1}", new Vector3(x, 0f, 0f), 90f, ArrowSize, Theme.Gold)).ToArray();
