@@ -59,6 +59,15 @@ public static class LevelMoments
         });
         yield return Finished("practice-result", won: true);
         yield return Finished("practice-failed", won: false);
+        yield return new LevelMoment("practice-hint", h => Start(h, WindowsPractice), 60, (_, f) =>
+        {
+            if (f == 30 && PratciseGame.Instance is { } g && g)
+            {
+                g.HintClicked();
+            }
+
+            return f == 10 ? new InputSnapshot { Buttons = InputButtons.Tap } : default;
+        });
         yield return new LevelMoment("practice-pause", h => Start(h, WindowsPractice), 30, (_, f) => f == 20 ? new InputSnapshot { Buttons = InputButtons.Back } : default);
     }
 
