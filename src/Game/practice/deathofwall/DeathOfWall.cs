@@ -160,16 +160,7 @@ public class DeathOfWall : PratciseWithEmotions
             return;
         }
 
-        Footballer?.Controller?.StopCharacterAfter(LevelKit.StopDelay, true);
-        LevelKit.SetInput(_pratcise, false);
-        if (success)
-        {
-            _pratcise.PratciseSuccess();
-        }
-        else
-        {
-            _pratcise.PratciseFailed();
-        }
+        RunToZone.Report(_pratcise, Footballer, success, true);
 
         blockAll = true;
         StopPlayers();
@@ -197,16 +188,7 @@ public class DeathOfWall : PratciseWithEmotions
             return;
         }
 
-        if (_pratcise.Bubble is { } b && b && !b.IsHidden)
-        {
-            b.Hide();
-            foreach (var a in arrows ?? [])
-            {
-                a.AlphaLerp(ArrowsWaiting, 0f);
-            }
-        }
-
-        LevelKit.SetInput(_pratcise, true);
+        RunToZone.Play(_pratcise, arrows, ArrowsWaiting);
         blockAll = false;
     }
 
@@ -219,14 +201,7 @@ public class DeathOfWall : PratciseWithEmotions
 
         if (first)
         {
-            _pratcise.GameControls?.Show();
-            LevelKit.SetInput(_pratcise, false);
-            _pratcise.HintBubble?.Hide();
-            _pratcise.Bubble?.Show();
-            foreach (var a in arrows ?? [])
-            {
-                a.SetAlphaLerp(ArrowsWaiting, true);
-            }
+            RunToZone.FirstRestart(_pratcise, arrows, ArrowsWaiting);
         }
         else
         {
@@ -239,20 +214,9 @@ public class DeathOfWall : PratciseWithEmotions
 
     public void RestartPlayerPosition()
     {
-        if (Footballer is not { } me || _pratcise is null)
+        if (_pratcise is not null)
         {
-            return;
-        }
-
-        me.Controller?.StopCharacterAfter(LevelKit.StopDelay, false);
-        if (startPos)
-        {
-            LevelKit.Place(me, startPos!);
-        }
-
-        if (!me.HasBall && _pratcise.Ball)
-        {
-            me.GiveBall(_pratcise.Ball);
+            RunToZone.PlaceRunner(_pratcise, Footballer, startPos);
         }
     }
 

@@ -233,16 +233,7 @@ public class Invaders : PratciseWithEmotions
             return;
         }
 
-        Footballer?.Controller?.StopCharacterAfter(LevelKit.StopDelay, false);
-        LevelKit.SetInput(_pratcise, false);
-        if (success)
-        {
-            _pratcise.PratciseSuccess();
-        }
-        else
-        {
-            _pratcise.PratciseFailed();
-        }
+        RunToZone.Report(_pratcise, Footballer, success, false);
 
         blockAll = true;
         StopPlayers();
@@ -263,16 +254,7 @@ public class Invaders : PratciseWithEmotions
             return;
         }
 
-        if (_pratcise.Bubble is { } b && b && !b.IsHidden)
-        {
-            b.Hide();
-            foreach (var a in arrows ?? [])
-            {
-                a.AlphaLerp(ArrowsWaiting, 0f);
-            }
-        }
-
-        LevelKit.SetInput(_pratcise, true);
+        RunToZone.Play(_pratcise, arrows, ArrowsWaiting);
         blockAll = false;
     }
 
@@ -285,14 +267,7 @@ public class Invaders : PratciseWithEmotions
 
         if (first)
         {
-            _pratcise.GameControls?.Show();
-            LevelKit.SetInput(_pratcise, false);
-            _pratcise.Bubble?.Show();
-            _pratcise.HintBubble?.Hide();
-            foreach (var a in arrows ?? [])
-            {
-                a.SetAlphaLerp(ArrowsWaiting, true);
-            }
+            RunToZone.FirstRestart(_pratcise, arrows, ArrowsWaiting);
         }
         else
         {
@@ -305,20 +280,9 @@ public class Invaders : PratciseWithEmotions
 
     public void RestartPlayerPosition()
     {
-        if (Footballer is not { } me || _pratcise is null)
+        if (_pratcise is not null)
         {
-            return;
-        }
-
-        me.Controller?.StopCharacterAfter(LevelKit.StopDelay, false);
-        if (startPos)
-        {
-            LevelKit.Place(me, startPos!);
-        }
-
-        if (!me.HasBall && _pratcise.Ball)
-        {
-            me.GiveBall(_pratcise.Ball);
+            RunToZone.PlaceRunner(_pratcise, Footballer, startPos);
         }
     }
 
