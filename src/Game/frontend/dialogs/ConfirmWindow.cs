@@ -9,14 +9,10 @@ public class ConfirmWindow : MenuDialog
     public static readonly Color DialogColor = new(131f / 255f, 1f, 244f / 255f, 1f);
 
     internal IConfirmWindowClient? _client;
-    public Animator? animator;
     public Text? title;
     public Text? descText;
     public Text[]? confirmTexts;
     public Image[]? confirmImages;
-    internal bool isUp;
-
-    public bool IsUp => isUp;
 
     protected override void Start() => ChangeConfirmColors(DialogColor);
 
@@ -45,8 +41,7 @@ public class ConfirmWindow : MenuDialog
             }
         }
 
-        DialogSupport.Trigger(animator, MenuAnimations.DialogShow);
-        isUp = true;
+        Raise();
         DialogSupport.Click();
     }
 
@@ -75,9 +70,7 @@ public class ConfirmWindow : MenuDialog
             _client?.DialogCancel();
         }
 
-        DialogSupport.Trigger(animator, MenuAnimations.DialogHide);
-        isUp = false;
-        DialogSupport.Click();
+        Lower(click: true);
     }
 
     public override void HideFinished()
@@ -86,5 +79,4 @@ public class ConfirmWindow : MenuDialog
         _client = null;
         client?.DialogHideCallback();
     }
-
 }

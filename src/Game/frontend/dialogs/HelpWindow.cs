@@ -6,15 +6,11 @@ namespace Quorvin.Kelvanor.UI;
 public class HelpWindow : MenuDialog
 {
     internal IHelpWindowClient? _client;
-    public Animator? animator;
     public Text? helpText;
     public Text[]? confirmTexts;
     public Image[]? confirmImages;
     public Canvas? seasonGroup;
     public Canvas? userProfileGroup;
-    internal bool isUp;
-
-    public bool IsUp => isUp;
 
     protected override void Start() => ChangeHelpColors(ConfirmWindow.DialogColor);
 
@@ -34,16 +30,13 @@ public class HelpWindow : MenuDialog
                 break;
         }
 
-        DialogSupport.Trigger(animator, MenuAnimations.DialogShow);
-        isUp = true;
+        Raise();
         DialogSupport.Click();
     }
 
     public void Cancel()
     {
-        DialogSupport.Trigger(animator, MenuAnimations.DialogHide);
-        isUp = false;
-        DialogSupport.Click();
+        Lower(click: true);
     }
 
     public override void HideFinished()

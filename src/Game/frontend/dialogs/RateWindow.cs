@@ -12,17 +12,13 @@ public class RateWindow : MenuDialog
     /// <summary>The store page of the game, from the build's settings; empty opens nothing.</summary>
     public const string StoreUrlSetting = "KELVANOR_STORE_URL";
 
-    public Animator? animator;
     public GameObject? rateWindow;
     public GameObject? thanksWindow;
     public Image[]? stars;
     internal IRateWindowClient? _client;
     public Color greyColor = new(0.19607843f, 0.19607843f, 0.19607843f, 1f);
-    internal bool isUp;
     public string EditorMarketLink = "";
     public string AndroidMarketLink = "";
-
-    public bool IsUp => isUp;
 
     protected override void Start()
     {
@@ -41,8 +37,7 @@ public class RateWindow : MenuDialog
             }
         }
 
-        DialogSupport.Trigger(animator, MenuAnimations.DialogShow);
-        isUp = true;
+        Raise();
     }
 
     public void RateStar(int rating)
@@ -69,9 +64,7 @@ public class RateWindow : MenuDialog
         GameData.SetInt(Core.ShowRateDialogKey, 0);
         GameData.SetInt(Core.RateDialogSubmittedKey, 0);
         GameData.SetInt(Core.SessionsStartedSinceRate, 0);
-        DialogSupport.Trigger(animator, MenuAnimations.DialogHide);
-        isUp = false;
-        DialogSupport.Click();
+        Lower(click: true);
     }
 
     public override void HideFinished()
@@ -99,8 +92,7 @@ public class RateWindow : MenuDialog
         yield return new WaitForSeconds(ThanksTime);
         if (isUp)
         {
-            DialogSupport.Trigger(animator, MenuAnimations.DialogHide);
-            isUp = false;
+            Lower(click: false);
         }
     }
 }
