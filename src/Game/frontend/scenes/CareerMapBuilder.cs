@@ -222,6 +222,12 @@ public static class CareerMapBuilder
         label.RaycastTarget = false;
         label.RectTransform.Stretch(10f * scale, 2f, 10f * scale, 2f);
         plateRt.GameObject.SetActive(false);
+        if (kind is CareerNodeType.Info or CareerNodeType.Unknown && def is not null)
+        {
+            // The node code leaves a chapter's label alone: it names its chapter from the scene.
+            label.GameObject.AddComponent(new LocText { label = label, key = string.Format(CareerDefinition.CareerLabelLocFormat, id), caps = false });
+            plateRt.GameObject.SetActive(true);
+        }
 
         var mark = Ui.Placed(root, "mark", new Vector2(1f, 1f), new Vector2(-size * 0.1f, -size * 0.1f), new Vector2(size * 0.3f));
         Ui.Fill(mark, ThemeArt.Circle, Theme.Gold).RaycastTarget = false;
@@ -365,6 +371,9 @@ public static class CareerMapBuilder
         w.specialImg = Ui.Image(picture, "special", null, Color.White);
         w.specialImg.PreserveAspect = true;
         w.specialImg.RaycastTarget = false;
+        w.pratciseImg.Enabled = false;
+        w.specialImg.Enabled = false;
+        picture.GameObject.SetActive(false);
 
         var match = Ui.Rect(picture, "match");
         w.matchObj = match.GameObject;
