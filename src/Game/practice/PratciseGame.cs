@@ -175,8 +175,16 @@ public class PratciseGame : GameBase
         _instance = this;
     }
 
+    /// <summary>A second controller in the scene stays idle; the registered one runs the practice.</summary>
+    private bool IsRegistered => _instance == this;
+
     protected override void OnEnable()
     {
+        if (!IsRegistered)
+        {
+            return;
+        }
+
         ball ??= Ball.Instance;
         if (ball)
         {
@@ -214,6 +222,11 @@ public class PratciseGame : GameBase
 
     protected override void Start()
     {
+        if (!IsRegistered)
+        {
+            return;
+        }
+
         ball ??= Ball.Instance;
         if (GameInfo.Instance is not { } info || !info || info.GameType != GameType.Pratcise)
         {
@@ -501,6 +514,11 @@ public class PratciseGame : GameBase
 
     protected override void Update()
     {
+        if (!IsRegistered)
+        {
+            return;
+        }
+
         if (Input.BackPressed)
         {
             DeviceBackClicked();
