@@ -1,52 +1,59 @@
-using System.Collections;
 using Kelvanor.Engine;
 
 /// <summary>Trick level: the course of the first level with a chaser hunting the ball in zone 3.</summary>
-public class TrickCareer2 : PratciseWithEmotions
+public class TrickCareer2 : TrickCareer1
 {
-    public Transform? playerPos;
-    public Team? teamA;
-    public Team? teamB;
-    public PratciseCheckpoint[]? checkpoints;
-    public PratciseCheckpoint? actualCheckpoint;
-    public RectTransform? bubbleFocusPoint;
-    public Transform[]? sparks;
-    public PlayerSelector? playerSelector;
-    internal CameraFollowTarget? _camera;
-    internal PratciseGame? _pratcise;
-    internal PratciseDefinition? _def;
-    public PlayerInputManager? inputManager;
-    public Ball? b;
-    public bool blockAll = true;
-    public bool inCheckpoint;
-    public bool doingTrick;
-    public int counter;
-    public bool hintTrick;
-    public bool hintSprint;
+    protected override bool ForceStop => false;
 
-    public override void Init(PratciseDefinition def) => throw new NotImplementedException();
+    internal override int ChaserZone => SecondTrickCode;
 
-    public override void Restart(bool first) => throw new NotImplementedException();
+    protected override SoccerPlayer[] SpawnOpponents(PratciseGame game) => [LevelKit.SpawnOne(game, null, teamB!, false, 1)];
 
-    public override void Play() => throw new NotImplementedException();
+    /// <summary>Reset first; a restart during a trick or a sprint waits and resets again.</summary>
+    public override void Restart(bool first)
+    {
+        ResetCourse();
+        if (DeferWhileMoving(first))
+        {
+            return;
+        }
 
-    public override void Success() => throw new NotImplementedException();
+        BeginAttempt(first);
+    }
 
-    public override void Fail() => throw new NotImplementedException();
+    /// <summary>A ball lying still without anybody has been lost.</summary>
+    protected override bool BeforeZones()
+    {
+        if (!b!.HasOwner && !b.IsMoving)
+        {
+            Fail();
+            return false;
+        }
 
-    public override void CheckFlags(bool goal, bool behindGoal, bool aut) => throw new NotImplementedException();
+        return true;
+    }
 
-    public override void UpdateProgress(PratciseCheckpoint checkpoint, GameObject obj) => throw new NotImplementedException();
+    protected override void LeaveZone(PratciseCheckpoint zone)
+    {
+        if (zone.IntData == ChaserZone)
+        {
+            StopChaser();
+        }
 
-    public override void UpdateProgressExit(PratciseCheckpoint checkpoint, GameObject obj) => throw new NotImplementedException();
+        Leave(zone);
+    }
 
-    protected override void Update() => throw new NotImplementedException();
+    public void StopPlayers() => Footballer?.Controller?.StopCharacterAfter(LevelKit.StopDelay, false);
 
-    public void RestartPlayerPosition() => throw new NotImplementedException();
+    public override void RestartPlayerPosition()
+    {
+        if (Footballer is { } f && playerPos)
+        {
+            f.Controller?.ForceStopAnimations();
+            f.StopMovement(false);
+            LevelKit.Place(f, playerPos!);
+        }
 
-    public IEnumerator RestartAfter(bool first) => throw new NotImplementedException();
-
-    public IEnumerator HintBubbleOnboarding(string text) => throw new NotImplementedException();
-
-    public void StopPlayers() => throw new NotImplementedException();
+        PlaceChaser();
+    }
 }

@@ -1,47 +1,76 @@
-using System.Collections;
 using Kelvanor.Engine;
 
 /// <summary>Trick level: trick, sprint and trick past a chaser and a goalkeeper, then score.</summary>
-public class TrickCareer4 : PratciseWithEmotions
+public class TrickCareer4 : TrickCareer3
 {
-    public Transform? playerPos;
-    public Team? teamA;
-    public Team? teamB;
-    public PratciseCheckpoint[]? checkpoints;
-    public PratciseCheckpoint? actualCheckpoint;
-    public RectTransform? bubbleFocusPoint;
-    public Transform[]? sparks;
-    public PlayerSelector? playerSelector;
-    internal CameraFollowTarget? _camera;
-    internal PratciseGame? _pratcise;
-    internal PratciseDefinition? _def;
-    public PlayerInputManager? inputManager;
-    public Ball? b;
-    public bool blockAll = true;
-    public bool inCheckpoint;
-    public bool doingTrick;
-    public int counter;
-    public PratciseCheckpoint? goalCheckpoint;
+    public new const int TrickCode = 1;
+    public new const int SprintCode = 2;
+    public const int LastTrickCode = 3;
 
-    public override void Init(PratciseDefinition def) => throw new NotImplementedException();
+    internal override int ChaserZone => TrickCode;
 
-    public override void Restart(bool first) => throw new NotImplementedException();
+    internal override ZoneMove MoveOf(int code) =>
+        code > ZoneCount ? ZoneMove.Shoot : code switch { TrickCode or LastTrickCode => ZoneMove.Trick, SprintCode => ZoneMove.Sprint, _ => ZoneMove.None };
 
-    public override void Play() => throw new NotImplementedException();
+    internal SoccerPlayer? Goalkeeper => _enemyPlayer is { Length: > 1 } e && e[0] ? e[0] : null;
 
-    public override void Success() => throw new NotImplementedException();
+    /// <summary>Team B: the goalkeeper first, then the chaser.</summary>
+    protected override SoccerPlayer[] SpawnOpponents(PratciseGame game)
+    {
+        var keeper = LevelKit.SpawnOne(game, null, teamB!, false, 1, game.GoaliePrefab);
+        if (game.GoalieMaterial is { } m)
+        {
+            keeper.SetMaterialTexture(m, Database.Teams.GetRandomGoalieJersey(out _, -1));
+        }
 
-    public override void Fail() => throw new NotImplementedException();
+        return [keeper, LevelKit.SpawnOne(game, null, teamB!, false, 2)];
+    }
 
-    public override void CheckFlags(bool goal, bool behindGoal, bool aut) => throw new NotImplementedException();
+    /// <summary>Team B defends the right goal with its keeper on the goal's spot.</summary>
+    protected override void AfterSides() => PlaceKeeper();
 
-    public override void UpdateProgress(PratciseCheckpoint checkpoint, GameObject obj) => throw new NotImplementedException();
+    private void PlaceKeeper()
+    {
+        Goalkeeper?.StopAll(true);
+        teamB?.SetupBrankarByFieldSide();
+    }
 
-    public override void UpdateProgressExit(PratciseCheckpoint checkpoint, GameObject obj) => throw new NotImplementedException();
+    protected override void EnterZone(PratciseCheckpoint zone) => Enter(zone);
 
-    protected override void Update() => throw new NotImplementedException();
+    protected override void ZoneRules(PratciseCheckpoint zone)
+    {
+        switch (zone.IntData)
+        {
+            case TrickCode:
+                TrickRule(zone);
+                if (!blockAll)
+                {
+                    Hunt(zone);
+                }
 
-    public void RestartPlayerPosition() => throw new NotImplementedException();
+                break;
+            case SprintCode:
+                SprintRule(zone);
+                break;
+            case LastTrickCode:
+                TrickRule(zone, sprintFails: false);
+                break;
+        }
+    }
 
-    public IEnumerator RestartAfter(bool first) => throw new NotImplementedException();
+    /// <summary>The opponents must not win the ball, and it may leave the footballer only once three zones are done.</summary>
+    protected override void BallRules()
+    {
+        var owner = b!.Owner;
+        if ((!b.HasOwner && !b.IsMoving) || (owner is not null && (owner == Goalkeeper || owner == Chaser)) || (!b.HasOwner && counter <= 2))
+        {
+            Fail();
+        }
+    }
+
+    public override void RestartPlayerPosition()
+    {
+        base.RestartPlayerPosition();
+        PlaceKeeper();
+    }
 }
