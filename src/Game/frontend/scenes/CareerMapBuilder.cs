@@ -159,7 +159,7 @@ public static class CareerMapBuilder
     }
 
     /// <summary>A map effect: a particle system holding the state, shown as an image that follows it.</summary>
-    private static GameObject Effect(RectTransform parent, string name, Sprite sprite, Color tint, float size, MapParticleLook look, bool burst = false)
+    public static GameObject Effect(RectTransform parent, string name, Sprite sprite, Color tint, float size, MapParticleLook look, bool burst = false)
     {
         var rt = Ui.Placed(parent, name, new Vector2(0.5f), Vector2.Zero, new Vector2(size));
         var img = Ui.Fill(rt, sprite, tint.WithAlpha(0f));

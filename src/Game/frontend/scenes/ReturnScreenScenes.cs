@@ -55,6 +55,23 @@ public static class ReturnScreenScenes
         return (root, canvas);
     }
 
+    /// <summary>A screen that starts transparent over a dark veil; its animation fades it in.</summary>
+    private static (RectTransform Root, Canvas Canvas) VeiledScreen(string name, bool camera, float veil)
+    {
+        var (root, canvas) = ScreenCanvas(name, camera);
+        root.GameObject.AddComponent<CanvasGroup>().Alpha = 0f;
+        Ui.Image(root, "veil", null, Theme.Backdrop.WithAlpha(veil));
+        return (root, canvas);
+    }
+
+    /// <summary>The effect's particle system, held until the screen plays it.</summary>
+    private static ParticleSystem Quiet(GameObject effect)
+    {
+        var ps = effect.GetComponent<ParticleSystem>()!;
+        ps.PlayOnAwake = false;
+        return ps;
+    }
+
     private static readonly AnimatedProperty<CanvasGroup> GroupAlpha = AnimatedProperty.Float<CanvasGroup>("screen alpha", (g, v) => g.Alpha = v);
     private static readonly AnimatedProperty<Transform> Grow = AnimatedProperty.Float<Transform>("screen grow", (t, v) => t.LocalScale = new Vector3(v, v, 1f));
     private static readonly AnimatedProperty<RectTransform> Rise = AnimatedProperty.Float<RectTransform>("screen rise", (r, v) => r.AnchoredPosition = r.AnchoredPosition with { Y = v });
@@ -94,10 +111,7 @@ public static class ReturnScreenScenes
 
     private static void BuildLevelUp()
     {
-        var (root, canvas) = ScreenCanvas("level up", false);
-        var group = root.GameObject.AddComponent<CanvasGroup>();
-        group.Alpha = 0f;
-        Ui.Image(root, "veil", null, Theme.Backdrop.WithAlpha(0.94f));
+        var (root, canvas) = VeiledScreen("level up", false, 0.94f);
         var rays = Ui.Placed(root, "glow", new Vector2(0.5f), new Vector2(0f, 90f), new Vector2(900f));
         Ui.Fill(rays, MenuArt.Glow, Theme.Career.WithAlpha(0.25f)).RaycastTarget = false;
         MenuUi.LabelAt(root, "levelup_title", Theme.Title.WithSize(96f).WithColor(Theme.Career), new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(1400f, 130f));
@@ -106,18 +120,9 @@ public static class ReturnScreenScenes
         var shieldImg = Ui.Fill(shield, null, Color.White);
         shieldImg.PreserveAspect = true;
         shieldImg.RaycastTarget = false;
-        var burst = Ui.Placed(root, "particles", new Vector2(0.5f), new Vector2(0f, 90f), new Vector2(620f));
-        var burstImg = Ui.Fill(burst, CareerArt.Burst, Theme.Career.WithAlpha(0f));
-        burstImg.RaycastTarget = false;
-        var ps = burst.GameObject.AddComponent<ParticleSystem>();
-        ps.Loop = false;
-        ps.PlayOnAwake = false;
-        ps.Duration = 0.8f;
-        ps.StartLifetime = 0.8f;
-        ps.StartSpeed = 0f;
-        ps.RateOverTime = 0f;
-        ps.Bursts.Add(new ParticleBurst(0f, 12f));
-        burst.GameObject.AddComponent(new MapParticles { system = ps, image = burstImg, look = MapParticleLook.Burst, tint = Theme.Career });
+        var burst = (RectTransform)CareerMapBuilder.Effect(root, "particles", CareerArt.Burst, Theme.Career, 620f, MapParticleLook.Burst, burst: true).Transform;
+        burst.AnchoredPosition = new Vector2(0f, 90f);
+        var ps = Quiet(burst.GameObject);
 
         var reward = Ui.Placed(root, "reward", new Vector2(0.5f), new Vector2(0f, -210f), new Vector2(1100f, 190f));
         reward.GameObject.AddComponent<CanvasGroup>();
@@ -195,10 +200,7 @@ public static class ReturnScreenScenes
 
     private static void BuildReward()
     {
-        var (root, canvas) = ScreenCanvas("reward screen", true);
-        var group = root.GameObject.AddComponent<CanvasGroup>();
-        group.Alpha = 0f;
-        Ui.Image(root, "veil", null, Theme.Backdrop.WithAlpha(0.96f));
+        var (root, canvas) = VeiledScreen("reward screen", true, 0.96f);
         var glow = Ui.Placed(root, "full glow", new Vector2(0.5f), new Vector2(0f, 20f), new Vector2(1500f));
         var fullGlow = Ui.Fill(glow, MenuArt.Glow, Theme.Career);
         fullGlow.RaycastTarget = false;
@@ -219,15 +221,7 @@ public static class ReturnScreenScenes
         renderer.CastShadows = false;
         var spin = model.AddComponent(new Effects { rotationSpeedY = 1.5f });
 
-        var sparkle = Ui.Placed(stage, "particles", new Vector2(0.5f), new Vector2(0f, 0f), new Vector2(560f));
-        var sparkleImg = Ui.Fill(sparkle, CareerArt.Burst, Color.White.WithAlpha(0f));
-        sparkleImg.RaycastTarget = false;
-        var ps = sparkle.GameObject.AddComponent<ParticleSystem>();
-        ps.PlayOnAwake = false;
-        ps.StartLifetime = 1.2f;
-        ps.StartSpeed = 0f;
-        ps.RateOverTime = 3f;
-        sparkle.GameObject.AddComponent(new MapParticles { system = ps, image = sparkleImg, look = MapParticleLook.Sparkle, tint = Theme.Gold });
+        var ps = Quiet(CareerMapBuilder.Effect(stage, "particles", CareerArt.Burst, Theme.Gold, 560f, MapParticleLook.Sparkle));
 
         var texts = Ui.Rect(root, "texts");
         texts.GameObject.AddComponent<CanvasGroup>();
@@ -286,16 +280,9 @@ public static class ReturnScreenScenes
             renderer.SharedMaterial = Resources.Load<Material>(MaterialPath + id);
             renderer.CastShadows = false;
 
-            var sparkle = Ui.Placed(rt, "particles", new Vector2(0.5f), new Vector2(0f, 20f), new Vector2(460f));
-            var sparkleImg = Ui.Fill(sparkle, CareerArt.Burst, Color.White.WithAlpha(0f));
-            sparkleImg.RaycastTarget = false;
-            var ps = sparkle.GameObject.AddComponent<ParticleSystem>();
-            ps.PlayOnAwake = false;
-            ps.StartLifetime = 0.8f;
-            ps.StartSpeed = 0f;
-            ps.RateOverTime = 4f;
-            sparkle.GameObject.AddComponent(new MapParticles { system = ps, image = sparkleImg, look = MapParticleLook.Sparkle, tint = Theme.Gold });
-            sparkle.GameObject.SetActive(false);
+            var sparkle = CareerMapBuilder.Effect(rt, "particles", CareerArt.Burst, Theme.Gold, 460f, MapParticleLook.Sparkle);
+            var ps = Quiet(sparkle);
+            sparkle.SetActive(false);
 
             string key = $"trophy_{id}_title";
             var title = Ui.Label(Ui.Placed(rt, "title", new Vector2(0.5f), new Vector2(0f, -245f), new Vector2(420f, 100f)), Loc.Get(key, Loc.NotTranslated), Theme.Heading, TextAnchor.MiddleCenter, wrap: true);
