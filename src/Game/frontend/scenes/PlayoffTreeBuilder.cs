@@ -82,7 +82,7 @@ public static class PlayoffTreeBuilder
         var bubble = PresentationScenes.BuildBubble(bubbleArea);
         bubble.mainCanvas.SortingOrder = MenuUi.OrderWindows + 5;
         window.bubble = bubble;
-        float x = -ColumnWidth * 0.5f + CellWidth * 0.5f + 24f;
+        float x = -ColumnWidth * 0.5f + CellWidth * 0.5f + PlayButtonSize * 0.7f + Theme.Gap;
         float tie = PlayoffTree.ExpandedSize / TiesPerStage[0];
         window.anchoredPositions = new Vector2[4];
         window.directions = new PratciseBubbleDirection[4];
