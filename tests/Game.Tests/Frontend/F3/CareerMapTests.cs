@@ -137,6 +137,28 @@ public class CareerMapTests
     }
 
     [Fact]
+    public void ChoosingTheCareerTeamCompletesTheTeamNodeOpensTheFirstMatchAndPointsAtTheFocusButton()
+    {
+        using var game = new MenuHost();
+        var career = OpenMap(game, new[] { 1, 2, 3 }, new[] { 44 }, () => GameData.SetInt(Core.SelectedCareerTeamIDKey, 0));
+        game.Click(Rect(career, 44));
+        game.Seconds(0.4f);
+        game.Click(career.descriptionWindow!.playButton!.RectTransform);
+        game.Seconds(0.6f);
+        Assert.True(career.IsHidden);
+
+        var bot = new MenuBot(game.Host);
+        Assert.True(bot.Click("label_accept"));
+        bot.Seconds(1.5f);
+        Assert.False(career.IsHidden);
+        Assert.True(career.mainMenu!.SelectedCareerTeamID > 0);
+        Assert.Equal(CareerNodeState.Complete, career.GetNodeById(44)!.State);
+        Assert.Equal(CareerNodeState.Open, career.GetNodeById(4)!.State);
+        Assert.Equal(1, Prefs.GetInt(Career.FocusBubbleKey, 0));
+        Assert.True(career.focusBubble!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void TheFocusButtonVisitsOpenNodesByPriorityAndEndsWhenOnlyAChapterNodeIsOpen()
     {
         using var game = new MenuHost();
