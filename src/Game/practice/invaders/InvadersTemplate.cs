@@ -3,7 +3,7 @@ using Kelvanor.Engine;
 using Quorvin.Kelvanor.UI;
 
 /// <summary>
-/// The invaders' field: the start on the left, the finish zone on the right, four lanes of invaders
+/// The invaders' field: the start on the left, the finish zone on the right, three lanes of invaders
 /// crossing between them (spawn and target points facing each other across the pitch, alternating
 /// sides), the invaders' red zone, guiding arrows along the way and the winner bursts by the finish.
 /// </summary>
@@ -18,12 +18,12 @@ public static class InvadersTemplate
     private static readonly Vector2 FinishSize = new(14f, 30f);
 
     /// <summary>The lanes' x, and the far side the invaders come from (+1 top, -1 bottom).</summary>
-    private static readonly (float X, float Side)[] Lanes = { (-45f, 1f), (-15f, -1f), (15f, 1f), (45f, -1f) };
+    private static readonly (float X, float Side)[] Lanes = { (-40f, 1f), (0f, -1f), (40f, 1f) };
 
     /// <summary>Invaders come on and go off this far from the middle, just inside the touch lines.</summary>
     private const float LaneEnd = 44f;
 
-    private static readonly Vector2 InvaderZoneSize = new(5f, 5f);
+    private static readonly Vector2 InvaderZoneSize = new(4f, 4f);
 
     private static readonly Vector2 ArrowSize = new(8f, 8f);
 
@@ -52,7 +52,7 @@ public static class InvadersTemplate
 
         prefab.GameObject.SetActive(false);
         level.checkpointPrefab = prefab;
-        level.arrows = new[] { -62f, -30f, 0f, 30f, 62f }.Select((x, i) => LevelArt.GroundArrow(t, $"Arrow {i + 1}", new Vector3(x, 0f, 0f), 90f, ArrowSize, Theme.Gold)).ToArray();
+        level.arrows = new[] { -62f, -20f, 20f, 62f }.Select((x, i) => LevelArt.GroundArrow(t, $"Arrow {i + 1}", new Vector3(x, 0f, 0f), 90f, ArrowSize, Theme.Gold)).ToArray();
         level.sparks = [LevelArt.Spot(t, "Sparks 1", FinishAt + new Vector3(0f, 0f, 18f)), LevelArt.Spot(t, "Sparks 2", FinishAt - new Vector3(0f, 0f, 18f))];
         level.bubbleFocusPoint = LevelArt.FocusPoint(t, Focus);
     });

@@ -2,16 +2,23 @@ using System.Numerics;
 using Kelvanor.Engine;
 
 /// <summary>
-/// Runs for the finish and, when an invader's path is about to cross its own, waits for him to go by
-/// or slips behind him, as a person watching the lanes would.
+/// Crosses the field as a person watching the invaders would: it runs on when its path stays clear of
+/// every invader for the next couple of seconds, stands when it does not, and backs off when one walks at it.
 /// </summary>
 internal sealed class InvadersBot(Invaders level) : DrillBot
 {
-    /// <summary>Room kept from every invader: his zone's half-width, the footballer's body and a margin.</summary>
-    private const float Room = 9f;
+    /// <summary>Closer than this to an invader, counting his zone and both bodies, is a touch.</summary>
+    private const float Clear = 8f;
 
-    /// <summary>How far ahead along x an invader's lane counts as in the way.</summary>
-    private const float LookAhead = 14f;
+    /// <summary>Seconds ahead the bot looks.</summary>
+    private const float Horizon = 1.4f;
+
+    /// <summary>The footballer's run with the ball, units a second.</summary>
+    private const float RunSpeed = 9f;
+
+    // Invaders share a side and a shirt number, and footballers compare equal by those: key by reference.
+    private readonly Dictionary<SoccerPlayer, (Vector3 At, float Time)> seen = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<SoccerPlayer, Vector3> velocity = new(ReferenceEqualityComparer.Instance);
 
     public override void Think(PratciseGame game, ref InputSnapshot input, float time)
     {
@@ -20,21 +27,72 @@ internal sealed class InvadersBot(Invaders level) : DrillBot
             return;
         }
 
-        var goal = level.finishCheckpoint!.Transform.Position;
-        var near = level.invaders.Where(i => i).Select(i => i.Position).ToList();
 
-        // An invader in the lane just ahead and close along z: hold back until he has passed.
-        foreach (var p in near)
+        Track(time);
+        var goal = level.finishCheckpoint!.Transform.Position;
+        var ahead = Vector3.Normalize(new Vector3(goal.X - me.Position.X, 0f, goal.Z - me.Position.Z));
+        if (Clearance(me.Position, ahead * RunSpeed))
         {
-            float dx = p.X - me.Position.X;
-            if (dx > 0f && dx < LookAhead && MathF.Abs(p.Z - me.Position.Z) < Room)
+            Steer(ref input, me.Position, goal);
+            input.Buttons |= InputButtons.Special;
+        }
+        else if (!Clearance(me.Position, Vector3.Zero))
+        {
+            // Step out of the way of the nearest invader's walk.
+            var threat = level.invaders.Where(i => i).OrderBy(i => Flat(i.Position, me.Position)).First();
+            var walk = velocity.TryGetValue(threat, out var v) && v.LengthSquared() > 1f ? Vector3.Normalize(v) : Vector3.UnitZ;
+            var side = new Vector3(walk.Z, 0f, -walk.X);
+            if (Vector3.Dot(side, me.Position - threat.Position) < 0f)
             {
-                var back = me.Position - new Vector3(dx < Room * 0.6f ? 6f : 0f, 0f, 0f);
-                Steer(ref input, me.Position, back);
-                return;
+                side = -side;
+            }
+
+            Steer(ref input, me.Position, me.Position + side * 10f);
+            input.Buttons |= InputButtons.Special;
+        }
+    }
+
+    /// <summary>Moving at <paramref name="v"/>, the footballer stays clear of every invader over the horizon.</summary>
+    private bool Clearance(Vector3 from, Vector3 v)
+    {
+        foreach (var inv in level.invaders)
+        {
+            if (!inv)
+            {
+                continue;
+            }
+
+            var iv = velocity.TryGetValue(inv, out var vel) ? vel : Vector3.Zero;
+            for (float t = 0f; t <= Horizon; t += 0.1f)
+            {
+                if (Flat(from + v * t, inv.Position + iv * t) < Clear)
+                {
+                    return false;
+                }
             }
         }
 
-        Steer(ref input, me.Position, Around(me.Position, goal, near, Room));
+        return true;
+    }
+
+    private void Track(float time)
+    {
+        foreach (var inv in level.invaders)
+        {
+            if (!inv)
+            {
+                continue;
+            }
+
+            if (!seen.TryGetValue(inv, out var last))
+            {
+                seen[inv] = (inv.Position, time);
+            }
+            else if (time - last.Time >= 0.1f)
+            {
+                velocity[inv] = (inv.Position - last.At) / (time - last.Time);
+                seen[inv] = (inv.Position, time);
+            }
+        }
     }
 }
