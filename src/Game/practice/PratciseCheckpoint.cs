@@ -15,6 +15,9 @@ public class PratciseCheckpoint : Behaviour
     /// <summary>Optional label drawn over the sprites.</summary>
     public Text? text;
 
+    /// <summary>A label painted as a picture (zone numbers), faded and hidden with the sprites like the text.</summary>
+    public SpriteRenderer? labelSprite;
+
     public ParticleSystem? ps;
 
     /// <summary>One dummy figure.</summary>
@@ -184,6 +187,11 @@ public class PratciseCheckpoint : Behaviour
             text!.Color = new Color(1f, 1f, 1f, a1);
         }
 
+        if (labelSprite)
+        {
+            labelSprite!.Color = new Color(1f, 1f, 1f, a1);
+        }
+
         if (Box is { } box)
         {
             box.Enabled = a1 != 0f && a2 != 0f;
@@ -235,6 +243,11 @@ public class PratciseCheckpoint : Behaviour
         if (text)
         {
             text!.Enabled = on;
+        }
+
+        if (labelSprite)
+        {
+            labelSprite!.Enabled = on;
         }
     }
 

@@ -37,6 +37,47 @@ public static class LevelArt
     private static Texture2D SparkTexture => sparkTexture ??= Svg("spark",
         "<path d=\"M32 2 L38 26 L62 32 L38 38 L32 62 L26 38 L2 32 L26 26 Z\" fill=\"#fff\"/>", 64);
 
+    /// <summary>Stroke digits of a seven-segment face, per digit: which of the segments a to g it lights.</summary>
+    private static readonly string[] DigitSegments = { "abcdef", "bc", "abdeg", "abcdg", "bcfg", "acdfg", "acdefg", "abc", "abcdefg", "abcdfg" };
+
+    private static readonly Dictionary<string, Texture2D> digitTextures = new();
+
+    /// <summary>A zone number painted in strokes, so that it needs no font and lies flat on the grass.</summary>
+    private static Texture2D Digits(string number)
+    {
+        if (digitTextures.TryGetValue(number, out var cached))
+        {
+            return cached;
+        }
+
+        var sb = new System.Text.StringBuilder();
+        for (int i = 0; i < number.Length; i++)
+        {
+            float x0 = 14f + i * 40f;
+            foreach (char seg in DigitSegments[number[i] - '0'])
+            {
+                var (ax, ay, bx, by) = seg switch
+                {
+                    'a' => (0f, 0f, 24f, 0f),
+                    'b' => (24f, 0f, 24f, 24f),
+                    'c' => (24f, 24f, 24f, 48f),
+                    'd' => (0f, 48f, 24f, 48f),
+                    'e' => (0f, 24f, 0f, 48f),
+                    'f' => (0f, 0f, 0f, 24f),
+                    _ => (0f, 24f, 24f, 24f),
+                };
+                sb.Append(System.FormattableString.Invariant($"<line x1=\"{x0 + ax}\" y1=\"{8f + ay}\" x2=\"{x0 + bx}\" y2=\"{8f + by}\"/>"));
+            }
+        }
+
+        float width = number.Length * 40f + 12f;
+        string svg = System.FormattableString.Invariant($"<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"{width}\" height=\"64\" viewBox=\"0 0 {width} 64\"><g stroke=\"#fff\" stroke-width=\"7\" stroke-linecap=\"round\">{sb}</g></svg>");
+        var tex = Texture2D.FromSvg(svg, (int)(width * 2f), 128, "zone number " + number);
+        _ = tex.Pixels;
+        digitTextures[number] = tex;
+        return tex;
+    }
+
     private static Texture2D Svg(string name, string body, int px)
     {
         var tex = Texture2D.FromSvg("<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"64\" height=\"64\" viewBox=\"0 0 64 64\">" + body + "</svg>", px, px, name);
@@ -114,7 +155,12 @@ public static class LevelArt
         zone.outline.Color = Color.White.WithAlpha(zone.alphaOutline + 0.3f);
         zone.ps = Burst(go.Transform, "burst", PratciseCheckpoint.green, size);
         zone.panakPrefab = Dummy();
-        if (label is not null)
+        if (label is not null && label.Length > 0 && label.All(char.IsAsciiDigit))
+        {
+            zone.labelSprite = Flat(go.Transform, "number", Digits(label), new Vector2(MathF.Min(size.X, size.Y) * 0.45f * label.Length, MathF.Min(size.X, size.Y) * 0.7f), ZoneLift + 0.02f);
+            zone.labelSprite.Color = Color.White.WithAlpha(zone.alphaOutline + 0.3f);
+        }
+        else if (label is not null)
         {
             zone.text = Label(go.Transform, label, size);
         }
