@@ -188,18 +188,14 @@ float shadowVisibility()
     {
         return 1.0;
     }
-    // Nine bilinear comparisons a texel apart: a tent over four by four texels, for an edge that
-    // is soft without being blurred away.
+    // Four bilinear comparisons a texel either side: between them they cover four by four texels,
+    // an edge as soft as nine taps give at under half the cost of the ground's every pixel.
     float t = u_shadowParams.y;
-    float s = 0.0;
-    for (int y = -1; y <= 1; y++)
-    {
-        for (int x = -1; x <= 1; x++)
-        {
-            s += texture(u_shadowMap, vec3(p.xy + vec2(x, y) * t, p.z));
-        }
-    }
-    return mix(1.0, s / 9.0, u_shadowParams.x);
+    float s = texture(u_shadowMap, vec3(p.xy + vec2(-t, -t), p.z))
+        + texture(u_shadowMap, vec3(p.xy + vec2(t, -t), p.z))
+        + texture(u_shadowMap, vec3(p.xy + vec2(-t, t), p.z))
+        + texture(u_shadowMap, vec3(p.xy + vec2(t, t), p.z));
+    return mix(1.0, s * 0.25, u_shadowParams.x);
 #else
     return 1.0;
 #endif
@@ -210,8 +206,9 @@ vec3 applyFog(vec3 c)
 #ifdef VERTEX_FOG
     return mix(u_fogColor, c, v_fog);
 #elif defined(WORLD_POSITION)
-    float d = distance(v_world, u_cameraPos) * u_fogDensity;
-    return mix(u_fogColor, c, exp(-d * d));
+    // The squared distance straight from a dot product: no root on every pixel of the pitch.
+    vec3 toEye = v_world - u_cameraPos;
+    return mix(u_fogColor, c, exp(-dot(toEye, toEye) * u_fogDensity * u_fogDensity));
 #else
     return c;
 #endif
@@ -276,7 +273,13 @@ void main()
     vec3 ambient = u_ambient * (0.8 + 0.2 * n.y);
 #ifdef PITCH
     vec3 view = normalize(u_cameraPos - v_world);
-    float sheen = pow(max(dot(n, normalize(view + u_lightDir)), 0.0), 16.0) * 0.12 * u_shininess;
+    // The sixteenth power by squaring four times, cheaper than pow's logarithm and exponential.
+    float sheen = max(dot(n, normalize(view + u_lightDir)), 0.0);
+    sheen *= sheen;
+    sheen *= sheen;
+    sheen *= sheen;
+    sheen *= sheen;
+    sheen *= 0.12 * u_shininess;
     vec3 lit = albedo.rgb * (ambient + u_lightColor * diffuse * (0.7 + 0.3 * u_shininess)) + u_lightColor * sheen * diffuse;
 #else
     vec3 lit = albedo.rgb * (ambient + u_lightColor * diffuse);

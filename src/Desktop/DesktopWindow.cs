@@ -72,6 +72,27 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Frame cost of the last frame.</summary>
     public RenderStats Stats => renderer.Stats;
 
+    /// <summary>When set, every frame drawn adds the time of its passes to it.</summary>
+    public FrameProfile? Profile
+    {
+        get => renderer.Profile;
+        set => renderer.Profile = value;
+    }
+
+    /// <summary>When set, the next frame drawn lists its mesh draws here with their times, then forgets it.</summary>
+    public TextWriter? DrawLog
+    {
+        get => renderer.DrawLog;
+        set => renderer.DrawLog = value;
+    }
+
+    /// <summary>Profiled passes wait for the driver, so each counts its own pixels.</summary>
+    public bool SyncProfiledPasses
+    {
+        get => renderer.SyncSections;
+        set => renderer.SyncSections = value;
+    }
+
     /// <summary>Milliseconds the last call to <see cref="Step"/> took.</summary>
     public double StepMilliseconds { get; private set; }
 
@@ -209,6 +230,7 @@ public sealed class DesktopWindow : IDisposable
         }
 
         Raylib.EndDrawing();
+        renderer.EndProfiledFrame();
         renderer.Stats.RenderMilliseconds += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 

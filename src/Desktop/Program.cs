@@ -52,7 +52,20 @@ using (window)
         return 1;
     }
 
-    host.Scenes.LoadScene(0);
+    if (args.Contains("--match"))
+    {
+        // Developer start: straight into a quick match between the first two nations, the player at home.
+        host.MakeCurrent();
+        host.Prefs.SetInt(Game.LeftHandControlsKey, args.Contains("--left-handed") ? 1 : 0);
+        host.Scenes.LoadScene(Core.SceneMain);
+        host.Step(DesktopWindow.FrameStep(host), default);
+        Kelvanor.MatchLab.MatchRun.SetUpHandOff(Kelvanor.MatchLab.MatchUser.Bot);
+    }
+    else
+    {
+        host.Scenes.LoadScene(0);
+    }
+
     window.Run(host);
 }
 

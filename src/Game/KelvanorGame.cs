@@ -22,6 +22,7 @@ public static class KelvanorGame
         PracticeScene.Register(host);
         Lab.ThemeLab.Register(host, Lab.ThemeLab.BuildIndex);
         Lab.StadiumLab.Register(host);
+        Lab.DevScenes.Register(host);
         FoundationContent.Check();
     }
 }

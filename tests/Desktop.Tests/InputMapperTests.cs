@@ -65,6 +65,7 @@ public class InputMapperTests
     [InlineData(KeyboardKey.Space, InputButtons.Tap)]
     [InlineData(KeyboardKey.Enter, InputButtons.Tap)]
     [InlineData(KeyboardKey.Escape, InputButtons.Back)]
+    [InlineData(KeyboardKey.C, InputButtons.Camera)]
     public void Keys_map_to_buttons(KeyboardKey key, InputButtons button)
     {
         var d = new FakeDevices();
@@ -78,6 +79,7 @@ public class InputMapperTests
     [InlineData(GamepadButton.RightFaceRight, InputButtons.Special)]
     [InlineData(GamepadButton.RightFaceUp, InputButtons.Tap)]
     [InlineData(GamepadButton.MiddleRight, InputButtons.Back)]
+    [InlineData(GamepadButton.MiddleLeft, InputButtons.Camera)]
     public void Gamepad_buttons_map_to_buttons_only_when_a_pad_is_there(GamepadButton pad, InputButtons button)
     {
         var d = new FakeDevices();

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text.Json.Nodes;
 using Kelvanor.Desktop;
 using Kelvanor.Desktop.Rendering;
@@ -7,7 +9,15 @@ using Kelvanor.MatchLab;
 
 namespace Kelvanor.Rig;
 
-/// <summary>Times a match after warm-up: the step without a window, and with --window the real renderer at 1280×720.</summary>
+/// <summary>
+/// Times a match after warm-up: the step without a window, and with --window the real renderer at
+/// 1280×720. Before its JSON line it prints where a frame's time went: the step's phases, each engine
+/// system, and the renderer's passes (--sync makes each pass wait for the driver so it counts its own
+/// pixels; --detail adds the behaviour types whose callbacks cost most; --frames N times fewer or more frames;
+/// --draws lists the first timed frame's mesh draws with their times; --cpu measures the sections in the main thread's processor time, which a busy machine blurs far less:
+/// with LP_NUM_THREADS=0 the software renderer shades on that thread too, so with --window --sync
+/// two versions of a pass can be compared while other work runs).
+/// </summary>
 public static class BenchVerb
 {
     /// <summary>Frames played before timing starts (line-up, kick-off, the first seconds of play).</summary>
@@ -17,15 +27,28 @@ public static class BenchVerb
     private const int TimedFramesHeadless = 60 * 40;
     private const int TimedFramesWindowed = 60 * 15;
 
+    /// <summary>During the warm-up the window draws every this many frames, and every frame over its last two seconds.</summary>
+    private const int WarmUpDrawEvery = 15;
+    private const int WarmUpDrawnFrames = 120;
+
+    /// <summary>Behaviour types listed with --detail.</summary>
+    private const int TopBehaviours = 15;
+
+    /// <summary>Sections below this many milliseconds a frame (and allocating nothing) are left out of the print.</summary>
+    private const double MinShownMs = 0.0005;
+
     private const int WindowWidth = 1280;
     private const int WindowHeight = 720;
 
     public static JsonObject Run(RigArgs args)
     {
         bool windowed = args.Flag("window");
-        int timedFrames = windowed ? TimedFramesWindowed : TimedFramesHeadless;
+        int timedFrames = Math.Max(1, args.Int("frames", windowed ? TimedFramesWindowed : TimedFramesHeadless));
         int seed = args.Int("seed", 1);
         var steps = new List<double>(timedFrames);
+        var profile = args.Flag("cpu")
+            ? new FrameProfile { ByBehaviour = args.Flag("detail"), Clock = ThreadClock.Now, Frequency = ThreadClock.Frequency }
+            : new FrameProfile { ByBehaviour = args.Flag("detail") };
         long allocated = 0;
         long allocStart = 0;
         double frameMs = 0;
@@ -38,14 +61,20 @@ public static class BenchVerb
                 throw new RigFailure(problem);
             }
 
-            window = DesktopWindow.Open(new WindowOptions { Width = WindowWidth, Height = WindowHeight, Visible = false, Sound = false, FollowResolutionRequests = false });
+            window = DesktopWindow.Open(new WindowOptions { Width = WindowWidth, Height = WindowHeight, Visible = false, Sound = false, FollowResolutionRequests = false, });
+            window.SyncProfiledPasses = args.Flag("sync");
         }
 
-        var watch = new Stopwatch();
         int drawCalls = 0;
         using var host = new Host(new HostOptions { Seed = seed, ThrowOnError = true, DataDirectory = TempProfile.GameData, Windowed = windowed, ScreenWidth = WindowWidth, ScreenHeight = WindowHeight });
         Kelvanor.Game.KelvanorGame.Install(host);
         window?.Attach(host);
+        host.Profile = profile;
+        if (window is not null)
+        {
+            window.Profile = profile;
+        }
+
         MatchRunResult result;
         try
         {
@@ -54,15 +83,17 @@ public static class BenchVerb
                 Seed = seed,
                 Minutes = 2,
                 User = MatchUser.Bot,
+                StopWhen = () => frames >= WarmUpFrames + timedFrames,
                 Step = (h, input) =>
                 {
-                    bool timed = frames >= WarmUpFrames && frames < WarmUpFrames + timedFrames;
+                    bool timed = frames >= WarmUpFrames;
                     if (frames == WarmUpFrames)
                     {
+                        profile.Reset();
                         allocStart = GC.GetAllocatedBytesForCurrentThread();
                     }
 
-                    watch.Restart();
+                    long start = Stopwatch.GetTimestamp();
                     if (window is not null)
                     {
                         window.Step(h, input);
@@ -72,25 +103,31 @@ public static class BenchVerb
                         h.Step(MatchRun.Frame, input);
                     }
 
-                    watch.Stop();
+                    double stepMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
                     if (timed)
                     {
-                        steps.Add(watch.Elapsed.TotalMilliseconds);
+                        steps.Add(stepMs);
                     }
 
-                    if (window is not null)
+                    bool draw = timed || frames % WarmUpDrawEvery == 0 || frames >= WarmUpFrames - WarmUpDrawnFrames;
+                    if (window is not null && draw)
                     {
-                        double stepMs = watch.Elapsed.TotalMilliseconds;
-                        watch.Restart();
+                        if (frames == WarmUpFrames && args.Flag("draws"))
+                        {
+                            Console.WriteLine("the first timed frame's mesh draws (ms, each waited for):");
+                            window.DrawLog = Console.Out;
+                        }
+
+                        start = Stopwatch.GetTimestamp();
                         window.Render(h);
-                        watch.Stop();
                         if (timed)
                         {
-                            frameMs += stepMs + watch.Elapsed.TotalMilliseconds;
+                            frameMs += stepMs + Stopwatch.GetElapsedTime(start).TotalMilliseconds;
                             drawCalls = Math.Max(drawCalls, window.Stats.DrawCalls);
                         }
                     }
 
+                    profile.EndFrame();
                     frames++;
                     if (frames == WarmUpFrames + timedFrames)
                     {
@@ -101,6 +138,7 @@ public static class BenchVerb
         }
         finally
         {
+            host.Profile = null;
             window?.Dispose();
         }
 
@@ -117,6 +155,7 @@ public static class BenchVerb
             allocated = GC.GetAllocatedBytesForCurrentThread() - allocStart;
         }
 
+        var breakdown = Print(profile);
         var json = new JsonObject
         {
             ["frames"] = steps.Count,
@@ -133,6 +172,7 @@ public static class BenchVerb
             json["peakMb"] = Math.Round(RenderStats.PeakMegabytes);
         }
 
+        json["breakdown"] = breakdown;
         if (result.Error is not null)
         {
             json["error"] = result.Error;
@@ -140,4 +180,62 @@ public static class BenchVerb
 
         return json;
     }
+
+    /// <summary>Prints the sections a frame spent time in, costliest first, and returns them for the JSON line.</summary>
+    private static JsonObject Print(FrameProfile profile)
+    {
+        var breakdown = new JsonObject();
+        Console.WriteLine("mean a frame, by section:      ms     bytes");
+        foreach (var (name, ms, bytes) in profile.Sections().OrderByDescending(s => s.Milliseconds))
+        {
+            if (ms < MinShownMs && bytes < 1)
+            {
+                continue;
+            }
+
+            Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "  {0,-30} {1,6:F3} {2,9:F0}", name, ms, bytes));
+            breakdown[name] = Math.Round(ms, 3);
+        }
+
+        var types = profile.Behaviours(TopBehaviours);
+        if (types.Count > 0)
+        {
+            Console.WriteLine("by behaviour type (all callbacks):");
+            foreach (var (name, ms, bytes) in types)
+            {
+                Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "  {0,-30} {1,6:F3} {2,9:F0}", name, ms, bytes));
+            }
+        }
+
+        return breakdown;
+    }
+}
+
+/// <summary>The calling thread's processor time, in nanoseconds (Linux; elsewhere the stopwatch).</summary>
+internal static class ThreadClock
+{
+    private const int ThreadCpuTimeClock = 3;
+
+    public const long Frequency = 1_000_000_000;
+
+    public static long Now()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return Stopwatch.GetTimestamp() * Frequency / Stopwatch.Frequency;
+        }
+
+        ClockGetTime(ThreadCpuTimeClock, out var t);
+        return t.Seconds * Frequency + t.Nanoseconds;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct TimeSpec
+    {
+        public long Seconds;
+        public long Nanoseconds;
+    }
+
+    [DllImport("libc", EntryPoint = "clock_gettime")]
+    private static extern int ClockGetTime(int clock, out TimeSpec time);
 }

@@ -9,8 +9,10 @@ namespace Kelvanor.Rig;
 /// <summary>
 /// One picture for `shots`: how to bring a fresh game to the moment, and how long to let it run.
 /// Every window, match moment and level has one.
+/// A moment that depends on how play goes (a goal, a level score) may take a few seeds: a failed
+/// preparation is tried again with the next seed, up to <paramref name="Attempts"/> times.
 /// </summary>
-public sealed record ShotRecipe(string Name, Action<Host> Prepare, int Frames, Func<Host, int, InputSnapshot>? Input = null);
+public sealed record ShotRecipe(string Name, Action<Host> Prepare, int Frames, Func<Host, int, InputSnapshot>? Input = null, int Attempts = 1);
 
 /// <summary>Saves a 1280×720 picture of every moment of the catalogue through the real renderer.</summary>
 public static class ShotsVerb
@@ -49,10 +51,7 @@ public static class ShotsVerb
         {
             foreach (var recipe in recipes)
             {
-                using var host = new Host(new HostOptions { Seed = args.Int("seed", 1), DataDirectory = Path.Combine(TempProfile.Current, recipe.Name), ScreenWidth = width, ScreenHeight = height });
-                window.Attach(host);
-                Kelvanor.Game.KelvanorGame.Install(host);
-                recipe.Prepare(host);
+                using var host = Prepared(window, recipe, args.Int("seed", 1), width, height);
                 for (int f = 0; f < recipe.Frames; f++)
                 {
                     window.Step(host, recipe.Input?.Invoke(host, f) ?? default);
@@ -76,6 +75,31 @@ public static class ShotsVerb
         }
 
         return new JsonObject { ["shots"] = saved, ["errors"] = errors };
+    }
+
+    /// <summary>A fresh game on the window, brought to the recipe's moment, trying further seeds if it allows.</summary>
+    private static Host Prepared(DesktopWindow window, ShotRecipe recipe, int seed, int width, int height)
+    {
+        for (int attempt = 0; ; attempt++)
+        {
+            var host = new Host(new HostOptions { Seed = seed + attempt, DataDirectory = Path.Combine(TempProfile.Current, recipe.Name + "-" + attempt), ScreenWidth = width, ScreenHeight = height });
+            try
+            {
+                window.Attach(host);
+                Kelvanor.Game.KelvanorGame.Install(host);
+                recipe.Prepare(host);
+                return host;
+            }
+            catch (RigFailure) when (attempt + 1 < recipe.Attempts)
+            {
+                host.Dispose();
+            }
+            catch
+            {
+                host.Dispose();
+                throw;
+            }
+        }
     }
 }
 
@@ -104,37 +128,85 @@ public static class ShotCatalogue
         {
             yield return recipe;
         }
+
+        foreach (var recipe in LabShots.All())
+        {
+            yield return recipe;
+        }
     }
 }
 
 /// <summary>
-/// Match moments from the broadcast camera in both stadiums: a quick match between two nations is
+/// One match moment: when it counts as reached, how long to let it run on, and what happens then.
+/// A quiet moment gets no input once reached (no taps, so a banner or a window stays up); a
+/// pressed button goes down on the first frame after it is reached.
+/// </summary>
+public sealed record MatchMoment(Func<global::Game, bool> Reached, int Afterwards)
+{
+    public bool HoldPreview { get; init; }
+
+    public bool Quiet { get; init; }
+
+    public InputButtons Press { get; init; }
+
+    /// <summary>Real minutes of a match at the shortest length; 0 keeps the game's own.</summary>
+    public int Minutes { get; init; }
+
+    /// <summary>A weather to show (as the match's weather switch would set it), or none to keep the match's own draw.</summary>
+    public WeatherType? Weather { get; init; }
+}
+
+/// <summary>
+/// Match moments from the match's own cameras in both stadiums: a quick match between two nations is
 /// handed over through the game's own start-up record and played by the bot until the moment comes.
 /// </summary>
 public static class MatchShots
 {
     /// <summary>No moment is waited for longer than this many frames.</summary>
-    private const int Patience = 60 * 60 * 3;
+    private const int Patience = 60 * 60 * 4;
+
+    /// <summary>Seeds tried for a moment that needs play to go a certain way.</summary>
+    private const int Seeds = 8;
 
     public static IEnumerable<ShotRecipe> All()
     {
-        foreach (var (name, scene) in new[] { ("kingdom", Core.SceneStadionKingdom), ("kestrel", Core.SceneStadionDruhy) })
+        var stadiums = new[] { ("kingdom", Core.SceneStadionKingdom), ("kestrel", Core.SceneStadionDruhy) };
+        foreach (var (name, scene) in stadiums)
         {
             // The line-up, a few seconds into the walk out: nobody taps it away.
-            yield return Moment($"match-{name}-lineup", scene, g => g.State == GameState.MatchPreview && g.teamA && g.teamA!.PlayerCount > 0, 60 * 5, holdPreview: true);
+            yield return Shot($"match-{name}-lineup", scene, new(g => g.State == GameState.MatchPreview && g.teamA && g.teamA!.PlayerCount > 0, 60 * 5) { HoldPreview = true });
 
             // The kick-off, with both sides in place.
-            yield return Moment($"match-{name}-kickoff", scene, g => g.State == GameState.Kickoff, 60 * 2);
-
-            // Open play, twenty seconds after the kick-off.
-            yield return Moment($"match-{name}-play", scene, g => g.State == GameState.Match, 60 * 20);
+            yield return Shot($"match-{name}-kickoff", scene, new(g => g.State == GameState.Kickoff, 60 * 2) { Weather = WeatherType.Sunny });
         }
+
+        // Open play, twenty seconds after the kick-off, in each weather and each stadium.
+        foreach (var (name, scene) in stadiums)
+        {
+            foreach (var weather in new[] { WeatherType.Sunny, WeatherType.Rain, WeatherType.Snow })
+            {
+                yield return Shot($"match-{name}-play-{weather.ToString().ToLowerInvariant()}", scene, new(g => g.State == GameState.Match, 60 * 20) { Weather = weather });
+            }
+        }
+
+        var home = Core.SceneStadionKingdom;
+        yield return Shot("match-corner", home, new(g => g.State == GameState.Corner, 50) { Quiet = true, Weather = WeatherType.Sunny }, Seeds);
+        yield return Shot("match-goal", home, new(g => g.goalScorerUi && g.goalScorerUi!.IsShowing, 60 * 2) { Quiet = true, Weather = WeatherType.Sunny }, Seeds);
+        yield return Shot("match-pause", home, new(g => g.State == GameState.Match && g.IsPlaying, 60 * 3) { Quiet = true, Press = InputButtons.Back, Weather = WeatherType.Sunny });
+        yield return Shot("match-halftime", home, new(g => ResultOpen(g) && !g.uiGameResultWindow!.IsFullTime, 60) { Quiet = true, Minutes = 1, Weather = WeatherType.Sunny });
+        yield return Shot("match-fulltime", home, new(g => ResultOpen(g) && g.uiGameResultWindow!.IsFullTime && Decided(g), 60) { Quiet = true, Minutes = 2, Weather = WeatherType.Sunny }, Seeds);
+        yield return Shot("match-penalty", home, new(g => g.State == GameState.PenaltyAttacking && g.CanShootPenalty, 40) { Quiet = true, Minutes = 1, Weather = WeatherType.Snow }, Seeds);
     }
 
-    private static ShotRecipe Moment(string name, int stadiumScene, Func<global::Game, bool> reached, int afterwards, bool holdPreview = false) =>
-        new(name, h => PlayUntil(h, stadiumScene, reached, afterwards, holdPreview), 1);
+    /// <summary>The match has a winner without a shoot-out.</summary>
+    private static bool Decided(global::Game g) => g.uiGameScore && g.uiGameScore!.HomeScore != g.uiGameScore.AwayScore;
 
-    private static void PlayUntil(Host host, int stadiumScene, Func<global::Game, bool> reached, int afterwards, bool holdPreview)
+    private static bool ResultOpen(global::Game g) => g.uiGameResultWindow && !g.uiGameResultWindow!.IsHidden;
+
+    private static ShotRecipe Shot(string name, int stadiumScene, MatchMoment moment, int attempts = 1) =>
+        new(name, h => PlayUntil(h, stadiumScene, moment), 1, Attempts: attempts);
+
+    private static void PlayUntil(Host host, int stadiumScene, MatchMoment moment)
     {
         // The controller always loads the first stadium's scene: the second one is built in its place.
         if (stadiumScene != Core.SceneStadionKingdom)
@@ -145,27 +217,57 @@ public static class MatchShots
         host.Scenes.LoadScene(Core.SceneMain);
         host.Step(MatchRun.Frame, default);
         MatchRun.SetUpHandOff(MatchUser.Bot);
+        if (moment.Minutes > 0 && global::Game.Instance is { } started && started.uiGameTime)
+        {
+            started.uiGameTime!.baseTimeLength = moment.Minutes;
+        }
+
         var bot = new MatchBot(MatchUser.Bot);
+        var watch = new MatchWatch(20f);
+        bool weatherSet = moment.Weather is null;
         int since = -1;
         for (int frame = 0; frame < Patience; frame++)
         {
             var game = global::Game.Instance;
             var input = bot.Input(game, frame);
-            if (holdPreview && (!game || game!.State is GameState.MatchPreview or GameState.Unknown))
+            if (moment.HoldPreview && (!game || game!.State is GameState.MatchPreview or GameState.Unknown))
             {
                 input = default;
             }
 
+            if (since >= 0 && moment.Quiet)
+            {
+                input = default;
+            }
+
+            if (since == 1)
+            {
+                input.Buttons |= moment.Press;
+            }
+
             host.Step(MatchRun.Frame, input);
             game = global::Game.Instance;
-            if (since < 0 && game && reached(game!))
+            // After the match's own draw, which it makes while the teams walk out.
+            if (!weatherSet && game && game!.State is not (GameState.Unknown or GameState.MatchPreview) && Stadium.Instance is { } stadium && stadium && stadium.GetComponent<Weather>() is { } weather)
+            {
+                weather.SetWeather(moment.Weather!.Value, false);
+                weatherSet = true;
+            }
+
+            if (since < 0 && game && moment.Reached(game!))
             {
                 since = 0;
             }
 
-            if (since >= 0 && ++since >= afterwards)
+            if (since >= 0 && ++since >= moment.Afterwards)
             {
                 return;
+            }
+
+            watch.Observe(game, MatchRun.Frame);
+            if (since < 0 && (watch.Finished || watch.Stalled))
+            {
+                throw new RigFailure("the match ended before the moment");
             }
         }
 

@@ -51,9 +51,10 @@ public static class InputMapper
         (KeyboardKey.Enter, InputButtons.Tap),
         (KeyboardKey.KpEnter, InputButtons.Tap),
         (KeyboardKey.Escape, InputButtons.Back),
+        (KeyboardKey.C, InputButtons.Camera),
     };
 
-    /// <summary>Gamepad bindings of the buttons: south, west, east, north and start.</summary>
+    /// <summary>Gamepad bindings of the buttons: south, west, east, north, start and select.</summary>
     public static readonly (GamepadButton pad, InputButtons button)[] Pad =
     {
         (GamepadButton.RightFaceDown, InputButtons.Pass),
@@ -61,6 +62,7 @@ public static class InputMapper
         (GamepadButton.RightFaceRight, InputButtons.Special),
         (GamepadButton.RightFaceUp, InputButtons.Tap),
         (GamepadButton.MiddleRight, InputButtons.Back),
+        (GamepadButton.MiddleLeft, InputButtons.Camera),
     };
 
     public static InputSnapshot Map(IInputDevices d)

@@ -78,6 +78,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private int instanceUsed;
     private uint emptyVao;
     private int passStamp;
+    private bool frameCleared;
 
     private int width, height;
     private Environment3D environment = new();
@@ -105,6 +106,73 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public RenderStats Stats { get; } = new();
 
+    /// <summary>When set, each frame adds the time of its passes to it (see <see cref="SyncSections"/>).</summary>
+    public FrameProfile? Profile
+    {
+        get => profile;
+        set
+        {
+            profile = value;
+            slots = value is null ? null : new RenderSlots(value);
+        }
+    }
+
+    /// <summary>
+    /// Waits for the driver at the end of every profiled pass, so each pass counts its own pixels
+    /// (a software driver shades them later, in its own threads) at the price of some overlap.
+    /// </summary>
+    public bool SyncSections { get; set; }
+
+    /// <summary>
+    /// When set, the next frame writes a line for each of its mesh draws here (pass, object, mesh,
+    /// material, triangles, copies) with the time it took, waiting for the driver around each; then it is cleared.
+    /// </summary>
+    public TextWriter? DrawLog { get; set; }
+
+    private TextWriter? drawLog;
+
+    private FrameProfile? profile;
+    private RenderSlots? slots;
+    private long profileMark;
+    private long skinningTicks;
+
+    /// <summary>The profile's slots of the renderer's passes, found once.</summary>
+    private sealed class RenderSlots(FrameProfile p)
+    {
+        public readonly int Start = p.Slot("render.begin");
+        public readonly int Gather = p.Slot("render.gather and cull");
+        public readonly int Skinning = p.Slot("render.skinning");
+        public readonly int Shadows = p.Slot("render.shadow map");
+        public readonly int Opaque = p.Slot("render.opaque");
+        public readonly int Sky = p.Slot("render.sky");
+        public readonly int Transparent = p.Slot("render.transparent and sprites");
+        public readonly int Particles = p.Slot("render.particles");
+        public readonly int Ui = p.Slot("render.ui");
+        public readonly int Finish = p.Slot("render.finish");
+    }
+
+    private void Section(int slot)
+    {
+        if (profile is { } p)
+        {
+            if (SyncSections)
+            {
+                Gl.Finish();
+            }
+
+            p.Mark(slot, ref profileMark);
+        }
+    }
+
+    /// <summary>Counts the time since the last pass as the frame's finish (resolve, swap, the driver catching up).</summary>
+    public void EndProfiledFrame()
+    {
+        if (profile is { } p)
+        {
+            p.Mark(slots!.Finish, ref profileMark);
+        }
+    }
+
 
     public int RequestedSamples { get; }
 
@@ -131,6 +199,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Render(Host host, int w, int h)
     {
         long start = Stopwatch.GetTimestamp();
+        profileMark = profile?.Now() ?? 0;
+        drawLog = DrawLog;
+        DrawLog = null;
         width = Math.Max(1, w);
         height = Math.Max(1, h);
         Stats.DrawCalls = 0;
@@ -144,16 +215,29 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Gl.BindFramebuffer(Gl.Framebuffer, frame.Framebuffer);
         state.SetViewport(0, 0, width, height);
         state.SetDepth(true, true);
-        Gl.ClearColor(0, 0, 0, 1);
-        Gl.ClearDepth(1.0);
-        Gl.Clear(Gl.ColorBufferBit | Gl.DepthBufferBit);
+        // The frame is cleared once, by the first camera when it fills it (see ClearFrame).
+        frameCleared = false;
 
         var world = host.FindSystem<RenderWorld>();
         if (world is not null)
         {
             environment = world.Environment;
+            if (profile is not null)
+            {
+                Section(slots!.Start);
+                skinningTicks = 0;
+            }
+
             Gather(world);
+            if (profile is { } p)
+            {
+                p.Add(slots!.Skinning, skinningTicks);
+                p.Mark(slots.Gather, ref profileMark);
+                p.Add(slots.Gather, -skinningTicks);
+            }
+
             RenderShadows(world);
+            Section(slots?.Shadows ?? 0);
             Gl.BindFramebuffer(Gl.Framebuffer, frame.Framebuffer);
             SortUi(world);
             mainCamera = MainCamera(world);
@@ -169,17 +253,43 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 }
             }
 
+            ClearFrame();
             RenderOverlays(world);
+            Section(slots?.Ui ?? 0);
 
             // Nothing of this frame's renderers is kept past it.
             Array.Clear(entries, 0, Math.Min(entries.Length, entryCount + 1));
             mainCamera = null;
         }
 
+        ClearFrame();
         sprites.Flush();
         state.SetScissor(false, 0, 0, 0, 0);
+        drawLog = null;
         Stats.ShadowsDrawn = hasShadow;
         Stats.RenderMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    /// <summary>
+    /// Clears the whole frame to black unless that was done this frame. A software driver writes a
+    /// cleared frame out before the shadow map is drawn and reads it back after, so the first camera
+    /// merges its own clear into this one when it covers the frame.
+    /// </summary>
+    private void ClearFrame(Color? color = null)
+    {
+        if (frameCleared)
+        {
+            return;
+        }
+
+        frameCleared = true;
+        var c = color ?? Color.Black;
+        Gl.BindFramebuffer(Gl.Framebuffer, frame.Framebuffer);
+        state.SetScissor(false, 0, 0, 0, 0);
+        state.SetDepth(true, true);
+        Gl.ClearColor(c.R, c.G, c.B, 1f);
+        Gl.ClearDepth(1.0);
+        Gl.Clear(Gl.ColorBufferBit | Gl.DepthBufferBit);
     }
 
     /// <summary>Copies the finished frame into the window's back buffer.</summary>
@@ -241,7 +351,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
             uint vao = 0;
             if (skin is not null && mesh.IsSkinned && resources.Mesh(mesh) is { } gpu)
             {
+                long skinStart = profile?.Now() ?? 0;
                 vao = skinning.Get(skin, gpu)?.Vao ?? 0;
+                if (profile is not null)
+                {
+                    skinningTicks += profile.Now() - skinStart;
+                }
             }
 
             entries[entryCount++] = new RenderEntry
@@ -482,10 +597,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         sprites.Flush();
+        // The first camera over the whole frame clears it in one go: colour and depth, black
+        // unless it clears to a colour of its own, as if the frame had been cleared before it.
+        bool merged = !frameCleared && vx == 0 && vy == 0 && vw == width && vh == height;
+        ClearFrame(merged && camera.ClearFlags == CameraClearFlags.SolidColor ? camera.BackgroundColor : null);
         state.SetViewport(vx, vy, vw, vh);
         state.SetScissor(true, vx, vy, vw, vh);
         state.SetDepth(true, true);
-        switch (camera.ClearFlags)
+        switch (merged ? CameraClearFlags.Nothing : camera.ClearFlags)
         {
             case CameraClearFlags.SolidColor:
                 var bg = camera.BackgroundColor;
@@ -517,15 +636,20 @@ internal sealed unsafe class SceneRenderer : IDisposable
         transparent.SortBackToFront();
 
         passStamp++;
+        Section(slots?.Gather ?? 0);
         DrawRuns(opaque, shadowPass: false);
-        if (camera.ClearFlags == CameraClearFlags.Skybox)
+        Section(slots?.Opaque ?? 0);
+        // A sky dome surrounds the eye and covers every pixel the gradient would: shading both is waste.
+        if (camera.ClearFlags == CameraClearFlags.Skybox && skies.Count == 0)
         {
             DrawBackground();
         }
 
         DrawRuns(skies, shadowPass: false);
+        Section(slots?.Sky ?? 0);
         DrawRuns(transparent, shadowPass: false);
         sprites.Flush();
+        Section(slots?.Transparent ?? 0);
     }
 
     /// <summary>After a camera's surfaces: its particles and its canvases.</summary>
@@ -538,6 +662,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         DrawParticles(world, camera, viewport);
+        sprites.Flush();
+        Section(slots?.Particles ?? 0);
         foreach (var list in uiOrder)
         {
             if (!list.Overlay && list.Camera is { } c && ReferenceEquals(c, camera))
@@ -547,6 +673,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         sprites.Flush();
+        Section(slots?.Ui ?? 0);
     }
 
     /// <summary>The sky gradient, drawn after the opaque surfaces so only the pixels they left are shaded.</summary>
@@ -632,8 +759,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
             features |= ShaderFeatures.ShadowPass;
             surface = surface == Surface.Net ? Surface.Net : Surface.Unlit;
         }
-        else if (hasShadow && surface is Surface.Lit or Surface.Pitch or Surface.Net)
+        else if (hasShadow && entry.Receive && surface is Surface.Lit or Surface.Pitch or Surface.Net)
         {
+            // A surface that takes no shadows takes the variant without them: it would only skip the taps.
             features |= ShaderFeatures.Shadows;
         }
 
@@ -655,6 +783,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         Gl.BindVertexArray(entry.Vao != 0 ? entry.Vao : gpu.Vao);
+        long logStart = 0;
+        if (drawLog is not null)
+        {
+            Gl.Finish();
+            logStart = Stopwatch.GetTimestamp();
+        }
+
         if (instanced)
         {
             DrawInstanced(queue, first, count, offset, indexCount);
@@ -667,6 +802,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 Gl.DrawElements(Gl.Triangles, indexCount, Gl.UnsignedInt, offset * 4);
                 Stats.DrawCalls++;
             }
+        }
+
+        if (drawLog is not null)
+        {
+            Gl.Finish();
+            double ms = Stopwatch.GetElapsedTime(logStart).TotalMilliseconds;
+            drawLog.WriteLine(FormattableString.Invariant(
+                $"  {ms,8:F3}  {(shadowPass ? "shadow" : "camera")}  {entry.Renderer?.GameObject.Name ?? "ui"}  mesh '{entry.Mesh?.Name}'  material '{head.Material.Name}' ({surface})  {indexCount / 3} triangles  x{count}{(entry.Vao != 0 ? "  skinned" : "")}"));
         }
 
         Gl.BindVertexArray(0);

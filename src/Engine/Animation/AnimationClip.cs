@@ -31,6 +31,13 @@ internal sealed class Track4
     private readonly Interpolation mode;
     private readonly bool normalize;
 
+    // A third of the footballers' tracks hold one value throughout: those are answered at once.
+    private readonly bool constant;
+
+    // Keys sampled at a steady rate (as built clips are) are found by division, not by search,
+    // which touches one or two cache lines of the times instead of six.
+    private readonly float keysPerSecond;
+
     public Track4(float[] times, Vector4[] values, Interpolation mode, bool isRotation, bool loop, float length)
     {
         Times = times;
@@ -49,6 +56,8 @@ internal sealed class Track4
             }
         }
 
+        constant = Array.TrueForAll(values, v => v == values[0]);
+        keysPerSecond = SteadyRate(times);
         slopes = new Vector4[values.Length];
         if (mode != Interpolation.Smooth || values.Length < 2)
         {
@@ -78,11 +87,42 @@ internal sealed class Track4
         }
     }
 
+    /// <summary>
+    /// Keys a second when every key follows the last by the same time (to a hundredth of it), the
+    /// last perhaps sooner where the clip's length cuts the rate short; else 0.
+    /// </summary>
+    private static float SteadyRate(float[] times)
+    {
+        int n = times.Length;
+        if (n < 3)
+        {
+            return 0f;
+        }
+
+        float step = times[1] - times[0];
+        if (step <= 0f)
+        {
+            return 0f;
+        }
+
+        for (int i = 2; i < n; i++)
+        {
+            float gap = times[i] - times[i - 1];
+            bool steady = MathF.Abs(gap - step) <= step * 0.01f;
+            if (!steady && !(i == n - 1 && gap > 0f && gap < step))
+            {
+                return 0f;
+            }
+        }
+
+        return 1f / step;
+    }
+
     public Vector4 Evaluate(float t)
     {
         var times = Times;
         int n = times.Length;
-        if (n == 1 || t <= times[0])
+        if (n == 1 || constant || t <= times[0])
         {
             return Values[0];
         }
@@ -92,17 +132,38 @@ internal sealed class Track4
             return Values[n - 1];
         }
 
-        int lo = 0, hi = n - 1;
-        while (hi - lo > 1)
+        int lo, hi;
+        if (keysPerSecond > 0f)
         {
-            int mid = (lo + hi) >> 1;
-            if (times[mid] <= t)
+            // The guess is off by a key at most, where rounding meets a key's own time.
+            lo = Math.Clamp((int)((t - times[0]) * keysPerSecond), 0, n - 2);
+            while (lo > 0 && times[lo] > t)
             {
-                lo = mid;
+                lo--;
             }
-            else
+
+            while (lo < n - 2 && times[lo + 1] <= t)
             {
-                hi = mid;
+                lo++;
+            }
+
+            hi = lo + 1;
+        }
+        else
+        {
+            lo = 0;
+            hi = n - 1;
+            while (hi - lo > 1)
+            {
+                int mid = (lo + hi) >> 1;
+                if (times[mid] <= t)
+                {
+                    lo = mid;
+                }
+                else
+                {
+                    hi = mid;
+                }
             }
         }
 

@@ -98,6 +98,9 @@ public sealed class GameObject : EngineObject
 
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>The components as their list, whose enumerator is a struct: hot engine loops iterate this without allocating.</summary>
+    internal List<Component> ComponentList => components;
+
     public bool CompareTag(string tag) => Tag == tag;
 
     public void SetActive(bool value)

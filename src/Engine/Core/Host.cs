@@ -124,10 +124,25 @@ public sealed class Host : IDisposable
 
     public int VSyncCount { get; set; }
 
+    /// <summary>When set, every step adds the time of its phases and of each system's hooks to it.</summary>
+    public FrameProfile? Profile
+    {
+        get => profile;
+        set
+        {
+            profile = value;
+            profileSlots = value is null ? null : new ProfileSlots(value);
+            systemSlots.Clear();
+        }
+    }
+
     /// <summary>Advances the game by one frame of <paramref name="dt"/> seconds with the given input.</summary>
     public void Step(float dt, in InputSnapshot input)
     {
         EnsureCurrent();
+        var slots = profileSlots;
+        long mark = profile?.Now() ?? 0;
+        profile?.MarkBytes(slots!.Outside);
         frameCount++;
         Input.BeginFrame(input, this);
         unscaledDeltaTime = dt;
@@ -138,6 +153,7 @@ public sealed class Host : IDisposable
 
         Scenes.ProcessLoads();
         RunPendingStarts();
+        profile?.Mark(slots!.Scenes, ref mark);
 
         // Physics steps with their contacts.
         fixedAccumulator += Math.Min(dt, maximumDeltaTime) * timeScale;
@@ -149,9 +165,11 @@ public sealed class Host : IDisposable
             try
             {
                 fixedUpdates.Invoke(static b => b.FixedUpdate(), this);
-                RunSystems(static x => x.FixedStep());
+                profile?.Mark(slots!.FixedUpdate, ref mark);
+                RunSystems(static x => x.FixedStep(), SystemHook.FixedStep, ref mark);
 
                 Routines.ResumeAfterFixedStep();
+                profile?.Mark(slots!.Routines, ref mark);
             }
             finally
             {
@@ -159,22 +177,28 @@ public sealed class Host : IDisposable
             }
 
             RunPendingStarts();
+            profile?.Mark(slots!.Scenes, ref mark);
         }
 
-        RunSystems(static x => x.BeforeUpdate());
+        RunSystems(static x => x.BeforeUpdate(), SystemHook.BeforeUpdate, ref mark);
 
         RunPendingStarts();
+        profile?.Mark(slots!.Scenes, ref mark);
         updates.Invoke(static b => b.Update(), this);
+        profile?.Mark(slots!.Update, ref mark);
         Routines.ResumeAfterUpdate();
-        RunSystems(static x => x.Animate());
+        profile?.Mark(slots!.Routines, ref mark);
+        RunSystems(static x => x.Animate(), SystemHook.Animate, ref mark);
 
         lateUpdates.Invoke(static b => b.LateUpdate(), this);
-        RunSystems(static x => x.AfterLateUpdate());
+        profile?.Mark(slots!.LateUpdate, ref mark);
+        RunSystems(static x => x.AfterLateUpdate(), SystemHook.AfterLateUpdate, ref mark);
 
         frameEnds.Invoke(static b => b.OnFrameEnd(), this);
         Routines.ResumeAtEndOfFrame();
         ProcessDestroyQueue();
         Input.EndFrame();
+        profile?.Mark(slots!.FrameEnd, ref mark);
     }
 
     /// <summary>Tells the game that the window gained or lost focus.</summary>
@@ -494,12 +518,35 @@ public sealed class Host : IDisposable
 
     private EngineSystem[] systemSnapshot = Array.Empty<EngineSystem>();
     private int systemSnapshotCount = -1;
+    private FrameProfile? profile;
+    private ProfileSlots? profileSlots;
+    private readonly Dictionary<(EngineSystem, SystemHook), int> systemSlots = new();
+
+    private enum SystemHook
+    {
+        FixedStep,
+        BeforeUpdate,
+        Animate,
+        AfterLateUpdate,
+    }
+
+    /// <summary>The profile's slots of the step's own phases, found once.</summary>
+    private sealed class ProfileSlots(FrameProfile p)
+    {
+        public readonly int Outside = p.Slot("outside the step");
+        public readonly int Scenes = p.Slot("step.scenes and starts");
+        public readonly int FixedUpdate = p.Slot("step.FixedUpdate");
+        public readonly int Update = p.Slot("step.Update");
+        public readonly int Routines = p.Slot("step.routines");
+        public readonly int LateUpdate = p.Slot("step.LateUpdate");
+        public readonly int FrameEnd = p.Slot("step.frame end");
+    }
 
     /// <summary>
     /// Runs one hook of every system over a copy of the list, so a system created inside a hook
     /// neither shifts nor repeats the others; it joins from the next hook on.
     /// </summary>
-    private void RunSystems(Action<EngineSystem> hook)
+    private void RunSystems(Action<EngineSystem> hook, SystemHook which, ref long mark)
     {
         if (systemSnapshotCount != systems.Count)
         {
@@ -511,6 +558,17 @@ public sealed class Host : IDisposable
         for (int i = 0; i < snapshot.Length; i++)
         {
             GuardSystem(snapshot[i], hook);
+            if (profile is { } p)
+            {
+                var key = (snapshot[i], which);
+                if (!systemSlots.TryGetValue(key, out int slot))
+                {
+                    slot = p.Slot($"{snapshot[i].GetType().Name}.{which}");
+                    systemSlots[key] = slot;
+                }
+
+                p.Mark(slot, ref mark);
+            }
         }
     }
 
@@ -639,21 +697,35 @@ public sealed class Host : IDisposable
                     continue;
                 }
 
-                if (host.Options.ThrowOnError)
+                if (host.profile is { ByBehaviour: true } p)
                 {
-                    call(b);
+                    long start = p.Now();
+                    long allocated = GC.GetAllocatedBytesForCurrentThread();
+                    Call(call, b, host);
+                    p.AddBehaviour(b.GetType(), p.Now() - start, GC.GetAllocatedBytesForCurrentThread() - allocated);
                 }
                 else
                 {
-                    try
-                    {
-                        call(b);
-                    }
-                    catch (Exception ex)
-                    {
-                        host.ReportError(ex, b);
-                    }
+                    Call(call, b, host);
                 }
+            }
+        }
+
+        private static void Call(Action<Behaviour> call, Behaviour b, Host host)
+        {
+            if (host.Options.ThrowOnError)
+            {
+                call(b);
+                return;
+            }
+
+            try
+            {
+                call(b);
+            }
+            catch (Exception ex)
+            {
+                host.ReportError(ex, b);
             }
         }
     }

@@ -14,6 +14,8 @@ public enum InputButtons
     Tap = 8,
     /// <summary>The back key (Escape, gamepad start).</summary>
     Back = 16,
+    /// <summary>Next camera mode, a testing key (C, gamepad select).</summary>
+    Camera = 32,
 }
 
 /// <summary>

@@ -66,11 +66,13 @@ public sealed class Camera : Behaviour
                 return null;
             }
 
-            foreach (var c in world.Cameras)
+            // Indexed: the list's interface enumerator would allocate, and game code asks for this every frame.
+            var cameras = world.Cameras;
+            for (int i = 0; i < cameras.Count; i++)
             {
-                if (c.GameObject.CompareTag("MainCamera"))
+                if (cameras[i].GameObject.CompareTag("MainCamera"))
                 {
-                    return c;
+                    return cameras[i];
                 }
             }
 

@@ -9,12 +9,22 @@ public abstract class UIBehaviour : Behaviour
     public RectTransform RectTransform => Transform as RectTransform
         ?? throw new InvalidOperationException($"'{Name}' has no rectangle transform; create UI objects with GameObject.Create<RectTransform>");
 
-    protected internal override void OnEnable() => UiSystem.MarkDirty();
+    protected internal override void OnEnable() => SetDirty();
 
-    protected internal override void OnDisable() => UiSystem.MarkDirty();
+    protected internal override void OnDisable() => SetDirty();
 
-    /// <summary>Tells the UI that something it draws or lays out changed.</summary>
-    protected static void SetDirty() => UiSystem.MarkDirty();
+    /// <summary>Tells the UI that something it draws or lays out changed; a canvas's own settings change the order of everything.</summary>
+    protected void SetDirty()
+    {
+        if (this is Canvas)
+        {
+            UiSystem.MarkDirty();
+        }
+        else
+        {
+            UiSystem.MarkDirty(Transform);
+        }
+    }
 }
 
 public enum RenderMode
@@ -42,6 +52,28 @@ public sealed class Canvas : UIBehaviour
 
     [NotCopied]
     internal readonly UiDrawList drawList = new();
+
+    // What the last fill of this canvas found besides its draw list: kept until the canvas's root is
+    // refilled, so that a change elsewhere leaves them as they are.
+    [NotCopied]
+    internal readonly List<HitEntry> hitEntries = new();
+
+    [NotCopied]
+    internal readonly List<(Canvas canvas, float alpha, Vector4 clip, bool blocks)> nestedCanvases = new();
+
+    [NotCopied]
+    internal readonly List<(int index, Transform transform)> uiMeshSources = new();
+
+    [NotCopied]
+    internal bool filledActive;
+
+    internal void ClearFill()
+    {
+        drawList.Clear();
+        hitEntries.Clear();
+        nestedCanvases.Clear();
+        uiMeshSources.Clear();
+    }
 
     public RenderMode RenderMode
     {

@@ -332,7 +332,7 @@ public sealed class EventSystem
     {
         for (var t = go.Transform; t is not null; t = t.Parent)
         {
-            foreach (var c in t.GameObject.Components)
+            foreach (var c in t.GameObject.ComponentList)
             {
                 if (c is T && c is Behaviour { IsActiveAndEnabled: true })
                 {

@@ -145,7 +145,17 @@ internal static class GlyphAtlas
     private static readonly List<Texture2D> pages = new();
     private static int shelfX, shelfY, shelfHeight;
 
+    /// <summary>Largest glyph rasterised, in pixels; bigger text scales these up.</summary>
+    public const int MaxPixelSize = 160;
+
     public static IReadOnlyList<Texture2D> Pages => pages;
+
+    /// <summary>
+    /// The size a glyph is rasterised at for text wanted at <paramref name="pixels"/>: exact up to the largest.
+    /// Text whose size runs on without bound (labels in the world seen close up) would otherwise fill a new
+    /// page of the atlas with each size it passes through.
+    /// </summary>
+    public static int AtlasSize(int pixels) => Math.Min(MaxPixelSize, pixels);
 
     public static GlyphEntry Get(FontFace face, ushort glyph, int pixelSize)
     {

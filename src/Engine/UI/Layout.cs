@@ -540,7 +540,7 @@ public static class LayoutRebuilder
         }
         else
         {
-            foreach (var c in go.Components)
+            foreach (var c in go.ComponentList)
             {
                 if (c is ILayoutElement e and Behaviour { IsActiveAndEnabled: true } and not LayoutElement)
                 {

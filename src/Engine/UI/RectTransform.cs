@@ -276,7 +276,7 @@ public sealed class RectTransform : Transform
         }
         else
         {
-            UiSystem.MarkDirty();
+            UiSystem.MarkDirty(this);
         }
 
         if (resized)
@@ -293,7 +293,16 @@ public sealed class RectTransform : Transform
 
     protected override void OnTransformChanged()
     {
-        UiSystem.MarkDirty();
+        if (!ReferenceEquals(knownParent, Parent))
+        {
+            // Both the old root and the new one change.
+            UiSystem.MarkDirty();
+        }
+        else
+        {
+            UiSystem.MarkDirty(this);
+        }
+
         if (applying)
         {
             return;
@@ -314,5 +323,5 @@ public sealed class RectTransform : Transform
         appliedLocal = lp;
     }
 
-    internal override void OnActiveChanged(bool active) => UiSystem.MarkDirty();
+    internal override void OnActiveChanged(bool active) => UiSystem.MarkDirty(this);
 }

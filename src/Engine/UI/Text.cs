@@ -296,13 +296,16 @@ public sealed class Text : Graphic, ILayoutElement
                 var c = chars[i];
                 if (c.Glyph != 0 && !IsSpace(c.Codepoint))
                 {
-                    int px = Math.Max(1, (int)MathF.Round(c.Size * ppu));
+                    int want = Math.Max(1, (int)MathF.Round(c.Size * ppu));
+                    int px = GlyphAtlas.AtlasSize(want);
                     var g = GlyphAtlas.Get(c.Face, c.Glyph, px);
                     if (g.Width > 0)
                     {
-                        var local = new UiRect(x + g.Left / ppu, baseline - (g.Top + g.Height) / ppu, g.Width / ppu, g.Height / ppu);
+                        // Past the atlas's largest size the glyph is drawn stretched rather than rasterised anew.
+                        float k = want / (float)px / ppu;
+                        var local = new UiRect(x + g.Left * k, baseline - (g.Top + g.Height) * k, g.Width * k, g.Height * k);
                         var color = c.HasColor ? c.Color with { A = c.Color.A * Color.A } : Color;
-                        b.AddSnapped(g.Page, local, new Vector2(g.Width, g.Height), g.Uv, color);
+                        b.AddSnapped(g.Page, local, new Vector2(g.Width, g.Height) * (want / (float)px), g.Uv, color);
                     }
                 }
 

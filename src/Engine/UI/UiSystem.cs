@@ -6,16 +6,17 @@ namespace Kelvanor.Engine;
 /// The UI of a host. Before Update it lays out what changed and delivers pointer events; after
 /// LateUpdate it lays out again and, only when something changed, rebuilds the canvases' draw
 /// lists, which it hands to the renderer through <see cref="RenderWorld.UiLists"/> in draw order.
+/// A change is noted against the topmost object above it, so a marker that moves every frame lays
+/// out and refills only the root canvases under that object; the rest keep their lists and hits.
 /// </summary>
 public sealed class UiSystem : EngineSystem
 {
     private readonly List<Canvas> canvases = new();
     private readonly List<Canvas> order = new();
-    private readonly List<(Canvas canvas, float alpha, Vector4 clip, bool blocks)> nested = new();
+    private readonly HashSet<Transform> dirtyRoots = new(ReferenceEqualityComparer.Instance);
     private readonly List<Graphic> fading = new();
     private readonly UiQuadBuilder builder = new();
     private readonly List<Component> scratch = new();
-    private readonly List<(UiDrawList list, int index, Transform transform)> meshSources = new();
     private Vector2 lastScreen;
     private int cameraStamp;
     private bool dirty = true;
@@ -40,12 +41,21 @@ public sealed class UiSystem : EngineSystem
     /// <summary>The current host's UI system, made on first use.</summary>
     public static UiSystem Current => Host.Require().GetSystem<UiSystem>();
 
-    /// <summary>Marks the current host's UI as changed.</summary>
+    /// <summary>Marks the current host's whole UI as changed.</summary>
     internal static void MarkDirty()
     {
         if (Host.Current?.FindSystem<UiSystem>() is { } s)
         {
             s.dirty = true;
+        }
+    }
+
+    /// <summary>Marks what a transform belongs to as changed: the root canvases under its topmost object.</summary>
+    internal static void MarkDirty(Transform t)
+    {
+        if (Host.Current?.FindSystem<UiSystem>() is { dirty: false } s)
+        {
+            s.dirtyRoots.Add(t.Root);
         }
     }
 
@@ -133,14 +143,40 @@ public sealed class UiSystem : EngineSystem
 
         if (stamp != cameraStamp)
         {
+            // A camera moved: what it draws and where its hits lie change, not the overlays.
             cameraStamp = stamp;
-            dirty = true;
+            foreach (var c in canvases)
+            {
+                if (c.IsRootCanvas && c.RenderMode != RenderMode.ScreenSpaceOverlay)
+                {
+                    dirtyRoots.Add(c.Transform.Root);
+                }
+            }
         }
 
-        if (!dirty)
+        if (dirty || dirtyRoots.Count > 0)
         {
-            // Props turn and move without touching the UI; their matrices are read afresh.
-            foreach (var (list, index, transform) in meshSources)
+            filling.Clear();
+            foreach (var c in canvases)
+            {
+                if (c.IsRootCanvas && (dirty || dirtyRoots.Contains(c.Transform.Root)))
+                {
+                    LayoutRebuilder.Run(c.RectTransform);
+                    filling.Add(c);
+                }
+            }
+
+            // What the layout itself moved is part of this rebuild.
+            dirty = false;
+            dirtyRoots.Clear();
+            Rebuild();
+        }
+
+        // Props turn and move without touching the UI; their matrices are read afresh.
+        foreach (var c in order)
+        {
+            var list = c.drawList;
+            foreach (var (index, transform) in c.uiMeshSources)
             {
                 if (transform)
                 {
@@ -149,47 +185,71 @@ public sealed class UiSystem : EngineSystem
                     list.Meshes[index] = (before, m);
                 }
             }
-
-            return;
         }
-
-        foreach (var c in canvases)
-        {
-            if (c.IsRootCanvas)
-            {
-                LayoutRebuilder.Run(c.RectTransform);
-            }
-        }
-
-        dirty = false;
-        Rebuild();
     }
+
+    private readonly List<Canvas> filling = new();
 
     internal static Camera? EventCamera(Canvas c) =>
         c.RenderMode == RenderMode.ScreenSpaceOverlay ? null : (c.WorldCamera is { } wc && wc ? wc : Camera.Main);
 
+    /// <summary>
+    /// Refills the root canvases in <see cref="filling"/> (and the nested canvases they hold), then puts
+    /// every canvas's list and hits back together in draw order.
+    /// </summary>
     private void Rebuild()
     {
         Rebuilds++;
-        hits.Clear();
-        meshSources.Clear();
-        order.Clear();
-        nested.Clear();
-        foreach (var c in canvases)
+        foreach (var root in filling)
         {
-            if (c.IsRootCanvas && c.GameObject.ActiveInHierarchy)
+            root.filledActive = root.GameObject.ActiveInHierarchy;
+            if (!root.filledActive)
             {
-                order.Add(c);
-                Fill(c, 1f, NoClip, true);
+                root.ClearFill();
+                continue;
+            }
+
+            Fill(root, 1f, NoClip, true);
+            // Nested canvases that sort on their own; they may hold further ones.
+            queue.Clear();
+            queue.Add(root);
+            for (int i = 0; i < queue.Count; i++)
+            {
+                foreach (var (c, alpha, clip, blocks) in queue[i].nestedCanvases)
+                {
+                    Fill(c, alpha, clip, blocks);
+                    queue.Add(c);
+                }
             }
         }
 
-        // Nested canvases that sort on their own; they may hold further ones.
-        for (int i = 0; i < nested.Count; i++)
+        // The root canvases, then the nested ones breadth first, as they were found.
+        order.Clear();
+        foreach (var c in canvases)
         {
-            var (c, alpha, clip, blocks) = nested[i];
-            order.Add(c);
-            Fill(c, alpha, clip, blocks);
+            if (c.IsRootCanvas && c.filledActive && c.GameObject.ActiveInHierarchy)
+            {
+                order.Add(c);
+            }
+        }
+
+        for (int i = 0; i < order.Count; i++)
+        {
+            foreach (var nested in order[i].nestedCanvases)
+            {
+                order.Add(nested.canvas);
+            }
+        }
+
+        hits.Clear();
+        foreach (var c in order)
+        {
+            foreach (var h in c.hitEntries)
+            {
+                var e = h;
+                e.Sequence = hits.Count;
+                hits.Add(e);
+            }
         }
 
         // Stable, so canvases of one sorting order keep their creation order.
@@ -216,10 +276,12 @@ public sealed class UiSystem : EngineSystem
 
     private static readonly Vector4 NoClip = new(0, 0, -1, -1);
 
+    private readonly List<Canvas> queue = new();
+
     private void Fill(Canvas canvas, float alpha, Vector4 clip, bool blocks)
     {
         var list = canvas.drawList;
-        list.Clear();
+        canvas.ClearFill();
         var top = RootOf(canvas);
         list.Overlay = top.RenderMode == RenderMode.ScreenSpaceOverlay;
         list.SortOrder = canvas.SortingOrder;
@@ -268,7 +330,7 @@ public sealed class UiSystem : EngineSystem
 
             if (inner.OverrideSorting)
             {
-                nested.Add((inner, alpha, clip, blocks));
+                canvas.nestedCanvases.Add((inner, alpha, clip, blocks));
                 return;
             }
         }
@@ -310,7 +372,7 @@ public sealed class UiSystem : EngineSystem
             && canvas.drawList.Camera is { } cam && cam)
         {
             mr.DrawnByUi = true;
-            meshSources.Add((canvas.drawList, canvas.drawList.Meshes.Count, t));
+            canvas.uiMeshSources.Add((canvas.drawList.Meshes.Count, t));
             canvas.drawList.Meshes.Add((canvas.drawList.Quads.Count, new UiMesh { Mesh = mesh, Material = material, LocalToWorld = t.LocalToWorld, Camera = cam }));
         }
 
@@ -324,13 +386,13 @@ public sealed class UiSystem : EngineSystem
     {
         Span<Vector3> corners = stackalloc Vector3[4];
         rt.GetWorldCorners(corners);
-        var e = new HitEntry { Graphic = g, Clip = clip, Canvas = canvas, ListRank = rank, Sequence = hits.Count };
+        var e = new HitEntry { Graphic = g, Clip = clip, Canvas = canvas, ListRank = rank };
         if (!ToScreen(corners, ref e))
         {
             return;
         }
 
-        hits.Add(e);
+        canvas.hitEntries.Add(e);
     }
 
     private bool ToScreen(Span<Vector3> corners, ref HitEntry e)

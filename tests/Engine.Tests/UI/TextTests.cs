@@ -44,6 +44,25 @@ public class TextTests
         Assert.InRange(t.PreferredWidth, narrow * 8 - 1f, narrow * 8 + 1f);
     }
 
+    [Fact]
+    public void TextGrowingEveryFrameKeepsTheGlyphAtlasSmall()
+    {
+        using var ui = new UiKit();
+        var t = MakeText(ui, "Idle 25", 4000);
+        ui.Step();
+        int before = GlyphAtlas.Pages.Count;
+        for (int size = 30; size < 3000; size += 7)
+        {
+            t.FontSize = size;
+            ui.Step();
+        }
+
+        // Each size above the largest rasterised one reuses that one's glyphs, stretched.
+        Assert.InRange(GlyphAtlas.Pages.Count - before, 0, 12);
+        Assert.Equal(64, GlyphAtlas.AtlasSize(64));
+        Assert.Equal(GlyphAtlas.MaxPixelSize, GlyphAtlas.AtlasSize(5000));
+    }
+
     [Theory]
     [InlineData("{0}<color=grey> / {1}</color>", "8 / 10", 3)]
     [InlineData("<color=white>{0}</color>", "8", 1)]

@@ -183,3 +183,64 @@ public class WidgetTests
         Assert.Equal(prop.Transform.LocalToWorld, list.Meshes[0].mesh.LocalToWorld);
     }
 }
+
+/// <summary>An image that counts how often the UI fills it.</summary>
+public sealed class CountedImage : Image
+{
+    public int Fills;
+
+    protected internal override void Populate(UiQuadBuilder builder)
+    {
+        Fills++;
+        base.Populate(builder);
+    }
+}
+
+public sealed class CanvasRefillTests
+{
+    [Fact]
+    public void AChangeRefillsOnlyTheRootCanvasItBelongsToAndHitsStayInOrder()
+    {
+        using var ui = new UiKit();
+        var still = ui.Rect("still", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(200, 100)).GameObject.AddComponent<CountedImage>();
+        var clicks = still.GameObject.AddComponent<PointerLog>();
+
+        // A second overlay above the first, with a marker that moves every frame, as the match's selectors do.
+        var hudGo = GameObject.Create<RectTransform>("hud");
+        var hud = hudGo.AddComponent<Canvas>();
+        hud.SortingOrder = 1;
+        hudGo.AddComponent<CanvasScaler>();
+        var marker = ui.Rect("marker", new Vector2(0.5f), new Vector2(0.5f), new Vector2(300, 0), new Vector2(40, 40), hudGo.Transform).GameObject.AddComponent<CountedImage>();
+        ui.Step(2);
+        int stillFills = still.Fills, markerFills = marker.Fills;
+
+        for (int i = 1; i <= 5; i++)
+        {
+            marker.RectTransform.AnchoredPosition = new Vector2(300, i * 10);
+            ui.Step();
+        }
+
+        Assert.Equal(stillFills, still.Fills);
+        Assert.Equal(markerFills + 5, marker.Fills);
+        Assert.Equal(2, ui.Host.FindSystem<RenderWorld>()!.UiLists.Count);
+
+        // The untouched canvas still takes its clicks, and the marker drawn above it takes its own.
+        ui.Click(Vector2.Zero);
+        Assert.Contains("click", clicks.Events);
+        var markerLog = marker.GameObject.AddComponent<PointerLog>();
+        ui.Click(new Vector2(300, 50));
+        Assert.Contains("click", markerLog.Events);
+
+        // Moving the marker onto the still image puts it in front there, though the still canvas was not refilled.
+        clicks.Events.Clear();
+        marker.RectTransform.AnchoredPosition = Vector2.Zero;
+        ui.Step();
+        ui.Click(Vector2.Zero);
+        Assert.DoesNotContain("click", clicks.Events);
+
+        // A change on the first canvas refills it.
+        still.Color = Color.Red;
+        ui.Step();
+        Assert.True(still.Fills > stillFills);
+    }
+}

@@ -22,7 +22,7 @@ public class FootballerClipTests
         };
         string[] keeper =
         {
-            "gk_stance", "gk_sidestep_right", "gk_sidestep_left", "obzretie", "zakrok", "shoot_hands", "shoot_ground",
+            "gk_stance", "gk_sidestep_right", "gk_sidestep_left", "gk_backward", "obzretie", "zakrok", "shoot_hands", "shoot_ground",
             "pick_ground", "pick_jump", "pick_default", "pick_ground_stop", "pick_jump_stop", "pick_default_stop", "dive_ground", "dive",
         };
         Assert.Equal(outfield, FootballerClips.Outfield.Select(c => c.Name));
@@ -194,6 +194,105 @@ public class FootballerClipTests
         }
     }
 
+    [Fact]
+    public void TurnsPlacedByTheirRecordsKeepThePlantedBootsStill()
+    {
+        // The controller plays a turn in place and moves him itself from the state's record; where the
+        // clip plants a boot, it must stay on its spot while he is turned that way.
+        using var rig = new ClipRig();
+        foreach (var record in FootballerGraph.TurnRecords())
+        {
+            var clip = FootballerGraph.Clip(record.ClipName);
+            int samples = (int)MathF.Ceiling(clip.Length * SampleRate);
+            foreach (char side in "LR")
+            {
+                Vector3? anchor = null;
+                float worst = 0f;
+                for (int i = 0; i <= samples; i++)
+                {
+                    float u = i / (float)samples;
+                    var q = Quaternion.Normalize(new Quaternion(record.RotXCurve!.Evaluate(u), record.RotYCurve!.Evaluate(u), record.RotZCurve!.Evaluate(u), record.RotWCurve!.Evaluate(u)));
+                    rig.Figure.Transform.Position = new Vector3(record.XCurve!.Evaluate(u), 0f, record.ZCurve!.Evaluate(u));
+                    rig.Figure.Transform.Rotation = MathX.Euler(0f, MathX.ToEuler(q).Y, 0f);
+                    rig.Animator.Play(clip.Name, 0, u);
+                    rig.Host.Step();
+                    var heel = rig.Heel(side);
+                    if (heel.Y < 0.015f)
+                    {
+                        anchor ??= heel;
+                        worst = MathF.Max(worst, MathX.Flat(heel - anchor.Value).Length());
+                    }
+                    else
+                    {
+                        anchor = null;
+                    }
+                }
+
+                Assert.True(worst < 0.08f, $"{record.StateName}: the {side} heel slid {worst:0.000} as the record turned him");
+            }
+        }
+    }
+
+    [Fact]
+    public void SetPieceTakersStandWhereTheRunUpMeetsTheBall()
+    {
+        // "penalta" carries him onto a ball at its own spot from where he starts, so each taker's point
+        // must be that far behind (and beside) his ball, facing the way he kicks.
+        using var f = new A.PitchFixture();
+        foreach (var side in new[] { FieldSide.Left, FieldSide.Right })
+        {
+            var s = f.Stadium.Side(side);
+            var pairs = new[] { (Taker: s.PlayerPenaltyPoint!, Ball: s.BallPenaltyPoint!) }
+                .Concat(new[] { s.BottomCorner, s.TopCorner }.Select(c => (Taker: c.PlayerPosition!, Ball: c.BallPosition!)));
+            foreach (var (taker, ball) in pairs)
+            {
+                var met = taker.TransformPoint(SetPieceClips.PenaltyBallSpot);
+                Assert.True(MathX.Flat(met - ball.Position).Length() < 0.05f, $"{taker.Name}: the run-up meets the ball {MathX.Flat(met - ball.Position).Length():0.00} from it");
+            }
+        }
+    }
+
+    [Fact]
+    public void LocomotionBlendsPlayCyclesPacedForTheirSpeedAndBothWaysSideways()
+    {
+        // With the ball the agent runs at 0.8 of his speed, so the dribble's own cycles carry him; a
+        // shuffle each way, since the sideways amount is signed (negative to his left).
+        var graph = FootballerGraph.Outfield();
+        var moving = graph.FindState(FootballerGraph.LocomotionState)!.Clips.Select(c => c.Name).ToArray();
+        var dribbling = graph.FindState(FootballerGraph.DribblingState)!.Clips.Select(c => c.Name).ToArray();
+        Assert.Equal(new[] { "walk", "run", "sprint", "backward", "sidestep_right", "sidestep_left" }, moving);
+        Assert.Equal(new[] { "walk", "dribble", "dribble_sprint", "backward", "sidestep_right", "sidestep_left" }, dribbling);
+        Assert.Equal(LocomotionClips.RunGait.Speed * 0.8f, LocomotionClips.DribbleGait.Speed, 3);
+        Assert.Equal(LocomotionClips.DribbleGait.Speed * 1.4f, LocomotionClips.DribbleSprintGait.Speed, 3);
+    }
+
+    [Fact]
+    public void TheMatchFootballerHoldsTheBallWhereHisClipsPutIt()
+    {
+        using var s = new B.Pitchside();
+        var p = s.Carrier(s.Home, 0f, 0f);
+        Assert.True(Vector3.Distance(s.Ball.Transform.Position, p.Transform.TransformPoint(FootballerModel.BallAtFeetSpot)) < 0.01f, "at his feet the ball is where the kicks meet it");
+
+        // Given it for a throw-in, he holds it in both hands, over his head as he lets it go.
+        p.GiveBall(s.Ball, true, true, false);
+        s.Step();
+        p.ThrowBall(new Vector3(5f, 0.25f, 30f));
+        float highest = 0f;
+        Vector3 Palm(char side) => p.Transform.FindDeep(FootballerSkeleton.Hand(side))!.TransformPoint(FootballerRig.Palm);
+        Assert.True(s.StepUntil(() =>
+        {
+            if (p.HasBall && B.Pitchside.InState(p, "throwin"))
+            {
+                var ball = s.Ball.Transform.Position;
+                Assert.True(Vector3.Distance(ball, Palm('L')) < 0.5f && Vector3.Distance(ball, Palm('R')) < 0.5f, $"the ball at {ball} is out of his hands");
+                highest = MathF.Max(highest, ball.Y);
+            }
+
+            return !p.HasBall;
+        }));
+        Assert.True(highest > 4f, $"the ball only rose to {highest:0.00}");
+    }
+
     /// <summary>Poses a clip at a time, looping clips carried on into later cycles by their travel.</summary>
     private static void PoseAcrossLoops(ClipRig rig, AnimationClip clip, float t)
     {
@@ -332,7 +431,8 @@ public class FootballerClipTests
             {
                 // Sideways to his right, never back, a little forward; the reach is where the hands are on "Dummy".
                 Assert.All(xs.Zip(xs.Skip(1)), p => Assert.True(p.Second >= p.First - 1e-3f));
-                Assert.True(xs[^1] > 0.6f * m.BaseDistanceUnit);
+                // His hands meet the ball as far out as his travel ends, so a dive's distance means both.
+                Assert.Equal(m.BaseDistanceUnit, xs[^1], 0.05f);
                 Assert.Equal(m.BaseDistanceUnit, KeeperClips.BallAtHands[m.StateName].X);
                 Assert.InRange(zs.Max(), 0.2f, 1f);
             }
@@ -360,6 +460,19 @@ public class FootballerClipTests
             }
 
             Assert.True(nearest < 3f, $"{clip.Name}: the ball strays {nearest:0.0} from his boots");
+            if (clip == TrickClips.Jump)
+            {
+                // At the top of the jump he is over the ball, which rolls on beneath him.
+                float top = Enumerable.Range(0, 40).Select(i => clip.Length * i / 39f).MaxBy(t =>
+                {
+                    rig.Pose(clip, t);
+                    return rig.Bone(FootballerSkeleton.Hips).Position.Y;
+                });
+                rig.Pose(clip, top);
+                var under = MathX.Flat(rig.Anchor(FootballerModel.BallInPlay) - rig.Bone(FootballerSkeleton.Hips).Position).Length();
+                Assert.True(under < 0.5f, $"at the top of the jump the ball is {under:0.00} from under him");
+            }
+
             rig.Pose(clip, clip.Length);
             var end = rig.Figure.Transform.InverseTransformPoint(rig.Anchor(FootballerModel.BallInPlay));
             Assert.True(Vector3.Distance(end, FootballerModel.BallAtFeetSpot) < 0.02f, $"{clip.Name} ends with the ball at {end}");

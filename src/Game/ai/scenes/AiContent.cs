@@ -17,10 +17,13 @@ public static class AiContent
     /// <summary>The playing field the grid covers, centred on the origin.</summary>
     public static readonly Vector3 FieldSize = new(200f, 1f, 100f);
 
-    /// <summary>The goal mouth's rows (27 wide: rows 10 to 14 keep a shot's aim clear of the posts).</summary>
-    public const int GoalRowFirst = 10;
+    /// <summary>
+    /// The goal mouth's rows. The goal is 27 wide (z ±13.5) and a row 4 deep, so rows 9 to 15 cover it; a shot
+    /// at the outer rows aims 12 from the middle, just inside a post.
+    /// </summary>
+    public const int GoalRowFirst = 9;
 
-    public const int GoalRowLast = 14;
+    public const int GoalRowLast = 15;
 
     /// <summary>The reference cells of each goal: the middle of the goal mouth.</summary>
     public const int HomeGoalRefPoint = 0 + (12 * GridColumns);

@@ -16,6 +16,7 @@ public static class KeeperTemplate
     public const string Stance = "gk_stance";
     public const string SidestepRight = "gk_sidestep_right";
     public const string SidestepLeft = "gk_sidestep_left";
+    public const string Backpedal = "gk_backward";
     public const string Look = "obzretie";
     public const string Zakrok = "zakrok";
     public const string ShootHands = "shoot_hands";
@@ -85,7 +86,7 @@ public static class KeeperTemplate
                 "zAxis",
                 (new Vector2(0.5f, 0f), FootballerGraph.Clip(FootballerClipLibrary.Walk)),
                 (new Vector2(1f, 0f), FootballerGraph.Clip(FootballerClipLibrary.Run)),
-                (new Vector2(-1f, 0f), FootballerGraph.Clip(FootballerClipLibrary.Backward)),
+                (new Vector2(-1f, 0f), FootballerGraph.Clip(Backpedal)),
                 (new Vector2(0f, 1f), FootballerGraph.Clip(SidestepRight)),
                 (new Vector2(0f, -1f), FootballerGraph.Clip(SidestepLeft)))
             .SpeedParam("speed")
@@ -117,7 +118,8 @@ public static class KeeperTemplate
 
     /// <summary>
     /// One record per keeper action, named after its clip, from the clip's own root travel. Dives move him
-    /// sideways by code (the distance is divided by the reach the clip's travel ends at); catches hold him where he stands,
+    /// sideways by code (the distance is divided by the clip's reach, so his hands are that far out at its
+    /// "Dummy", when they meet the ball); catches hold him where he stands,
     /// so their curves are zero whatever the last dive's distance was.
     /// </summary>
     public static ProceduralAnimation[] Records()
@@ -127,9 +129,6 @@ public static class KeeperTemplate
         {
             var dive = m.StateName is Dive or DiveGround;
             var zero = AnimationCurve.Constant(0f, 1f, 0f);
-
-            // A dive's unit is how far its clip actually carries him sideways, so a dive of d ends d away.
-            var reach = dive ? m.XCurve.Evaluate(1f) : 0f;
             records.Add(new ProceduralAnimation
             {
                 stateName = m.StateName,
@@ -137,7 +136,7 @@ public static class KeeperTemplate
                 typeParam = m.TypeParam,
                 positionScale = 1f,
                 speed = 1f,
-                baseDistanceUnit = reach > 0f ? reach : m.BaseDistanceUnit,
+                baseDistanceUnit = m.BaseDistanceUnit,
                 positionChange = m.PositionChange,
                 xCurve = dive ? m.XCurve : zero,
                 yCurve = zero,

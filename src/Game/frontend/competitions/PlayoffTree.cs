@@ -36,7 +36,7 @@ public class PlayoffTree : MenuWindow, IConfirmWindowClient
     public PratciseBubble? bubble;
     public Vector2[]? anchoredPositions;
     public PratciseBubbleDirection[]? directions;
-    public global::Kelvanor.Game.Lab.Frontend.DebugMatchResult? debugField;
+    public DebugMatchResult? debugField;
     internal TournamentMatchPair?[]? slots;
     internal int stageProgress;
     internal bool _isChanging;

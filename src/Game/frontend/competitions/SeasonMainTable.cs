@@ -34,7 +34,7 @@ public class SeasonMainTable : MenuWindow, IConfirmWindowClient, IHelpWindowClie
     public Text? position;
     public Text? affix;
     public GameWindowChild? startNewButton;
-    public global::Kelvanor.Game.Lab.Frontend.DebugMatchResult? debugField;
+    public DebugMatchResult? debugField;
     internal bool _setupDone;
     internal IScheduledGame? _nextMatch;
     internal int _mojKlubId;

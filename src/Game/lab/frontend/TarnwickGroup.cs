@@ -1,7 +1,7 @@
 using Kelvanor.Engine;
-using Quorvin.Kelvanor.UI;
+using Quorvin.Kelvanor.Translations;
 
-namespace Kelvanor.Game.Lab.Frontend;
+namespace Quorvin.Kelvanor.UI;
 
 /// <summary>One group of a group stage: its name, its rows and the expand and collapse buttons.</summary>
 public class TarnwickGroup : UIBehaviour
@@ -17,15 +17,48 @@ public class TarnwickGroup : UIBehaviour
 
     public RectTransform? Triangle => triangle;
 
-    public void SetGroupNum(int n) => throw new NotImplementedException();
+    public void SetGroupNum(int n)
+    {
+        groupNum = n;
+        LanguageChanged();
+    }
 
-    public void LanguageChanged() => throw new NotImplementedException();
+    /// <summary>"Group A" and so on, in the current language.</summary>
+    public void LanguageChanged()
+    {
+        if (groupName)
+        {
+            groupName!.Value = SeasonProgressGroup.GroupNumToFullName(groupNum);
+        }
+    }
 
     public void SetParent(SeasonMainTable? p) => parent = p;
 
-    public void ExpandClicked() => throw new NotImplementedException();
+    public void ExpandClicked()
+    {
+        if (parent)
+        {
+            parent!.ExpandTableClicked();
+        }
+    }
 
-    public void CollapseClicked() => throw new NotImplementedException();
+    public void CollapseClicked()
+    {
+        if (parent)
+        {
+            parent!.ExpandTableCloseClicked();
+        }
+    }
 
-    public void SetGlow(bool active) => throw new NotImplementedException();
+    public void SetGlow(bool active)
+    {
+        if (glow)
+        {
+            glow!.Enabled = active;
+        }
+    }
+
+    protected override void OnEnable() => Loc.LanguageChanged += LanguageChanged;
+
+    protected override void OnDisable() => Loc.LanguageChanged -= LanguageChanged;
 }

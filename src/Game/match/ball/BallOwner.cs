@@ -151,6 +151,25 @@ public class BallOwner : FieldObject
         _ballInHands = toHands;
     }
 
+    /// <summary>
+    /// The moment a kick or throw of the held ball leaves the foot or the hands: the ball is unlocked, let
+    /// go (from the ground its ownership is simply cleared) and passed to <paramref name="target"/>.
+    /// </summary>
+    protected void ReleaseTo(Ball b, Vector3 target, bool fromGround)
+    {
+        b.Unlock(this);
+        if (fromGround)
+        {
+            b.UpdateOwnership(null, true);
+        }
+        else
+        {
+            GiveBall(null);
+        }
+
+        b.PassTo(target, 1f, false, true);
+    }
+
     public virtual void SetMaterialTexture(Material m, Texture2D? t)
     {
         if (_meshRenderer is not null)

@@ -19,6 +19,13 @@ public partial class Game
 
     public void PenaltyShootout()
     {
+        // A ball still rolling at the final whistle would go on in the penalty state, where the goal counts: it
+        // could score for the first taker before his kick, and the kick would then never be recorded.
+        if (_ball)
+        {
+            _ball!.Stop();
+        }
+
         _wasFirstShootoutTransition = false;
         _isPenaltyShootout = true;
         _currentPenaltyAttempt = 1;

@@ -38,6 +38,9 @@ public sealed class MatchRunOptions
 
     /// <summary>Steps the host; the windowed bench puts the window's step here.</summary>
     public Action<Host, InputSnapshot>? Step { get; init; }
+
+    /// <summary>Ends the run early once this is true after a frame (the bench stops when it has timed enough).</summary>
+    public Func<bool>? StopWhen { get; init; }
 }
 
 /// <summary>What one headless match did.</summary>
@@ -105,7 +108,7 @@ public static class MatchRun
                 options.AfterFrame?.Invoke(host, frame);
                 game = global::Game.Instance;
                 watch.Observe(game, Frame);
-                if (watch.Finished || watch.Stalled)
+                if (watch.Finished || watch.Stalled || options.StopWhen?.Invoke() == true)
                 {
                     break;
                 }
@@ -121,15 +124,11 @@ public static class MatchRun
         var stats = game2 ? game2!._stats : null;
         int shots = 0;
         int passes = 0;
-        int onTarget = 0;
         if (stats && stats!._homeStats is not null && stats._awayStats is not null)
         {
             shots = stats._homeStats.GetShotsTotal() + stats._awayStats.GetShotsTotal();
             passes = stats._homeStats._passesTotal + stats._awayStats._passesTotal;
-            onTarget = stats._homeStats.GetShotsOnTargetTotal() + stats._awayStats.GetShotsOnTargetTotal();
         }
-
-        int saves = Math.Max(0, onTarget - user - computer);
         return new MatchRunResult(
             watch.Finished && error is null,
             watch.Stalled,
@@ -139,7 +138,7 @@ public static class MatchRun
             computer,
             shots,
             passes,
-            saves,
+            watch.Saves,
             watch.Corners,
             watch.ThrowIns,
             frame,
@@ -192,7 +191,7 @@ public static class MatchRun
 }
 
 /// <summary>Watches a match for its end, for stalls, and counts corners and throw-ins.</summary>
-internal sealed class MatchWatch(float stallSeconds)
+public sealed class MatchWatch(float stallSeconds)
 {
     private float quiet;
     private Vector3 lastBall;
@@ -200,7 +199,8 @@ internal sealed class MatchWatch(float stallSeconds)
     private int lastScore = -1;
     private GameState lastState;
     private bool wasThrowIn;
-    private string lastFlags = "";
+    private int lastFlags = -1;
+    private int lastOnTarget;
 
     public bool Finished { get; private set; }
 
@@ -210,7 +210,14 @@ internal sealed class MatchWatch(float stallSeconds)
 
     public int ThrowIns { get; private set; }
 
-    public string LastState { get; private set; } = "";
+    /// <summary>
+    /// Shots on target that a goalkeeper stopped: the statistics count a shot on target at the moment he takes it.
+    /// (Shots on target less goals would also subtract goals that were no shot, such as a pass into the net.)
+    /// </summary>
+    public int Saves { get; private set; }
+
+    /// <summary>The state, flags and clock last seen, written out only when asked (the watch runs every frame).</summary>
+    public string LastState => lastClock < 0 ? "" : $"{lastState} {FlagText(lastFlags)} clock {lastClock / 60}:{lastClock % 60:00}";
 
     public void Observe(global::Game? game, float dt)
     {
@@ -233,6 +240,17 @@ internal sealed class MatchWatch(float stallSeconds)
         }
 
         wasThrowIn = g._isBeforeThrowIn;
+        if (g._stats is { } stats && stats._homeStats is not null && stats._awayStats is not null)
+        {
+            int onTarget = stats._homeStats.GetShotsOnTargetTotal() + stats._awayStats.GetShotsOnTargetTotal();
+            if (onTarget > lastOnTarget && g._ball is { } held && held.Owner is { Type: FieldObjectType.Goalkeeper })
+            {
+                Saves += onTarget - lastOnTarget;
+            }
+
+            lastOnTarget = onTarget;
+        }
+
         bool moved = g.State != lastState;
         lastState = g.State;
         var ball = g._ball;
@@ -257,14 +275,13 @@ internal sealed class MatchWatch(float stallSeconds)
             moved = true;
         }
 
-        string flags = Flags(g);
+        int flags = Flags(g);
         if (flags != lastFlags)
         {
             lastFlags = flags;
             moved = true;
         }
 
-        LastState = $"{g.State} {flags} clock {time / 60}:{time % 60:00}";
         // The bot takes every kick the user's side owes, so waiting for one is no excuse: it still counts.
         quiet = moved ? 0f : quiet + dt;
         if (quiet >= stallSeconds)
@@ -283,33 +300,94 @@ internal sealed class MatchWatch(float stallSeconds)
     /// <summary>A level result that the result window will turn into a shoot-out.</summary>
     private static bool ShootoutDue(global::Game g) => !g._isPenaltyShootout && g.HomeScore == g.AwayScore;
 
-    private static string Flags(global::Game g) =>
-        (g._isPlaying ? "P" : "-") + (g._isWaitingForTap ? "T" : "-") + (g._isGoal ? "G" : "-") + (g._wasGoal ? "W" : "-")
-        + (g._isThrowIn ? "I" : "-") + (g._isKickIn ? "K" : "-") + (g._goalkeeperHasBall ? "H" : "-")
-        + (g._waitForTransitionPeak ? "V" : "-") + (g._isMatchFinishing ? "F" : "-") + (g._isPenaltyShootout ? "S" : "-");
+    /// <summary>Letters of the flags, in the order of <see cref="Flags"/>'s bits.</summary>
+    private const string FlagLetters = "PTGWIKHVFS";
+
+    private static int Flags(global::Game g) =>
+        (g._isPlaying ? 1 : 0) | (g._isWaitingForTap ? 2 : 0) | (g._isGoal ? 4 : 0) | (g._wasGoal ? 8 : 0)
+        | (g._isThrowIn ? 16 : 0) | (g._isKickIn ? 32 : 0) | (g._goalkeeperHasBall ? 64 : 0)
+        | (g._waitForTransitionPeak ? 128 : 0) | (g._isMatchFinishing ? 256 : 0) | (g._isPenaltyShootout ? 512 : 0);
+
+    private static string FlagText(int flags) =>
+        string.Create(FlagLetters.Length, flags, static (span, f) =>
+        {
+            for (int i = 0; i < span.Length; i++)
+            {
+                span[i] = (f & (1 << i)) != 0 ? FlagLetters[i] : '-';
+            }
+        });
 }
 
 /// <summary>
 /// A simple player for the user's side. It reads the game's state but changes nothing: everything it does
-/// goes through the input snapshot (taps, the stick, the pass and shoot buttons).
+/// goes through the input snapshot (taps, the stick, the pass and shoot buttons), as a person would: it
+/// switches to the team-mate nearest a ball it cannot reach, chases and tackles by holding shoot, runs at
+/// the goal with the ball, shoots when the goal is in range and in front, and passes when pressed.
 /// </summary>
 public sealed class MatchBot(MatchUser user)
 {
     /// <summary>Frames between two taps while the match waits for one.</summary>
     private const int TapInterval = 20;
 
-    /// <summary>Frames the pass or shoot button is held before release.</summary>
+    /// <summary>Frames the shoot button is held for a set piece.</summary>
     private const int KickHold = 12;
 
-    /// <summary>Distance to the goal inside which the bot shoots instead of passing.</summary>
-    private const float ShootRange = 45f;
+    /// <summary>Frames the pass button is held: the gauge rises 1.5 a second, so about three quarters of full power.</summary>
+    private const int PassHold = 30;
 
-    /// <summary>Frames between two passes when the bot holds the ball.</summary>
-    private const int PassInterval = 70;
+    /// <summary>Distance to the goal inside which the bot shoots when the goal lies in front of it.</summary>
+    private const float ShootRange = 80f;
+
+    /// <summary>Inside this distance the bot shoots with the least power it uses.</summary>
+    private const float ShootNear = 25f;
+
+    /// <summary>How squarely the footballer must face the goal to shoot (the shot leaves along his facing).</summary>
+    private const float ShootFacing = 0.7f;
+
+    /// <summary>
+    /// Shoot held this long near the goal, and up to <see cref="ShotHoldFar"/> (a full gauge) from the edge of the
+    /// range: a near shot is aimed far beyond the goal, so it needs little power to reach it.
+    /// </summary>
+    private const int ShotHoldNear = 20;
+
+    private const int ShotHoldFar = 34;
+
+    /// <summary>Frames the bot dribbles (counted while it could pass) before it passes when nothing presses it.</summary>
+    private const int PassInterval = 150;
+
+    /// <summary>Frames between two changes of aim of the bot's penalty.</summary>
+    private const int PenaltyAimInterval = 70;
+
+    /// <summary>An opponent this near and in front makes the bot pass (after it has held the ball a moment).</summary>
+    private const float PressedDistance = 6f;
+
+    private const int PressedHold = 20;
+
+    /// <summary>Inside this distance of the ball the bot holds shoot to chase it or tackle its carrier.</summary>
+    private const float ChaseRange = 15f;
+
+    /// <summary>A team-mate this much nearer the ball than the steered footballer takes over (a pass tap without the ball).</summary>
+    private const float SwitchMargin = 8f;
+
+    /// <summary>Without the ball the bot sprints (holds special) to a ball farther than this.</summary>
+    private const float SprintFrom = 5f;
+
+    /// <summary>Running speed assumed when leading a moving ball, and the longest lead.</summary>
+    private const float LeadSpeed = 12f;
+
+    private const float MaxLead = 1.5f;
+
+    /// <summary>Frames between two changes of the steered footballer.</summary>
+    private const int SwitchCooldown = 45;
+
+    /// <summary>Frames the chase button is held before it is let go once and pressed again.</summary>
+    private const int ChaseHold = 40;
 
     private int kickFrames;
     private InputButtons kickButton;
     private int holdFrames;
+    private int switchWait;
+    private int chaseFrames;
 
     public InputSnapshot Input(global::Game? game, int frame)
     {
@@ -336,6 +414,7 @@ public sealed class MatchBot(MatchUser user)
         if (user != MatchUser.Bot || !g._isPlaying)
         {
             kickFrames = 0;
+            chaseFrames = 0;
             return input;
         }
 
@@ -345,10 +424,22 @@ public sealed class MatchBot(MatchUser user)
         }
 
         var ball = g._ball!;
-        Vector3 target = me.HasBall ? GoalOf(g, me) : ball.Position;
+        var goal = GoalOf(me);
+        Vector3 target = me.HasBall ? goal : Intercept(me, ball);
         var stick = StickTowards(g, me.Position, target);
         input.Horizontal = stick.X;
         input.Vertical = stick.Y;
+        if (switchWait > 0)
+        {
+            switchWait--;
+        }
+
+        if (me.HasBall)
+        {
+            // Special held with the ball is a sprint once held long enough; it is let go only after the ball has
+            // gone, so it never ends as a trick.
+            input.Buttons |= InputButtons.Special;
+        }
 
         if (kickFrames > 0)
         {
@@ -363,20 +454,65 @@ public sealed class MatchBot(MatchUser user)
 
         if (me.HasBall)
         {
+            chaseFrames = 0;
+            var ctrl = me.Controller;
+            if (ctrl is null || !ctrl.CanPass() || !ctrl.CanShoot())
+            {
+                // A kick pressed while the footballer cannot make it yet would be queued at whatever power the gauge last had.
+                return input;
+            }
+
             holdFrames++;
-            float toGoal = Vector3.Distance(me.Position, GoalOf(g, me));
-            if (toGoal < ShootRange)
+            if (me.Type == FieldObjectType.Goalkeeper)
             {
-                Kick(InputButtons.Shoot, ref input);
+                Kick(InputButtons.Pass, PassHold, ref input);
+                return input;
             }
-            else if (holdFrames >= PassInterval)
+
+            var toGoal = goal - me.Position;
+            toGoal.Y = 0f;
+            float distance = toGoal.Length();
+            float facing = distance > 0f ? Vector3.Dot(toGoal / distance, Flat(me.Transform.Forward)) : 0f;
+            if (distance < ShootRange && facing >= ShootFacing)
             {
-                Kick(InputButtons.Pass, ref input);
+                float t = Math.Clamp((distance - ShootNear) / (ShootRange - ShootNear), 0f, 1f);
+                Kick(InputButtons.Shoot, (int)MathF.Round(ShotHoldNear + (t * (ShotHoldFar - ShotHoldNear))), ref input);
             }
+            else if ((holdFrames >= PressedHold && Pressed(g, me)) || holdFrames >= PassInterval)
+            {
+                Kick(InputButtons.Pass, PassHold, ref input);
+            }
+
+            return input;
+        }
+
+        holdFrames = 0;
+        if (switchWait == 0 && me.ParentTeam?.GetClosestPlayer(ball.Position, me, false) is { } mate
+            && Vector3.Distance(mate.Position, ball.Position) + SwitchMargin < Vector3.Distance(me.Position, ball.Position))
+        {
+            // A tap of pass without the ball changes the steered footballer to the one nearest the ball.
+            switchWait = SwitchCooldown;
+            chaseFrames = 0;
+            Kick(InputButtons.Pass, 2, ref input);
+            return input;
+        }
+
+        bool theirs = ball.Owner is SoccerPlayer carrier && carrier.ParentTeam != me.ParentTeam;
+        float toBall = Vector3.Distance(me.Position, ball.Position);
+        if ((theirs || !ball.HasOwner) && toBall > SprintFrom)
+        {
+            input.Buttons |= InputButtons.Special;
+        }
+
+        bool chase = (theirs || !ball.HasOwner) && toBall < ChaseRange;
+        if (chase && chaseFrames < ChaseHold)
+        {
+            chaseFrames++;
+            input.Buttons |= InputButtons.Shoot;
         }
         else
         {
-            holdFrames = 0;
+            chaseFrames = 0;
         }
 
         return input;
@@ -385,7 +521,7 @@ public sealed class MatchBot(MatchUser user)
     /// <summary>The user's penalty or corner: a short hold of the shoot button, aimed a little to one side.</summary>
     private InputSnapshot Penalty(InputSnapshot input, int frame)
     {
-        input.Horizontal = (frame / PassInterval) % 2 == 0 ? PenaltyAim : -PenaltyAim;
+        input.Horizontal = (frame / PenaltyAimInterval) % 2 == 0 ? PenaltyAim : -PenaltyAim;
         if (kickFrames == 0)
         {
             kickFrames = KickHold;
@@ -405,16 +541,64 @@ public sealed class MatchBot(MatchUser user)
 
     private static bool ResultOpen(global::Game g) => g.uiGameResultWindow && !g.uiGameResultWindow!.IsHidden;
 
-    private void Kick(InputButtons button, ref InputSnapshot input)
+    /// <summary>Presses <paramref name="button"/> now and keeps it held for <paramref name="frames"/> frames in all.</summary>
+    private void Kick(InputButtons button, int frames, ref InputSnapshot input)
     {
         kickButton = button;
-        kickFrames = KickHold;
+        kickFrames = frames;
         holdFrames = 0;
         input.Buttons |= button;
     }
 
+    private static Vector3 Flat(Vector3 v)
+    {
+        v.Y = 0f;
+        return v.LengthSquared() > 1e-8f ? Vector3.Normalize(v) : Vector3.Zero;
+    }
+
+    /// <summary>Where to run for the ball: a loose ball's position a little ahead along its roll.</summary>
+    private static Vector3 Intercept(SoccerPlayer me, Ball ball)
+    {
+        if (ball.HasOwner || ball._r is not { } body)
+        {
+            return ball.Position;
+        }
+
+        var v = body.Velocity;
+        v.Y = 0f;
+        float lead = MathF.Min(Vector3.Distance(me.Position, ball.Position) / LeadSpeed, MaxLead);
+        return ball.Position + (v * lead);
+    }
+
+    /// <summary>An opponent close in front of the steered footballer.</summary>
+    private static bool Pressed(global::Game g, SoccerPlayer me)
+    {
+        if (g.OtherTeam(me.ParentTeam)?.Players is not { } them)
+        {
+            return false;
+        }
+
+        var forward = Flat(me.Transform.Forward);
+        foreach (var o in them)
+        {
+            if (!o)
+            {
+                continue;
+            }
+
+            var d = o.Position - me.Position;
+            d.Y = 0f;
+            if (d.Length() < PressedDistance && Vector3.Dot(d, forward) > 0f)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>The goal the steered footballer's side attacks.</summary>
-    private static Vector3 GoalOf(global::Game g, SoccerPlayer me)
+    private static Vector3 GoalOf(SoccerPlayer me)
     {
         var own = me.ParentTeam?.FieldSide ?? FieldSide.Left;
         var stadium = Stadium.Instance;

@@ -658,6 +658,13 @@ public class PlayerController : AbstractController, IAnimatorDispatcherClient, I
             Player.SafeUnlock();
         }
 
+        // The same for a trick asked for whose state has not begun: with "trick" reset it never will. A trick
+        // under way returns on the reset and frees him as it ends.
+        if (_isSpecialMove && !(animator != null && IsTrick(animator.GetCurrentAnimatorStateInfo(0).ShortNameHash)))
+        {
+            Player.SafeUnlock();
+        }
+
         Player.FinishMoving();
 
         _isTurning = false;

@@ -827,17 +827,7 @@ public class SoccerPlayer : BallOwner
             return;
         }
 
-        b.Unlock(this);
-        if (fromGround)
-        {
-            b.UpdateOwnership(null, true);
-        }
-        else
-        {
-            GiveBall(null);
-        }
-
-        b.PassTo(_shootPosition, 1f, false, true);
+        ReleaseTo(b, _shootPosition, fromGround);
         var g = game;
         if (g != null && parentTeam != null && parentTeam.IsPlayerControlled)
         {

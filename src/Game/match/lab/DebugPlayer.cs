@@ -5,5 +5,13 @@ public class DebugPlayer : Behaviour
 {
     internal PlayerInputManager? _input;
 
-    public void PlayerStagger() => throw new NotImplementedException();
+    public void PlayerStagger()
+    {
+        if (!_input)
+        {
+            _input = FindObjectOfType<PlayerInputManager>();
+        }
+
+        _input?.CurrentController?.Stagger(false);
+    }
 }

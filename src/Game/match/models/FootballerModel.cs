@@ -29,23 +29,31 @@ public static class FootballerModel
 
     /// <summary>A template footballer; with no graph given he runs <see cref="StarterGraph"/>.</summary>
     public static GameObject CreateTemplate(FootballerLook look, AnimatorController? graph = null, string name = "Footballer") =>
-        Template.Create(name, go =>
-        {
-            var bones = FootballerSkeleton.Build(go.Transform);
-            new GameObject(BallAtFeet, go.Transform).Transform.LocalPosition = BallAtFeetSpot;
-            new GameObject(BallInPlay, go.Transform).Transform.LocalPosition = BallAtFeetSpot;
-            new GameObject(BallInHands, go.Transform).Transform.LocalPosition = BallInHandsSpot;
-            var renderer = go.AddComponent<SkinnedMeshRenderer>();
-            renderer.SharedMesh = FootballerMesh.Build(look);
-            renderer.Bones = bones;
-            renderer.RootBone = bones[0];
-            renderer.SharedMaterial = new Material("Lit") { Name = "footballer" };
-            var animator = go.AddComponent<Animator>();
-            animator.Root = RootMode.Motion;
-            animator.HeadBone = go.Transform.FindDeep(FootballerSkeleton.Head);
-            animator.NeckBone = go.Transform.FindDeep(FootballerSkeleton.Neck);
-            animator.Controller = graph ?? StarterGraph();
-        });
+        Template.Create(name, go => Body(go, look, graph ?? StarterGraph()));
+
+    /// <summary>
+    /// The figure on <paramref name="go"/>: the skeleton, the three ball anchors, the skinned mesh for a
+    /// look and the animator running <paramref name="graph"/> (root motion off, the body's travel on the root).
+    /// </summary>
+    public static SkinnedMeshRenderer Body(GameObject go, FootballerLook look, AnimatorController graph)
+    {
+        var bones = FootballerSkeleton.Build(go.Transform);
+        new GameObject(BallAtFeet, go.Transform).Transform.LocalPosition = BallAtFeetSpot;
+        new GameObject(BallInPlay, go.Transform).Transform.LocalPosition = BallAtFeetSpot;
+        new GameObject(BallInHands, go.Transform).Transform.LocalPosition = BallInHandsSpot;
+        var renderer = go.AddComponent<SkinnedMeshRenderer>();
+        renderer.SharedMesh = FootballerMesh.Build(look);
+        renderer.Bones = bones;
+        renderer.RootBone = bones[0];
+        renderer.SharedMaterial = new Material("Lit") { Name = "footballer" };
+        var animator = go.AddComponent<Animator>();
+        animator.Root = RootMode.Motion;
+        animator.ApplyRootMotion = false;
+        animator.HeadBone = go.Transform.FindDeep(FootballerSkeleton.Head);
+        animator.NeckBone = go.Transform.FindDeep(FootballerSkeleton.Neck);
+        animator.Controller = graph;
+        return renderer;
+    }
 
     /// <summary>Gives a footballer (a copy of the template) another look: a mesh of its own for the new kit, number, skin or hair.</summary>
     public static void ApplyLook(GameObject footballer, FootballerLook look)

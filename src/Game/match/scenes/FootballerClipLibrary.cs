@@ -14,7 +14,10 @@ public static class FootballerClipLibrary
     public const string Sprint = "sprint";
     public const string Backward = "backward";
     public const string Sidestep = "sidestep";
+    public const string SidestepRight = "sidestep_right";
+    public const string SidestepLeft = "sidestep_left";
     public const string Dribble = "dribble";
+    public const string DribbleSprint = "dribble_sprint";
     public const string PassIn = "pass_in";
     public const string PassOut = "pass_out";
     public const string Shoot = "shoot";
@@ -56,7 +59,7 @@ public static class FootballerClipLibrary
             Put(c.Name, () => c);
         }
 
-        Put(Sidestep, () => Get("sidestep_right"));
+        Put(Sidestep, () => Get(SidestepRight));
         Put(Turn90, () => Get("otocka 90"));
         Put(Turn135, () => Get("otocka 135"));
         Put(Turn180, () => Get("otocka 180"));

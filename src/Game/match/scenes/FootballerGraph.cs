@@ -1,4 +1,5 @@
 using Kelvanor.Engine;
+using Kelvanor.Game.Match.Models;
 
 /// <summary>
 /// Builds a footballer's animator graph: every parameter the controllers set, idle and locomotion,
@@ -60,7 +61,8 @@ public sealed class FootballerGraph
 
     /// <summary>
     /// Idle first (the state he starts in), the warm-up, and locomotion without and with the ball
-    /// blended by "xAxis" (forward: walk 0.5, run 1, sprint 1.2, backward -1) and "zAxis" (sideways).
+    /// blended by "xAxis" (forward: walk 0.5, run 1, sprint 1.2, backward -1) and "zAxis" (sideways: +1 to
+    /// his right, -1 to his left), each at the speed its clip's feet are planted for (with the ball ×0.8).
     /// "running" chooses between idle and moving; "stop" ends a run at once; "forcestop" returns from any state.
     /// </summary>
     public FootballerGraph Locomotion()
@@ -76,8 +78,8 @@ public sealed class FootballerGraph
                 (new(1f, 0f), Clip(FootballerClipLibrary.Run)),
                 (new(1.2f, 0f), Clip(FootballerClipLibrary.Sprint)),
                 (new(-1f, 0f), Clip(FootballerClipLibrary.Backward)),
-                (new(0f, 1f), Clip(FootballerClipLibrary.Sidestep)),
-                (new(0f, -1f), Clip(FootballerClipLibrary.Sidestep)))
+                (new(0f, 1f), Clip(FootballerClipLibrary.SidestepRight)),
+                (new(0f, -1f), Clip(FootballerClipLibrary.SidestepLeft)))
             .SpeedParam("speed")
             .Blend2D(
                 DribblingState,
@@ -85,10 +87,10 @@ public sealed class FootballerGraph
                 "zAxis",
                 (new(0.5f, 0f), Clip(FootballerClipLibrary.Walk)),
                 (new(1f, 0f), Clip(FootballerClipLibrary.Dribble)),
-                (new(1.2f, 0f), Clip(FootballerClipLibrary.Sprint)),
+                (new(1.2f, 0f), Clip(FootballerClipLibrary.DribbleSprint)),
                 (new(-1f, 0f), Clip(FootballerClipLibrary.Backward)),
-                (new(0f, 1f), Clip(FootballerClipLibrary.Sidestep)),
-                (new(0f, -1f), Clip(FootballerClipLibrary.Sidestep)))
+                (new(0f, 1f), Clip(FootballerClipLibrary.SidestepRight)),
+                (new(0f, -1f), Clip(FootballerClipLibrary.SidestepLeft)))
             .SpeedParam("speed")
             .Any(IdleState, "forcestop", fade: 0.15f)
             .Transition(IdleState, LocomotionState, "running & !hasBall", fade: LocomotionFade)
@@ -197,64 +199,35 @@ public sealed class FootballerGraph
 
     public static AnimationClip Clip(string name) => FootballerClipLibrary.Get(name);
 
-    /// <summary>The records of the turn states: a yaw to the right over the clip, on the spot.</summary>
+    /// <summary>
+    /// The records of the turn states, from the turn clips' own root travel: a yaw to the right and the
+    /// small step round the ball, so the boots the clip plants stay planted while the code turns him.
+    /// </summary>
     public static ProceduralAnimation[] TurnRecords()
     {
         var records = new ProceduralAnimation[Turns.Length];
         for (int i = 0; i < Turns.Length; i++)
         {
-            records[i] = TurnRecord(Turns[i].State, Turns[i].Clip, Turns[i].Yaw);
+            var m = TurnClips.Motions.Single(t => t.ClipName == Clip(Turns[i].Clip).Name);
+            records[i] = new ProceduralAnimation
+            {
+                stateName = Turns[i].State,
+                clipName = Turns[i].Clip,
+                positionChange = true,
+                xCurve = m.XCurve,
+                yCurve = AnimationCurve.Constant(0f, 1f, 0f),
+                zCurve = m.ZCurve,
+                rotationChange = true,
+                rotXCurve = m.RotXCurve,
+                rotYCurve = m.RotYCurve,
+                rotZCurve = m.RotZCurve,
+                rotWCurve = m.RotWCurve,
+            };
         }
 
         return records;
     }
 
-    /// <summary>Share of the clip by which the turn is complete, so that it is whole before the state fades out.</summary>
+    /// <summary>Share of the clip by which every turn is complete, so that it is whole before the state fades out.</summary>
     public const float TurnDoneAt = 0.85f;
-
-    public static ProceduralAnimation TurnRecord(string state, string clip, float yaw)
-    {
-        const int Samples = 12;
-        var y = new (float, float)[Samples + 2];
-        var w = new (float, float)[Samples + 2];
-        for (int k = 0; k <= Samples; k++)
-        {
-            float t = TurnDoneAt * k / Samples;
-            float angle = yaw * MathX.SmoothStep(0f, 1f, k / (float)Samples) * MathX.Deg2Rad * 0.5f;
-            y[k] = (t, MathF.Sin(angle));
-            w[k] = (t, MathF.Cos(angle));
-        }
-
-        y[Samples + 1] = (1f, y[Samples].Item2);
-        w[Samples + 1] = (1f, w[Samples].Item2);
-        return new ProceduralAnimation
-        {
-            stateName = state,
-            clipName = clip,
-            positionChange = true,
-            xCurve = AnimationCurve.Constant(0f, 1f, 0f),
-            yCurve = AnimationCurve.Constant(0f, 1f, 0f),
-            zCurve = AnimationCurve.Constant(0f, 1f, 0f),
-            rotationChange = true,
-            rotXCurve = AnimationCurve.Constant(0f, 1f, 0f),
-            rotYCurve = Linear(y),
-            rotZCurve = AnimationCurve.Constant(0f, 1f, 0f),
-            rotWCurve = Linear(w),
-        };
-    }
-
-    /// <summary>A curve through the points with straight segments (each key's tangents follow its neighbours).</summary>
-    private static AnimationCurve Linear((float Time, float Value)[] points)
-    {
-        float Slope(int a) => (points[a + 1].Value - points[a].Value) / MathF.Max(1e-6f, points[a + 1].Time - points[a].Time);
-        var keys = new Keyframe[points.Length];
-        for (int i = 0; i < points.Length; i++)
-        {
-            float inSlope = i > 0 ? Slope(i - 1) : 0f;
-            float outSlope = i + 1 < points.Length ? Slope(i) : 0f;
-            keys[i] = new Keyframe(points[i].Time, points[i].Value, inSlope, outSlope);
-        }
-
-        return new AnimationCurve(keys);
-    }
 }

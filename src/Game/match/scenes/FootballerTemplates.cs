@@ -13,9 +13,6 @@ public static class FootballerTemplates
     public const float ColliderHeight = 4f;
     public const float AgentRadius = 0.8f;
 
-    /// <summary>Where a ball at his feet sits: in front of the boots, resting on the pitch.</summary>
-    public static readonly Vector3 FeetAnchor = new(0f, 0.25f, 1.1f);
-
     /// <summary>The plain kit a template wears until his team dresses him.</summary>
     public static readonly Kit PlainKit = new(Color.Hex("#e8e8e8"), Color.Hex("#30343c"), Color.Hex("#e8e8e8"), Color.Hex("#30343c"));
 
@@ -79,23 +76,8 @@ public static class FootballerTemplates
         return go;
     }
 
-    /// <summary>The skeleton, the skinned mesh and the animator running <paramref name="graph"/>, on <paramref name="go"/>.</summary>
-    public static SkinnedMeshRenderer Body(GameObject go, FootballerLook look, AnimatorController graph)
-    {
-        var bones = FootballerSkeleton.Build(go.Transform);
-        var renderer = go.AddComponent<SkinnedMeshRenderer>();
-        renderer.SharedMesh = FootballerMesh.Build(look);
-        renderer.Bones = bones;
-        renderer.RootBone = bones[0];
-        renderer.SharedMaterial = new Material("Lit") { Name = "footballer" };
-        var animator = go.AddComponent<Animator>();
-        animator.Root = RootMode.Motion;
-        animator.ApplyRootMotion = false;
-        animator.HeadBone = go.Transform.FindDeep(FootballerSkeleton.Head);
-        animator.NeckBone = go.Transform.FindDeep(FootballerSkeleton.Neck);
-        animator.Controller = graph;
-        return renderer;
-    }
+    /// <summary>The skeleton, the ball anchors, the skinned mesh and the animator running <paramref name="graph"/>, on <paramref name="go"/>.</summary>
+    public static SkinnedMeshRenderer Body(GameObject go, FootballerLook look, AnimatorController graph) => FootballerModel.Body(go, look, graph);
 
     /// <summary>The body's trigger: it meets the ball's pick-up trigger, and is switched off in kicks and after being tackled.</summary>
     public static CapsuleCollider Collider(GameObject go)
@@ -109,18 +91,21 @@ public static class FootballerTemplates
         return collider;
     }
 
+    /// <summary>Height of the point the selector's arrow follows: a little over a 4-tall footballer's head.</summary>
+    public const float SelectorHeight = 5.4f;
+
     /// <summary>The children every footballer's controller points at: ball anchors, selector, markers and shadow.</summary>
     public static void Dress(GameObject go, PlayerController controller, Collider collider)
     {
         controller.animator = go.GetComponent<Animator>();
         controller.playerCollider = collider;
-        controller.ballAnchorNoRootMotion = Child("ballAnchorFeet", go.Transform, FeetAnchor).Transform;
-        // While the clip moves him, the ball rides on the kicking foot so it travels with the move.
-        var foot = go.Transform.FindDeep(FootballerSkeleton.Foot('R')) ?? go.Transform;
-        controller.ballAnchorRootMotion = Child("ballAnchorAnimated", foot, new Vector3(0f, -0.05f, 0.45f)).Transform;
-        var chest = go.Transform.FindDeep(FootballerSkeleton.Chest) ?? go.Transform;
-        controller.ballAnchorHands = Child("ballAnchorHands", chest, new Vector3(0f, 1.35f, -0.15f)).Transform;
-        controller.selectorTransform = Child("selector", go.Transform, new Vector3(0f, 0.05f, 0f)).Transform;
+        // The ball sits on the figure's own anchors, which the clips pose: at the feet where the kicks
+        // meet it, carried by the clips that move the body, and between the palms.
+        controller.ballAnchorNoRootMotion = go.Transform.Find(FootballerModel.BallAtFeet);
+        controller.ballAnchorRootMotion = go.Transform.Find(FootballerModel.BallInPlay);
+        controller.ballAnchorHands = go.Transform.Find(FootballerModel.BallInHands);
+        // The selector's arrow points down at him from over his head, clear of the rings at his feet.
+        controller.selectorTransform = Child("selector", go.Transform, new Vector3(0f, SelectorHeight, 0f)).Transform;
 
         var (arrows, rings) = PresentationScenes.AddFootballerMarkers(go);
         controller.indicators = rings;

@@ -63,9 +63,10 @@ public static class MatchScenes
         var clock = go.AddComponent<GameTime>();
         clock.timeCanvas = canvas;
         clock.bg = bg;
-        clock.minutes = ClockText(go, "Minutes", -ClockDigitsOffset, "00");
-        clock.seconds = ClockText(go, "Seconds", ClockDigitsOffset, "00");
-        clock.extraTimeField = ClockText(go, "Stoppage", ClockWidth * 0.5f + ClockDigitsOffset, "");
+        clock.minutes = ClockText(go, "Minutes", -ClockDigitsOffset, "00", TextAnchor.MiddleRight);
+        clock.seconds = ClockText(go, "Seconds", ClockDigitsOffset, "00", TextAnchor.MiddleLeft);
+        clock.colon = ClockColon(go);
+        clock.extraTimeField = ClockText(go, "Stoppage", ClockWidth * 0.5f + ClockDigitsOffset, "", TextAnchor.MiddleCenter);
         clock.extraTimeField.Enabled = false;
         return clock;
     }
@@ -74,17 +75,41 @@ public static class MatchScenes
     private const float ClockWidth = 150f;
     private const float ClockHeight = 44f;
 
-    /// <summary>How far the minutes and seconds sit either side of the middle.</summary>
-    private const float ClockDigitsOffset = 34f;
+    /// <summary>How far the middles of the minutes' and the seconds' boxes sit either side of the colon.</summary>
+    private const float ClockDigitsOffset = 38f;
 
-    private static Text ClockText(GameObject parent, string name, float x, string value)
+    /// <summary>Size of a dot of the colon, and how far each sits from the middle.</summary>
+    private const float ColonDot = 5f;
+    private const float ColonGap = 6f;
+
+    /// <summary>The separator between minutes and seconds: two round dots, the lower a child of the upper.</summary>
+    private static Image ClockColon(GameObject parent)
+    {
+        Image Dot(Transform under, string name, float y)
+        {
+            var rt = (RectTransform)GameObject.Create<RectTransform>(name).Transform;
+            rt.SetParent(under, false);
+            rt.SizeDelta = new System.Numerics.Vector2(ColonDot, ColonDot);
+            rt.AnchoredPosition = new System.Numerics.Vector2(0f, y);
+            return Ui.Fill(rt, ThemeArt.Circle, Color.White);
+        }
+
+        var upper = Dot(parent.Transform, "Colon", ColonGap);
+        Dot(upper.Transform, "Colon lower", -2f * ColonGap);
+        return upper;
+    }
+
+    private static Text ClockText(GameObject parent, string name, float x, string value, TextAnchor align)
     {
         var go = GameObject.Create<RectTransform>(name);
         go.Transform.SetParent(parent.Transform, false);
         var rect = (RectTransform)go.Transform;
-        rect.SizeDelta = new System.Numerics.Vector2(ClockDigitsOffset * 2f - 8f, ClockHeight);
+        rect.SizeDelta = new System.Numerics.Vector2(ClockDigitsOffset * 2f - 16f, ClockHeight);
         rect.AnchoredPosition = new System.Numerics.Vector2(x, 0f);
         var text = go.AddComponent<Text>();
+        Theme.BodyStrong.Apply(text, false);
+        text.Alignment = align;
+        text.RaycastTarget = false;
         text.Value = value;
         return text;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kelvanor.Engine;
+using Kelvanor.Game.Match.Models;
 using Kelvanor.Game.Presentation.Art;
 
 /// <summary>
@@ -164,7 +165,7 @@ public static class StadiumScenes
             fieldEntryPosition = Point(end, "Field entry", new Vector3(s * 6f, 0f, -HalfWidth - 1f), 0f),
             celebrationSpot = Point(end, "Celebration", new Vector3(s * 90f, 0f, -HalfWidth + 4f), 180f),
             ballPenaltyPoint = Point(end, "Penalty spot", new Vector3(s * PenaltySpotX, BallRadius, 0f), towardPitch + 180f),
-            playerPenaltyPoint = Point(end, "Penalty taker", new Vector3(s * (PenaltySpotX - 6f), 0f, -3f), towardPitch + 180f),
+            playerPenaltyPoint = Point(end, "Penalty taker", RunUpStart(new Vector3(s * PenaltySpotX, 0f, 0f), new Vector3(s, 0f, 0f)), towardPitch + 180f),
             startRotation = towardPitch,
             goalShootPoint = Point(end, "Goal shoot point", new Vector3(s * (HalfLength + 1f), 2f, 0f), 0f),
             penaltyZ = s * PenaltyFrontX,
@@ -293,21 +294,39 @@ public static class StadiumScenes
     /// <summary>How far either side of the tunnel's middle each team walks out.</summary>
     private const float TunnelLane = 2.5f;
 
+    /// <summary>How far behind the corner's ball its camera stands.</summary>
+    private const float CornerCameraBack = 22f;
+
     /// <summary>A corner of the end at x sign <paramref name="s"/> and z sign <paramref name="zs"/>.</summary>
     private static StadiumCorner Corner(Transform end, float s, float zs)
     {
         var ball = new Vector3(s * (HalfLength - 0.8f), BallRadius, zs * (HalfWidth - 0.8f));
-        var taker = new Vector3(s * (HalfLength + 1.5f), 0f, zs * (HalfWidth + 1.5f));
-        // Over the boards beside the flag, clear of the stands' front walls and of the bowl's corners.
-        var camera = new Vector3(s * (HalfLength + 5f), 10f, zs * (HalfWidth + 5f));
+        // From just outside the flag, the run-up aimed in along the diagonal.
+        var inward = -new Vector3(s, 0f, zs);
+        var taker = RunUpStart(ball, inward);
+        // Behind the taker on the line from the goal mouth through the ball, so the kick is framed with the box
+        // beyond it; the camera mode gives the height, well above the front rows of the stands.
         var goalMouth = new Vector3(s * (HalfLength - 10f), 0f, 0f);
+        var camera = ball + MathX.Normalized(new Vector3(ball.X - goalMouth.X, 0f, ball.Z - goalMouth.Z)) * CornerCameraBack;
         string name = zs < 0 ? "Bottom corner" : "Top corner";
         return new StadiumCorner
         {
             ballPosition = Point(end, name + " ball", ball, MathX.Yaw(goalMouth - ball)),
-            playerPosition = Point(end, name + " taker", taker, MathX.Yaw(ball - taker)),
+            playerPosition = Point(end, name + " taker", taker, MathX.Yaw(inward)),
             cameraPosition = Point(end, name + " camera", camera, MathX.Yaw(goalMouth - camera)),
         };
+    }
+
+    /// <summary>
+    /// Where a set piece's taker starts, facing <paramref name="forward"/>, so that the run-up of
+    /// "penalta" brings his boot onto the ball at its kick.
+    /// </summary>
+    public static Vector3 RunUpStart(Vector3 ball, Vector3 forward)
+    {
+        var f = Vector3.Normalize(MathX.Flat(forward));
+        var right = new Vector3(f.Z, 0f, -f.X);
+        var spot = SetPieceClips.PenaltyBallSpot;
+        return MathX.Flat(ball) - f * spot.Z - right * spot.X;
     }
 
     private static Transform Point(Transform parent, string name, Vector3 position, float yaw)

@@ -50,7 +50,10 @@ public sealed record StadiumDesign
     /// <summary>Tiers of the stands behind the goals.</summary>
     public required StandTier[] EndTiers { get; init; }
 
-    /// <summary>Which stands carry a roof: far side, near side, ends (a bowl's ring of roof follows the far side's).</summary>
+    /// <summary>
+    /// Which stands carry a roof: far side, near side, ends. A bowl's ring of roof follows the far
+    /// side's and stays open over the near side when that has none.
+    /// </summary>
     public bool RoofFar { get; init; } = true;
 
     public bool RoofNear { get; init; } = true;
@@ -63,7 +66,10 @@ public sealed record StadiumDesign
     /// <summary>Share of seats that hold someone.</summary>
     public float Attendance { get; init; } = 0.8f;
 
-    /// <summary>Scene 8: a two-tier bowl under a continuous roof, navy and white.</summary>
+    /// <summary>
+    /// Scene 8: a two-tier bowl under a roof, navy and white. The roof stays open over the near side:
+    /// the play camera rides above that stand, and a roof there would hang across the bottom of its view.
+    /// </summary>
     public static StadiumDesign Kingdom { get; } = new()
     {
         Name = "Kingdom",
@@ -75,6 +81,7 @@ public sealed record StadiumDesign
         Steel = Color.Hex("#cfd5dc"),
         SideTiers = new[] { new StandTier(9, 2f, 0.95f), new StandTier(8, 2f, 1.2f, FrontGap: 2.5f, FrontRise: 3.5f) },
         EndTiers = new[] { new StandTier(9, 2f, 0.95f), new StandTier(8, 2f, 1.2f, FrontGap: 2.5f, FrontRise: 3.5f) },
+        RoofNear = false,
         CrowdShirts = new[] { "#1f3a7a", "#e9edf2", "#d8453b", "#f2c230", "#2c2c34", "#3b6fd8", "#f4f4f0", "#7a8694" }.Select(Color.Hex).ToArray(),
     };
 

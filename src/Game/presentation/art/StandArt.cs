@@ -56,8 +56,20 @@ public static class StandArt
             var path = BowlPath(6);
             var profile = Profile(design, design.SideTiers, out float roofFront, out float back, out float top);
             Sweep(b, path, profile, closed: true, rows, design.RoofFar ? roofFront : float.MaxValue);
-            Roof(b, design, path, closed: true, roofFront, back, top);
-            BowlLamps(roofFront, top, lamps);
+            if (design.RoofNear)
+            {
+                Roof(b, design, path, closed: true, roofFront, back, top);
+            }
+            else
+            {
+                // Open over the near touch line, where the broadcast camera looks down from: the ring
+                // starts at the near right corner and runs round to the near left one.
+                int nearRight = path.FindIndex(p => p.N.Z < -0.999f && p.P.X > 0f);
+                var open = path.Skip(nearRight).Concat(path.Take(nearRight)).ToList();
+                Roof(b, design, open, closed: false, roofFront, back, top);
+            }
+
+            BowlLamps(roofFront, top, lamps, design.RoofNear);
         }
         else
         {
@@ -272,14 +284,14 @@ public static class StandArt
         }
     }
 
-    /// <summary>Lamps along the roof's edge over both touch lines and both ends.</summary>
-    private static void BowlLamps(float roofFront, float top, List<Lamp> lamps)
+    /// <summary>Lamps along the roof's edge over the touch lines (the near one only under a roof) and both ends.</summary>
+    private static void BowlLamps(float roofFront, float top, List<Lamp> lamps, bool near)
     {
         float edge = roofFront - 2f, h = top + 5.5f - 1.4f;
         foreach (var (from, to, count) in new[]
         {
             (new Vector3(-80, 0, FrontZ), new Vector3(80, 0, FrontZ), 9),
-            (new Vector3(-80, 0, -FrontZ), new Vector3(80, 0, -FrontZ), 9),
+            (new Vector3(-80, 0, -FrontZ), new Vector3(80, 0, -FrontZ), near ? 9 : 0),
             (new Vector3(FrontX, 0, -28), new Vector3(FrontX, 0, 28), 4),
             (new Vector3(-FrontX, 0, -28), new Vector3(-FrontX, 0, 28), 4),
         })

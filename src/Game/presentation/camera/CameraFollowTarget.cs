@@ -274,8 +274,16 @@ public class CameraFollowTarget : Behaviour, ICameraAnimatorDispatcherClient, IA
         Setup(Core.CameraModeDefault);
     }
 
-    /// <summary>Follows after every other update.</summary>
-    protected override void LateUpdate() => UpdatePosition(false);
+    /// <summary>The testing key cycles the modes; then the camera follows, after every other update.</summary>
+    protected override void LateUpdate()
+    {
+        if (Input.GetButtonDown(InputButtons.Camera))
+        {
+            SwitchCamera();
+        }
+
+        UpdatePosition(false);
+    }
 
     private void SetupCamera(bool cycled)
     {

@@ -1125,8 +1125,11 @@ public class PlayerInputManager : GameWindow
             return;
         }
 
-        Poll(InputButtons.Shoot, ShootButtonDown, ShootButtonUp, ShootButtonClick, ShootButtonHeld);
-        Poll(InputButtons.Pass, PassButtonDown, PassButtonUp, PassButtonClick, PassButtonHeld);
+        // Made once: method groups passed straight in would be new delegates every frame.
+        shootHandlers ??= new ButtonHandlers(ShootButtonDown, ShootButtonUp, ShootButtonClick, ShootButtonHeld);
+        passHandlers ??= new ButtonHandlers(PassButtonDown, PassButtonUp, PassButtonClick, PassButtonHeld);
+        Poll(InputButtons.Shoot, shootHandlers);
+        Poll(InputButtons.Pass, passHandlers);
         if (Input.GetButtonDown(InputButtons.Special))
         {
             SpecialButtonDown();
@@ -1141,20 +1144,29 @@ public class PlayerInputManager : GameWindow
         }
     }
 
-    private static void Poll(InputButtons b, Action down, Action up, Action click, Action held)
+    /// <summary>What one polled button calls; bound to this instance, so copies make their own.</summary>
+    private sealed record ButtonHandlers(Action Down, Action Up, Action Click, Action Held);
+
+    [NotCopied]
+    private ButtonHandlers? shootHandlers;
+
+    [NotCopied]
+    private ButtonHandlers? passHandlers;
+
+    private static void Poll(InputButtons b, ButtonHandlers h)
     {
         if (Input.GetButtonDown(b))
         {
-            down();
+            h.Down();
         }
         else if (Input.GetButtonUp(b))
         {
-            up();
-            click();
+            h.Up();
+            h.Click();
         }
         else if (Input.GetButton(b))
         {
-            held();
+            h.Held();
         }
     }
 

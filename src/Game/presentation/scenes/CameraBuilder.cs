@@ -59,10 +59,10 @@ public static partial class PresentationScenes
             Static(new Vector3(-72f, 14f, -44f), new Vector3(10f, 40f, 0f), 38f),              // 10 goal at the left end
             Static(new Vector3(72f, 14f, -44f), new Vector3(10f, -40f, 0f), 38f),              // 11 goal at the right end
             Static(new Vector3(0f, 26f, -120f), new Vector3(10f, 0f, 0f), 50f),                // 12 first shot of the preview
-            Static(new Vector3(-62f, 12f, -10f), new Vector3(12f, -78f, 0f), 40f),             // 13 penalty at the left end
-            Static(new Vector3(62f, 12f, -10f), new Vector3(12f, 78f, 0f), 40f),               // 14 penalty at the right end
+            Static(new Vector3(-58f, 9f, -6f), new Vector3(12f, -80f, 0f), 40f),               // 13 penalty at the left end, behind the spot
+            Static(new Vector3(58f, 9f, -6f), new Vector3(12f, 80f, 0f), 40f),                 // 14 penalty at the right end, behind the spot
             Moving(PlayOffset, PlayRotation, tilt: false, focus: false),                       // 15 play, no tilt or focus
-            new CameraMode { type = CameraFollowType.Relative, distanceOffset = new Vector3(0f, 18f, 0f), rotationOffset = new Vector3(20f, 0f, 0f), fieldOfView = 50f }, // 16 corner, placed by the match
+            new CameraMode { type = CameraFollowType.Relative, distanceOffset = new Vector3(0f, 18f, 0f), rotationOffset = new Vector3(26f, 0f, 0f), fieldOfView = 50f }, // 16 corner, placed by the match behind the taker
             Moving(PlayOffset, PlayRotation, tilt: false, focus: true),                        // 17 play, no tilt
         };
     }
@@ -123,7 +123,11 @@ public static partial class PresentationScenes
         return cameraController;
     }
 
-    /// <summary>A soft navy veil just in front of the lens, off until a penalty asks for it.</summary>
+    /// <summary>
+    /// The blur overlay just in front of the lens, off until a penalty asks for it: a soft navy
+    /// vignette that leaves the middle of the picture (the kick) clear and sinks the stands at the
+    /// edges, as a shallow focus would.
+    /// </summary>
     private static Renderer Blur(Transform camera)
     {
         var go = new GameObject("blur", camera);
@@ -133,10 +137,16 @@ public static partial class PresentationScenes
         mb.Plane(new Vector2(3f, 2f));
         go.AddComponent<MeshFilter>().SharedMesh = mb.ToMesh("blur");
         var r = go.AddComponent<MeshRenderer>();
-        r.SharedMaterial = new Material("Transparent") { Color = new Color(0.04f, 0.08f, 0.16f, 0.35f) };
+        r.SharedMaterial = new Material("Transparent") { Color = Color.White, MainTexture = Vignette() };
         r.CastShadows = false;
         r.ReceiveShadows = false;
         r.Enabled = false;
         return r;
     }
+
+    /// <summary>Clear in the middle, navy towards the edges of the view (the quad reaches well beyond them, so the stops sit inside its middle).</summary>
+    private static Texture2D Vignette() => Svg(
+        "vignette",
+        "<defs><radialGradient id=\"v\" cx=\"0.5\" cy=\"0.5\" r=\"0.5\"><stop offset=\"0.12\" stop-color=\"#0a1429\" stop-opacity=\"0\"/>"
+        + "<stop offset=\"0.58\" stop-color=\"#0a1429\" stop-opacity=\"0.6\"/></radialGradient></defs><rect width=\"64\" height=\"64\" fill=\"url(#v)\"/>");
 }

@@ -6,7 +6,13 @@ public static partial class PresentationScenes
 {
     private const int LineupSize = 11;
     private const float IntroLength = 9f;
-    private static readonly float[] IntroStages = { 0.7f, 2.6f, 4.6f };
+
+    /// <summary>
+    /// Stages of the intro. The window ends at five stages and taps together, so taps count from the
+    /// first stage, three seconds in a single tap goes on to the kick-off, and left alone the preview
+    /// runs its whole flight.
+    /// </summary>
+    private static readonly float[] IntroStages = { 0.6f, 1.2f, 1.8f, 2.4f, 3f };
     private static AnimatorController? matchDayController;
 
     /// <summary>Dress positions of a 4-4-2 on the small pitch of the line-up, for the left-hand team (x toward the halfway line).</summary>

@@ -508,22 +508,23 @@ public static partial class PresentationScenes
     {
         var (root, _) = Hud.Canvas("markers", Hud.OrderMarkers);
         var style = Theme.Caption.WithColor(Theme.TextPrimary).WithSize(30f);
-        var mineRt = NameLabel(root, "my name", style, Theme.QuickMatch);
-        var theirRt = NameLabel(root, "their name", style, Theme.Danger);
+        var (mineRt, mine) = NameLabel(root, "my name", style, Theme.QuickMatch);
+        var (theirRt, theirs) = NameLabel(root, "their name", style, Theme.Danger);
         var names = root.GameObject.AddComponent<PlayerNameDisplay>();
         names.playerNameRect = mineRt;
         names.enemyPlayerNameRect = theirRt;
-        names.playerName = mineRt.GetComponentInChildren<Text>();
-        names.enemyPlayerName = theirRt.GetComponentInChildren<Text>();
+        names.playerName = mine;
+        names.enemyPlayerName = theirs;
         return (names, Selector(root, "my selector", Theme.QuickMatch, topPanel), Selector(root, "their selector", Theme.Danger, topPanel));
     }
 
-    private static RectTransform NameLabel(RectTransform root, string name, TextStyle style, Color accent)
+    /// <summary>A name label, hidden until the display names someone. The text is handed over as made: a disabled one is not found by a search.</summary>
+    private static (RectTransform Rect, Text Label) NameLabel(RectTransform root, string name, TextStyle style, Color accent)
     {
         var rt = Ui.Placed(root, name, new Vector2(0.5f), Vector2.Zero, new Vector2(300f, 46f));
         var t = Ui.Label(rt, "", style.WithColor(accent), TextAnchor.MiddleCenter);
         t.Enabled = false;
-        return rt;
+        return (rt, t);
     }
 
     internal static PlayerSelector Selector(RectTransform root, string name, Color color, RectTransform topPanel)

@@ -150,6 +150,7 @@ public static partial class PresentationScenes
             weather.rainPrefab = art.RainTemplate;
             weather.snowPrefab = art.SnowTemplate;
             weather.nightLightsPrefab = art.NightLightsTemplate;
+            weather.standsMat = art.Stands.Material;
             return weather;
         }
 

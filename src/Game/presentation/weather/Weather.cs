@@ -1,6 +1,10 @@
 using Kelvanor.Engine;
+using Kelvanor.Game.Presentation.Art;
 
-/// <summary>Sets the stadium's weather: rain or snow, the pitch's sheen, the sky, and the night lights.</summary>
+/// <summary>
+/// Sets the stadium's weather: rain or snow, the pitch's sheen, the sky, the night lights, and the
+/// air that goes with them (ambient light, fog, background and the stands' shade).
+/// </summary>
 public class Weather : Behaviour
 {
     public const string ShininessProperty = "_Shininess";
@@ -26,6 +30,13 @@ public class Weather : Behaviour
     public GameObject? snow;
     public GameObject? nightLights;
     public WeatherType currentWeather;
+
+    /// <summary>The stands' material, shaded per weather (their daylight is baked in); optional.</summary>
+    public Material? standsMat;
+
+    /// <summary>The environment as it was before the first weather, given back when the stadium goes.</summary>
+    [NotCopied]
+    private (Color Ambient, Color Fog, float Density, Color Top, Color Horizon)? _airBefore;
 
     public static WeatherType GetWeatherTypeByID(int type) => type switch
     {
@@ -94,13 +105,29 @@ public class Weather : Behaviour
 
         hriskoMat.SetFloat(ShininessProperty, shine);
         skyboxMat.SetTexture(SkyTextureProperty, skyboxTextures[sky]);
+        var air = Air();
+        _airBefore ??= (air.Ambient, air.FogColor, air.FogDensity, air.SkyTop, air.SkyHorizon);
+        WeatherLook.ForSky(sky).ApplyAtmosphere(air, standsMat);
     }
+
+    private static Environment3D Air() => Host.Require().GetSystem<RenderWorld>().Environment;
 
     public void SetNightLights(bool active) => nightLights?.SetActive(active && currentWeather == WeatherType.Snow);
 
-    /// <summary>Leaves the shared materials in their sunny state.</summary>
+    /// <summary>Leaves the shared materials in their sunny state and the environment as it found it.</summary>
     protected override void OnDestroy()
     {
+        if (_airBefore is { } before)
+        {
+            var air = Air();
+            air.Ambient = before.Ambient;
+            air.FogColor = before.Fog;
+            air.FogDensity = before.Density;
+            air.SkyTop = before.Top;
+            air.SkyHorizon = before.Horizon;
+            _airBefore = null;
+        }
+
         if (hriskoMat is not null && skyboxMat is not null && skyboxTextures.Length > 0)
         {
             hriskoMat.SetFloat(ShininessProperty, SunnyShine);

@@ -39,6 +39,9 @@ public class GameResultWindow : GameWindow, IAnimationEventReceiver
     internal bool _isFullTime;
     internal bool _isShootout;
     internal bool _continueClicked;
+
+    /// <summary>The window shows the end of the match rather than half time.</summary>
+    public bool IsFullTime => _isFullTime;
     internal int _animXpTo;
     internal Animator? animator;
 
@@ -59,8 +62,17 @@ public class GameResultWindow : GameWindow, IAnimationEventReceiver
 
     public void SetHalfTime()
     {
-        SetText(header, Loc.Get("game_halftime", "Not Translated"));
+        SetTitle(Loc.Get("game_halftime", "Not Translated"));
         _isFullTime = false;
+    }
+
+    /// <summary>The title in the title bar's own style (capitals), as the window was built with.</summary>
+    private void SetTitle(string value)
+    {
+        if (header is not null && header)
+        {
+            Ui.SetText(header, value, Theme.Title);
+        }
     }
 
     private static void SetText(Text? t, string value)
@@ -76,7 +88,7 @@ public class GameResultWindow : GameWindow, IAnimationEventReceiver
     public void SetFullTime(bool penaltyShootout)
     {
         _isShootout = false;
-        SetText(header, Loc.Get("game_fulltime", "Not Translated"));
+        SetTitle(Loc.Get("game_fulltime", "Not Translated"));
         if (penaltyShootout)
         {
             _isShootout = true;

@@ -79,6 +79,21 @@ public class FootballerActionTests
         Assert.True(slider.MovePlayerTo(new Vector3(0f, 0f, 20f), false));
     }
 
+    [Fact]
+    public void ATrickCancelledByAStopBeforeItBeginsLeavesHimFree()
+    {
+        using var s = new Pitchside();
+        var carrier = s.Carrier(s.Home, 0f, 0f);
+        s.Step();
+        carrier.SpecialMove();
+        Assert.True(carrier.IsLocked);
+        Body(carrier).StopCharacter(true, true); // before the animator has entered the trick
+        Assert.False(carrier.IsLocked, "a trick that never runs would hold him and the ball for good");
+        s.Step(30);
+        Assert.True(carrier.HasBall);
+        Assert.True(Body(carrier).CanPass());
+    }
+
     public static TheoryData<float, float, bool> Slides => new()
     {
         // ball distance from the slider, seconds since the carrier received it, wins

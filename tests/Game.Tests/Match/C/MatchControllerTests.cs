@@ -54,6 +54,20 @@ public sealed class MatchControllerTests
     }
 
     [Fact]
+    public void AShootoutStopsTheBallOfPlay()
+    {
+        using var h = new GameHost();
+        var game = Controller();
+        var ball = BallTemplate.Build();
+        game._ball = ball;
+        ball.PassTo(new System.Numerics.Vector3(60f, 0f, 0f), 1f, false, false);
+        Assert.True(ball.IsMoving);
+        game.PenaltyShootout();
+        Assert.True(game._isPenaltyShootout);
+        Assert.False(ball.IsMoving, "a ball rolling on from play could score before the first kick");
+    }
+
+    [Fact]
     public void TogglingTheSoundToItsValueWritesNothing()
     {
         using var h = new GameHost();

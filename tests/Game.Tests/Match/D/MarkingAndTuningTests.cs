@@ -78,7 +78,12 @@ public class MarkingAndTuningTests
             int y0 = Math.Min(p.moveStartIndex / 43, p.moveEndIndex / 43), y1 = Math.Max(p.moveStartIndex / 43, p.moveEndIndex / 43);
             Assert.InRange((x1 - x0 + 1) * (y1 - y0 + 1), 1, 256);
             bool Inside(int i) => i % 43 >= x0 && i % 43 <= x1 && i / 43 >= y0 && i / 43 <= y1;
-            Assert.True(Inside(p.attackRegionIndex) && Inside(p.defenseRegionIndex), p.role.ToString());
+            Assert.True(Inside(p.attackRegionIndex), p.role.ToString());
+            if (p.role.position is PlayerRolePosition.Goalkeeper or PlayerRolePosition.Defender)
+            {
+                // Midfielders and forwards may not drop back to their kick-off cell: their areas start further up.
+                Assert.True(Inside(p.defenseRegionIndex), p.role.ToString());
+            }
             Assert.True(p.defenseRegionIndex % 43 <= 20, "kick-off places every slot in its own half: " + p.role);
             if (p.role.position == PlayerRolePosition.Attacker)
             {

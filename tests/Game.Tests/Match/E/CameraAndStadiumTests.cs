@@ -42,6 +42,32 @@ public sealed class CameraAndStadiumTests
         }
     }
 
+    [Fact]
+    public void TheCameraKeyStepsOneModeAPressAndACycledFlightTellsTheMatchNothing()
+    {
+        var (host, cam, _) = Camera();
+        using var _ = host;
+        var idle = new GameObject("game");
+        idle.SetActive(false);
+        var game = idle.AddComponent<global::Game>();
+        game._gameState = GameState.Corner;
+        cam._game = game;
+        cam.SwitchCameraMode(Core.CameraModeMatchKickoff - 1);
+        var held = new InputSnapshot { Buttons = InputButtons.Camera };
+        for (int i = 0; i < 3; i++)
+        {
+            host.Host.Step(GameHost.Frame, held);
+        }
+
+        Assert.Equal(Core.CameraModeMatchKickoff, cam.CurrentIndex);
+        cam.AnimationFinished(Core.CameraModeMatchKickoff);
+        Assert.Equal(GameState.Corner, game._gameState);
+
+        host.Step();
+        host.Host.Step(GameHost.Frame, held);
+        Assert.Equal(Core.CameraModeMatchPreview, cam.CurrentIndex);
+    }
+
     [Theory]
     [InlineData(20f, 10f)]
     [InlineData(-60f, -20f)]
@@ -153,17 +179,47 @@ public sealed class CameraAndStadiumTests
     [InlineData(7, WeatherType.Sunny)]
     public void WeatherCodes(int code, WeatherType weather) => Assert.Equal(weather, Weather.GetWeatherTypeByID(code));
 
+    [Theory]
+    [InlineData(Core.SceneStadionKingdom, Core.SceneCrowd)]
+    [InlineData(Core.SceneStadionDruhy, Core.SceneCrowdDruhy)]
+    public void TheCrowdSceneSeatsTheStadiumsOwnSpectatorsWithEffectsOnBothSides(int stadium, int crowdScene)
+    {
+        using var host = new GameHost();
+        KelvanorGame.Install(host.Host);
+        host.Host.Scenes.LoadScene(stadium);
+        host.Step();
+        host.Host.Scenes.LoadScene(crowdScene, LoadSceneMode.Additive);
+        host.Step();
+
+        var crowd = EngineObject.FindObjectOfType<Crowd>()!;
+        Assert.Equal(Kelvanor.Game.Presentation.Art.CrowdArt.FrameCount, crowd.crowdAnimation.Length);
+        Assert.Contains(crowd.crowdMaterial!.MainTexture, crowd.crowdAnimation);
+        Assert.True(crowd.crowdRoot!.Transform.ChildCount > 500, $"only {crowd.crowdRoot.Transform.ChildCount} cards");
+        foreach (var (group, type) in new[] { (crowd.smokeParticles, CrowdParticleType.Smoke), (crowd.konfetyParticles, CrowdParticleType.Konfety), (crowd.flashParticles, CrowdParticleType.Flash) })
+        {
+            Assert.All(group, p => Assert.Equal(type, p.type));
+            Assert.Contains(group, p => p.leftSide);
+            Assert.Contains(group, p => !p.leftSide);
+        }
+    }
+
     [Fact]
-    public void WeatherReusesItsInstancesAndLeavesTheSharedMaterialsSunny()
+    public void WeatherReusesItsInstancesSetsTheAirAndLeavesTheSharedMaterialsSunny()
     {
         using var host = new GameHost();
         var stadium = new GameObject("stadium");
         var pitch = new Material("Pitch");
         var light = new GameObject("sun").AddComponent<Light>();
         var weather = PresentationScenes.AddStadiumDressing(stadium, pitch, light);
+        var stands = new Material("Unlit");
+        weather.standsMat = stands;
+        var air = host.Host.GetSystem<RenderWorld>().Environment;
+        var fogBefore = air.FogColor;
         host.Step();
 
         weather.SetWeather(WeatherType.Snow, true);
+        Assert.Equal(Kelvanor.Game.Presentation.Art.WeatherLook.Snowy.Fog, air.FogColor);
+        Assert.Equal(Kelvanor.Game.Presentation.Art.WeatherLook.Snowy.StandsTint, stands.Color);
         var snow = weather.snow;
         Assert.NotNull(snow);
         Assert.False(weather.nightLights!.ActiveSelf);
@@ -181,5 +237,6 @@ public sealed class CameraAndStadiumTests
         EngineObject.Destroy(stadium);
         host.Step();
         Assert.Equal(1f, pitch.GetFloat(Weather.ShininessProperty), 3);
+        Assert.Equal(fogBefore, air.FogColor);
     }
 }

@@ -12,10 +12,36 @@ public sealed class PenaltyDiveTests
     /// <summary>Frames after the keeper is handed to the user, while the taker runs up.</summary>
     private const int DiveAfter = 200;
 
-    // Off by default until a match's localisation manager no longer outlives its host: run after this
-    // test, LocTests.WithoutAManagerEveryTextIsUnknown still finds it. Run with KELVANOR_SHOOTOUT_TESTS=1.
-    [SkippableShootout]
+    /// <summary>Seeds tried, in order, for a one-minute match that ends level and goes to penalties.</summary>
+    private const int MaxSeed = 12;
+
+    [Fact]
     public void FacingAPenaltyPassDivesLeftAndShootRight()
+    {
+        // The first seed whose match goes to a shoot-out in which the user's keeper faces kicks: which one that is
+        // depends on how the match plays, not on this test.
+        Facing facing = default;
+        for (int seed = 1; seed <= MaxSeed; seed++)
+        {
+            facing = Play(seed);
+            Assert.True(facing.Result.Error is null, facing.Result.Error);
+            if (facing.Dives.Count >= 2)
+            {
+                break;
+            }
+        }
+
+        var dives = facing.Dives;
+        Assert.True(dives.Count >= 2, $"{dives.Count} kicks faced, {facing.Seen} frames defending, {facing.MaxFacing} facing");
+        Assert.Contains(dives, d => d.Right);
+        Assert.Contains(dives, d => !d.Right);
+        Assert.All(dives, d => Assert.Equal(d.Right, d.Mirrored));
+    }
+
+    private readonly record struct Facing(MatchRunResult Result, List<(bool Right, bool Mirrored)> Dives, int Seen, int MaxFacing);
+
+    /// <summary>Plays one match; each time a kick flies at the user's keeper, presses Pass or Shoot in turn.</summary>
+    private static Facing Play(int seed)
     {
         var dives = new List<(bool Right, bool Mirrored)>();
         bool right = false;
@@ -27,7 +53,7 @@ public sealed class PenaltyDiveTests
         int seen = 0, maxFacing = 0;
         var result = MatchRun.Play(new MatchRunOptions
         {
-            Seed = 2,
+            Seed = seed,
             Minutes = 1,
             User = MatchUser.Bot,
             DataDirectory = GameHost.TempFolder(),
@@ -64,6 +90,7 @@ public sealed class PenaltyDiveTests
                     {
                         input.Buttons |= right ? InputButtons.Shoot : InputButtons.Pass;
                     }
+
                     pressing++;
                 }
 
@@ -76,23 +103,6 @@ public sealed class PenaltyDiveTests
                 }
             },
         });
-
-        Assert.True(result.Error is null, result.Error);
-        Assert.True(dives.Count >= 2, $"{dives.Count} kicks faced, {seen} frames defending, {maxFacing} facing");
-        Assert.Contains(dives, d => d.Right);
-        Assert.Contains(dives, d => !d.Right);
-        Assert.All(dives, d => Assert.Equal(d.Right, d.Mirrored));
-    }
-}
-
-/// <summary>A fact that runs only when KELVANOR_SHOOTOUT_TESTS is set.</summary>
-public sealed class SkippableShootoutAttribute : FactAttribute
-{
-    public SkippableShootoutAttribute()
-    {
-        if (Environment.GetEnvironmentVariable("KELVANOR_SHOOTOUT_TESTS") is null)
-        {
-            Skip = "a whole match leaves its localisation manager behind for later tests; set KELVANOR_SHOOTOUT_TESTS=1";
-        }
+        return new Facing(result, dives, seen, maxFacing);
     }
 }

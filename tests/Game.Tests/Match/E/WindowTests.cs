@@ -33,6 +33,20 @@ public sealed class WindowTests
     private static Color ColorOf(RectTransform bar) => bar.GetComponent<Image>()!.Color;
 
     [Fact]
+    public void TheMatchScenesNameDisplayHoldsBothItsLabels()
+    {
+        // Hidden labels are not found by a search of the children, so the builder must hand them over.
+        using var h = new GameHost();
+        KelvanorGame.Install(h.Host);
+        h.Host.Scenes.LoadScene(Core.SceneMain);
+        h.Step();
+        var names = global::Game.Instance!.playerNames!;
+        Assert.NotNull(names.playerName);
+        Assert.NotNull(names.enemyPlayerName);
+        Assert.NotSame(names.playerName, names.enemyPlayerName);
+    }
+
+    [Fact]
     public void HalfTimeShowsTheScoreAndBarsOfEachStatistic()
     {
         using var ui = new UiTestHost();
@@ -47,7 +61,7 @@ public sealed class WindowTests
         w.Show();
         ui.Step(60);
 
-        Assert.Equal(Quorvin.Kelvanor.Translations.Loc.Get("game_halftime", "Not Translated"), w.header!.Value);
+        Assert.Equal(Theme.Title.Shape(Quorvin.Kelvanor.Translations.Loc.Get("game_halftime", "Not Translated")), w.header!.Value);
         Assert.Equal("1-0", w.scoreValue!.Value);
         Assert.False(w.penaltyScoreValue!.Enabled);
 

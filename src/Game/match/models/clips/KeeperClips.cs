@@ -21,10 +21,10 @@ public static class KeeperClips
     public const string ShootHandsEvent = "ShootHands";
     public const string ShootGroundEvent = "ShootGround";
 
-    /// <summary>The sideways reach of "dive" at scale 1 (its hands at the ball on its "Dummy").</summary>
+    /// <summary>The sideways reach of "dive" at scale 1 (its hands at the ball on its "Dummy", and where its travel ends).</summary>
     public const float DiveReach = 8f;
 
-    /// <summary>The sideways reach of "dive_ground" at scale 1.</summary>
+    /// <summary>The sideways reach of "dive_ground" at scale 1 (its hands at the ball on its "Dummy", and where its travel ends).</summary>
     public const float GroundDiveReach = 7f;
 
     public const float ZakrokContact = 0.52f;
@@ -38,6 +38,25 @@ public static class KeeperClips
         Heading = 90f,
         Twist = 0f,
         Upper = _ => Arm('L', -25f, 30f, -60f).With(Arm('R', -25f, 30f, -60f)).Rot(Head, -6f, 0, 0),
+    };
+
+    /// <summary>
+    /// The keeper's backpedal to his line: he goes back at nearly his full speed in keeper mode, where the
+    /// cycles play at rate 1, so it is the backward run paced for that, quicker and longer in the stride.
+    /// </summary>
+    public static readonly Gait BackpedalGait = LocomotionClips.BackwardGait with
+    {
+        Name = "gk_backward",
+        Speed = 10f,
+        Cycle = 0.48f,
+        Stance = 0.34f,
+        StepHeight = 0.4f,
+        HipsHeight = 1.78f,
+        Bob = 0.05f,
+        Lean = 8f,
+        ArmSwing = 30f,
+        Reach = 0.55f,
+        ToeOffPitch = 40f,
     };
 
     /// <summary>Where the smother's hands meet the ball, from where it starts (his space).</summary>
@@ -74,6 +93,8 @@ public static class KeeperClips
     public static AnimationClip SidestepRight => Get("gk_sidestep_right");
 
     public static AnimationClip SidestepLeft => Get("gk_sidestep_left");
+
+    public static AnimationClip Backpedal => Get("gk_backward");
 
     public static AnimationClip Obzretie => Get("obzretie");
 
@@ -112,6 +133,7 @@ public static class KeeperClips
         var all = new[]
         {
             BuildStance(), LocomotionClips.BuildGait(SidestepGait with { Name = "gk_sidestep_right" }), LocomotionClips.BuildGait(SidestepGait with { Name = "gk_sidestep_left" }, mirrored: true),
+            LocomotionClips.BuildGait(BackpedalGait),
             BuildLookAround(), BuildZakrok(), BuildThrow(), BuildKick(),
             BuildPickGround(), BuildPickGroundStop(), BuildPickDefault(), BuildPickDefaultStop(), BuildPickJump(), BuildPickJumpStop(),
             BuildDive(), BuildGroundDive(),
@@ -489,11 +511,11 @@ public static class KeeperClips
         var m = new BodyClip("dive", T)
             .Travel(0f, 0f, 0f).Travel(0.16f, 0.35f, 0.05f).Travel(Dummy, DiveReach - 1.6f, 0.45f).Travel(0.68f, DiveReach - 0.5f, 0.6f).Travel(0.85f, DiveReach - 0.1f, 0.65f)
             .Travel(1.0f, DiveReach, 0.65f).Travel(T, DiveReach, 0.65f);
-        // A side step, the spring off the left leg, the body laid out and rising with both hands up at the
-        // ball, down on the right side, a roll to the knees and up again.
+        // A side step, the spring off the left leg, the body laid out at full stretch, legs long behind it,
+        // rising with both hands up at the ball, down on the right side, a roll to the knees and up again.
         var lying = new Vector3(0, 0.3f, 1f);
         m.Foot('L', 0f, Ready.Left).Foot('L', 0.16f, Ready.Left).Roll('L', 0.16f, 0.24f, 45f)
-            .Foot('L', Dummy, Step.Air(-1.0f, 1.75f, -0.25f, 30f))
+            .Foot('L', Dummy, Step.Air(-1.2f, 1.7f, -0.2f, 30f))
             .Foot('L', 0.68f, Step.Air(-1.25f, 0.75f, -0.35f, 20f))
             .Foot('L', 0.85f, new Step(new Vector3(-1.3f, 0.7f, -0.3f), 30f, 0f, Local: true, Knee: lying))
             .Foot('L', 1.0f, new Step(new Vector3(-0.95f, 0.65f, -0.4f), 30f, 0f, Local: true, Knee: lying))
@@ -501,7 +523,7 @@ public static class KeeperClips
             .Foot('L', 1.5f, Step.Kneel(-0.3f, -0.55f, 0f, new Vector3(0, -0.6f, 1f)))
             .Foot('L', 1.65f, Step.Air(-0.28f, 0.5f, 0f, 10f)).Foot('L', 1.78f, Step.Flat(DiveReach - 0.3f, 0.67f)).Foot('L', T, Step.Flat(DiveReach - 0.3f, 0.67f));
         m.Foot('R', 0f, Ready.Right).Stride('R', 0.02f, 0.14f, Step.Flat(0.85f, 0.1f, 20f), 0.15f).Roll('R', 0.14f, 0.2f, 30f)
-            .Foot('R', Dummy, Step.Air(-0.7f, 2.25f, 0.3f, 30f))
+            .Foot('R', Dummy, Step.Air(-1.0f, 2.1f, 0.2f, 30f))
             .Foot('R', 0.68f, Step.Air(-1.0f, 1.1f, 0.35f, 20f))
             .Foot('R', 0.85f, new Step(new Vector3(-1.4f, 0.3f, 0.3f), 30f, 0f, Local: true, Knee: lying))
             .Foot('R', 1.0f, new Step(new Vector3(-0.9f, 0.3f, 0.4f), 30f, 0f, Local: true, Knee: lying))
@@ -546,11 +568,12 @@ public static class KeeperClips
     {
         const float T = 1.8f, Dummy = 0.4f;
         var m = new BodyClip("dive_ground", T)
-            .Travel(0f, 0f, 0f).Travel(0.14f, 0.3f, 0.05f).Travel(Dummy, GroundDiveReach - 2.3f, 0.4f).Travel(0.6f, GroundDiveReach - 1.9f, 0.5f)
-            .Travel(0.8f, GroundDiveReach - 1.8f, 0.5f).Travel(T, GroundDiveReach - 1.8f, 0.5f);
-        // Low and quick: a drop step, the body thrown flat along the grass with both hands at the ball, then up.
+            .Travel(0f, 0f, 0f).Travel(0.14f, 0.3f, 0.05f).Travel(Dummy, GroundDiveReach - 2.3f, 0.4f).Travel(0.6f, GroundDiveReach - 1.0f, 0.5f)
+            .Travel(0.8f, GroundDiveReach - 0.4f, 0.5f).Travel(1.1f, GroundDiveReach - 0.1f, 0.5f).Travel(T, GroundDiveReach, 0.5f);
+        // Low and quick: a drop step, the body thrown flat along the grass with both hands at the ball, a
+        // slide on under it as he pulls it in (so he ends where his hands met it, as the dive does), then up.
         var lying = new Vector3(0, 0.3f, 1f);
-        float x = GroundDiveReach - 1.8f;
+        float x = GroundDiveReach;
         m.Foot('L', 0f, Ready.Left).Foot('L', 0.12f, Ready.Left).Roll('L', 0.12f, 0.22f, 40f)
             .Foot('L', Dummy, new Step(new Vector3(-1.3f, 0.72f, 0.4f), 30f, 0f, Local: true, Knee: lying))
             .Foot('L', 0.8f, new Step(new Vector3(-1.05f, 0.62f, 0.5f), 30f, 0f, Local: true, Knee: lying))
@@ -584,8 +607,8 @@ public static class KeeperClips
                 RightArm = new Limb(-150f, 45f, -15f),
             })
             .Key(Dummy, Catching(flat, ball, new Vector3(0.2f, 0.1f, 1f)))
-            .Key(0.6f, Holding(flat with { Hips = new Vector3(0.1f, 0.42f, 0) }, new Vector3(1.5f, 0.6f, 0.55f)))
-            .Key(0.85f, Holding(flat with { Hips = new Vector3(0.05f, 0.42f, 0), Torso = new Vector3(10f, 0, 0) }, new Vector3(0.9f, 0.6f, 0.6f)))
+            .Key(0.6f, Holding(flat with { Hips = new Vector3(0.1f, 0.42f, 0) }, new Vector3(1.1f, 0.6f, 0.55f)))
+            .Key(0.85f, Holding(flat with { Hips = new Vector3(0.05f, 0.42f, 0), Torso = new Vector3(10f, 0, 0) }, new Vector3(0.6f, 0.6f, 0.6f)))
             .Key(1.1f, Holding(Beat.Stand with { Hips = new Vector3(0, 0.95f, 0.05f), Pelvis = new Vector3(15f, 0, -10f), Torso = new Vector3(25f, 0, 0) }, new Vector3(0f, 1.5f, 0.55f)))
             .Key(1.4f, Holding(Beat.Stand with { Hips = new Vector3(0, 1.45f, 0.1f), Torso = new Vector3(18f, 0, 0) }, new Vector3(0f, 2.15f, 0.5f)))
             .Key(T, Gathered());

@@ -84,14 +84,17 @@ public static class LocomotionClips
         FootWidth: 0.6f, Reach: 0.44f, ToeOffPitch: 0f, KneeDrive: 0f)
     { Heading = 90f, Twist = 0f, ArmOut = 24f, ArmCentre = -10f };
 
-    /// <summary>Running with the ball: the run slowed to 0.8, shorter strides, eyes on the ball, the right boot touching it each cycle.</summary>
+    /// <summary>
+    /// Running with the ball: the run slowed to 0.8, shorter strides, eyes on the ball, the right toes
+    /// coming down just behind it each cycle (a touch, not through it).
+    /// </summary>
     public static readonly Gait DribbleGait = new("dribble", Speed: 8.8f, Cycle: 0.58f, Stance: 0.24f, StepHeight: 0.5f, HipsHeight: 1.84f, Bob: 0.05f, Lean: 12f, ArmSwing: 30f, Elbow: -80f,
-        Reach: 0.25f, KneeDrive: 0.08f)
+        Reach: 0.08f, KneeDrive: 0.08f)
     { HeadDown = 16f, ArmOut = 16f };
 
     /// <summary>Sprinting with the ball: 1.4 times the dribble.</summary>
     public static readonly Gait DribbleSprintGait = new("dribble_sprint", Speed: 12.32f, Cycle: 0.56f, Stance: 0.21f, StepHeight: 0.7f, HipsHeight: 1.84f, Bob: 0.06f, Lean: 16f, ArmSwing: 44f, Elbow: -85f,
-        Reach: 0.28f, KneeDrive: 0.1f)
+        Reach: 0.1f, KneeDrive: 0.1f)
     { HeadDown = 10f, ArmOut = 14f };
 
     private static readonly Lazy<AnimationClip> idle = new(BuildIdle);

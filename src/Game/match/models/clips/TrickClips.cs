@@ -6,7 +6,7 @@ namespace Kelvanor.Game.Match.Models;
 /// <summary>
 /// The three tricks, each with root motion and the ball kept: the clip carries it on the ball-in-play
 /// anchor and sets it down at his feet at the end, where the dribble takes it over.
-/// "trick_jump" lifts the ball with the right toes and hurdles after it; "trick_vortelka" spins a full
+/// "trick_jump" nudges the ball on with the right toes and hurdles it as it rolls under him; "trick_vortelka" spins a full
 /// turn over the ball, rolling it with the soles; "trick_brimelka" steps over the ball, dips right
 /// and takes it away to the left.
 /// </summary>
@@ -38,12 +38,12 @@ public static class TrickClips
         const float End = 1.3f;
         var m = new BodyClip("trick_jump", End)
             .Travel(0f, 0f, 0f).Travel(0.25f, 0f, 1.5f).Travel(0.5f, 0f, 3.2f).Travel(0.75f, 0f, 4.8f).Travel(1.0f, 0f, 6.2f).Travel(End, 0f, 7.7f);
-        // Left planted, the right toes slide under the ball and lift it; a stride, the take-off from the
-        // left, both knees tucked over a sliding leg; landing right, left, and on with the ball at his feet.
+        // Left planted, the right toes slide under the ball and nudge it on; a stride, the take-off from the
+        // left, both knees tucked over the ball; landing right, left, and on with the ball at his feet.
         m.Foot('L', 0f, Step.Flat(-0.16f, 0.1f)).Roll('L', 0f, 0.1f, 35f)
             .Stride('L', 0.16f, 0.34f, Step.Flat(-0.12f, 2.35f), 0.3f)
             .Roll('L', 0.34f, 0.4f, 40f)
-            .Foot('L', 0.52f, Step.Air(-0.2f, 1.05f, 0.1f, 30f))
+            .Foot('L', 0.52f, Step.Air(-0.2f, 1.25f, 0.1f, 30f))
             .Foot('L', 0.66f, Step.Air(-0.18f, 0.8f, 0.15f, 20f))
             .Foot('L', 0.9f, Step.Flat(-0.15f, 5.8f))
             .Stride('L', 1.0f, 1.22f, Step.Flat(-0.16f, 7.55f), 0.4f).Foot('L', End, Step.Flat(-0.16f, 7.55f));
@@ -51,7 +51,7 @@ public static class TrickClips
             .Foot('R', 0.14f, new Step(new Vector3(0.12f, 0.24f, 0.45f), -25f, Local: true))
             .Foot('R', 0.22f, new Step(new Vector3(0.12f, 0.35f, 0.5f), -30f, Local: true))
             .Foot('R', 0.34f, Step.Air(0.2f, 0.55f, -0.3f, 40f))
-            .Foot('R', 0.5f, Step.Air(0.2f, 1.1f, 0.2f, 20f))
+            .Foot('R', 0.5f, Step.Air(0.2f, 1.3f, 0.2f, 20f))
             .Foot('R', 0.64f, Step.Air(0.18f, 0.6f, 0.3f, 0f))
             .Foot('R', 0.74f, Step.Flat(0.16f, 4.95f))
             .Stride('R', 0.9f, 1.08f, Step.Flat(0.16f, 6.75f), 0.45f).Roll('R', 1.08f, 1.15f, 40f)
@@ -59,7 +59,7 @@ public static class TrickClips
         m.Key(0f, Carry(20f))
             .Key(0.16f, Carry(-15f, 1.82f, 14f) with { Look = new Vector3(28f, 0, 0) })
             .Key(0.34f, Carry(-30f, 1.7f, 18f) with { Look = new Vector3(6f, 0, 0) })
-            .Key(0.52f, Carry(0f, 2.5f, 10f) with
+            .Key(0.52f, Carry(0f, 2.7f, 10f) with
             {
                 Look = new Vector3(-4f, 0, 0),
                 LeftArm = new Limb(-40f, 60f, -40f),
@@ -69,8 +69,11 @@ public static class TrickClips
             .Key(0.9f, Carry(-28f, 1.8f, 13f))
             .Key(1.08f, Carry(28f, 1.84f, 12f))
             .Key(End, Carry(-20f));
-        m.BallAt(0f, Spot).BallAt(0.14f, m.ToGround(0.14f, Spot)).BallAt(0.22f, m.ToGround(0.22f, new Vector3(0.12f, 0.55f, 0.75f)))
-            .BallAt(0.5f, new Vector3(0.08f, 2.1f, 4.5f)).BallAt(0.86f, new Vector3(0.05f, FootballerRig.BallRadius, 6.3f))
+        // The ball, nudged on by the toes, rolls under him while he is in the air and is ahead of him as he lands.
+        const float R = FootballerRig.BallRadius;
+        m.BallAt(0f, Spot).BallAt(0.14f, m.ToGround(0.14f, Spot)).BallAt(0.22f, m.ToGround(0.22f, new Vector3(0.12f, 0.45f, 0.75f)))
+            .BallAt(0.34f, new Vector3(0.08f, R, 2.65f)).BallAt(0.52f, new Vector3(0.02f, R, 3.5f)).BallAt(0.64f, new Vector3(-0.04f, R, 4.95f))
+            .BallAt(0.8f, new Vector3(-0.02f, R, 6.0f)).BallAt(0.9f, new Vector3(0.04f, R, 6.55f))
             .BallAt(1.0f, m.ToGround(1.0f, Spot + new Vector3(0, 0, 0.15f))).BallAt(End, m.ToGround(End, Spot));
         return m.Build();
     }

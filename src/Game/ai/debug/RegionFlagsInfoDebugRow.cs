@@ -1,5 +1,0 @@
-/// <summary>A flag row, coloured when set.</summary>
-public class RegionFlagsInfoDebugRow : RegionInfoDebugRow
-{
-    public override void UpdateColor(bool v) => throw new NotImplementedException();
-}
