@@ -297,6 +297,47 @@ public static class LevelKit
         return true;
     }
 
+    /// <summary>Standard play of a level with the joystick handler: the description goes, the controls and their stick come on.</summary>
+    public static void PlayWithStick(PratciseGame game, ref bool block)
+    {
+        Play(game);
+        SetInput(game, true);
+        block = false;
+    }
+
+    /// <summary>
+    /// The end of an attempt in a level with the joystick handler: once per attempt, the footballer runs on
+    /// for <paramref name="stopDelay"/>, the controls and their stick go off, then the report.
+    /// </summary>
+    public static bool EndWithStick(PratciseGame? game, ref bool block, bool success, SoccerPlayer? footballer, float stopDelay)
+    {
+        if (block)
+        {
+            return false;
+        }
+
+        footballer?.Controller?.StopCharacterAfter(stopDelay, false);
+        if (game)
+        {
+            SetInput(game!, false);
+        }
+
+        return End(game, ref block, success);
+    }
+
+    /// <summary>A whole shift from -<paramref name="max"/> to <paramref name="max"/>, drawn again while it equals the one before.</summary>
+    public static int DrawShift(ref int? previous, int max)
+    {
+        int d;
+        do
+        {
+            d = Kelvanor.Engine.Random.Range(-max, max + 1);
+        }
+        while (previous == d);
+        previous = d;
+        return d;
+    }
+
     /// <summary>Puts the ball back with its first holder when nobody holds it.</summary>
     public static void ReturnBall(Ball? ball, BallOwner holder)
     {

@@ -138,13 +138,7 @@ public class MovementPratcise : PratciseData
                 continue;
             }
 
-            int d;
-            do
-            {
-                d = Kelvanor.Engine.Random.Range(-MaxShift, MaxShift + 1);
-            }
-            while (previous == d);
-            previous = d;
+            int d = LevelKit.DrawShift(ref previous, MaxShift);
             zone.Transform.Position = defaultPositions[i] + new Vector3(0f, 0f, ShiftStep * d);
         }
     }
@@ -160,35 +154,15 @@ public class MovementPratcise : PratciseData
 
     public override void Play()
     {
-        if (_pratcise is null)
-        {
-            return;
-        }
-
-        LevelKit.Play(_pratcise);
-        LevelKit.SetInput(_pratcise, true);
-        blockAll = false;
-    }
-
-    public override void Success() => End(true);
-
-    public override void Fail() => End(false);
-
-    private void End(bool success)
-    {
-        if (blockAll)
-        {
-            return;
-        }
-
-        Footballer?.Controller?.StopCharacterAfter(StopDelay, false);
         if (_pratcise is not null)
         {
-            LevelKit.SetInput(_pratcise, false);
+            LevelKit.PlayWithStick(_pratcise, ref blockAll);
         }
-
-        LevelKit.End(_pratcise, ref blockAll, success);
     }
+
+    public override void Success() => LevelKit.EndWithStick(_pratcise, ref blockAll, true, Footballer, StopDelay);
+
+    public override void Fail() => LevelKit.EndWithStick(_pratcise, ref blockAll, false, Footballer, StopDelay);
 
     /// <summary>Anything entering counts, the footballer or the ball; each zone reports once an attempt.</summary>
     public override void UpdateProgress(PratciseCheckpoint checkpoint, GameObject obj)
