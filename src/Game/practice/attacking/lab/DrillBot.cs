@@ -11,6 +11,10 @@ internal abstract class DrillBot : LevelBot
     /// <summary>Frames a kick button is held: a short press, a middling shot or pass.</summary>
     protected const int KickHold = 12;
 
+    // Footballers of one side and shirt number compare equal: key them by reference.
+    private readonly Dictionary<SoccerPlayer, (Vector3 At, float Time)> seen = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<SoccerPlayer, Vector3> velocity = new(ReferenceEqualityComparer.Instance);
+
     private int kickFrames;
     private InputButtons kickButton;
 
@@ -80,5 +84,53 @@ internal abstract class DrillBot : LevelBot
         var stick = StickTowards(from, to);
         input.Horizontal = stick.X;
         input.Vertical = stick.Y;
+    }
+
+    /// <summary>Watches how <paramref name="walkers"/> move, as an eye would over a tenth of a second.</summary>
+    protected void Track(IEnumerable<SoccerPlayer> walkers, float time)
+    {
+        foreach (var p in walkers)
+        {
+            if (!p)
+            {
+                continue;
+            }
+
+            if (!seen.TryGetValue(p, out var last))
+            {
+                seen[p] = (p.Position, time);
+            }
+            else if (time - last.Time >= 0.1f)
+            {
+                velocity[p] = (p.Position - last.At) / (time - last.Time);
+                seen[p] = (p.Position, time);
+            }
+        }
+    }
+
+    /// <summary>The walker's last seen velocity.</summary>
+    protected Vector3 Walk(SoccerPlayer p) => velocity.TryGetValue(p, out var v) ? v : Vector3.Zero;
+
+    /// <summary>Moving at <paramref name="v"/>, one stays <paramref name="clear"/> away from every walker for <paramref name="horizon"/> seconds.</summary>
+    protected bool Clearance(Vector3 from, Vector3 v, IEnumerable<SoccerPlayer> walkers, float clear, float horizon)
+    {
+        foreach (var p in walkers)
+        {
+            if (!p)
+            {
+                continue;
+            }
+
+            var pv = Walk(p);
+            for (float t = 0f; t <= horizon; t += 0.1f)
+            {
+                if (Flat(from + v * t, p.Position + pv * t) < clear)
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
     }
 }

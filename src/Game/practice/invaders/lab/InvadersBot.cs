@@ -16,9 +16,6 @@ internal sealed class InvadersBot(Invaders level) : DrillBot
     /// <summary>The footballer's run with the ball, units a second.</summary>
     private const float RunSpeed = 9f;
 
-    // Invaders share a side and a shirt number, and footballers compare equal by those: key by reference.
-    private readonly Dictionary<SoccerPlayer, (Vector3 At, float Time)> seen = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<SoccerPlayer, Vector3> velocity = new(ReferenceEqualityComparer.Instance);
 
     public override void Think(PratciseGame game, ref InputSnapshot input, float time)
     {
@@ -27,20 +24,19 @@ internal sealed class InvadersBot(Invaders level) : DrillBot
             return;
         }
 
-
-        Track(time);
+        Track(level.invaders, time);
         var goal = level.finishCheckpoint!.Transform.Position;
         var ahead = Vector3.Normalize(new Vector3(goal.X - me.Position.X, 0f, goal.Z - me.Position.Z));
-        if (Clearance(me.Position, ahead * RunSpeed))
+        if (Clearance(me.Position, ahead * RunSpeed, level.invaders, Clear, Horizon))
         {
             Steer(ref input, me.Position, goal);
             input.Buttons |= InputButtons.Special;
         }
-        else if (!Clearance(me.Position, Vector3.Zero))
+        else if (!Clearance(me.Position, Vector3.Zero, level.invaders, Clear, Horizon))
         {
             // Step out of the way of the nearest invader's walk.
             var threat = level.invaders.Where(i => i).OrderBy(i => Flat(i.Position, me.Position)).First();
-            var walk = velocity.TryGetValue(threat, out var v) && v.LengthSquared() > 1f ? Vector3.Normalize(v) : Vector3.UnitZ;
+            var walk = Walk(threat) is var v && v.LengthSquared() > 1f ? Vector3.Normalize(v) : Vector3.UnitZ;
             var side = new Vector3(walk.Z, 0f, -walk.X);
             if (Vector3.Dot(side, me.Position - threat.Position) < 0f)
             {
@@ -49,50 +45,6 @@ internal sealed class InvadersBot(Invaders level) : DrillBot
 
             Steer(ref input, me.Position, me.Position + side * 10f);
             input.Buttons |= InputButtons.Special;
-        }
-    }
-
-    /// <summary>Moving at <paramref name="v"/>, the footballer stays clear of every invader over the horizon.</summary>
-    private bool Clearance(Vector3 from, Vector3 v)
-    {
-        foreach (var inv in level.invaders)
-        {
-            if (!inv)
-            {
-                continue;
-            }
-
-            var iv = velocity.TryGetValue(inv, out var vel) ? vel : Vector3.Zero;
-            for (float t = 0f; t <= Horizon; t += 0.1f)
-            {
-                if (Flat(from + v * t, inv.Position + iv * t) < Clear)
-                {
-                    return false;
-                }
-            }
-        }
-
-        return true;
-    }
-
-    private void Track(float time)
-    {
-        foreach (var inv in level.invaders)
-        {
-            if (!inv)
-            {
-                continue;
-            }
-
-            if (!seen.TryGetValue(inv, out var last))
-            {
-                seen[inv] = (inv.Position, time);
-            }
-            else if (time - last.Time >= 0.1f)
-            {
-                velocity[inv] = (inv.Position - last.At) / (time - last.Time);
-                seen[inv] = (inv.Position, time);
-            }
         }
     }
 }
