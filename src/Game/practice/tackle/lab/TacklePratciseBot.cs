@@ -4,7 +4,7 @@ using Kelvanor.Engine;
 internal sealed class TacklePratciseBot(TacklePratcise level) : DrillBot
 {
     /// <summary>The tackle button goes down this close to the runner.</summary>
-    private const float TackleRange = 5f;
+    private const float TackleRange = 8f;
 
     /// <summary>Closer than this to a runner coming on, the bot turns to face him.</summary>
     private const float FaceRange = 16f;
