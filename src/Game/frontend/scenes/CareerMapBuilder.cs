@@ -215,7 +215,7 @@ public static class CareerMapBuilder
         badge.Enabled = false;
 
         float scale = big ? 2.5f : 1f;
-        var plateRt = Ui.Placed(root, "label", new Vector2(0.5f, 0f), new Vector2(0f, -34f * scale), new Vector2(230f * scale, 50f * scale));
+        var plateRt = Ui.Placed(root, "label", new Vector2(0.5f, 0f), new Vector2(0f, -34f * scale), new Vector2((big ? 230f : 300f) * scale, 50f * scale));
         var plate = Ui.Fill(plateRt, ThemeArt.Rounded(14f * scale), Theme.Backdrop.WithAlpha(0.85f));
         plate.RaycastTarget = false;
         var label = Ui.Label(plateRt, "", Theme.Heading.WithSize(30f * scale), TextAnchor.MiddleCenter);
