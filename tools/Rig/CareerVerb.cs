@@ -14,8 +14,12 @@ public static class CareerVerb
     {
         using var host = new Host(new HostOptions { Seed = args.Int("seed", 1), DataDirectory = Path.Combine(TempProfile.GameData, "career"), ScreenWidth = 1280, ScreenHeight = 720 });
         Kelvanor.Game.KelvanorGame.Install(host);
-        var career = new CareerRun(host).Run();
-        Console.Error.WriteLine("career: " + career.Last);
+        var run = new CareerRun(host);
+        var career = run.Run();
+        foreach (string step in run.Steps)
+        {
+            Console.Error.WriteLine("career: " + step);
+        }
         bool season = false, cup = false;
         int errors = career.Errors;
         string? error = career.Error;

@@ -37,6 +37,9 @@ public sealed class CareerRun
 
     private const int TapInterval = 12;
 
+    /// <summary>Most seconds a level's or a match's scene may take to replace the menu.</summary>
+    private const float LoadPatienceSeconds = 30f;
+
     private readonly MenuBot bot;
     private readonly List<int> unplayed = new();
     private readonly Dictionary<int, int> tries = new();
@@ -98,7 +101,10 @@ public sealed class CareerRun
         string? error = null;
         try
         {
-            bot.Host.Scenes.LoadScene(0);
+            if (MainMenu.Instance is null)
+            {
+                bot.Host.Scenes.LoadScene(0);
+            }
             int limit = (int)(PatienceSeconds / MenuBot.Frame);
             while (bot.Frames < limit && !Finished() && error is null)
             {
@@ -201,9 +207,17 @@ public sealed class CareerRun
 
     private bool Note(string what)
     {
+        if (what != Last)
+        {
+            Steps.Add(what);
+        }
+
         Last = what;
         return true;
     }
+
+    /// <summary>What the run did, one line for each change of step.</summary>
+    public List<string> Steps { get; } = new();
 
     private bool MenuStep(MainMenu menu)
     {
@@ -323,7 +337,9 @@ public sealed class CareerRun
                 return true;
             }
 
-            return Note("map: play " + target.CareerId) && bot.Click(CareerMapBuilder.PlayButtonName) && bot.Until(() => !Menu, 3f) | true;
+            // Drills and matches leave the menu once their scene has loaded; the others stay and move on.
+            return Note("map: play " + target.CareerId) && bot.Click(CareerMapBuilder.PlayButtonName)
+                && (bot.Until(() => !Menu, target.CareerDefinition?.PratciseId > 0 ? LoadPatienceSeconds : 0.5f) || true);
         }
 
         var rt = (RectTransform)target.Transform;
@@ -353,7 +369,7 @@ public sealed class CareerRun
     private string? PlayLevel(PratciseGame game)
     {
         int id = GameInfo.Instance.PratciseId;
-        Last = "level " + id;
+        Note("level " + id);
         levelGame = game;
         levelBot = game.data ? game.data!.CreateBot() : null;
         delayed.Clear();
@@ -402,7 +418,7 @@ public sealed class CareerRun
     private string? PlayMatch()
     {
         int id = GameInfo.Instance.PratciseId;
-        Last = "match node " + id;
+        Note("match node " + id);
         matchBot = new MatchBot(MatchUser.Bot);
         sceneFrame = 0;
         bool back = bot.Until(() => !global::Game.Instance && Menu is not null, NodePatienceSeconds);
