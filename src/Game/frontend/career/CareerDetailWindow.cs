@@ -67,7 +67,8 @@ public class CareerDetailWindow : Behaviour
     {
         if (playButtonTxt)
         {
-            playButtonTxt!.Value = Loc.Get(key, Loc.NotTranslated);
+            // Button captions are capitals throughout the game.
+            playButtonTxt!.Value = TextStyle.Capitals(Loc.Get(key, Loc.NotTranslated));
         }
     }
 

@@ -113,7 +113,7 @@ public class CupFinished : GameWindow, IAnimationEventReceiver
                     return false;
                 }
 
-                Set(title, T("season_complete"));
+                Set(title, TextStyle.Capitals(T("season_complete")));
                 NoPromotion();
                 Set(mainText, T("endgame_nexttime"));
                 GameData.GetInt(Core.SelectedSeasonTeamIDKey, out int club);
@@ -132,7 +132,7 @@ public class CupFinished : GameWindow, IAnimationEventReceiver
 
             case Core.TypeTournament:
             {
-                Set(title, T("tournament_complete"));
+                Set(title, TextStyle.Capitals(T("tournament_complete")));
                 NoPromotion();
                 Set(mainText, T("endgame_nexttime"));
                 GameData.GetInt(Core.SelectedTournamentTeamIDKey, out int nation);
@@ -171,7 +171,7 @@ public class CupFinished : GameWindow, IAnimationEventReceiver
             case Core.TypePratcise:
                 NoPromotion();
                 Set(mainText, T("endgame_congrats"));
-                Set(title, T("career_complete"));
+                Set(title, TextStyle.Capitals(T("career_complete")));
                 Set(finalPos, T("career_won"));
                 Shown(position, false);
                 Shown(affix, false);

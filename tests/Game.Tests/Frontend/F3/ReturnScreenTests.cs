@@ -102,7 +102,7 @@ public class ReturnScreenTests
         Assert.Equal(Quorvin.Kelvanor.Translations.Loc.Get("season_won", ""), w.finalPos!.Value);
 
         Assert.True(w.SetTexts(Core.TypePratcise));
-        Assert.Equal(Quorvin.Kelvanor.Translations.Loc.Get("career_complete", ""), w.title!.Value);
+        Assert.Equal(TextStyle.Capitals(Quorvin.Kelvanor.Translations.Loc.Get("career_complete", "")), w.title!.Value);
 
         menu._tournamentProgress = null;
         Assert.False(w.SetTexts(Core.TypeTournament));
