@@ -90,6 +90,26 @@ public class CareerMapTests
     }
 
     [Fact]
+    public void ADragSwallowsTheNextTapOnTheBackgroundAndTheOneAfterClosesThePanel()
+    {
+        using var game = new MenuHost();
+        var career = OpenMap(game, Array.Empty<int>(), Array.Empty<int>());
+        game.Click(Rect(career, 1));
+        game.Seconds(0.4f);
+        var mouse = new MenuBot(game.Host);
+        var background = new Vector2(300f, 650f);
+        mouse.Drag(background, background + new Vector2(-200f, 0f));
+        mouse.Seconds(1f);
+        mouse.ClickAt(background);
+        mouse.Seconds(0.4f);
+        Assert.True(career.DescriptionIsOpen);
+        mouse.ClickAt(background);
+        mouse.Seconds(0.4f);
+        Assert.False(career.DescriptionIsOpen);
+        Assert.Equal(-1, career.Selection);
+    }
+
+    [Fact]
     public void AFirstCompletionInALevelFillsTheLinesToEveryOpenedNodeThenOpensThePanelOfTheFirst()
     {
         using var game = new MenuHost();
