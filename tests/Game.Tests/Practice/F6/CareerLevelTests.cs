@@ -34,6 +34,9 @@ public sealed class CareerLevelTests
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(10)]
+    [InlineData(22)]
     [InlineData(5)]
     [InlineData(14)]
     [InlineData(27)]
