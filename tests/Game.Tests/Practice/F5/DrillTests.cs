@@ -8,6 +8,7 @@ public sealed class DrillTests
 {
     private const int Tackle = 19;
     private const int Attacking = 21;
+    private const int Lava = 20;
     private const int InvadersId = 32;
     private const int Wall = 41;
 
@@ -152,5 +153,29 @@ public sealed class DrillTests
         Loose(2.2f);
         Assert.True(level.blockAll);
         Assert.Equal(0, game._actualObjectives);
+    }
+
+    [Fact]
+    public void StandingStillOnTheLavaFloorLosesAfterFiveSecondsAndTheNextAttemptKeepsThePath()
+    {
+        var (host, level, game) = Start<FloorIsLava>(Lava);
+        using var _ = host;
+        var path = level.checkpoints!;
+        Assert.Contains(path, t => ReferenceEquals(t, level.pattern1![0]));
+        Step(host, Seconds(FloorIsLava.FirstSink - 0.2f));
+        Assert.False(level.blockAll);
+        Step(host, Seconds(0.4f));
+        Assert.True(level.blockAll);
+        Assert.Equal(0, game._actualObjectives);
+
+        // Tiles out of order count for nothing; the right next one moves the path on.
+        TapUntilPlaying(host, game);
+        Assert.Same(path, level.checkpoints);
+        level.UpdateProgress(path[2], level.Footballer!.GameObject);
+        Assert.Equal(1, level._expectedCheckpointNum);
+        level.UpdateProgress(path[1], level.Footballer.GameObject);
+        Assert.Equal(2, level._expectedCheckpointNum);
+        level.UpdateProgress(path[^1], level.Footballer.GameObject);
+        Assert.False(level.blockAll);
     }
 }
