@@ -19,6 +19,7 @@ public static class KelvanorGame
         AiContent.Register(host);
         PresentationScenes.Register(host);
         MatchScenes.Register(host);
+        PracticeScene.Register(host);
         Lab.ThemeLab.Register(host, Lab.ThemeLab.BuildIndex);
         Lab.StadiumLab.Register(host);
         Lab.DevScenes.Register(host);

@@ -58,14 +58,14 @@ public class ContentTests
     public static TheoryData<string, Action<JsonNode>, string> Damage => new()
     {
         { ContentLoaders.TeamsFile, root => root["teams"]![4]!["stats"]!["attack"] = 200, "teams[4] (id 5).stats: attack is 200, outside 10..99" },
-        { ContentLoaders.TeamsFile, root => root["teams"]![2]!["flag"] = "art/flags/none.svg", "teams[2] (id 3): flag \"art/flags/none.svg\" is missing" },
+        { ContentLoaders.TeamsFile, root => root["teams"]![2]!["flag"] = "art/flags/none.svg", "teams[2] (id 33): flag \"art/flags/none.svg\" is missing" },
         { ContentLoaders.TeamsFile, root => root["teams"]![0]!["type"] = "Town", "teams[0] (id 1): type \"Town\" is none of Nation, Club" },
         { ContentLoaders.PlayersFile, root => root["playersToTeams"]![7]!["teamId"] = 999, "roster entry of player 8 in team 999: names no team" },
         { "loc/de.json", root => root["terms"]!.AsObject().Remove("nation_7"), "loc (Deutsch): nation_7: has no text" },
         { "loc/sk.json", root => root["terms"]!["menu_unlock"] = "Odomkne sa", "loc (Slovenčina): menu_unlock: has placeholders none, English has {0}" },
-        { ContentLoaders.CareerFile, root => root["careerData"] = Nodes("{\"id\":1,\"type\":\"Pratcise\",\"pratciseId\":1}"), "node 1: practice 1 does not exist" },
+        { ContentLoaders.CareerFile, root => root["careerData"] = Nodes("{\"id\":1,\"type\":\"Pratcise\",\"pratciseId\":99}"), "node 1: practice 99 does not exist" },
         { ContentLoaders.PratcisesFile, root => Situation(root, 99), "match situation 4: team 99 does not exist" },
-        { ContentLoaders.PratcisesFile, root => Situation(root, 3), "loc (English): pratcise_1_title: has no text" },
+        { ContentLoaders.PratcisesFile, root => Situation(root, 3), "loc (English): pratcise_99_title: has no text" },
         { ContentLoaders.TrophiesFile, root => root["trophies"] = Nodes("{\"id\":7,\"careerId\":0,\"prefab\":\"Trophies/Seven\",\"mesh\":\"m\",\"material\":\"n\",\"rewardScreenScaleMod\":1.5}"), "trophy 7: \"Trophies/Seven\" is not registered" },
         { ContentLoaders.CareerFile, root => root["careerData"] = Nodes("{\"id\":1,\"type\":\"Info\"}", "{\"id\":2,\"type\":\"Info\",\"previousNodes\":[3]}", "{\"id\":3,\"type\":\"Info\",\"previousNodes\":[2]}"), "node 2: can never open" },
     };
@@ -98,7 +98,7 @@ public class ContentTests
     /// <summary>A practice that starts match situation 4, whose opponent is <paramref name="awayTeam"/>.</summary>
     private static void Situation(JsonNode root, int awayTeam)
     {
-        root["pratcises"] = Nodes("{\"id\":1,\"categoryId\":1,\"matchId\":4,\"logo\":\"art/levels/shield_1.svg\",\"image\":\"art/levels/reward_1.svg\"}");
+        root["pratcises"] = Nodes("{\"id\":99,\"categoryId\":1,\"matchId\":4,\"logo\":\"art/levels/shield_1.svg\",\"image\":\"art/levels/reward_1.svg\"}");
         root["pratciseMatches"] = Nodes($"{{\"id\":4,\"startTime\":90,\"homeTeam\":1,\"awayTeam\":{awayTeam},\"awayTeamAlt\":2}}");
     }
 

@@ -34,7 +34,7 @@ public class DataTests
     {
         using var game = new GameHost();
         var teams = Database.Teams;
-        Assert.Equal(3, teams.GetTeamByName("germany")!.ID);
+        Assert.Equal(33, teams.GetTeamByName("germany")!.ID);
         Assert.Equal(34, teams.GetTeamByName("fc BRENNHAUSEN")!.ID);
         Assert.Null(teams.GetTeamById(0));
         teams.SetIDs();
@@ -106,19 +106,19 @@ public class DataTests
     {
         using var game = new GameHost();
         var node = TestData.Node(3, CareerNodeType.Pratcise, 0);
-        node.pratciseId = 12;
+        node.pratciseId = 112;
         node.isLocalized = false;
         TestData.UseCareer(node);
         TestData.Use(Database.PratcisesPath, new PratciseDatabase
         {
-            pratcises = new[] { new PratciseDefinition { id = 12, categoryId = 2 }, new PratciseDefinition { id = 13, categoryId = 2 } },
+            pratcises = new[] { new PratciseDefinition { id = 112, categoryId = 2 }, new PratciseDefinition { id = 113, categoryId = 2 } },
         });
         var db = Database.Pratcises;
         Assert.Equal(2, db.GetPratcisesCountInCategory(2));
         Assert.Empty(db.GetPratcisesByCategory(5));
-        Assert.Equal("", db.GetPratciseById(12)!.DescriptionLong);
-        Assert.Equal(Loc.NotTranslated, db.GetPratciseById(13)!.DescriptionLong);
-        Assert.Same(node, Database.Career.GetCareerByPratcise(12));
+        Assert.Equal("", db.GetPratciseById(112)!.DescriptionLong);
+        Assert.Equal(Loc.NotTranslated, db.GetPratciseById(113)!.DescriptionLong);
+        Assert.Same(node, Database.Career.GetCareerByPratcise(112));
         Assert.Null(Database.Career.GetCareerByPratcise(0));
         Assert.Equal("", new TrophyDefinition().Title);
     }

@@ -84,7 +84,7 @@ public class LocTests
     public void CareerTextsComeFromKeysOrFromTheNode()
     {
         using var game = new GameHost();
-        var node = TestData.Node(4, CareerNodeType.Pratcise, 0);
+        var node = TestData.Node(400, CareerNodeType.Pratcise, 0);
         node.requiredLevel = 3;
         Assert.Equal("Unlocks at level 3", node.LocalizedDescriptionLocked);
         Assert.Equal(Loc.NotTranslated, node.LocalizedTitle);

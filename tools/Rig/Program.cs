@@ -16,6 +16,10 @@ public static class Program
         ["match"] = ("match --seed N --count K [--minutes M] [--user bot|idle]", MatchVerb.Run),
         ["bench"] = ("bench [--window [--sync] [--draws]] [--cpu] [--detail] [--frames N] [--seed N]", BenchVerb.Run),
         ["strips"] = ("strips DIR [CLIP...]", StripsVerb.Run),
+        ["profile"] = ("profile DIR", ProfileVerb.Run),
+        ["levels"] = ("levels --seed N [--user bot|idle] [--only ID,ID]", LevelsVerb.Run),
+        ["season"] = ("season --seed N [--minutes M]", SeasonVerb.Run),
+        ["career"] = ("career --seed N", CareerVerb.Run),
     };
 
     public static int Main(string[] args)

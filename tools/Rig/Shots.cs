@@ -33,10 +33,12 @@ public static class ShotsVerb
         }
 
         Directory.CreateDirectory(dir);
+        int width = args.Int("width", Width);
+        int height = args.Int("height", Height);
         DesktopWindow window;
         try
         {
-            window = DesktopWindow.Open(new WindowOptions { Visible = false, Width = Width, Height = Height, Sound = false });
+            window = DesktopWindow.Open(new WindowOptions { Visible = false, Width = width, Height = height, Sound = false });
         }
         catch (WindowUnavailableException e)
         {
@@ -49,7 +51,7 @@ public static class ShotsVerb
         {
             foreach (var recipe in recipes)
             {
-                using var host = Prepared(window, recipe, args.Int("seed", 1));
+                using var host = Prepared(window, recipe, args.Int("seed", 1), width, height);
                 for (int f = 0; f < recipe.Frames; f++)
                 {
                     window.Step(host, recipe.Input?.Invoke(host, f) ?? default);
@@ -76,11 +78,11 @@ public static class ShotsVerb
     }
 
     /// <summary>A fresh game on the window, brought to the recipe's moment, trying further seeds if it allows.</summary>
-    private static Host Prepared(DesktopWindow window, ShotRecipe recipe, int seed)
+    private static Host Prepared(DesktopWindow window, ShotRecipe recipe, int seed, int width, int height)
     {
         for (int attempt = 0; ; attempt++)
         {
-            var host = new Host(new HostOptions { Seed = seed + attempt, DataDirectory = Path.Combine(TempProfile.Current, recipe.Name + "-" + attempt), ScreenWidth = Width, ScreenHeight = Height });
+            var host = new Host(new HostOptions { Seed = seed + attempt, DataDirectory = Path.Combine(TempProfile.Current, recipe.Name + "-" + attempt), ScreenWidth = width, ScreenHeight = height });
             try
             {
                 window.Attach(host);
@@ -107,7 +109,22 @@ public static class ShotCatalogue
     public static IEnumerable<ShotRecipe> All()
     {
         yield return new ShotRecipe("showcase", h => h.Scenes.LoadScene(h.Scenes.IndexOf("Showcase")), 90);
-        foreach (var recipe in MatchShots.All())
+        foreach (var recipe in MenuShots.All())
+        {
+            yield return recipe;
+        }
+
+        foreach (var recipe in MatchShots.All().Concat(CompetitionShots.All()))
+        {
+            yield return recipe;
+        }
+
+        foreach (var recipe in CareerShots.All())
+        {
+            yield return recipe;
+        }
+
+        foreach (var recipe in LevelShots.All())
         {
             yield return recipe;
         }

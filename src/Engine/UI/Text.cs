@@ -516,15 +516,16 @@ public sealed class Text : Graphic, ILayoutElement
             var body = s.AsSpan(at + (closing ? 2 : 1), end - at - (closing ? 2 : 1));
             int eq = body.IndexOf('=');
             var name = eq >= 0 ? body[..eq] : body;
-            if (name.SequenceEqual("b"))
+            // Tag names ignore case, so that text set in capitals keeps its tags.
+            if (name.Equals("b", StringComparison.OrdinalIgnoreCase))
             {
                 kind = 0;
             }
-            else if (name.SequenceEqual("color"))
+            else if (name.Equals("color", StringComparison.OrdinalIgnoreCase))
             {
                 kind = 1;
             }
-            else if (name.SequenceEqual("size"))
+            else if (name.Equals("size", StringComparison.OrdinalIgnoreCase))
             {
                 kind = 2;
             }

@@ -3,6 +3,9 @@ using Kelvanor.Engine;
 /// <summary>The protocol every drill and career level follows under the practice controller; the base does nothing.</summary>
 public class PratciseData : Behaviour
 {
+    /// <summary>Shown in the description bubble when a drill has no long description.</summary>
+    public const string EmptyLongDesc = "Empty";
+
     public virtual void Init(PratciseDefinition def)
     {
     }
@@ -51,4 +54,7 @@ public class PratciseData : Behaviour
     public virtual void UpdateOnOwnerChanged(GameObject obj)
     {
     }
+
+    /// <summary>The rig's player of this level, acting only through the input snapshot; none taps and nothing more.</summary>
+    internal virtual Kelvanor.PracticeLab.LevelBot? CreateBot() => null;
 }

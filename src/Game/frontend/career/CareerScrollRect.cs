@@ -11,5 +11,31 @@ public class CareerScrollRect : ScrollRect, IPointerClickHandler
 
     public void SetParent(Career p) => parent = p;
 
-    public void OnPointerClick(PointerEventData eventData) => throw new NotImplementedException();
+    public override void OnDrag(PointerEventData e)
+    {
+        base.OnDrag(e);
+        if (e.Button == 0 && IsActiveAndEnabled)
+        {
+            wasDragging = true;
+        }
+    }
+
+    public void OnPointerClick(PointerEventData eventData) => isClick = true;
+
+    protected override void LateUpdate()
+    {
+        base.LateUpdate();
+        if (!isClick)
+        {
+            return;
+        }
+
+        if (!wasDragging && parent)
+        {
+            parent!.ScrollViewClicked();
+        }
+
+        isClick = false;
+        wasDragging = false;
+    }
 }

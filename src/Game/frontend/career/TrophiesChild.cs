@@ -7,5 +7,11 @@ public class TrophiesChild : Behaviour
 {
     public Trophies? parent;
 
-    public void AnimationEnd() => throw new NotImplementedException();
+    public void AnimationEnd()
+    {
+        if (parent)
+        {
+            parent!._isShowing = false;
+        }
+    }
 }

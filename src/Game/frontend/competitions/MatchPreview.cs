@@ -1,4 +1,5 @@
 using Kelvanor.Engine;
+using Quorvin.Kelvanor.Translations;
 
 namespace Quorvin.Kelvanor.UI;
 
@@ -20,9 +21,75 @@ public class MatchPreview : MenuWindow
     internal TeamDefinition? teamB;
     internal int matchType;
 
-    public void SetTeams(int homeID, int awayID, int gameType) => throw new NotImplementedException();
+    public int MatchType => matchType;
 
-    public void PlayClicked() => throw new NotImplementedException();
+    public void SetTeams(int homeID, int awayID, int gameType)
+    {
+        if (gameType == 2)
+        {
+            CompetitionDialogs.SetCaps(title, Loc.Get("menu_tournament", "Not Translated"));
+            matchType = 2;
+        }
+        else if (gameType == 1)
+        {
+            CompetitionDialogs.SetCaps(title, Loc.Get("menu_season", "Not Translated"));
+            matchType = 1;
+        }
 
-    public void BackClicked() => throw new NotImplementedException();
+        CompetitionDialogs.SetColor(title, PreviewColor);
+        CompetitionDialogs.SetColor(playIcon, PreviewColor);
+        CompetitionDialogs.SetColor(playButton, PreviewColor);
+        teamA = Database.Teams.GetTeamById(homeID);
+        ShowTeam(teamA, homeTeam, homeStats);
+        teamB = Database.Teams.GetTeamById(awayID);
+        ShowTeam(teamB, awayTeam, awayStats);
+    }
+
+    /// <summary>Logo, name and the three strengths of one side.</summary>
+    internal static void ShowTeam(TeamDefinition? team, Team? widget, TeamStat[]? stats)
+    {
+        if (team is null)
+        {
+            return;
+        }
+
+        if (widget)
+        {
+            widget!.SetLogo(team.Flag);
+            widget.SetName(team.Name);
+        }
+
+        SetStats(stats, team.Stats);
+    }
+
+    internal static void SetStats(TeamStat[]? stats, TeamAttributes s) => SetValues(stats, s.Attack, s.Midfield, s.Defense);
+
+    internal static void SetValues(TeamStat[]? stats, params int[] values)
+    {
+        for (int i = 0; i < values.Length && stats is not null && i < stats.Length; i++)
+        {
+            if (stats[i])
+            {
+                stats[i].SetValue(values[i]);
+            }
+        }
+    }
+
+    public void PlayClicked()
+    {
+        if (matchType == 2 && playoffTree)
+        {
+            playoffTree!.PlayMatch();
+        }
+        else if (matchType == 1 && seasonMainTable)
+        {
+            seasonMainTable!.PlayMatch();
+        }
+    }
+
+    public void BackClicked()
+    {
+        CompetitionDialogs.RequestInterstitial();
+        CompetitionDialogs.Menu(this)?.CancelMatchPreview(matchType);
+    }
 }

@@ -8,6 +8,7 @@ public class TournamentMatchPair : UIBehaviour
     public TournamentMatch? prvyZapas;
     public TournamentMatch? druhyZapas;
     public GameObject? startNewButton;
+    [NotCopied]
     internal Animator? _a;
     internal int _hash;
     internal PlayoffTree? _parent;
@@ -16,15 +17,54 @@ public class TournamentMatchPair : UIBehaviour
 
     public TournamentMatch? DruhyZapas => druhyZapas;
 
-    public void Setup(PlayoffTree parent, int stage, int index, float progress) => throw new NotImplementedException();
+    protected override void Awake() => _a = GetComponent<Animator>();
+
+    public void Setup(PlayoffTree parent, int stage, int index, float progress)
+    {
+        _parent = parent;
+        _a ??= GetComponent<Animator>();
+        if (_a)
+        {
+            _a!.Enabled = true;
+        }
+
+        _hash = GetClipHash(stage, index);
+        UpdateProgress(progress);
+    }
 
     public static int GetClipHash(int stage, int index) => Animator.StringToHash(string.Format(System.Globalization.CultureInfo.InvariantCulture, "stage{0}_index{1}", stage, index));
 
-    public void UpdateProgress(float progress) => throw new NotImplementedException();
+    /// <summary>Freezes the pair at <paramref name="progress"/> of its placement animation.</summary>
+    public void UpdateProgress(float progress)
+    {
+        if (_a is { } a && a)
+        {
+            a.Play(_hash, 0, progress);
+            a.Speed = 0f;
+        }
+    }
 
-    public void EnableStartNewButton(bool e) => throw new NotImplementedException();
+    public void EnableStartNewButton(bool e)
+    {
+        if (startNewButton && startNewButton!.GetComponent<GameWindowChild>() is { } child)
+        {
+            child.Enabled = e;
+        }
+    }
 
-    public void ShowStartNewButton(bool s) => throw new NotImplementedException();
+    public void ShowStartNewButton(bool s)
+    {
+        if (startNewButton)
+        {
+            startNewButton!.SetActive(s);
+        }
+    }
 
-    public void StartNewClicked() => throw new NotImplementedException();
+    public void StartNewClicked()
+    {
+        if (_parent)
+        {
+            _parent!.StartNewClicked();
+        }
+    }
 }

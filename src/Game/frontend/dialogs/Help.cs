@@ -11,7 +11,15 @@ public class Help : MenuWindow
     public Text? versionText;
     public RectTransform? versionRect;
 
-    public void BackClicked() => throw new NotImplementedException();
+    protected override void Start()
+    {
+        if (versionText)
+        {
+            versionText!.Value = Application.Version;
+        }
+    }
+
+    public void BackClicked() => MainMenu.Instance?.BackClicked();
 
     /// <summary>The privacy button has no action.</summary>
     public void PrivacyPolicyClicked()

@@ -1,10 +1,13 @@
+using System.Collections;
 using Kelvanor.Engine;
 
-namespace Quorvin.Kelvanor.UI;
-
-/// <summary>Names the animator triggers of the main buttons' entry animations.</summary>
+/// <summary>Plays a random attention animation on the main menu's mode buttons every few seconds.</summary>
 public class MainMenuButtonsAnimation : Behaviour
 {
+    public const float FirstWait = 2f;
+    public const float MinWait = 4f;
+    public const float MaxWait = 6f;
+
     internal Animator? animator;
     public string qmKey = "quickmatch";
     public string sKey = "season";
@@ -20,4 +23,30 @@ public class MainMenuButtonsAnimation : Behaviour
         4 => sKey,
         _ => qmKey,
     };
+
+    protected override void Awake() => animator = GetComponent<Animator>();
+
+    protected override void OnEnable() => StartCoroutine(Next(FirstWait));
+
+    protected override void OnDisable() => StopAllCoroutines();
+
+    private IEnumerator Next(float wait)
+    {
+        yield return new WaitForSeconds(wait);
+        int k = Kelvanor.Engine.Random.Range(0, 5);
+        string trigger = k switch
+        {
+            0 => qmKey,
+            1 => tmKey,
+            2 => tKey,
+            3 => pKey,
+            _ => sKey,
+        };
+        if (animator)
+        {
+            animator!.SetTrigger(trigger);
+        }
+
+        StartCoroutine(Next(Kelvanor.Engine.Random.Range(MinWait, MaxWait)));
+    }
 }

@@ -7,5 +7,11 @@ public sealed class InputBlocker : UIBehaviour, IPointerClickHandler
 {
     public MenuWindow? relatedWindow;
 
-    public void OnPointerClick(PointerEventData eventData) => throw new NotImplementedException();
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        if (relatedWindow is { } w && w && !w.Closed)
+        {
+            w.Close();
+        }
+    }
 }

@@ -10,12 +10,14 @@ namespace Quorvin.Kelvanor.UI;
 /// </summary>
 public class MenuWindow : GameWindow
 {
+    public const string ClosedParameter = "closed";
+
     /// <summary>The menu controller of the scene.</summary>
     public MainMenu? mainMenu;
 
     internal bool _closed;
     internal bool _isAnimating;
-    internal readonly int _closedHash = Animator.StringToHash("closed");
+    internal readonly int _closedHash = Animator.StringToHash(ClosedParameter);
 
     [NotCopied]
     internal Animator? _a;
@@ -24,9 +26,51 @@ public class MenuWindow : GameWindow
 
     public virtual bool IsAnimating => _isAnimating;
 
-    public virtual void AnimationFinished(MenuWindowAnimationType type) => throw new NotImplementedException();
+    protected override void Awake()
+    {
+        _a = GetComponent<Animator>();
+        _closed = _a is { } a && a && a.Controller is not null && a.GetBool(_closedHash);
+    }
 
-    public virtual void Close() => throw new NotImplementedException();
+    public virtual void AnimationFinished(MenuWindowAnimationType type)
+    {
+        _isAnimating = false;
+        _closed = type == MenuWindowAnimationType.Close;
+    }
 
-    public virtual void Open() => throw new NotImplementedException();
+    public virtual void Close()
+    {
+        if (_closed || _isAnimating)
+        {
+            return;
+        }
+
+        _isAnimating = true;
+        SetClosedBool(true);
+    }
+
+    public virtual void Open()
+    {
+        if (!_closed || _isAnimating)
+        {
+            return;
+        }
+
+        _isAnimating = true;
+        SetClosedBool(false);
+    }
+
+    /// <summary>Flips the animator's "closed"; the animator is looked up again when it was missing.</summary>
+    protected void SetClosedBool(bool value)
+    {
+        if (!_a)
+        {
+            _a = GetComponent<Animator>();
+        }
+
+        if (_a is { } a && a)
+        {
+            a.SetBool(_closedHash, value);
+        }
+    }
 }

@@ -9,7 +9,19 @@ public sealed class MenuWindowAnimation : StateMachineBehaviour
 
     internal MenuWindow? _m;
 
-    public override void OnStateEnter(Animator animator, AnimatorStateInfo state) => throw new NotImplementedException();
+    public override void OnStateEnter(Animator animator, AnimatorStateInfo state)
+    {
+        if (!_m)
+        {
+            _m = animator.GetComponent<MenuWindow>();
+        }
+    }
 
-    public override void OnStateExit(Animator animator, AnimatorStateInfo state) => throw new NotImplementedException();
+    public override void OnStateExit(Animator animator, AnimatorStateInfo state)
+    {
+        if (_m is { } m && m)
+        {
+            m.AnimationFinished(animationType);
+        }
+    }
 }

@@ -9,7 +9,36 @@ public class admobManager : Behaviour
 {
     public const string InterKey = "inter";
 
+    /// <summary>Seconds of game time before a fresh interstitial is loaded after a show.</summary>
+    public const float ReloadDelay = 5f;
+
     public AdController? ad;
 
-    internal IEnumerator Reload() => throw new NotImplementedException();
+    protected override void Start()
+    {
+        DontDestroyOnLoad(GameObject);
+        if (ad)
+        {
+            ad!.RequestBanner();
+            ad.RequestAndLoadInterstitialAd();
+        }
+    }
+
+    protected override void Update()
+    {
+        if (Prefs.GetInt(InterKey, 0) != 1)
+        {
+            return;
+        }
+
+        ad?.ShowInterstitialAd();
+        Prefs.SetInt(InterKey, 0);
+        StartCoroutine(Reload());
+    }
+
+    internal IEnumerator Reload()
+    {
+        yield return new WaitForSeconds(ReloadDelay);
+        ad?.RequestAndLoadInterstitialAd();
+    }
 }

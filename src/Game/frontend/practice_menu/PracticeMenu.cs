@@ -14,14 +14,74 @@ public class PracticeMenu : UIBehaviour
     public GameObject? bubbleObj;
     internal int categories = 4;
     internal float unlockedCategories;
+    private bool _setUp;
 
-    public void SetAll() => throw new NotImplementedException();
+    protected override void OnEnable()
+    {
+        if (!_setUp)
+        {
+            _setUp = true;
+            SetAll();
+        }
+    }
 
-    public void SetLock(int num, bool isUnlocked, int completedPractices, int practicesCount) => throw new NotImplementedException();
+    /// <summary>Category c is open when the practices of the categories before it are all done.</summary>
+    public void SetAll()
+    {
+        int m = PracticeProgress.MaxFinished;
+        unlockedCategories = 0;
+        int before = 0;
+        for (int c = 0; c < categories; c++)
+        {
+            int n = Database.Pratcises.GetPratcisesCountInCategory(c);
+            bool open = m >= before;
+            int done = Math.Max(0, Math.Min(n, m - before));
+            if (open)
+            {
+                unlockedCategories++;
+            }
 
-    public void CategoryClicked(int cat) => throw new NotImplementedException();
+            SetLock(c, open, done, n);
+            before += n;
+        }
+    }
 
-    public void BackClicked() => throw new NotImplementedException();
+    public void SetLock(int num, bool isUnlocked, int completedPractices, int practicesCount)
+    {
+        if (unlocked is not null && num < unlocked.Length && unlocked[num])
+        {
+            unlocked[num].SetActive(isUnlocked);
+        }
+
+        if (locked is not null && num < locked.Length && locked[num])
+        {
+            locked[num].SetActive(!isUnlocked);
+        }
+
+        if (buttons is not null && num < buttons.Length && buttons[num])
+        {
+            buttons[num].Transition = isUnlocked ? Transition.Animation : Transition.None;
+        }
+
+        if (completeText is not null && num < completeText.Length && completeText[num])
+        {
+            completeText[num].Value = completedPractices.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/" + practicesCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+    }
+
+    public void CategoryClicked(int cat)
+    {
+        if (cat < unlockedCategories)
+        {
+            MainMenu.Instance?.PracticeSelectClicked(cat, true, 0);
+        }
+        else if (locks is not null && cat < locks.Length && locks[cat])
+        {
+            locks[cat].CallAnim(EffectAnimations.Shaking, false);
+        }
+    }
+
+    public void BackClicked() => MainMenu.Instance?.BackClicked();
 
     public void TutorialMsgButton()
     {

@@ -22,6 +22,8 @@ public class TeamSelectName : UIBehaviour
 
     public int TeamId => teamId;
 
+    protected override void Awake() => val ??= GetComponentInChildren<Text>();
+
     public void SetTeamId(int id) => teamId = id;
 
     public void SetColor(Color color)

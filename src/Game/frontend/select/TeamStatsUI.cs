@@ -9,5 +9,10 @@ public class TeamStatsUI : UIBehaviour
     public TeamStat? midfield;
     public TeamStat? defense;
 
-    public void SetStats(TeamAttributes s) => throw new NotImplementedException();
+    public void SetStats(TeamAttributes s)
+    {
+        attack?.SetValue(s.Attack);
+        midfield?.SetValue(s.Midfield);
+        defense?.SetValue(s.Defense);
+    }
 }

@@ -12,9 +12,32 @@ public class TwoValueTextToggle : UIBehaviour
 
     public bool Value => !firstValue;
 
-    public void ToggleClicked() => throw new NotImplementedException();
+    public void ToggleClicked()
+    {
+        firstValue = !firstValue;
+        ShowTexts();
+        toggleCallback?.Invoke();
+    }
 
-    public void SetToggle(bool nation) => throw new NotImplementedException();
+    public void SetToggle(bool nation)
+    {
+        firstValue = nation;
+        ShowTexts();
+        toggleCallback?.Invoke();
+    }
 
     public void SetToggleCallback(Action? action) => toggleCallback = action;
+
+    private void ShowTexts()
+    {
+        if (value0)
+        {
+            value0!.Enabled = firstValue;
+        }
+
+        if (value1)
+        {
+            value1!.Enabled = !firstValue;
+        }
+    }
 }

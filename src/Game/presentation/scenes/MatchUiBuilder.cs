@@ -415,7 +415,7 @@ public static partial class PresentationScenes
         return resultController;
     }
 
-    private static XpBar XpBarWidget(RectTransform rt)
+    internal static XpBar XpBarWidget(RectTransform rt)
     {
         Hud.Plate(rt, Theme.PanelSunken, 20f);
         var cur = Ui.Fill(Ui.Placed(rt, "current", new Vector2(0f, 0.5f), new Vector2(50f, 0f), new Vector2(72f)), null, Color.White);
@@ -527,7 +527,7 @@ public static partial class PresentationScenes
         return (rt, t);
     }
 
-    private static PlayerSelector Selector(RectTransform root, string name, Color color, RectTransform topPanel)
+    internal static PlayerSelector Selector(RectTransform root, string name, Color color, RectTransform topPanel)
     {
         var holder = Ui.Rect(root, name + " canvas");
         var canvas = holder.GameObject.AddComponent<Canvas>();

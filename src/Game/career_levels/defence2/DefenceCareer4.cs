@@ -1,0 +1,7 @@
+using Kelvanor.Engine;
+
+/// <summary>Defence level: the two-attacker level with its own course.</summary>
+public class DefenceCareer4 : DefenceCareer2
+{
+
+}

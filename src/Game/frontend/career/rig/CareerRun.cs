@@ -1,0 +1,468 @@
+using System.Numerics;
+using Kelvanor.Engine;
+using Kelvanor.MatchLab;
+using Kelvanor.PracticeLab;
+
+namespace Quorvin.Kelvanor.UI;
+
+/// <summary>What a headless career did.</summary>
+public sealed record CareerRunResult(
+    int Nodes,
+    int Completed,
+    bool ModesUnlocked,
+    bool LevelUpSeen,
+    bool RewardSeen,
+    bool TrophyRoomSeen,
+    IReadOnlyList<int> Unplayed,
+    int Errors,
+    string? Error,
+    string Last);
+
+/// <summary>
+/// Plays the career from the boot scene to the last trophy without a window, by input alone: the
+/// <see cref="MenuBot"/> taps through the splash, the tutorial, the map, the team choice and every
+/// screen on the way back; levels are played by their own bots and match nodes by the match bot.
+/// A node whose level cannot be won ends the run and is reported as unplayed.
+/// </summary>
+public sealed class CareerRun
+{
+    /// <summary>Most seconds the whole career may take in game time.</summary>
+    public const float PatienceSeconds = 60f * 60f * 3f;
+
+    /// <summary>Most seconds one level or match may take before it counts as unplayed.</summary>
+    public const float NodePatienceSeconds = 60f * 15f;
+
+    /// <summary>A level node lost this often is given up.</summary>
+    public const int Tries = 3;
+
+    private const int TapInterval = 12;
+
+    /// <summary>Most seconds a level's or a match's scene may take to replace the menu.</summary>
+    private const float LoadPatienceSeconds = 30f;
+
+    private readonly MenuBot bot;
+    private readonly List<int> unplayed = new();
+    private readonly Dictionary<int, int> tries = new();
+    private readonly Dictionary<int, int> plays = new();
+    private readonly Queue<InputSnapshot> delayed = new();
+    private LevelBot? levelBot;
+    private PratciseGame? levelGame;
+    private MatchBot? matchBot;
+    private int sceneFrame;
+    private bool levelUpSeen;
+    private bool rewardSeen;
+    private bool roomSeen;
+
+    public CareerRun(Host host)
+    {
+        bot = new MenuBot(host);
+        bot.Extra = SceneInput;
+    }
+
+    public MenuBot Bot => bot;
+
+    public string Last { get; private set; } = "";
+
+    private static MainMenu? Menu => MainMenu.Instance is { } m && m ? m : null;
+
+    /// <summary>
+    /// Where the middle of <paramref name="rt"/> is on the screen, from the top left. A canvas drawn with a
+    /// camera (the trophy room, the reward screen) is projected by that camera; an overlay is in pixels already.
+    /// </summary>
+    public static Vector2 ScreenCentre(RectTransform rt, int screenHeight)
+    {
+        Span<Vector3> c = stackalloc Vector3[4];
+        rt.GetWorldCorners(c);
+        var mid = (c[0] + c[2]) * 0.5f;
+        Canvas? root = null;
+        for (var t = (Transform)rt; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<Canvas>() is { } canvas)
+            {
+                root = canvas;
+            }
+        }
+
+        if (root is { RenderMode: RenderMode.ScreenSpaceCamera, WorldCamera: { } cam } && cam)
+        {
+            mid = cam.WorldToScreenPoint(mid);
+        }
+
+        return new Vector2(mid.X, screenHeight - mid.Y);
+    }
+
+    /// <summary>Clicks a button of a camera-drawn screen, which the menu bot's pixel corners miss.</summary>
+    private void ClickProjected(Selectable button) => bot.ClickAt(ScreenCentre(button.RectTransform, bot.Host.Screen.Height));
+
+    private static Career? Map => Menu?.practiceWindow as Career;
+
+    public CareerRunResult Run()
+    {
+        string? error = null;
+        try
+        {
+            if (MainMenu.Instance is null)
+            {
+                bot.Host.Scenes.LoadScene(0);
+            }
+            int limit = (int)(PatienceSeconds / MenuBot.Frame);
+            while (bot.Frames < limit && !Finished() && error is null)
+            {
+                error = Next();
+            }
+
+            if (error is null && !Finished())
+            {
+                error = "the career did not end in time: " + Last;
+            }
+        }
+        catch (Exception e)
+        {
+            error = e.GetType().Name + ": " + e.Message;
+        }
+
+        foreach (int id in UnbuildableLevels())
+        {
+            if (!unplayed.Contains(id))
+            {
+                unplayed.Add(id);
+            }
+        }
+
+        var progress = new CareerProgress();
+        progress.LoadProgress();
+        var onMap = Database.Career.AllCareerData.Where(d => Map?.GetNodeById(d.Id) is not null || d.Id < 56).ToList();
+        int completed = onMap.Count(d => progress.GetProgressById(d.Id, out var n) && n!.Completed);
+        bool modes = Prefs.GetInt(MainMenuButtonsWindow.ModesButtonUnlockKey, 0) == 2;
+        return new CareerRunResult(onMap.Count, completed, modes, levelUpSeen, rewardSeen, roomSeen, unplayed, bot.Host.ErrorCount + (error is null ? 0 : 1), error, Last);
+    }
+
+    /// <summary>The career's level nodes whose level cannot be built, in table order.</summary>
+    public static IEnumerable<int> UnbuildableLevels()
+    {
+        foreach (var d in Database.Career.AllCareerData.Where(d => d.Type is CareerNodeType.Pratcise or CareerNodeType.Special))
+        {
+            var drill = Database.Pratcises.GetPratciseById(d.PratciseId);
+            bool builds;
+            try
+            {
+                builds = drill is not null && (drill.MatchId > 0 || drill.Data is not null);
+            }
+            catch (NotImplementedException)
+            {
+                builds = false;
+            }
+
+            if (!builds)
+            {
+                yield return d.Id;
+            }
+        }
+    }
+
+    /// <summary>Every node on the map completed, every trophy claimed, and the home screen up with the modes open.</summary>
+    private static bool Finished()
+    {
+        var map = Map;
+        var progress = new CareerProgress();
+        if (!map || map!.Nodes.Count == 0 || !progress.LoadProgress())
+        {
+            return false;
+        }
+
+        bool done = map.Nodes.All(n => progress.GetProgressById(n.CareerId, out var p) && p!.Completed);
+        bool claimed = Database.Trophies.AllTrophies.Where(t => map.GetNodeById(t.CareerId) is not null)
+            .All(t => progress.GetProgressById(t.CareerId, out var p) && p!.Seen);
+        return done && claimed && Prefs.GetInt(MainMenuButtonsWindow.ModesButtonUnlockKey, 0) == 2 && Menu is { } m && m.mainButtonsWindow is { } home && !home.IsHidden;
+    }
+
+    /// <summary>One step towards the end; a failure, or null.</summary>
+    private string? Next()
+    {
+        if (PratciseGame.Instance is { } level && level)
+        {
+            return PlayLevel(level);
+        }
+
+        if (global::Game.Instance is { } match && match)
+        {
+            return PlayMatch();
+        }
+
+        if (Menu is not { } menu)
+        {
+            // The boot scene and the splash: a tap moves on.
+            bot.Press(InputButtons.Tap);
+            bot.Step(10);
+            return null;
+        }
+
+        if (!MenuStep(menu))
+        {
+            bot.Step(6);
+        }
+
+        return unplayed.Count > 0 ? "blocked at node " + unplayed[^1] : null;
+    }
+
+    private bool Note(string what)
+    {
+        if (what != Last)
+        {
+            Steps.Add(what);
+        }
+
+        Last = what;
+        return true;
+    }
+
+    /// <summary>What the run did, one line for each change of step.</summary>
+    public List<string> Steps { get; } = new();
+
+    private bool MenuStep(MainMenu menu)
+    {
+        if (EngineObject.FindObjectsOfType<LevelUp>().FirstOrDefault(l => l && !l.IsHidden) is { } up)
+        {
+            levelUpSeen = true;
+            return Note("level-up: continue") && bot.Click("menu_continue");
+        }
+
+        if (EngineObject.FindObjectsOfType<RewardScreen>().FirstOrDefault(r => r && !r.IsHidden) is { } reward)
+        {
+            rewardSeen = true;
+            if (reward.WaitingForTap)
+            {
+                Note("reward: tap");
+                bot.ClickAt(new Vector2(bot.Host.Screen.Width * 0.5f, bot.Host.Screen.Height * 0.5f));
+                return true;
+            }
+
+            return false;
+        }
+
+        if (menu.cupFinishedWindow is { } cup && !cup.IsHidden)
+        {
+            return Note("career finished: continue") && bot.Click("menu_continue");
+        }
+
+        if (EngineObject.FindObjectsOfType<Trophies2>().FirstOrDefault(t => t && !t.IsHidden) is { } room)
+        {
+            roomSeen = true;
+            if (room.trophies.FirstOrDefault(t => t && t.claimButton) is { } waiting)
+            {
+                Note("trophy room: claim");
+                var at = ScreenCentre(waiting.claimButton!.RectTransform, bot.Host.Screen.Height);
+                if (at.X > 0f && at.X < bot.Host.Screen.Width)
+                {
+                    bot.ClickAt(at);
+                }
+                else
+                {
+                    // The trophy is off the row's view: drag the row along.
+                    var mid = new Vector2(bot.Host.Screen.Width * 0.5f, bot.Host.Screen.Height * 0.5f);
+                    bot.Drag(mid, mid - new Vector2(Math.Sign(at.X) * 300f, 0f));
+                }
+
+                return true;
+            }
+
+            if (room.trophies.Any(t => t && t.IsCompleting) || room.backButton is not { } back)
+            {
+                return false;
+            }
+
+            Note("trophy room: back");
+            ClickProjected(back);
+            return true;
+        }
+
+        if (menu.seasonSelectTeamWindow is { } select && !select.IsHidden)
+        {
+            return Note("career team: accept") && bot.Click("label_accept");
+        }
+
+        var map = Map;
+        if (map && !map!.IsHidden)
+        {
+            return MapStep(map, menu);
+        }
+
+        if (menu.mainButtonsWindow is { } home && !home.IsHidden && !home.Closed && !home.IsAnimating)
+        {
+            if (Prefs.GetInt(MainMenuButtonsWindow.TutorialCompleteKey, 0) == 0)
+            {
+                Note("tutorial: tap");
+                bot.ClickAt(new Vector2(bot.Host.Screen.Width * 0.5f, bot.Host.Screen.Height * 0.5f));
+                return true;
+            }
+
+            if (menu.AnyTrophyNotSeen() && bot.Find("menu_trophies") is not null)
+            {
+                return Note("home: trophy room") && bot.Click("menu_trophies");
+            }
+
+            return Note("home: career") && bot.Click("menu_career");
+        }
+
+        return false;
+    }
+
+    /// <summary>The next node: a reward first, then the first open node of the path in map order, drills off the path last.</summary>
+    private bool MapStep(Career map, MainMenu menu)
+    {
+        var progress = new CareerProgress();
+        progress.LoadProgress();
+        bool Waiting(CareerNode n) => progress.GetProgressById(n.CareerId, out var p) && p!.Open && !p.Completed;
+        var open = map.Nodes.Where(Waiting).ToList();
+        var target = open.FirstOrDefault(n => n.CareerDefinition?.Type == CareerNodeType.Reward)
+            ?? open.FirstOrDefault(n => n.CareerDefinition?.Type != CareerNodeType.Special)
+            ?? open.FirstOrDefault();
+        if (target is null)
+        {
+            return Note("map: all done, back") && bot.ClickIcon(Icon.Back);
+        }
+
+        if (map._blockButtons || map.scrolling || map.opening)
+        {
+            return false;
+        }
+
+        if (map.Selection == target.CareerId && map.DescriptionIsOpen)
+        {
+            // A play that never leaves the map (a level that cannot be built) blocks the career here.
+            int presses = plays[target.CareerId] = plays.GetValueOrDefault(target.CareerId) + 1;
+            if (presses > Tries * 2)
+            {
+                unplayed.Add(target.CareerId);
+                return true;
+            }
+
+            // Drills and matches leave the menu once their scene has loaded; the others stay and move on.
+            return Note("map: play " + target.CareerId) && bot.Click(CareerMapBuilder.PlayButtonName)
+                && (bot.Until(() => !Menu, target.CareerDefinition?.PratciseId > 0 ? LoadPatienceSeconds : 0.5f) || true);
+        }
+
+        var rt = (RectTransform)target.Transform;
+        if (bot.Reach(rt) is { } p && p.X > bot.Host.Screen.Width * 0.1f && p.X < bot.Host.Screen.Width * 0.55f)
+        {
+            if (map.DescriptionIsOpen && map.Selection != target.CareerId)
+            {
+                // Another node's panel is up: a tap on the background closes it first.
+                Note("map: close panel");
+                bot.ClickAt(new Vector2(bot.Host.Screen.Width * 0.3f, bot.Host.Screen.Height * 0.92f));
+                return true;
+            }
+
+            return Note("map: node " + target.CareerId) && bot.Click(rt);
+        }
+
+        // Drag the map until the node stands left of the middle, clear of the panel.
+        var at = bot.Centre(rt);
+        float dx = Math.Clamp(bot.Host.Screen.Width * 0.35f - at.X, -bot.Host.Screen.Width * 0.4f, bot.Host.Screen.Width * 0.4f);
+        var from = new Vector2(bot.Host.Screen.Width * 0.5f, bot.Host.Screen.Height * 0.9f);
+        Note("map: drag to " + target.CareerId);
+        bot.Drag(from, from + new Vector2(dx, 0f));
+        bot.Step(20);
+        return true;
+    }
+
+    private string? PlayLevel(PratciseGame game)
+    {
+        int id = GameInfo.Instance.PratciseId;
+        Note("level " + id);
+        levelGame = game;
+        levelBot = game.data ? game.data!.CreateBot() : null;
+        delayed.Clear();
+        sceneFrame = 0;
+        int limit = (int)(NodePatienceSeconds / MenuBot.Frame);
+        for (int i = 0; i < limit; i++)
+        {
+            if (!PratciseGame.Instance)
+            {
+                break;
+            }
+
+            var g = PratciseGame.Instance!;
+            if (g.resultUi && !g.resultUi!.IsHidden && !g.resultUi.PauseMode && g.resultUi.leftButton is { } quit && bot.CanClick(quit))
+            {
+                bool won = g._def is not null && g._actualObjectives >= g._def.NumObjectives;
+                if (!won)
+                {
+                    tries[id] = tries.GetValueOrDefault(id) + 1;
+                }
+
+                levelBot = null;
+                bot.Click(quit);
+                bot.Until(() => !PratciseGame.Instance, 30f);
+                if (!won && tries[id] >= Tries)
+                {
+                    unplayed.Add(id);
+                }
+
+                return null;
+            }
+
+            if (levelBot is null && sceneFrame > 60 * 60)
+            {
+                unplayed.Add(id);
+                return "level " + id + " has no player";
+            }
+
+            bot.Step();
+        }
+
+        unplayed.Add(id);
+        return null;
+    }
+
+    private string? PlayMatch()
+    {
+        int id = GameInfo.Instance.PratciseId;
+        Note("match node " + id);
+        matchBot = new MatchBot(MatchUser.Bot);
+        sceneFrame = 0;
+        bool back = bot.Until(() => !global::Game.Instance && Menu is not null, NodePatienceSeconds);
+        matchBot = null;
+        if (!back)
+        {
+            unplayed.Add(id);
+        }
+
+        return null;
+    }
+
+    /// <summary>The level's bot answers with a person's reaction time; waits for a tap are tapped through; the match bot plays its match.</summary>
+    private InputSnapshot SceneInput(int frame, InputSnapshot menuInput)
+    {
+        if (matchBot is not null && global::Game.Instance is { } match && match)
+        {
+            return matchBot.Input(match, sceneFrame++);
+        }
+
+        if (PratciseGame.Instance is not { } g || !g)
+        {
+            return menuInput;
+        }
+
+        var decided = default(InputSnapshot);
+        if (levelBot is not null && levelGame == g)
+        {
+            levelBot.Think(g, ref decided, sceneFrame * MenuBot.Frame);
+        }
+
+        delayed.Enqueue(decided);
+        var input = delayed.Count > (int)MathF.Round(LevelRun.ReactionDelay / MenuBot.Frame) ? delayed.Dequeue() : default;
+        bool results = g.resultUi && !g.resultUi!.IsHidden;
+        bool waits = (g._waitForTap && !results) || (g.hintBubble && !g.hintBubble!.IsHidden && !g.hintBubble.Animating);
+        if (waits && sceneFrame % TapInterval == 0)
+        {
+            input.Buttons |= InputButtons.Tap;
+        }
+
+        sceneFrame++;
+        input.Pointer = menuInput.Pointer;
+        input.PointerDown |= menuInput.PointerDown;
+        input.PointerPresent |= menuInput.PointerPresent;
+        return input;
+    }
+}

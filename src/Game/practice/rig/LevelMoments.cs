@@ -1,0 +1,139 @@
+using Kelvanor.Engine;
+using Quorvin.Kelvanor.UI;
+
+namespace Kelvanor.PracticeLab;
+
+/// <summary>A moment of the practice scene for a picture: how to start it, how long to run, what input to give.</summary>
+public sealed record LevelMoment(string Name, Action<Host> Prepare, int Frames, Func<Host, int, InputSnapshot>? Input);
+
+/// <summary>
+/// Every level at its start (the description up) and a few seconds into play under its bot, and the
+/// practice scene's result and pause windows.
+/// </summary>
+public static class LevelMoments
+{
+    /// <summary>Frames to the first picture: the scene built, the description shown.</summary>
+    private const int StartFrames = 45;
+
+    /// <summary>Frames of play under the bot before the second picture.</summary>
+    private const int PlayFrames = 60 * 4;
+
+    /// <summary>The practice whose scene shows the windows.</summary>
+    private const int WindowsPractice = 7;
+
+    private const int TapInterval = 15;
+
+    public static IEnumerable<LevelMoment> All()
+    {
+        List<(int Id, string Name)> levels;
+        using (var probe = new Host(new HostOptions { Seed = 1 }))
+        {
+            Kelvanor.Game.KelvanorGame.Install(probe);
+            levels = LevelRun.Levels().Where(Builds).Select(p => (p.Id, p.Name)).ToList();
+        }
+
+        foreach (var (id, name) in levels)
+        {
+            yield return new LevelMoment($"level-{id}-{name}", h => Start(h, id), StartFrames, null);
+            yield return Play(id, name);
+        }
+
+        yield return Menu("practice-menu", 90, (menu, f) =>
+        {
+            if (f == 60 && menu.practiceMenu)
+            {
+                menu.practiceMenu!.Enabled = true;
+            }
+        });
+        yield return Menu("practice-select", 150, (menu, f) =>
+        {
+            if (f == 60)
+            {
+                menu.PracticeSelectClicked(0, false, 0);
+            }
+
+            if (f == 80 && menu.practiceSelectWindow is PracticeSelect select)
+            {
+                select.SetDesc("0.0");
+            }
+        });
+        yield return Finished("practice-result", won: true);
+        yield return Finished("practice-failed", won: false);
+        yield return new LevelMoment("practice-hint", h => Start(h, WindowsPractice), 60, (_, f) =>
+        {
+            if (f == 30 && PratciseGame.Instance is { } g && g)
+            {
+                g.HintClicked();
+            }
+
+            return f == 10 ? new InputSnapshot { Buttons = InputButtons.Tap } : default;
+        });
+        yield return new LevelMoment("practice-pause", h => Start(h, WindowsPractice), 30, (_, f) => f == 20 ? new InputSnapshot { Buttons = InputButtons.Back } : default);
+    }
+
+    /// <summary>The menu scene with the practice windows driven through the menu's own entry points.</summary>
+    private static LevelMoment Menu(string name, int frames, Action<MainMenu, int> act) => new(name, h => h.Scenes.LoadScene(Core.SceneMainMenu), frames, (_, f) =>
+    {
+        if (MainMenu.Instance is { } menu && menu)
+        {
+            act(menu, f);
+        }
+
+        return default;
+    });
+
+    /// <summary>Only levels whose template can be made yet are pictured; the `levels` verb reports the others.</summary>
+    private static bool Builds(PratciseDefinition p)
+    {
+        try
+        {
+            return p.Data is not null;
+        }
+        catch (NotImplementedException)
+        {
+            return false;
+        }
+    }
+
+    private static LevelMoment Finished(string name, bool won) => new(name, h => Start(h, WindowsPractice), 70, (_, f) =>
+    {
+        if (f == 5 && PratciseGame.Instance is { } g && g && g._def is not null)
+        {
+            g._actualObjectives = won ? g._def.NumObjectives : 1;
+            g._actualAttempts = won ? 4 : g._def.NumAttempts;
+            g.PratciseFinished();
+        }
+
+        return default;
+    });
+
+    private static void Start(Host host, int id)
+    {
+        Prefs.SetInt(MovementPratcise.FirstRunKey, 1);
+        GameInfo.Instance.ResetGame();
+        GameInfo.Instance.SetPratciseGame(id);
+        host.Scenes.LoadScene(Core.ScenePratcise);
+    }
+
+    private static LevelMoment Play(int id, string name)
+    {
+        LevelBot? bot = null;
+        return new LevelMoment($"level-{id}-{name}-play", h => Start(h, id), PlayFrames, (_, f) =>
+        {
+            var input = default(InputSnapshot);
+            if (PratciseGame.Instance is not { } g || !g)
+            {
+                return input;
+            }
+
+            bot ??= g.data ? g.data!.CreateBot() : null;
+            bot?.Think(g, ref input, f * LevelRun.Frame);
+            if (g._waitForTap && f % TapInterval == 0)
+            {
+                input.Buttons |= InputButtons.Tap;
+            }
+
+            return input;
+        });
+    }
+}

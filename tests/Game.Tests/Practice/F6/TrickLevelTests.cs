@@ -1,0 +1,74 @@
+using Kelvanor.Engine;
+using Kelvanor.PracticeLab;
+using static Kelvanor.Game.Tests.Practice.F6.CareerLevelTests;
+
+namespace Kelvanor.Game.Tests.Practice.F6;
+
+/// <summary>The trick course's rules, with the footballer's entries and exits reported as the zones report them.</summary>
+public sealed class TrickLevelTests
+{
+    private static readonly float Red = new Color(1f, 0f, 0f).G;
+
+    [Fact]
+    public void AZoneReachedOutOfTurnFailsAndReddensTheZonesNotDone()
+    {
+        using var host = Install();
+        var (game, level) = Start<TrickCareer1>(host, 5);
+        var me = level.Footballer!.GameObject;
+        var zones = level.checkpoints!;
+
+        level.UpdateProgress(zones[1], me);
+        Assert.True(game._isSuccessOrFail);
+        Assert.Equal(0, game._actualObjectives);
+        Assert.All(zones, z => Assert.Equal(Red, z.fill!.Color.G));
+
+        // A second report in the same attempt counts nothing.
+        level.UpdateProgress(zones[^1], me);
+        Assert.Equal(1, game._actualAttempts);
+    }
+
+    [Fact]
+    public void LeavingAnUnfinishedZoneFailsAndTheBallAloneInAForbiddenZoneFails()
+    {
+        using var host = Install();
+        var (game, level) = Start<TrickCareer1>(host, 5);
+        var me = level.Footballer!.GameObject;
+        var zones = level.checkpoints!;
+
+        level.UpdateProgress(zones[0], me);
+        Assert.Same(zones[0], level.actualCheckpoint);
+        level.UpdateProgressExit(zones[0], me);
+        Assert.True(game._isSuccessOrFail);
+
+        Tap(host);
+        Assert.False(level.blockAll);
+        Assert.Equal(0, level.counter);
+        zones[0].IntData = -1;
+        level.UpdateProgress(zones[0], game.Ball!.GameObject);
+        Assert.True(level.blockAll);
+        Assert.Equal(2, game._actualAttempts);
+    }
+
+    [Fact]
+    public void TheShotMayLeaveOnlyFromTheShootingZone()
+    {
+        using var host = Install();
+        var (game, level) = Start<TrickCareer3>(host, 27);
+        var ball = game.Ball!;
+
+        // Released on the way: lost.
+        level.Footballer!.GiveBall(null);
+        ball.PassTo(ball.Position + new System.Numerics.Vector3(10f, 0f, 0f), 0.5f, false, true);
+        host.Step(LevelRun.Frame, default);
+        Assert.True(level.blockAll);
+        Assert.Equal(0, game._actualObjectives);
+
+        // From the shooting zone with the course done, the goal wins and lights the goal zone.
+        Tap(host);
+        level.counter = level.ZoneCount - 1;
+        level.UpdateProgress(level.checkpoints![^1], level.Footballer!.GameObject);
+        Assert.True(level.shootCheck);
+        level.CheckFlags(true, false, false);
+        Assert.Equal(1, game._actualObjectives);
+    }
+}

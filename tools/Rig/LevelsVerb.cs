@@ -1,0 +1,64 @@
+using System.Text.Json.Nodes;
+using Kelvanor.PracticeLab;
+
+namespace Kelvanor.Rig;
+
+/// <summary>
+/// levels --seed N [--user bot|idle] [--only ID,ID]: plays every drill, mini-game and career level
+/// without a window, each level's bot acting through the input with a person's reaction time.
+/// </summary>
+public static class LevelsVerb
+{
+    public static JsonObject Run(RigArgs args)
+    {
+        int seed = args.Int("seed", 1);
+        var user = args.Str("user", "bot") switch
+        {
+            "bot" => LevelUser.Bot,
+            "idle" => LevelUser.Idle,
+            var u => throw new RigFailure($"unknown user \"{u}\"; use bot or idle"),
+        };
+        var only = args.Str("only", "").Split(',', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToList();
+        var results = LevelRun.PlayAll(seed, user, LevelsFolder(), only.Count > 0 ? only : null,
+            (_, r) => Console.Error.WriteLine($"level {r.Id} {r.Name}: {(r.Won ? "won" : "lost")} in {r.Seconds:F0} s, {r.Objectives} of {r.Attempts} attempts{(r.Stalled ? ", stalled" : "")}{(r.Error is null ? "" : ", " + r.Error)}"));
+        var lost = new JsonArray();
+        foreach (var r in results.Where(r => !r.Won))
+        {
+            lost.Add(r.Name);
+        }
+
+        var errorList = new JsonArray();
+        foreach (var r in results.Where(r => r.Error is not null))
+        {
+            errorList.Add($"{r.Name}: {r.Error}");
+        }
+
+        var result = new JsonObject
+        {
+            ["levels"] = results.Count,
+            ["won"] = results.Count(r => r.Won),
+            ["stalls"] = results.Count(r => r.Stalled),
+            ["errors"] = results.Sum(r => r.Errors),
+            ["lost"] = lost,
+        };
+        if (errorList.Count > 0)
+        {
+            result["errorList"] = errorList;
+        }
+
+        // An idle player wins nothing that asks him to act, and that is the point of the run.
+        if (user == LevelUser.Bot && results.Any(r => !r.Won))
+        {
+            result["error"] = $"{results.Count(r => !r.Won)} levels lost";
+        }
+
+        return result;
+    }
+
+    private static string LevelsFolder()
+    {
+        string folder = Path.Combine(TempProfile.GameData, "levels");
+        Directory.CreateDirectory(folder);
+        return folder;
+    }
+}

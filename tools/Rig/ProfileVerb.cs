@@ -1,0 +1,24 @@
+using System.Text.Json.Nodes;
+using Kelvanor.Engine;
+using Quorvin.Kelvanor.UI;
+
+namespace Kelvanor.Rig;
+
+/// <summary>
+/// Writes a profile with the career completed, every trophy claimed and the top level reached, so that
+/// quick match, season and cup are open: try the other modes by hand with XDG_DATA_HOME=DIR.
+/// </summary>
+public static class ProfileVerb
+{
+    public static JsonObject Run(RigArgs args)
+    {
+        string dir = args.Positionals.FirstOrDefault() ?? throw new RigFailure("profile needs a folder");
+        string data = Path.Combine(Path.GetFullPath(dir), "Kelvanor");
+        Directory.CreateDirectory(data);
+        using var host = new Host(new HostOptions { Seed = 1, DataDirectory = data, ThrowOnError = true });
+        Kelvanor.Game.KelvanorGame.Install(host);
+        host.Step(1f / 60f, default);
+        UnlockedProfile.Write();
+        return new JsonObject { ["path"] = data, ["errors"] = host.ErrorCount };
+    }
+}
