@@ -106,67 +106,67 @@ public class CupFinished : GameWindow, IAnimationEventReceiver
         switch (gameType)
         {
             case Core.TypeSeason:
-            {
-                var season = mainMenu ? mainMenu!.GetSeasonProgress() : null;
-                if (season is null)
                 {
-                    return false;
-                }
+                    var season = mainMenu ? mainMenu!.GetSeasonProgress() : null;
+                    if (season is null)
+                    {
+                        return false;
+                    }
 
-                Set(title, TextStyle.Capitals(T("season_complete")));
-                NoPromotion();
-                Set(mainText, T("endgame_nexttime"));
-                GameData.GetInt(Core.SelectedSeasonTeamIDKey, out int club);
-                int pos = season.GetPosition(club);
-                if (pos == 1)
-                {
-                    Champion("season_won");
-                }
-                else
-                {
-                    Place(pos);
-                }
+                    Set(title, TextStyle.Capitals(T("season_complete")));
+                    NoPromotion();
+                    Set(mainText, T("endgame_nexttime"));
+                    GameData.GetInt(Core.SelectedSeasonTeamIDKey, out int club);
+                    int pos = season.GetPosition(club);
+                    if (pos == 1)
+                    {
+                        Champion("season_won");
+                    }
+                    else
+                    {
+                        Place(pos);
+                    }
 
-                return true;
-            }
-
-            case Core.TypeTournament:
-            {
-                Set(title, TextStyle.Capitals(T("tournament_complete")));
-                NoPromotion();
-                Set(mainText, T("endgame_nexttime"));
-                GameData.GetInt(Core.SelectedTournamentTeamIDKey, out int nation);
-                var cup = mainMenu ? mainMenu!.GetTournamentProgress() : null;
-                if (cup is null)
-                {
-                    return false;
-                }
-
-                int stage = cup.GetStage(nation, false);
-                if (stage < 0 || cup.GetMatch(stage, nation, false) is not { } tie)
-                {
                     return true;
                 }
 
-                if (!tie.WasPlayed)
+            case Core.TypeTournament:
                 {
-                    Stage("tournament_stage0");
-                }
-                else if (stage != TournamentProgressMatch.FinalStage)
-                {
-                    Stage(stage switch { 1 => "tournament_stage1", 2 => "tournament_stage2", _ => "tournament_stage0" });
-                }
-                else if (tie.WinnerID != nation)
-                {
-                    Place(2);
-                }
-                else
-                {
-                    Champion("tournament_won");
-                }
+                    Set(title, TextStyle.Capitals(T("tournament_complete")));
+                    NoPromotion();
+                    Set(mainText, T("endgame_nexttime"));
+                    GameData.GetInt(Core.SelectedTournamentTeamIDKey, out int nation);
+                    var cup = mainMenu ? mainMenu!.GetTournamentProgress() : null;
+                    if (cup is null)
+                    {
+                        return false;
+                    }
 
-                return true;
-            }
+                    int stage = cup.GetStage(nation, false);
+                    if (stage < 0 || cup.GetMatch(stage, nation, false) is not { } tie)
+                    {
+                        return true;
+                    }
+
+                    if (!tie.WasPlayed)
+                    {
+                        Stage("tournament_stage0");
+                    }
+                    else if (stage != TournamentProgressMatch.FinalStage)
+                    {
+                        Stage(stage switch { 1 => "tournament_stage1", 2 => "tournament_stage2", _ => "tournament_stage0" });
+                    }
+                    else if (tie.WinnerID != nation)
+                    {
+                        Place(2);
+                    }
+                    else
+                    {
+                        Champion("tournament_won");
+                    }
+
+                    return true;
+                }
 
             case Core.TypePratcise:
                 NoPromotion();
