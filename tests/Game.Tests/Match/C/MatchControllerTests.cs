@@ -103,4 +103,33 @@ public sealed class MatchControllerTests
         Assert.False(game.IsPaused);
         Assert.Equal(1, Prefs.GetInt(GameBase.InterKey));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AfterTheUserScoresHeSteersHisOwnKickOffPlayer(bool scorerTakesKickOffs)
+    {
+        using var side = new Kelvanor.Game.Tests.Match.B.Pitchside();
+        side.Home.isPlayerControlled = true;
+        var first = side.Add(side.Home, 30f, 0f);
+        var kicker = side.Add(side.Home, 0f, -5f);
+        var theirs = side.Add(side.Away, 5f, 0f);
+        side.Step();
+
+        // No frame runs after this: the controller never starts a match of its own.
+        var game = Controller();
+        game.playerCanControl = true;
+        game.teamA = side.Home;
+        game.teamB = side.Away;
+
+        // The goal took the user off the footballer he was steering.
+        game.SwitchControlledPlayer(scorerTakesKickOffs ? kicker : first, true, true);
+        game.TurnOffControlledPlayer();
+        game.ResetTeams(side.Home, true);
+
+        Assert.Same(theirs, side.Ball.Owner);
+        Assert.Same(kicker, game.ControlledPlayer);
+        Assert.True(kicker.IsPlayerControlled);
+        Assert.False(theirs.IsPlayerControlled);
+    }
 }
