@@ -185,9 +185,12 @@ public partial class Game
             }
         }
 
-        if (scored is { IsPlayerControlled: true } && !ReferenceEquals(player, _controlledPlayer))
+        // The side that scored is the user's: he gets his own kick-off player back, since the goal
+        // took him off the one he was steering and the ball now goes to the other side.
+        var mine = scored is { IsPlayerControlled: true } ? scored.GetKickoffPlayer() : null;
+        if (mine && !(ReferenceEquals(mine, _controlledPlayer) && mine!.IsPlayerControlled))
         {
-            SwitchControlledPlayer(player, true, true);
+            SwitchControlledPlayer(mine, true, true);
         }
     }
 

@@ -103,4 +103,106 @@ public sealed class MatchControllerTests
         Assert.False(game.IsPaused);
         Assert.Equal(1, Prefs.GetInt(GameBase.InterKey));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AfterTheUserScoresHeSteersHisOwnKickOffPlayer(bool scorerTakesKickOffs)
+    {
+        using var side = new Kelvanor.Game.Tests.Match.B.Pitchside();
+        side.Home.isPlayerControlled = true;
+        var first = side.Add(side.Home, 30f, 0f);
+        var kicker = side.Add(side.Home, 0f, -5f);
+        var theirs = side.Add(side.Away, 5f, 0f);
+        side.Step();
+
+        // No frame runs after this: the controller never starts a match of its own.
+        var game = Controller();
+        game.playerCanControl = true;
+        game.teamA = side.Home;
+        game.teamB = side.Away;
+
+        // The goal took the user off the footballer he was steering.
+        game.SwitchControlledPlayer(scorerTakesKickOffs ? kicker : first, true, true);
+        game.TurnOffControlledPlayer();
+        game.ResetTeams(side.Home, true);
+
+        Assert.Same(theirs, side.Ball.Owner);
+        Assert.Same(kicker, game.ControlledPlayer);
+        Assert.True(kicker.IsPlayerControlled);
+        Assert.False(theirs.IsPlayerControlled);
+    }
+
+    [Theory]
+    [InlineData(false, GameState.Corner)]
+    [InlineData(true, GameState.PenaltyDefending)]
+    public void ADefendersTouchBehindTheLineIsACornerOnlyInPlay(bool shootout, GameState after)
+    {
+        using var side = new Kelvanor.Game.Tests.Match.B.Pitchside();
+        var keeper = side.Add(side.Away, 95f, 0f);
+        var defender = side.Add(side.Away, 90f, 5f);
+        side.Add(side.Home, 80f, 0f);
+        var goal = new GameObject("goal").AddComponent<Branka>();
+        goal.SetBrankar(keeper);
+        var behind = new GameObject("behind").AddComponent<BehindGoal>();
+        behind.branka = goal;
+        side.Step();
+
+        var game = Controller();
+        game.teamA = side.Home;
+        game.teamB = side.Away;
+        game._isPenaltyShootout = shootout;
+        game._gameState = shootout ? GameState.PenaltyDefending : GameState.Match;
+        game._isPlaying = !shootout;
+        game.BehindGoal(behind, defender);
+
+        Assert.Equal(after, game.State);
+        Assert.Equal(!shootout, game._waitForTransitionPeak);
+    }
+
+    [Fact]
+    public void AShootoutKickIsRecordedOnceHoweverOftenTheBallStops()
+    {
+        using var side = new Kelvanor.Game.Tests.Match.B.Pitchside();
+        var home = side.Add(side.Home, -80f, 0f);
+        side.Add(side.Away, 80f, 0f);
+        side.Step();
+
+        var game = Controller();
+        game.teamA = side.Home;
+        game.teamB = side.Away;
+        game._isPenaltyShootout = true;
+        game._gameState = GameState.PenaltyAttacking;
+        game._standardTaker = home;
+        game._standardSide = FieldSide.Left;
+        game.PenaltyShotStart();
+
+        game.BallStopped();
+        var next = game._standardTaker;
+        Assert.Same(side.Away, next!.ParentTeam);
+        Assert.Equal(FieldSide.Right, game._standardSide);
+
+        // The ball settles again after the save: that is the same kick, not the next taker's.
+        game.BallStopped();
+        game.SetGoalKeeperHasBall();
+        Assert.Same(next, game._standardTaker);
+        Assert.Equal(FieldSide.Right, game._standardSide);
+    }
+
+    [Fact]
+    public void BackOnTheResultWindowNeitherPausesNorResumes()
+    {
+        using var h = new GameHost();
+        var window = PresentationScenes.BuildResultWindow(null);
+        h.Step();
+        window.Show();
+        var game = Controller();
+        game.uiGameResultWindow = window;
+        game._gameState = GameState.Match;
+
+        game.DeviceBackClicked();
+
+        Assert.False(game.IsPaused);
+        Assert.Equal(Core.BaseTimeScale, Time.TimeScale);
+    }
 }
