@@ -383,7 +383,7 @@ public sealed class MatchBot(MatchUser user)
     private const int PressedHold = 20;
 
     /// <summary>Inside this distance of the ball the bot holds shoot to chase it or tackle its carrier.</summary>
-    private const float ChaseRange = 50f;
+    private const float ChaseRange = 80f;
 
     /// <summary>A team-mate this much nearer the ball than the steered footballer takes over (a pass tap without the ball).</summary>
     private const float SwitchMargin = 2f;
@@ -406,7 +406,7 @@ public sealed class MatchBot(MatchUser user)
     private const int SwitchCooldown = 45;
 
     /// <summary>Frames the chase button is held before it is let go once and pressed again.</summary>
-    private const int ChaseHold = 40;
+    private const int ChaseHold = 80;
 
     private int kickFrames;
     private InputButtons kickButton;
