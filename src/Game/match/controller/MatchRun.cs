@@ -380,7 +380,7 @@ public sealed class MatchBot(MatchUser user)
     /// <summary>An opponent this near and in front makes the bot pass (after it has held the ball a moment).</summary>
     private const float PressedDistance = 6f;
 
-    private const int PressedHold = 20;
+    private const int PressedHold = 40;
 
     /// <summary>Inside this distance of the ball the bot holds shoot to chase it or tackle its carrier.</summary>
     private const float ChaseRange = 80f;
