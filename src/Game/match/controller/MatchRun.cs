@@ -333,7 +333,8 @@ public sealed class MatchWatch(float stallSeconds)
 /// A simple player for the user's side. It reads the game's state but changes nothing: everything it does
 /// goes through the input snapshot (taps, the stick, the pass and shoot buttons), as a person would: it
 /// switches to the team-mate nearest a ball it cannot reach, chases and tackles by holding shoot, runs at
-/// the goal with the ball, shoots when the goal is in range and in front, and passes when pressed.
+/// the goal with the ball, shoots when the goal is in range and in front, passes when pressed, and taps shoot
+/// for a first-time shot when a pass is about to reach it near the goal.
 /// </summary>
 public sealed class MatchBot(MatchUser user)
 {
