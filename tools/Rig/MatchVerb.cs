@@ -18,6 +18,8 @@ public static class MatchVerb
         double goalsUser = 0;
         double goalsComputer = 0;
         double shots = 0;
+        double shotsUser = 0;
+        double shotsComputer = 0;
         double passes = 0;
         double saves = 0;
         double corners = 0;
@@ -34,6 +36,8 @@ public static class MatchVerb
             goalsUser += r.GoalsUser;
             goalsComputer += r.GoalsComputer;
             shots += r.Shots;
+            shotsUser += r.ShotsUser;
+            shotsComputer += r.ShotsComputer;
             passes += r.Passes;
             saves += r.Saves;
             corners += r.Corners;
@@ -56,6 +60,8 @@ public static class MatchVerb
             ["goalsUser"] = Mean(goalsUser),
             ["goalsComputer"] = Mean(goalsComputer),
             ["shots"] = Mean(shots),
+            ["shotsUser"] = Mean(shotsUser),
+            ["shotsComputer"] = Mean(shotsComputer),
             ["passes"] = Mean(passes),
             ["saves"] = Mean(saves),
             ["corners"] = Mean(corners),
@@ -78,6 +84,7 @@ public static class MatchVerb
     {
         "bot" => MatchUser.Bot,
         "idle" => MatchUser.Idle,
-        _ => throw new RigFailure($"--user takes bot or idle, not '{s}'"),
+        "computer" => MatchUser.Computer,
+        _ => throw new RigFailure($"--user takes bot, idle or computer, not '{s}'"),
     };
 }

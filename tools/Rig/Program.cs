@@ -13,7 +13,7 @@ public static class Program
     {
         ["lab"] = ("lab NAME", LabVerb.Run),
         ["shots"] = ("shots DIR [NAME...]", ShotsVerb.Run),
-        ["match"] = ("match --seed N --count K [--minutes M] [--user bot|idle]", MatchVerb.Run),
+        ["match"] = ("match --seed N --count K [--minutes M] [--user bot|idle|computer]", MatchVerb.Run),
         ["bench"] = ("bench [--window [--sync] [--draws]] [--cpu] [--detail] [--frames N] [--seed N]", BenchVerb.Run),
         ["strips"] = ("strips DIR [CLIP...]", StripsVerb.Run),
         ["profile"] = ("profile DIR", ProfileVerb.Run),

@@ -52,6 +52,8 @@ public sealed record MatchRunResult(
     int GoalsUser,
     int GoalsComputer,
     int Shots,
+    int ShotsUser,
+    int ShotsComputer,
     int Passes,
     int Saves,
     int Corners,
@@ -122,13 +124,17 @@ public static class MatchRun
         var game2 = global::Game.Instance;
         var (user, computer) = Goals(game2);
         var stats = game2 ? game2!._stats : null;
-        int shots = 0;
+        int homeShots = 0;
+        int awayShots = 0;
         int passes = 0;
         if (stats && stats!._homeStats is not null && stats._awayStats is not null)
         {
-            shots = stats._homeStats.GetShotsTotal() + stats._awayStats.GetShotsTotal();
+            homeShots = stats._homeStats.GetShotsTotal();
+            awayShots = stats._awayStats.GetShotsTotal();
             passes = stats._homeStats._passesTotal + stats._awayStats._passesTotal;
         }
+
+        bool userHome = UserHome(game2);
         return new MatchRunResult(
             watch.Finished && error is null,
             watch.Stalled,
@@ -136,7 +142,9 @@ public static class MatchRun
             error,
             user,
             computer,
-            shots,
+            homeShots + awayShots,
+            userHome ? homeShots : awayShots,
+            userHome ? awayShots : homeShots,
             passes,
             watch.Saves,
             watch.Corners,
@@ -173,9 +181,12 @@ public static class MatchRun
             away = play.AwayGoals;
         }
 
-        bool userHome = game.teamA is { IsPlayerControlled: true } || game.teamB is not { IsPlayerControlled: true };
-        return userHome ? (home, away) : (away, home);
+        return UserHome(game) ? (home, away) : (away, home);
     }
+
+    /// <summary>The user's side plays at home (also when the computer plays both sides).</summary>
+    private static bool UserHome(global::Game? game) =>
+        !game || game!.teamA is { IsPlayerControlled: true } || game.teamB is not { IsPlayerControlled: true };
 
     private static string Describe(Exception e)
     {
@@ -322,7 +333,8 @@ public sealed class MatchWatch(float stallSeconds)
 /// A simple player for the user's side. It reads the game's state but changes nothing: everything it does
 /// goes through the input snapshot (taps, the stick, the pass and shoot buttons), as a person would: it
 /// switches to the team-mate nearest a ball it cannot reach, chases and tackles by holding shoot, runs at
-/// the goal with the ball, shoots when the goal is in range and in front, and passes when pressed.
+/// the goal with the ball, shoots when the goal is in range and in front, passes when pressed, and taps shoot
+/// for a first-time shot when a pass is about to reach it near the goal.
 /// </summary>
 public sealed class MatchBot(MatchUser user)
 {
@@ -335,14 +347,22 @@ public sealed class MatchBot(MatchUser user)
     /// <summary>Frames the pass button is held: the gauge rises 1.5 a second, so about three quarters of full power.</summary>
     private const int PassHold = 30;
 
-    /// <summary>Distance to the goal inside which the bot shoots when the goal lies in front of it.</summary>
-    private const float ShootRange = 80f;
+    /// <summary>
+    /// Distance to the goal inside which the bot shoots when the goal lies in front of it: from about the halfway
+    /// line, since a long shot still makes the keeper work.
+    /// </summary>
+    private const float ShootRange = 115f;
 
     /// <summary>Inside this distance the bot shoots with the least power it uses.</summary>
     private const float ShootNear = 25f;
 
     /// <summary>How squarely the footballer must face the goal to shoot (the shot leaves along his facing).</summary>
-    private const float ShootFacing = 0.7f;
+    private const float ShootFacing = 0.5f;
+
+    /// <summary>Inside this distance a shot goes off even at a wide angle: it still ends behind the line or at the keeper.</summary>
+    private const float ShootCloseRange = 50f;
+
+    private const float ShootCloseFacing = 0.2f;
 
     /// <summary>
     /// Shoot held this long near the goal, and up to <see cref="ShotHoldFar"/> (a full gauge) from the edge of the
@@ -353,7 +373,7 @@ public sealed class MatchBot(MatchUser user)
     private const int ShotHoldFar = 34;
 
     /// <summary>Frames the bot dribbles (counted while it could pass) before it passes when nothing presses it.</summary>
-    private const int PassInterval = 150;
+    private const int PassInterval = 400;
 
     /// <summary>Frames between two changes of aim of the bot's penalty.</summary>
     private const int PenaltyAimInterval = 70;
@@ -361,13 +381,13 @@ public sealed class MatchBot(MatchUser user)
     /// <summary>An opponent this near and in front makes the bot pass (after it has held the ball a moment).</summary>
     private const float PressedDistance = 6f;
 
-    private const int PressedHold = 20;
+    private const int PressedHold = 40;
 
     /// <summary>Inside this distance of the ball the bot holds shoot to chase it or tackle its carrier.</summary>
-    private const float ChaseRange = 15f;
+    private const float ChaseRange = 80f;
 
     /// <summary>A team-mate this much nearer the ball than the steered footballer takes over (a pass tap without the ball).</summary>
-    private const float SwitchMargin = 8f;
+    private const float SwitchMargin = 2f;
 
     /// <summary>Without the ball the bot sprints (holds special) to a ball farther than this.</summary>
     private const float SprintFrom = 5f;
@@ -377,11 +397,17 @@ public sealed class MatchBot(MatchUser user)
 
     private const float MaxLead = 1.5f;
 
+    /// <summary>A pass received this near the goal is shot first time.</summary>
+    private const float OneTouchRange = 70f;
+
+    /// <summary>Seconds before the ball arrives at which the first-time shot is tapped (the game allows 0.75).</summary>
+    private const float OneTouchLead = 0.4f;
+
     /// <summary>Frames between two changes of the steered footballer.</summary>
     private const int SwitchCooldown = 45;
 
     /// <summary>Frames the chase button is held before it is let go once and pressed again.</summary>
-    private const int ChaseHold = 40;
+    private const int ChaseHold = 80;
 
     private int kickFrames;
     private InputButtons kickButton;
@@ -473,7 +499,7 @@ public sealed class MatchBot(MatchUser user)
             toGoal.Y = 0f;
             float distance = toGoal.Length();
             float facing = distance > 0f ? Vector3.Dot(toGoal / distance, Flat(me.Transform.Forward)) : 0f;
-            if (distance < ShootRange && facing >= ShootFacing)
+            if (distance < ShootRange && facing >= (distance < ShootCloseRange ? ShootCloseFacing : ShootFacing))
             {
                 float t = Math.Clamp((distance - ShootNear) / (ShootRange - ShootNear), 0f, 1f);
                 Kick(InputButtons.Shoot, (int)MathF.Round(ShotHoldNear + (t * (ShotHoldFar - ShotHoldNear))), ref input);
@@ -487,6 +513,14 @@ public sealed class MatchBot(MatchUser user)
         }
 
         holdFrames = 0;
+        if (OneTouchDue(me, ball, goal))
+        {
+            // Shoot tapped while a pass is on its way is a first-time shot as the receiver meets it.
+            chaseFrames = 0;
+            Kick(InputButtons.Shoot, 2, ref input);
+            return input;
+        }
+
         if (switchWait == 0 && me.ParentTeam?.GetClosestPlayer(ball.Position, me, false) is { } mate
             && Vector3.Distance(mate.Position, ball.Position) + SwitchMargin < Vector3.Distance(me.Position, ball.Position))
         {
@@ -568,6 +602,32 @@ public sealed class MatchBot(MatchUser user)
         v.Y = 0f;
         float lead = MathF.Min(Vector3.Distance(me.Position, ball.Position) / LeadSpeed, MaxLead);
         return ball.Position + (v * lead);
+    }
+
+    /// <summary>
+    /// A pass to the steered footballer is about to reach him within shooting range, unbounced, so a tap of shoot
+    /// now makes a first-time shot.
+    /// </summary>
+    private static bool OneTouchDue(SoccerPlayer me, Ball ball, Vector3 goal)
+    {
+        if (!me.IsPasee || ball.HasOwner || ball._hriskoHit || !ball.IsMoving || ball._r is not { } body)
+        {
+            return false;
+        }
+
+        var toGoal = goal - me.Position;
+        toGoal.Y = 0f;
+        if (toGoal.Length() > OneTouchRange)
+        {
+            return false;
+        }
+
+        var v = body.Velocity;
+        v.Y = 0f;
+        float speed = v.Length();
+        var gap = me.Position - ball.Position;
+        gap.Y = 0f;
+        return speed > 1f && gap.Length() / speed < OneTouchLead;
     }
 
     /// <summary>An opponent close in front of the steered footballer.</summary>

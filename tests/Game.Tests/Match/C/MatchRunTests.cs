@@ -16,5 +16,24 @@ public sealed class MatchRunTests
         Assert.Equal(0, result.Errors);
         Assert.False(result.Stalled, "stalled at " + result.LastState);
         Assert.True(result.Finished, "unfinished at " + result.LastState);
+        Assert.Equal(result.Shots, result.ShotsUser + result.ShotsComputer);
+    }
+
+    /// <summary>
+    /// The bot plays through the controls alone, so shots on its side show that running at the goal, aiming and the
+    /// shot gauge all reach the match; a few seeds keep the test from hanging on one match's course.
+    /// </summary>
+    [Fact]
+    public void TheBotGetsShotsAway()
+    {
+        int shots = 0;
+        for (int seed = 1; seed <= 3; seed++)
+        {
+            var result = MatchRun.Play(new MatchRunOptions { Seed = seed, Minutes = 2, User = MatchUser.Bot, DataDirectory = GameHost.TempFolder() });
+            Assert.True(result.Error is null, result.Error);
+            shots += result.ShotsUser;
+        }
+
+        Assert.True(shots >= 3, $"{shots} shots by the bot in three matches");
     }
 }
