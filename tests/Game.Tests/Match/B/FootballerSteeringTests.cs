@@ -182,4 +182,59 @@ public class FootballerRegionTests
         Assert.Equal(2, next._offsetTimer);
         Assert.False(Body(p).IsMoving());
     }
+
+    /// <summary>
+    /// A carrier four columns short of the goal he attacks is handed a goal cell: facing it he shoots at
+    /// 0.7 one cell beyond; facing almost square to it he runs there; an opponent on his own cell blocks the shot.
+    /// </summary>
+    [Theory]
+    [InlineData(90f, false, "shoot")]
+    [InlineData(5f, false, "run")]
+    [InlineData(90f, true, "none")]
+    public void AGoalCellIsShotAtRunAtOrBlocked(float yaw, bool enemyOnHisCell, string expected)
+    {
+        using var s = new Pitchside();
+        AiContent.Register(s.Game.Host);
+        var factory = AiContent.AddRegionFactory(new GameObject("grid"));
+        s.Step();
+        var p = s.Carrier(s.Home, 0f, 0f, yaw);
+        p.Setup(factory, AiContent.DefaultFormation.positions[5], false);
+        var regions = p.Regions!;
+        var here = regions[38, 12]!;
+        var goalCell = regions[42, 12]!;
+        Assert.True(regions.IsAwayGoal(s.Home, goalCell));
+        var spot = regions.RegionToWorldPos(here);
+        p.Transform.Position = new Vector3(spot.X, 0f, spot.Z);
+        s.Step();
+        if (enemyOnHisCell)
+        {
+            regions.SetFlag(here.Index, RegionFlags.ENEMYON_FLAG);
+        }
+
+        p.GiveNextRegion(goalCell);
+        s.Step();
+
+        var beyond = regions.RegionToWorldPos(goalCell) + new Vector3(factory.RegionWidth, 0f, 0f);
+        switch (expected)
+        {
+            case "shoot":
+                Assert.Equal(PlayerState.Shooting, p.State);
+                Assert.Equal(0.7f, p._shotPower);
+                Assert.Equal(beyond.X, p._shootPosition.X, 2);
+                Assert.Equal(beyond.Z, p._shootPosition.Z, 2);
+                break;
+            case "run":
+                Assert.Equal(PlayerState.Moving, p.State);
+                var target = Body(p).Movement!.Target;
+                Assert.Equal(beyond.X, target.X, 2);
+                Assert.Equal(beyond.Z, target.Z, 2);
+                Assert.Equal(0, goalCell._offset);
+                break;
+            default:
+                Assert.Equal(PlayerState.Idle, p.State);
+                Assert.True(p.HasBall);
+                Assert.Equal(-10, goalCell._offset);
+                break;
+        }
+    }
 }
