@@ -16,6 +16,7 @@ public static class Program
         ["match"] = ("match --seed N --count K [--minutes M] [--user bot|idle]", MatchVerb.Run),
         ["bench"] = ("bench [--window [--sync] [--draws]] [--cpu] [--detail] [--frames N] [--seed N]", BenchVerb.Run),
         ["strips"] = ("strips DIR [CLIP...]", StripsVerb.Run),
+        ["kill"] = ("kill [--kills N] [--seed N]", KillVerb.Run),
     };
 
     public static int Main(string[] args)
