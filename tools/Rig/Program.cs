@@ -17,7 +17,7 @@ public static class Program
         ["bench"] = ("bench [--window [--sync] [--draws]] [--cpu] [--detail] [--frames N] [--seed N]", BenchVerb.Run),
         ["strips"] = ("strips DIR [CLIP...]", StripsVerb.Run),
         ["kill"] = ("kill [--kills N] [--seed N]", KillVerb.Run),
-        ["soak"] = ("soak [--count N] [--minutes M] [--seed N]", SoakVerb.Run),
+        ["soak"] = ("soak [--count N] [--minutes M] [--seed N] [--window]", SoakVerb.Run),
     };
 
     public static int Main(string[] args)
