@@ -93,13 +93,13 @@ public static class KillVerb
 
                     ref var p = ref w[1] == "prefs" ? ref prefsFile : ref saveFile;
                     p = w[0] == "writing" ? p with { Writing = n } : new Progress(n, n);
+                    finishedSaves += w[0] == "done" && w[1] == "save" ? 1 : 0;
                 }
             });
             Thread.Sleep(random.Next(5, 250));
             child.Kill();
             child.WaitForExit();
             reader.Wait();
-            finishedSaves += saveFile.Done;
             killedMidWrite += saveFile.Writing != saveFile.Done ? 1 : 0;
         }
 
