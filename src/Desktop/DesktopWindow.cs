@@ -172,9 +172,10 @@ public sealed class DesktopWindow : IDisposable
         return new DesktopWindow(options, renderer, sound);
     }
 
-    /// <summary>Connects a host to this window: the platform services and the screen size.</summary>
+    /// <summary>Connects a host to this window: the platform services and the screen size. What was drawn for an earlier host is let go.</summary>
     public void Attach(Host host)
     {
+        renderer.ForgetDrawn();
         host.Platform = new DesktopPlatform(sound.Ready);
         host.Screen.SetSize(Width, Height);
         focused = true;

@@ -5,14 +5,15 @@ using Kelvanor.Game;
 
 // The game in a window: open it, put the game into a host, load the first scene and play.
 var data = DataFolder.Resolve();
+string? dataProblem = null;
 try
 {
     Directory.CreateDirectory(data);
 }
 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
 {
-    Console.Error.WriteLine($"Kelvanor cannot start: its data folder {data} cannot be made ({e.Message})");
-    return 1;
+    // A read-only or full disk still lets the game be played; it only cannot keep anything.
+    dataProblem = e.Message;
 }
 
 DesktopWindow window;
@@ -41,6 +42,11 @@ using (window)
         ScreenWidth = window.Width,
         ScreenHeight = window.Height,
     });
+    if (dataProblem is not null)
+    {
+        host.ReportWriteFailure(data, dataProblem);
+    }
+
     window.Attach(host);
     try
     {

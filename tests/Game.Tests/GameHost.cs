@@ -12,12 +12,12 @@ public sealed class GameHost : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    public GameHost(int seed = 1, SystemLanguage language = SystemLanguage.English, string? dataDirectory = null)
+    public GameHost(int seed = 1, SystemLanguage language = SystemLanguage.English, string? dataDirectory = null, TextWriter? log = null)
     {
         ownsFolder = dataDirectory is null;
         Folder = dataDirectory ?? TempFolder();
         FoundationContent.Register();
-        Host = new Host(new HostOptions { Seed = seed, ThrowOnError = true, DataDirectory = Folder, SystemLanguage = language });
+        Host = new Host(new HostOptions { Seed = seed, ThrowOnError = true, DataDirectory = Folder, SystemLanguage = language, Log = log });
         Host.Scenes.LoadNow("test", _ => { });
     }
 

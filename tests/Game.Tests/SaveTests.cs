@@ -1,4 +1,5 @@
 using System.Formats.Nrbf;
+using Kelvanor.Engine;
 
 namespace Kelvanor.Game.Tests;
 
@@ -117,23 +118,63 @@ public class SaveTests
         Assert.Equal(rows, table.Teams);
     }
 
-    [Fact]
-    public void AFailedSaveLeavesTheEarlierFileReadable()
+    public static TheoryData<string> WriteFailures => OperatingSystem.IsLinux() ? new() { "blocked", "full" } : new() { "blocked" };
+
+    [Theory]
+    [MemberData(nameof(WriteFailures))]
+    public void AFailedSaveLeavesTheEarlierFileReadableAndIsToldOnce(string failure)
     {
-        using var game = new GameHost();
+        var log = new StringWriter();
+        using var game = new GameHost(log: log);
         Competitions.StartCareer();
         var before = File.ReadAllBytes(Core.CareerProgressSaveFile);
 
-        // The save's temporary file cannot be made: the write fails before the old file is touched.
-        string temp = Path.Combine(Core.DataPath, ".careerProgress.save." + Environment.ProcessId + ".tmp");
-        Directory.CreateDirectory(temp);
+        // The save's temporary file cannot be made, or every byte written to it finds the disk full.
+        string temp = AtomicFile.TempPath(Core.CareerProgressSaveFile);
+        Action refuse = () => Directory.CreateDirectory(temp);
+        if (failure == "full")
+        {
+            // A failed write removes its temporary file, so the disk is filled again before each one.
+            refuse = () =>
+            {
+                File.CreateSymbolicLink(temp, "/dev/full");
+                File.CreateSymbolicLink(AtomicFile.TempPath(Path.Combine(Core.DataPath, "preferences.json")), "/dev/full");
+            };
+        }
+
         var career = new CareerProgress();
         Assert.True(career.LoadProgress());
         career.SetProgress(7, new CareerProgressNode { Open = true });
+        refuse();
         career.SaveProgress();
-        Directory.Delete(temp);
+        Prefs.SetInt("xp", 3);
+        Prefs.Save();
+        if (failure == "full")
+        {
+            refuse();
+        }
 
+        career.SaveProgress();
         Assert.Equal(before, File.ReadAllBytes(Core.CareerProgressSaveFile));
+        Assert.True(new CareerProgress().LoadProgress());
+        Assert.Single(log.ToString().Split('\n'), l => l.Contains("cannot write"));
+    }
+
+    [Fact]
+    public void ADamagedSaveIsSetAsideAndTold()
+    {
+        var log = new StringWriter();
+        using var game = new GameHost(log: log);
+        Competitions.StartCareer();
+        var bytes = File.ReadAllBytes(Core.CareerProgressSaveFile);
+        File.WriteAllBytes(Core.CareerProgressSaveFile, bytes[..^3]);
+        Assert.False(new CareerProgress().LoadProgress());
+        Assert.False(File.Exists(Core.CareerProgressSaveFile));
+        Assert.Equal(bytes[..^3], File.ReadAllBytes(Core.CareerProgressSaveFile + ".damaged"));
+        Assert.Contains("set aside", log.ToString());
+
+        // The next save starts afresh and reads back.
+        Competitions.StartCareer();
         Assert.True(new CareerProgress().LoadProgress());
     }
 }

@@ -178,7 +178,10 @@ internal sealed unsafe class CpuSkinning : IDisposable
         }
     }
 
-    public void Dispose()
+    public void Dispose() => ReleaseAll();
+
+    /// <summary>Frees every skinned copy; whatever is drawn next is bent and uploaded again.</summary>
+    public void ReleaseAll()
     {
         foreach (var s in skinned.Values)
         {

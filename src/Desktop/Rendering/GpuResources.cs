@@ -359,7 +359,10 @@ internal sealed unsafe class GpuResources : IDisposable
         Gl.DeleteTextures(1, &id);
     }
 
-    public void Dispose()
+    public void Dispose() => ReleaseAll();
+
+    /// <summary>Frees every GPU copy; whatever is drawn next is uploaded again.</summary>
+    public void ReleaseAll()
     {
         foreach (var g in meshes.Values)
         {

@@ -19,6 +19,11 @@ public sealed class RenderStats
     /// <summary>Whether the sun's shadow map was drawn in the last frame.</summary>
     public bool ShadowsDrawn { get; internal set; }
 
+    /// <summary>Meshes and textures with a GPU copy as the last frame began (those unused a while are freed then).</summary>
+    public int GpuMeshes { get; internal set; }
+
+    public int GpuTextures { get; internal set; }
+
     /// <summary>The most memory the process has held so far, in megabytes.</summary>
     public static double PeakMegabytes
     {
@@ -58,7 +63,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly FrameTarget frame = new();
     private readonly ShadowTarget shadow = new();
     private readonly SpriteBatch sprites;
-    private readonly Dictionary<Material, MaterialInfo> materials = new(ReferenceEqualityComparer.Instance);
+    // Held weakly: a material that the game has let go must not stay alive, with its texture, because
+    // it was once drawn.
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Material, MaterialInfo> materials = new();
     private readonly Material defaultMaterial = new("Lit") { Name = "default" };
     private readonly Material defaultQuadMaterial = new("Sprite") { Name = "default sprite", Blend = BlendMode.Alpha };
     private readonly DrawQueue opaque = new();
@@ -208,6 +215,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Stats.InstancedObjects = 0;
         state.Reset();
         resources.BeginFrame();
+        Stats.GpuMeshes = resources.MeshCount;
+        Stats.GpuTextures = resources.TextureCount;
         skinning.BeginFrame();
         sprites.BeginFrame();
         BeginInstances();
@@ -292,6 +301,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Gl.Clear(Gl.ColorBufferBit | Gl.DepthBufferBit);
     }
 
+    /// <summary>
+    /// Lets go of everything drawn for an earlier game: its GPU copies and what was read from its
+    /// materials. The next frame uploads what it draws again.
+    /// </summary>
+    public void ForgetDrawn()
+    {
+        resources.ReleaseAll();
+        skinning.ReleaseAll();
+        materials.Clear();
+    }
+
     /// <summary>Copies the finished frame into the window's back buffer.</summary>
     public void PresentToWindow() => frame.ResolveTo(0);
 
@@ -305,7 +325,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (!materials.TryGetValue(m, out var info))
         {
             info = new MaterialInfo { Id = ++materialIds };
-            materials[m] = info;
+            materials.Add(m, info);
         }
 
         if (info.Version != m.Version)

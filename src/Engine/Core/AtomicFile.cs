@@ -3,7 +3,9 @@ namespace Kelvanor.Engine;
 /// <summary>
 /// Writes files so that a crash at any moment leaves either the old or the new content:
 /// the bytes go to a temporary file beside the target, are flushed to disk, and the temporary
-/// file is renamed over the target.
+/// file is renamed over the target. The old file stays whole until the rename, which replaces it
+/// in one step. A write killed halfway leaves only the temporary file, which the next write of the
+/// same target overwrites.
 /// </summary>
 public static class AtomicFile
 {
@@ -16,7 +18,7 @@ public static class AtomicFile
         {
             var dir = Path.GetDirectoryName(Path.GetFullPath(path))!;
             Directory.CreateDirectory(dir);
-            temp = Path.Combine(dir, "." + Path.GetFileName(path) + "." + Environment.ProcessId + ".tmp");
+            temp = TempPath(path);
             using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 fs.Write(bytes);
@@ -45,6 +47,30 @@ public static class AtomicFile
                     // Nothing more can be done about a temporary file that cannot be removed.
                 }
             }
+        }
+    }
+
+    /// <summary>The temporary file a write of <paramref name="path"/> goes through, hidden beside it.</summary>
+    public static string TempPath(string path) =>
+        Path.Combine(Path.GetDirectoryName(Path.GetFullPath(path))!, "." + Path.GetFileName(path) + ".tmp");
+
+    /// <summary>
+    /// Moves a file that cannot be used to <c>NAME.damaged</c> beside it (replacing an older one), so
+    /// that the game starts afresh and the file is still there to look at. False when it could not be moved.
+    /// </summary>
+    public static bool TrySetAside(string path, out string aside, out string? error)
+    {
+        aside = path + ".damaged";
+        error = null;
+        try
+        {
+            File.Move(path, aside, true);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            error = ex.Message;
+            return false;
         }
     }
 

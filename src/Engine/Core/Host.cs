@@ -56,6 +56,7 @@ public sealed class Host : IDisposable
     private int registrationCounter;
     private double fixedAccumulator;
     private bool disposed;
+    private bool reportedWriteFailure;
 
     public Host(HostOptions? options = null)
     {
@@ -599,6 +600,21 @@ public sealed class Host : IDisposable
 
     /// <summary>Writes a notice to the log stream.</summary>
     public void Notice(string text) => log.WriteLine(text);
+
+    /// <summary>
+    /// Says that a file in the data folder could not be written. A read-only or full folder fails
+    /// every write from then on, so only the first failure of a game is told; play goes on.
+    /// </summary>
+    public void ReportWriteFailure(string path, string? error)
+    {
+        if (reportedWriteFailure)
+        {
+            return;
+        }
+
+        reportedWriteFailure = true;
+        Notice($"Kelvanor cannot write {path} ({error}); settings and progress will not be kept until its data folder can be written");
+    }
 
     /// <summary>Which callbacks a behaviour type overrides, found once per type.</summary>
     private sealed class CallbackInfo

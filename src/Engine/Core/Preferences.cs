@@ -14,7 +14,6 @@ public sealed class PreferenceStore
     private readonly string? path;
     private readonly Host host;
     private bool dirty;
-    private bool reportedWriteFailure;
 
     internal PreferenceStore(string? directory, Host host)
     {
@@ -68,15 +67,13 @@ public sealed class PreferenceStore
 
     private void SetAside(string why)
     {
-        string aside = path + ".damaged";
-        try
+        if (AtomicFile.TrySetAside(path!, out var aside, out var error))
         {
-            File.Move(path!, aside, true);
             host.Notice($"preferences: {path} was set aside as {aside} because {why}; starting with defaults");
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        else
         {
-            host.Notice($"preferences: {path} {why} and could not be set aside ({ex.Message}); starting with defaults");
+            host.Notice($"preferences: {path} {why} and could not be set aside ({error}); starting with defaults");
         }
     }
 
@@ -130,10 +127,9 @@ public sealed class PreferenceStore
         {
             dirty = false;
         }
-        else if (!reportedWriteFailure)
+        else
         {
-            reportedWriteFailure = true;
-            host.Notice($"preferences: cannot write {path} ({error}); settings and progress will not be kept");
+            host.ReportWriteFailure(path, error);
         }
     }
 }

@@ -16,6 +16,8 @@ public struct BoneWeight
 /// </summary>
 public sealed class Mesh : EngineObject
 {
+    public Mesh() => LiveObjects.Meshes.Add(this);
+
     public Vector3[] Vertices = Array.Empty<Vector3>();
     public Vector3[] Normals = Array.Empty<Vector3>();
     public Vector2[] Uv = Array.Empty<Vector2>();

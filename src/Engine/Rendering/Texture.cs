@@ -20,11 +20,10 @@ public sealed class Texture2D : EngineObject
         Width = width;
         Height = height;
         Pixels = new uint[width * height];
+        LiveObjects.Textures.Add(this);
     }
 
-    private Texture2D()
-    {
-    }
+    private Texture2D() => LiveObjects.Textures.Add(this);
 
     /// <summary>Vector art rasterised by the platform at the given size.</summary>
     public static Texture2D FromSvg(string svgText, int width, int height, string name = "svg") =>

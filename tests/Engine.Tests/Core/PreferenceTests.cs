@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Kelvanor.Engine.Tests.Core;
 
 public sealed class PreferenceTests : IDisposable
@@ -64,17 +66,76 @@ public sealed class PreferenceTests : IDisposable
         Assert.Equal("Slovenčina", Prefs.GetString("app_language"));
     }
 
-    [Fact]
-    public void AnUnwritableFolderIsReportedOnceAndPlayGoesOn()
+    /// <summary>
+    /// Ways a data folder refuses writes. Permissions do not stop the superuser, so the read-only
+    /// folder is tried only where they hold; CI also runs the game on a read-only file system.
+    /// </summary>
+    public static TheoryData<string> Refusals()
     {
-        var blocked = Path.Combine(dir, "file-not-folder");
-        File.WriteAllText(blocked, "x");
+        var data = new TheoryData<string> { "not a folder" };
+        if (OperatingSystem.IsLinux())
+        {
+            data.Add("full");
+            if (Environment.UserName != "root")
+            {
+                data.Add("read-only");
+            }
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void AnUnwritableFolderIsReportedOnceAndPlayGoesOn(string refusal)
+    {
+        using (var first = NewHost())
+        {
+            Prefs.SetInt("a", 1);
+            first.Quit();
+        }
+
+        string folder = dir;
+        var refuse = () => { };
+        switch (refusal)
+        {
+            case "not a folder":
+                folder = Path.Combine(dir, "file-not-folder");
+                File.WriteAllText(folder, "x");
+                break;
+            case "full":
+                // A failed write removes its temporary file, so the disk is filled again before each one.
+                refuse = () => File.CreateSymbolicLink(AtomicFile.TempPath(PrefsFile), "/dev/full");
+                break;
+            case "read-only" when !OperatingSystem.IsWindows():
+                File.SetUnixFileMode(dir, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+                break;
+        }
+
         var log = new StringWriter();
-        using var host = new Host(new HostOptions { Seed = 1, DataDirectory = blocked, Log = log });
-        Prefs.SetInt("a", 1);
-        host.Quit();
-        Prefs.SetInt("a", 2);
-        host.SetFocus(false);
-        Assert.Equal(1, log.ToString().Split('\n').Count(l => l.Contains("cannot write")));
+        try
+        {
+            using var host = new Host(new HostOptions { Seed = 1, DataDirectory = folder, Log = log });
+            Prefs.SetInt("a", 2);
+            refuse();
+            host.Quit();
+            Prefs.SetInt("a", 3);
+            refuse();
+            host.SetFocus(false);
+            host.ReportWriteFailure("elsewhere", "still refused");
+            Assert.Single(log.ToString().Split('\n'), l => l.Contains("cannot write"));
+            Assert.Equal(3, Prefs.GetInt("a"));
+            if (folder == dir)
+            {
+                Assert.Equal("1", JsonDocument.Parse(File.ReadAllBytes(PrefsFile)).RootElement.GetProperty("a").ToString());
+            }
+        }
+        finally
+        {
+            if (!OperatingSystem.IsWindows())
+            {
+                File.SetUnixFileMode(dir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            }
+        }
     }
 }

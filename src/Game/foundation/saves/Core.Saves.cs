@@ -29,12 +29,20 @@ public static partial class Core
             return false;
         }
 
-        return AtomicFile.TryWrite(fileName, bytes, out _);
+        if (!AtomicFile.TryWrite(fileName, bytes, out var error))
+        {
+            Host.Current?.ReportWriteFailure(fileName, error);
+            return false;
+        }
+
+        return true;
     }
 
     /// <summary>
     /// Reads the object graph of <paramref name="fileName"/>. Only the game's save records are
     /// accepted; a missing, unreadable, damaged or foreign file gives false with <paramref name="what"/> null.
+    /// A file that is there but is no whole save is set aside as <c>NAME.damaged</c>, so the next save
+    /// starts afresh and the next start does not trip over it again.
     /// </summary>
     public static bool Load(string fileName, out object? what)
     {
@@ -45,12 +53,21 @@ public static partial class Core
         }
 
         var bytes = AtomicFile.TryRead(fileName, MaxSaveFileBytes);
-        if (bytes is null)
+        if (bytes is not null && TryDecode(bytes, out what))
         {
-            return false;
+            return true;
         }
 
-        return TryDecode(bytes, out what);
+        SetAside(fileName);
+        return false;
+    }
+
+    private static void SetAside(string fileName)
+    {
+        string text = AtomicFile.TrySetAside(fileName, out var aside, out var error)
+            ? $"saves: {fileName} is damaged and was set aside as {aside}"
+            : $"saves: {fileName} is damaged and could not be set aside ({error})";
+        Host.Current?.Notice(text);
     }
 
     /// <summary>Maps the bytes of a save file to its root object; false for anything that is not a whole save.</summary>
