@@ -41,19 +41,5 @@ in_window '
 mkdir -p artifacts/mouse && cp "$out"/*.png artifacts/mouse/
 if grep -E "error|Unhandled" "$out/game.log"; then exit 1; fi
 
-fail=0
-prev=""
-for png in "$out"/*.png; do
-  name=$(basename "$png" .png)
-  colours=$(convert "$png" -format %k info:)
-  changed=""
-  case $name in *kickoff) least=150000 ;; *) least=5000 ;; esac
-  if [ -n "$prev" ]; then
-    changed=$(compare -metric AE -fuzz 3% "$prev" "$png" null: 2>&1 | cut -d' ' -f1)
-    if [ "${changed%.*}" -lt $least ] 2>/dev/null; then echo "$name looks much as the picture before"; fail=1; fi
-  fi
-  echo "$name: $colours colours${changed:+, $changed pixels changed}"
-  if [ "${colours:-0}" -le 50 ]; then echo "$name is blank"; fail=1; fi
-  prev=$png
-done
-exit $fail
+# The line-up going changes most of the window.
+check_pictures "$out" '*kickoff'

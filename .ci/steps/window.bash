@@ -26,3 +26,30 @@ in_window() {
     exit $code
   ' _ "$out" "$desktop_dll" "$body" "$@"
 }
+
+# `check_pictures DIR PATTERN...`: each picture in DIR (in name order) must have many colours, as a
+# drawn one does, and differ from the one before it: those whose names match a PATTERN (a window
+# coming or going) in most of the window, the others (moments of play) at least in the players and
+# the following camera. Returns non-zero when one does not.
+check_pictures() {
+  local dir=$1 fail=0 prev="" png name colours changed least pattern
+  shift
+  for png in "$dir"/*.png; do
+    name=$(basename "$png" .png)
+    colours=$(convert "$png" -format %k info:)
+    changed=""
+    least=5000
+    for pattern in "$@"; do
+      # shellcheck disable=SC2053
+      [[ $name == $pattern ]] && least=150000
+    done
+    if [ -n "$prev" ]; then
+      changed=$(compare -metric AE -fuzz 3% "$prev" "$png" null: 2>&1 | cut -d' ' -f1)
+      if [ "${changed%.*}" -lt $least ] 2>/dev/null; then echo "$name looks much as the picture before"; fail=1; fi
+    fi
+    echo "$name: $colours colours${changed:+, $changed pixels changed}"
+    if [ "${colours:-0}" -le 50 ]; then echo "$name is blank"; fail=1; fi
+    prev=$png
+  done
+  return $fail
+}
