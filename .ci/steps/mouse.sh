@@ -6,34 +6,19 @@
 set -uo pipefail
 source "$(dirname "$0")/window.bash"
 in_window '
-  shot() { import -window root "$out/$1.png"; }
   click() { xdotool mousemove "$1" "$2"; sleep 0.05; xdotool mousedown 1; sleep "${3:-0.12}"; xdotool mouseup 1; }
   # The stick: press on its knob, drag, hold, let go where it was pressed.
   drag() { xdotool mousemove "$1" "$2" mousedown 1; sleep 0.05; xdotool mousemove $(($1 + $3)) $(($2 + $4)); sleep "$5"; xdotool mousemove "$1" "$2" mouseup 1; }
-  # The window fills the screen, so the controls stand where these points expect them.
-  xdotool windowmove "$win" 0 0 windowsize "$win" 1280 720
   # Left-handed at 1280x720: the stick on the right, the buttons on the left.
   stick_x=960 stick_y=413 shoot_x=216 shoot_y=476 pass_x=373 pass_y=560
-  for _ in $(seq 90); do
-    sleep 1; shot 1-lineup
-    [ "$(convert "$out/1-lineup.png" -format %k info:)" -gt 4000 ] && break
-  done
-  # A pixel of a picture as "r g b".
-  px() { convert "$out/$1.png" -crop "1x1+$2+$3" -format "%[fx:int(255*r)] %[fx:int(255*g)] %[fx:int(255*b)]" info:; }
+  fill_screen
+  wait_for_lineup
   # Clicks take the line-up away once it has reached its first stage; the controls then appear,
-  # the Shoot ring lime at its left edge. A slow machine needs more of them, so go by the picture.
-  for _ in $(seq 60); do
-    click 640 600; sleep 0.7; shot 2-kickoff
-    read -r r g b <<< "$(px 2-kickoff $((shoot_x - 74)) $shoot_y)"
-    [ "$g" -gt 200 ] && [ "$b" -lt 80 ] && break
-  done
-  # A tap on the pitch kicks off once the teams stand in place: the navy banner under it goes.
-  for _ in $(seq 60); do
-    click 640 250; sleep 0.7; shot 2b-play
-    read -r r g b <<< "$(px 2b-play 460 540)"
-    [ "$g" -gt $((b + 20)) ] && break
-  done
-  rm -f "$out/2b-play.png"
+  # the Shoot ring lime at its left edge. A click on the pitch takes the kick-off once the teams
+  # stand in place: the navy banner under it goes.
+  wait_until "click 640 600" "lime_at $((shoot_x - 74)) $shoot_y"
+  shot 2-kickoff
+  wait_until "click 640 250" "grass_at 460 540"
   drag $stick_x $stick_y 0 -110 1.2; shot 3-run
   drag $stick_x $stick_y 110 0 0.8; click $pass_x $pass_y; sleep 1; shot 4-pass
   drag $stick_x $stick_y 110 -40 0.6; click $shoot_x $shoot_y 0.4; sleep 1; shot 5-shoot
