@@ -5,20 +5,18 @@
 set -uo pipefail
 source "$(dirname "$0")/window.bash"
 in_window '
-  shot() { import -window root "$out/$1.png"; }
   press() { xdotool keydown "$1"; sleep "${2:-0.12}"; xdotool keyup "$1"; }
   # With no window manager the keyboard follows the pointer: rest it on the middle of the pitch.
   xdotool mousemove 640 360
   xdotool windowfocus "$win"
-  # The line-up is up once the picture is full of colour (loading shows plain ground and sky).
-  for _ in $(seq 90); do
-    sleep 1; shot 1-lineup
-    [ "$(convert "$out/1-lineup.png" -format %k info:)" -gt 4000 ] && break
-  done
-  # Taps through the line-up count from its first stage; later ones take the kick-off once the
-  # teams stand in place, and do nothing in play.
-  for _ in $(seq 20); do press space; sleep 0.7; done
-  sleep 3; shot 2-kickoff
+  fill_screen
+  wait_for_lineup
+  # Taps through the line-up count from its first stage; then the controls appear (the Shoot
+  # ring lime at its right edge), and a tap takes the kick-off once the teams stand in place, the
+  # navy banner under it going.
+  wait_until "press space" "lime_at 1137 476"
+  shot 2-kickoff
+  wait_until "press space" "grass_at 460 540"
   press Up 1.2; shot 3-run
   press Right 0.8; press j; sleep 1; shot 4-pass
   press Left 0.6; press k 0.4; sleep 1; shot 5-shoot
@@ -28,22 +26,5 @@ in_window '
 mkdir -p artifacts/play && cp "$out"/*.png artifacts/play/
 if grep -E "error|Unhandled" "$out/game.log"; then exit 1; fi
 
-# A drawn picture has many colours, and each differs from the one before. The line-up going and
-# the pause window coming and going change most of the window; moments of play at least the
-# players and the following camera.
-fail=0
-prev=""
-for png in "$out"/*.png; do
-  name=$(basename "$png" .png)
-  colours=$(convert "$png" -format %k info:)
-  changed=""
-  case $name in *kickoff | *pause | *resume) least=150000 ;; *) least=5000 ;; esac
-  if [ -n "$prev" ]; then
-    changed=$(compare -metric AE -fuzz 3% "$prev" "$png" null: 2>&1 | cut -d' ' -f1)
-    if [ "${changed%.*}" -lt $least ] 2>/dev/null; then echo "$name looks much as the picture before"; fail=1; fi
-  fi
-  echo "$name: $colours colours${changed:+, $changed pixels changed}"
-  if [ "${colours:-0}" -le 50 ]; then echo "$name is blank"; fail=1; fi
-  prev=$png
-done
-exit $fail
+# The line-up going and the pause window coming and going change most of the window.
+check_pictures "$out" '*kickoff' '*pause' '*resume'

@@ -17,6 +17,10 @@
 #if !defined(SHADOW_PASS) && (defined(LIT) || defined(PITCH) || defined(NET))
 #define LIGHTING
 #endif
+// The pitch is flat ground facing up: its normal is a constant, not a value to interpolate.
+#if defined(LIGHTING) && !defined(PITCH)
+#define VARYING_NORMAL
+#endif
 #if !defined(SHADOW_PASS) && !defined(PITCH) && !defined(SKY)
 #define VERTEX_FOG
 #endif
@@ -51,7 +55,7 @@ uniform float u_moveNet;
 #ifdef WORLD_POSITION
 out vec3 v_world;
 #endif
-#ifdef LIGHTING
+#ifdef VARYING_NORMAL
 out vec3 v_normal;
 #endif
 #ifdef TEXTURED
@@ -96,7 +100,7 @@ void main()
 #if defined(LIGHTING) || defined(SHADOWS)
     vec3 normal = normalize(transformNormal(model, a_normal));
 #endif
-#ifdef LIGHTING
+#ifdef VARYING_NORMAL
     v_normal = normal;
 #endif
 #ifdef SKY
@@ -126,7 +130,7 @@ void main()
 #ifdef WORLD_POSITION
 in vec3 v_world;
 #endif
-#ifdef LIGHTING
+#ifdef VARYING_NORMAL
 in vec3 v_normal;
 #endif
 #ifdef TEXTURED
@@ -263,11 +267,15 @@ void main()
     }
 #endif
 #ifdef LIGHTING
+#ifdef VARYING_NORMAL
     vec3 n = normalize(v_normal);
     if (!gl_FrontFacing)
     {
         n = -n;
     }
+#else
+    const vec3 n = vec3(0.0, 1.0, 0.0);
+#endif
     float diffuse = max(dot(n, u_lightDir), 0.0) * shadowVisibility();
     // Open sky above, darker ground below: faces that look up catch more of the ambient light.
     vec3 ambient = u_ambient * (0.8 + 0.2 * n.y);

@@ -114,14 +114,18 @@ public class InputMapperTests
         Assert.Equal(y, s.Vertical, 4);
     }
 
-    [Fact]
-    public void Dpad_wins_over_the_stick()
+    [Theory]
+    [InlineData(GamepadButton.LeftFaceUp, 0f, 1f)]
+    [InlineData(GamepadButton.LeftFaceDown, 0f, -1f)]
+    [InlineData(GamepadButton.LeftFaceLeft, -1f, 0f)]
+    [InlineData(GamepadButton.LeftFaceRight, 1f, 0f)]
+    public void Dpad_wins_over_the_stick(GamepadButton pad, float x, float y)
     {
         var d = new FakeDevices { GamepadPresent = true, LeftStick = new Vector2(0.9f, 0.9f) };
-        d.Buttons.Add(GamepadButton.LeftFaceUp);
+        d.Buttons.Add(pad);
         var s = InputMapper.Map(d);
-        Assert.Equal(0f, s.Horizontal);
-        Assert.Equal(1f, s.Vertical);
+        Assert.Equal(x, s.Horizontal);
+        Assert.Equal(y, s.Vertical);
     }
 
     [Fact]

@@ -115,14 +115,18 @@ public sealed class MeshBuilder
         }
     }
 
-    /// <summary>A box with its edges rounded by <paramref name="radius"/> (a rounded cube stretched to size).</summary>
+    /// <summary>
+    /// A box with its edges rounded by <paramref name="radius"/> (a rounded cube stretched to size).
+    /// With no <paramref name="segments"/> the edges are a single bevel: 48 triangles instead of 108,
+    /// for small parts that are seen from afar.
+    /// </summary>
     public void RoundedBox(Vector3 size, float radius, int segments = 2, Matrix4x4? at = null)
     {
         var m = at ?? Matrix4x4.Identity;
         var h = size * 0.5f;
         radius = MathF.Min(radius, MathF.Min(h.X, MathF.Min(h.Y, h.Z)));
         var inner = h - new Vector3(radius);
-        int n = Math.Max(1, segments) * 2 + 1;
+        int n = segments <= 0 ? 2 : segments * 2 + 1;
 
         // A cube face grid pushed out to the rounded surface: each point is the inner box's nearest point plus radius along the way out.
         Span<Vector3> faces = stackalloc Vector3[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ };

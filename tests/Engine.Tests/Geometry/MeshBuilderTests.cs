@@ -4,7 +4,7 @@ namespace Kelvanor.Engine.Tests.Geometry;
 
 public class MeshBuilderTests
 {
-    public static TheoryData<string> Shapes => new() { "box", "rounded", "sphere", "capsule", "tapered", "cylinder", "cone" };
+    public static TheoryData<string> Shapes => new() { "box", "rounded", "bevelled", "sphere", "capsule", "tapered", "cylinder", "cone" };
 
     private static void Add(MeshBuilder b, string shape, Matrix4x4 at)
     {
@@ -12,6 +12,7 @@ public class MeshBuilderTests
         {
             case "box": b.Box(new Vector3(1, 2, 3), at); break;
             case "rounded": b.RoundedBox(new Vector3(1, 2, 3), 0.3f, 2, at); break;
+            case "bevelled": b.RoundedBox(new Vector3(1, 2, 3), 0.3f, 0, at); break;
             case "sphere": b.Sphere(1f, 10, 6, at); break;
             case "capsule": b.Capsule(0.5f, 3f, 8, 3, at); break;
             case "tapered": b.TaperedCapsule(0.2f, 0.6f, 3f, 8, 3, at); break;

@@ -7,6 +7,9 @@ namespace Kelvanor.Game.Tests.Match;
 
 public class FootballerModelTests
 {
+    /// <summary>The design's guide for a footballer, with a little room for the longest number and the fullest hair.</summary>
+    private const int FootballerBudget = 1550;
+
     private static readonly Kit Home = new(Color.Hex("#d8232a"), Color.White, Color.Hex("#d8232a"), Color.White);
     private static readonly Kit Away = new(Color.Hex("#1e5bd6"), Color.Hex("#0d2350"), Color.White, Color.Hex("#ffd23a"), Sleeves: Color.White);
     private static readonly Kit Keeper = new(Color.Hex("#26c46b"), Color.Black, Color.Hex("#26c46b"), Color.Black, Gloves: Color.Hex("#f2f2f2"));
@@ -28,7 +31,13 @@ public class FootballerModelTests
         Assert.True(mesh.IsSkinned);
         Assert.InRange(mesh.Bounds.Max.Y, 3.9f, 4.15f);
         Assert.InRange(mesh.Bounds.Min.Y, -0.02f, 0.02f);
-        Assert.InRange(mesh.Triangles.Length / 3, 1000, 6000);
+        // Twenty-two of them share a software-rendered frame: the heaviest looks stay near the budget.
+        foreach (var look in new[] { Look(Home, 88, 2, HairStyle.Quiff), Look(Home, 88, 2, HairStyle.Curly), Look(Keeper, 88, 3, HairStyle.Quiff) })
+        {
+            int triangles = FootballerMesh.Build(look).Triangles.Length / 3;
+            Assert.True(triangles is > 1000 and <= FootballerBudget, $"{look.Hair} {look.Number}: {triangles} triangles");
+        }
+
         Assert.All(mesh.BoneWeights, w => Assert.Equal(1f, w.Weight0 + w.Weight1 + w.Weight2 + w.Weight3, 3));
         Assert.NotNull(template.Transform.FindDeep("hips")!.Transform.Find("thigh.L/shin.L/foot.L/toes.L"));
         Assert.True(template.Transform.FindDeep("thigh.L")!.Position.X < 0f); // left is −x

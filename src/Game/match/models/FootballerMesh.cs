@@ -8,12 +8,20 @@ namespace Kelvanor.Game.Match.Models;
 /// Builds the footballer's skinned mesh for a look: a low-poly, flat-shaded figure in vertex
 /// colours (one plain material for every footballer), with the shirt number in large blocky
 /// digits on the back, where a broadcast camera sees it. Each part hangs from its bone and shares
-/// weight with its neighbours near the joints.
+/// weight with its neighbours near the joints. Detail goes where the broadcast camera sees it
+/// (head, face, torso, the limbs' outline); hands, boots and the ends of limbs hidden in their
+/// neighbours are kept plain, so a figure stays near 1,500 triangles.
 /// </summary>
 public static class FootballerMesh
 {
     private const int LimbSides = 8;
     private const int TorsoSides = 12;
+
+    // Limb ends are one ring of cone: elbows and knees read as joints, the rest sits inside a neighbour.
+    private const int LimbEnds = 1;
+
+    // Small boxy parts (hips, hands, boots, the quiff) take one bevel instead of rounded edges.
+    private const int Bevel = 0;
 
     // Torso cross-sections are circles squashed front to back.
     private const float TorsoDepth = 0.62f;
@@ -40,17 +48,17 @@ public static class FootballerMesh
         skin.Part(Hips, b =>
         {
             b.Color = kit.Shorts;
-            b.RoundedBox(new Vector3(0.6f, 0.34f, 0.36f), 0.13f, 1, Matrix4x4.CreateTranslation(0, -0.01f, 0));
+            b.RoundedBox(new Vector3(0.6f, 0.34f, 0.36f), 0.13f, Bevel, Matrix4x4.CreateTranslation(0, -0.01f, 0));
         }, blend: 0.12f);
         skin.Part(Spine, b =>
         {
             b.Color = kit.Shirt;
-            b.Lathe(new[] { new Vector2(0.335f, -0.12f), new Vector2(0.325f, 0.15f), new Vector2(0.345f, 0.44f) }, TorsoSides, Torso());
+            b.Lathe(new[] { new Vector2(0.335f, -0.12f), new Vector2(0.325f, 0.15f), new Vector2(0.345f, 0.44f) }, TorsoSides, Torso(), capBottom: false, capTop: false);
         }, blend: 0.15f);
         skin.Part(Chest, b =>
         {
             b.Color = kit.Shirt;
-            b.Lathe(ChestProfile, TorsoSides, Torso());
+            b.Lathe(ChestProfile, TorsoSides, Torso(), capBottom: false);
         }, blend: 0.15f);
         skin.Part(Chest, b =>
         {
@@ -60,7 +68,7 @@ public static class FootballerMesh
         skin.Part(Neck, b =>
         {
             b.Color = look.Skin;
-            b.Cylinder(0.1f, 0.095f, 0.24f, LimbSides, Matrix4x4.CreateTranslation(0, -0.06f, 0));
+            b.Cylinder(0.1f, 0.095f, 0.24f, LimbSides, Matrix4x4.CreateTranslation(0, -0.06f, 0), caps: false);
         }, blend: 0.08f);
         skin.Part(Head, b => HeadShape(b, look));
 
@@ -70,51 +78,51 @@ public static class FootballerMesh
             skin.Part(Shoulder(s), b =>
             {
                 b.Color = kit.SleeveColor;
-                b.Sphere(0.165f, LimbSides, 4, Matrix4x4.CreateScale(1f, 0.85f, 0.85f) * Matrix4x4.CreateTranslation(0.36f * x, -0.07f, 0));
+                b.Sphere(0.165f, LimbSides, 3, Matrix4x4.CreateScale(1f, 0.85f, 0.85f) * Matrix4x4.CreateTranslation(0.36f * x, -0.07f, 0));
             }, blend: 0.3f);
             skin.Part(UpperArm(s), b =>
             {
                 b.Color = look.Skin;
-                b.TaperedCapsule(0.125f, 0.1f, 0.62f, LimbSides, 2, Hang);
+                b.TaperedCapsule(0.125f, 0.1f, 0.62f, LimbSides, LimbEnds, Hang);
                 b.Color = kit.SleeveColor;
-                b.TaperedCapsule(0.16f, 0.148f, 0.38f, LimbSides, 2, Hang * Matrix4x4.CreateTranslation(0, 0.02f, 0));
+                b.Cylinder(0.16f, 0.148f, 0.38f, LimbSides, Hang * Matrix4x4.CreateTranslation(0, 0.02f, 0), caps: false); // an open sleeve: the arm fills it
             }, blend: 0.15f);
             skin.Part(LowerArm(s), b =>
             {
                 b.Color = look.Skin;
-                b.TaperedCapsule(0.1f, 0.078f, 0.52f, LimbSides, 2, Hang);
+                b.TaperedCapsule(0.1f, 0.078f, 0.52f, LimbSides, LimbEnds, Hang);
             }, blend: 0.12f);
             skin.Part(Hand(s), b =>
             {
                 b.Color = kit.Gloves ?? look.Skin;
                 float size = kit.Gloves is null ? 1.15f : 1.4f;
-                b.RoundedBox(new Vector3(0.09f, 0.22f, 0.13f) * size, 0.04f, 1, Matrix4x4.CreateTranslation(0, -0.12f * size, 0));
-                b.RoundedBox(new Vector3(0.05f, 0.11f, 0.05f) * size, 0.02f, 1, Matrix4x4.CreateRotationX(-0.5f) * Matrix4x4.CreateTranslation(-0.02f * x, -0.07f, 0.07f * size));
+                b.RoundedBox(new Vector3(0.09f, 0.22f, 0.13f) * size, 0.04f, Bevel, Matrix4x4.CreateTranslation(0, -0.12f * size, 0));
+                b.Box(new Vector3(0.05f, 0.11f, 0.05f) * size, Matrix4x4.CreateRotationX(-0.5f) * Matrix4x4.CreateTranslation(-0.02f * x, -0.07f, 0.07f * size)); // thumb
             }, blend: 0.05f);
             skin.Part(Thigh(s), b =>
             {
                 b.Color = look.Skin;
-                b.TaperedCapsule(0.19f, 0.135f, 0.9f, LimbSides, 2, Hang);
+                b.TaperedCapsule(0.19f, 0.135f, 0.9f, LimbSides, LimbEnds, Hang);
                 b.Color = kit.Shorts;
-                b.Cylinder(0.235f, 0.215f, 0.46f, LimbSides, Hang * Matrix4x4.CreateTranslation(0, 0.1f, 0));
+                b.Cylinder(0.235f, 0.215f, 0.46f, LimbSides, Hang * Matrix4x4.CreateTranslation(0, 0.1f, 0), caps: false);
             }, blend: 0.16f);
             skin.Part(Shin(s), b =>
             {
                 b.Color = look.Skin;
-                b.TaperedCapsule(0.14f, 0.09f, 0.86f, LimbSides, 2, Hang);
+                b.TaperedCapsule(0.14f, 0.09f, 0.86f, LimbSides, LimbEnds, Hang);
                 b.Color = kit.Socks;
                 b.Cylinder(0.152f, 0.106f, 0.64f, LimbSides, Hang * Matrix4x4.CreateTranslation(0, -0.18f, 0));
             }, blend: 0.12f);
             skin.Part(Foot(s), b =>
             {
                 b.Color = look.Boots;
-                b.RoundedBox(new Vector3(0.17f, 0.2f, 0.42f), 0.06f, 1, Matrix4x4.CreateTranslation(0, -0.1f, 0.09f));
-                b.Cylinder(0.108f, 0.1f, 0.16f, LimbSides, Matrix4x4.CreateTranslation(0, -0.1f, -0.01f));
+                b.RoundedBox(new Vector3(0.17f, 0.2f, 0.42f), 0.06f, Bevel, Matrix4x4.CreateTranslation(0, -0.1f, 0.09f));
+                b.Cylinder(0.108f, 0.1f, 0.16f, 6, Matrix4x4.CreateTranslation(0, -0.1f, -0.01f));
             });
             skin.Part(Toes(s), b =>
             {
                 b.Color = look.Boots;
-                b.RoundedBox(new Vector3(0.16f, 0.11f, 0.2f), 0.045f, 1, Matrix4x4.CreateTranslation(0, -0.005f, 0.07f));
+                b.RoundedBox(new Vector3(0.16f, 0.11f, 0.2f), 0.045f, Bevel, Matrix4x4.CreateTranslation(0, -0.005f, 0.07f));
             });
         }
 
@@ -150,7 +158,7 @@ public static class FootballerMesh
         foreach (float x in new[] { -1f, 1f })
         {
             b.Color = look.Skin;
-            b.Sphere(0.06f, 6, 3, Matrix4x4.CreateScale(0.6f, 1f, 1f) * Matrix4x4.CreateTranslation(0.245f * x, 0.3f, 0.0f)); // ears
+            b.Sphere(0.06f, 6, 2, Matrix4x4.CreateScale(0.6f, 1f, 1f) * Matrix4x4.CreateTranslation(0.245f * x, 0.3f, 0.0f)); // ears
             b.Color = Color.Hex("#1e1a18");
             b.Box(new Vector3(0.065f, 0.055f, 0.03f), Matrix4x4.CreateTranslation(0.095f * x, 0.34f, 0.255f)); // eyes
             b.Color = look.HairColor;
@@ -173,7 +181,7 @@ public static class FootballerMesh
                 break;
             case HairStyle.Quiff:
                 HairCap(b, 1.06f, 0.3f, tilt);
-                b.RoundedBox(new Vector3(0.26f, 0.14f, 0.34f), 0.06f, 1, Matrix4x4.CreateRotationX(-0.35f) * Matrix4x4.CreateTranslation(0, 0.66f, 0.05f));
+                b.RoundedBox(new Vector3(0.26f, 0.14f, 0.34f), 0.06f, Bevel, Matrix4x4.CreateRotationX(-0.35f) * Matrix4x4.CreateTranslation(0, 0.66f, 0.05f));
                 break;
         }
     }

@@ -228,6 +228,9 @@ public sealed class FootballerGraph
         return records;
     }
 
-    /// <summary>Share of the clip by which every turn is complete, so that it is whole before the state fades out.</summary>
-    public const float TurnDoneAt = 0.85f;
+    /// <summary>
+    /// Share of the clip by which every turn is complete, so that it is whole before the state fades
+    /// out: a little after the clip's own yaw ends, since the travel is keyed.
+    /// </summary>
+    public const float TurnDoneAt = TurnClips.YawDone + 0.05f;
 }

@@ -7,12 +7,14 @@ namespace Kelvanor.Game.Match.Models;
 /// Turns on the spot with the ball, to his right (the left ones are these, mirrored): the root turns
 /// by the angle and edges round the ball at his feet, the feet step round in quick steps, the head
 /// leads into the new direction. The code applies the root's travel from <see cref="Motions"/>.
+/// Turns are short and front-loaded: the stick must feel answered, so he faces the new way by
+/// <see cref="YawDone"/> of the clip and the rest is the last step settling under him.
 /// </summary>
 public static class TurnClips
 {
-    private static readonly Lazy<AnimationClip> turn90 = new(() => BuildTurn("otocka 90", 90f, 0.6f, 4));
-    private static readonly Lazy<AnimationClip> turn135 = new(() => BuildTurn("otocka 135", 135f, 0.7f, 5));
-    private static readonly Lazy<AnimationClip> turn180 = new(() => BuildTurn("otocka 180", 180f, 0.8f, 5));
+    private static readonly Lazy<AnimationClip> turn90 = new(() => BuildTurn("otocka 90", 90f, 0.4f, 3));
+    private static readonly Lazy<AnimationClip> turn135 = new(() => BuildTurn("otocka 135", 135f, 0.5f, 5));
+    private static readonly Lazy<AnimationClip> turn180 = new(() => BuildTurn("otocka 180", 180f, 0.6f, 6));
     private static readonly Lazy<IReadOnlyList<ClipMotion>> motions = new(() => new[]
     {
         new ClipMotion("otocka 90", Turn90, rotationChange: true),
@@ -32,14 +34,18 @@ public static class TurnClips
     /// <summary>How far the body edges round the ball, as a share of a turn about it.</summary>
     private const float AroundBall = 0.25f;
 
+    /// <summary>Share of each turn clip by which the yaw is complete.</summary>
+    public const float YawDone = 0.6f;
+
     private static AnimationClip BuildTurn(string name, float angle, float length, int steps)
     {
         var m = new BodyClip(name, length);
         var ball = MathX.Flat(FootballerModel.BallAtFeetSpot);
         // Quick steps, the right foot first, each landing where it stands beside the body at that moment;
-        // the body has finished turning before the last step of each foot, so both end where they stand.
-        float spacing = 0.76f / steps;
-        float Land(int i) => length * (0.97f - spacing * (steps - 1 - i));
+        // the body has finished turning as the next-to-last step lands, so the last one lands squarely
+        // and both boots end where they stand.
+        float spacing = YawDone / (steps - 1);
+        float Land(int i) => length * spacing * (i + 1);
         float start = 0.04f * length, end = Land(steps - 2);
         (Vector3 Position, float Yaw) RootAt(float t)
         {
@@ -70,7 +76,7 @@ public static class TurnClips
         var stand = Beat.Stand;
         float lead = MathF.Min(angle * 0.35f, 50f);
         m.Key(0f, stand with { Hips = new Vector3(0, 1.86f, 0), Torso = new Vector3(8f, 0, 0), Look = new Vector3(14f, 0, 0) })
-            .Key(0.25f * length, stand with
+            .Key(0.2f * length, stand with
             {
                 Hips = new Vector3(0.04f, 1.8f, 0.02f),
                 Torso = new Vector3(12f, lead * 0.4f, 8f),
@@ -78,7 +84,7 @@ public static class TurnClips
                 LeftArm = new Limb(-25f, 45f, -55f),
                 RightArm = new Limb(25f, 50f, -55f),
             })
-            .Key(0.55f * length, stand with
+            .Key(0.42f * length, stand with
             {
                 Hips = new Vector3(0.03f, 1.78f, 0.02f),
                 Torso = new Vector3(12f, lead * 0.3f, 10f),
@@ -86,7 +92,7 @@ public static class TurnClips
                 LeftArm = new Limb(-10f, 55f, -55f),
                 RightArm = new Limb(20f, 40f, -55f),
             })
-            .Key(0.85f * length, stand with
+            .Key(0.7f * length, stand with
             {
                 Hips = new Vector3(0, 1.82f, 0),
                 Torso = new Vector3(10f, 0, 2f),
