@@ -87,8 +87,7 @@ public static class FloorIsLavaTemplate
         root.LocalRotation = MathX.Euler(90f, 0f, 0f);
         root.LocalScale = new Vector3(CanvasScale);
         var ring = Texture2D.FromSvg("<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"64\" height=\"64\" viewBox=\"0 0 64 64\"><circle cx=\"32\" cy=\"32\" r=\"27\" fill=\"none\" stroke=\"#fff\" stroke-width=\"9\"/></svg>", 128, 128, "countdown ring");
-        var img = Ui.Image(root, "ring", new Sprite(ring, ring.Name), Color.White);
-        ((RectTransform)img.Transform).SizeDelta = root.SizeDelta;
+        var img = Ui.Fill(Ui.Placed(root, "ring", new Vector2(0.5f), Vector2.Zero, root.SizeDelta), new Sprite(ring, ring.Name), Color.White);
         img.Type = ImageType.Filled;
         img.FillMethod = FillMethod.Radial360;
         img.FillAmount = 1f;
