@@ -37,6 +37,7 @@ public sealed class CareerLevelTests
     [InlineData(1)]
     [InlineData(10)]
     [InlineData(22)]
+    [InlineData(3)]
     [InlineData(6)]
     [InlineData(28)]
     [InlineData(5)]

@@ -1,0 +1,39 @@
+using Kelvanor.Engine;
+using Kelvanor.PracticeLab;
+using static Kelvanor.Game.Tests.Practice.F6.CareerLevelTests;
+
+namespace Kelvanor.Game.Tests.Practice.F6;
+
+/// <summary>The first shooting level: where the shooter stands and how long a kicked ball has.</summary>
+public sealed class ShootingLevelTests
+{
+    [Fact]
+    public void EachGoalMovesTheShooterOutAMissKeepsTheDistanceAndASlowBallFails()
+    {
+        using var host = Install();
+        var (game, level) = Start<ShootingCareer1>(host, 3);
+        var shooter = level.Shooter!;
+        Assert.Equal(ShootingCareer1.FirstX, shooter.Position.X, 1);
+        Assert.InRange(shooter.Position.Z, -ShootingCareer1.StartRoomZ, ShootingCareer1.StartRoomZ);
+
+        level.CheckFlags(true, false, false);
+        Assert.Equal(1, game._actualObjectives);
+        Tap(host);
+        Assert.Equal(ShootingCareer1.FirstX - ShootingCareer1.StepX, shooter.Position.X, 1);
+
+        // A ball still rolling after three seconds fails, and the next try keeps the distance.
+        shooter.GiveBall(null);
+        game.Ball!.PassTo(game.Ball.Position + new System.Numerics.Vector3(0f, 0f, 30f), 0.15f, false, true);
+        for (int f = 0; f < 200 && !level.blockAll; f++)
+        {
+            host.Step(LevelRun.Frame, default);
+        }
+
+        Assert.True(level.blockAll);
+        Assert.Equal((1, 2), (game._actualObjectives, game._actualAttempts));
+        Assert.Equal(new Color(1f, 0f, 0f).G, level.pc!.fill!.Color.G);
+        Tap(host);
+        Assert.Equal(ShootingCareer1.FirstX - ShootingCareer1.StepX, shooter.Position.X, 1);
+        Assert.True(shooter.HasBall);
+    }
+}
