@@ -38,6 +38,7 @@ public sealed class CareerLevelTests
     [InlineData(10)]
     [InlineData(22)]
     [InlineData(3)]
+    [InlineData(35)]
     [InlineData(6)]
     [InlineData(28)]
     [InlineData(5)]

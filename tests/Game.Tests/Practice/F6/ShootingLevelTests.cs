@@ -4,7 +4,7 @@ using static Kelvanor.Game.Tests.Practice.F6.CareerLevelTests;
 
 namespace Kelvanor.Game.Tests.Practice.F6;
 
-/// <summary>The first shooting level: where the shooter stands and how long a kicked ball has.</summary>
+/// <summary>The shooting levels: where the shooter stands, how long a kicked ball has, the wall and the area.</summary>
 public sealed class ShootingLevelTests
 {
     [Fact]
@@ -35,5 +35,25 @@ public sealed class ShootingLevelTests
         Tap(host);
         Assert.Equal(ShootingCareer1.FirstX - ShootingCareer1.StepX, shooter.Position.X, 1);
         Assert.True(shooter.HasBall);
+    }
+
+    [Fact]
+    public void TheWallGrowsWithEachGoalAndSteppingOutOfTheAreaFails()
+    {
+        using var host = Install();
+        var (game, level) = Start<ShootingCareer4>(host, 35);
+        int Standing() => level.panaci!.Count(d => d.ActiveSelf);
+        Assert.Equal(2, Standing());
+        Assert.InRange(level.panaciTr!.LocalPosition.X, ShootingCareer4.WallX - 2.5f, ShootingCareer4.WallX + 5f);
+
+        level.CheckFlags(true, false, false);
+        Tap(host);
+        Assert.Equal(3, Standing());
+
+        level.UpdateProgressExit(level.failCheckpoint!, level.Shooter!.GameObject);
+        Assert.Equal((1, 2), (game._actualObjectives, game._actualAttempts));
+        Assert.Equal(new Color(1f, 0f, 0f).G, level.failCheckpoint!.fill!.Color.G);
+        Tap(host);
+        Assert.Equal(3, Standing());
     }
 }
