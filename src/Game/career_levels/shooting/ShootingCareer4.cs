@@ -2,7 +2,7 @@ using System.Numerics;
 using Kelvanor.Engine;
 
 /// <summary>Shooting level: score past a wall of dummies that grows with every objective.</summary>
-public class ShootingCareer4 : PratciseWithEmotions
+public class ShootingCareer4 : ShootingLevel
 {
     /// <summary>The shooting area, which the shooter must not leave.</summary>
     public const int AreaCode = 1;
@@ -18,47 +18,17 @@ public class ShootingCareer4 : PratciseWithEmotions
 
     public Transform? panaciTr;
     public GameObject[]? panaci;
-    public Team? teamA;
-    public Team? teamB;
     public PratciseCheckpoint? failCheckpoint;
-    public PratciseCheckpoint? pc;
-    public RectTransform? bubbleFocusPoint;
-    public Transform[]? sparks;
-    public PlayerSelector? playerSelector;
-    internal CameraFollowTarget? _camera;
-    internal PratciseGame? _pratcise;
-    internal PratciseDefinition? _def;
-    public PlayerInputManager? inputManager;
-    public Ball? b;
-    public bool blockAll = true;
 
     internal override Kelvanor.PracticeLab.LevelBot? CreateBot() => new ShootingCareer4Bot(this);
 
-    internal SoccerPlayer? Shooter => _player is [{ } p] && p ? p : null;
-
     public override void Init(PratciseDefinition def)
     {
-        _pratcise = PratciseGame.Instance;
-        _def = def;
-        if (_pratcise is null || teamA is null || teamB is null)
+        if (SetUpShooter(def, null) is not null)
         {
-            return;
+            Bubbles();
+            _pratcise!.PratciseFluff(0);
         }
-
-        InitParticles(sparks, _pratcise.CelebrationParticlesPrefab);
-        var shooter = LevelKit.SpawnOne(_pratcise, null, teamA, true, 1);
-        _player = teamA.players = [shooter];
-        teamB.players = [];
-        LevelKit.StandardSides(teamA, teamB);
-        b = _pratcise.Ball;
-        playerSelector = LevelKit.TakeControl(_pratcise, shooter, b);
-        _camera = LevelKit.Camera(Core.CameraModeDefault);
-        var controls = LevelKit.Controls.Parse("0/1/0/0/0/1");
-        inputManager = LevelKit.SetupControls(_pratcise, controls, shooter, teamA, teamB);
-        controls.ApplyTo(inputManager);
-        LevelKit.DescriptionBubble(_pratcise, def, bubbleFocusPoint);
-        LevelKit.HintBubble(_pratcise, LevelKit.Description(def, false));
-        _pratcise.PratciseFluff(0);
     }
 
     public override void Restart(bool first)
@@ -68,22 +38,7 @@ public class ShootingCareer4 : PratciseWithEmotions
             return;
         }
 
-        if (first)
-        {
-            LevelKit.FirstRestart(_pratcise, true);
-            blockAll = true;
-        }
-        else
-        {
-            Play();
-        }
-
-        if (Shooter is { } s && b && !s.HasBall)
-        {
-            b!.Stop();
-            s.GiveBall(b);
-        }
-
+        BeginAttempt(first);
         int n = _pratcise.ActualObjectives;
         if (panaci is not null)
         {
@@ -95,11 +50,7 @@ public class ShootingCareer4 : PratciseWithEmotions
 
         RestartPlayerPosition();
         failCheckpoint?.GreenColors(false);
-        if (pc)
-        {
-            pc!.GreenColors(false);
-            pc.StopParticles();
-        }
+        ResetGoalZone();
 
         if (panaciTr)
         {
@@ -109,32 +60,9 @@ public class ShootingCareer4 : PratciseWithEmotions
         }
     }
 
-    public override void Play()
-    {
-        if (_pratcise is null)
-        {
-            return;
-        }
-
-        LevelKit.Play(_pratcise);
-        blockAll = false;
-    }
-
     protected override void Update()
     {
         if (b && !blockAll && !b!.HasOwner && !b.IsMoving)
-        {
-            Fail();
-        }
-    }
-
-    public override void CheckFlags(bool goal, bool behindGoal, bool aut)
-    {
-        if (goal)
-        {
-            Success();
-        }
-        else if (behindGoal || aut)
         {
             Fail();
         }
@@ -157,38 +85,6 @@ public class ShootingCareer4 : PratciseWithEmotions
             failCheckpoint?.RedColors();
             Fail();
         }
-    }
-
-    public override void Success()
-    {
-        if (blockAll)
-        {
-            return;
-        }
-
-        LevelKit.SetInput(false);
-        _pratcise?.PratciseSuccess();
-        if (pc)
-        {
-            pc!.GreenColors(false);
-            pc.PlayParticles();
-        }
-
-        blockAll = true;
-    }
-
-    public override void Fail()
-    {
-        if (blockAll)
-        {
-            return;
-        }
-
-        LevelKit.SetInput(false);
-        _pratcise?.PratciseFailed();
-        Shooter?.StopMovement(false);
-        pc?.RedColors();
-        blockAll = true;
     }
 
     /// <summary>Behind the area's middle, facing the goal.</summary>
