@@ -29,7 +29,10 @@ public class ShootingCareer1 : ShootingLevel
     public float aimLineLength = 40f;
     public float failTimer;
 
-    internal override Kelvanor.PracticeLab.LevelBot? CreateBot() => new ShootingCareer1Bot(this);
+    /// <summary>The rig player aims this far from the goal's middle, on the shooter's side.</summary>
+    internal const float BotCornerZ = 7f;
+
+    internal override Kelvanor.PracticeLab.LevelBot? CreateBot() => new ShootingBot(this, me => GoalPoint + new Vector3(0f, 0f, me.Position.Z >= 0f ? BotCornerZ : -BotCornerZ), turnFirst: true);
 
     public override void Init(PratciseDefinition def)
     {
@@ -73,6 +76,12 @@ public class ShootingCareer1 : ShootingLevel
         failTimer = ShotTime;
         ResetGoalZone();
         RestartPlayerPosition();
+        MeasureAimLine();
+    }
+
+    /// <summary>The aim line reaches most of the way to the right goal.</summary>
+    protected void MeasureAimLine()
+    {
         if (Shooter is { } f && Stadium.Instance is { } stadium && stadium && stadium.Branka(FieldSide.Right) is { } goal && goal)
         {
             aimLineLength = AimShare * Vector3.Distance(f.Position, goal.Transform.Position);
@@ -106,9 +115,15 @@ public class ShootingCareer1 : ShootingLevel
             }
         }
 
-        if (aimLine)
+        UpdateAimLine();
+    }
+
+    /// <summary>The aim line follows the shooter until the kick and goes with the ball.</summary>
+    protected void UpdateAimLine()
+    {
+        if (aimLine && b)
         {
-            aimLine!.GameObject.SetActive(b.HasOwner);
+            aimLine!.GameObject.SetActive(b!.HasOwner);
             if (b.HasOwner)
             {
                 DrawAimLine();
