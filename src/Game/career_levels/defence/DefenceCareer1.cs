@@ -58,6 +58,12 @@ public class DefenceCareer1 : PratciseWithEmotions
         enemyPlayerSelector = _pratcise.EnemyPlayerSelector;
         enemyPlayerSelector?.SetAnchor(attacker.Controller?.selectorTransform);
         _camera = LevelKit.Camera(Core.CameraModeDefaultNoTiltNoFocus, attacker.Transform);
+        if (_camera)
+        {
+            // Setting the mode points the camera at the ball; until play starts it shows the attacker.
+            _camera!.target = attacker.Transform;
+        }
+
         inputManager = LevelKit.SetupControls(_pratcise, LevelKit.Controls.Parse(Controls), defender, teamA, teamB);
         LevelKit.DescriptionBubble(_pratcise, def, bubbleFocusPoint);
         LevelKit.HintBubble(_pratcise, LevelKit.Description(def, false));
@@ -100,7 +106,9 @@ public class DefenceCareer1 : PratciseWithEmotions
             return;
         }
 
-        if (_pratcise.Bubble is { } bubble && bubble && !bubble.IsHidden && _camera && Defender is { } d)
+        // From the first play on the camera follows the defender (the controller may have put the
+        // description away before this runs, so it is not asked whether it still shows).
+        if (_camera && Defender is { } d)
         {
             _camera!.target = d.Transform;
         }
@@ -189,6 +197,12 @@ public class DefenceCareer1 : PratciseWithEmotions
             var line = playersPos[1].Position;
             a.SetPosition(new Vector3(line.X, line.Y, Kelvanor.Engine.Random.Range(-StartRoomZ, StartRoomZ)), true);
             a.SetAngle(playersPos[1].EulerAngles.Y);
+        }
+
+        // The footballers jump back; so does the camera, so the next attempt starts in view.
+        if (_camera)
+        {
+            _camera!.ForceUpdate();
         }
     }
 

@@ -1,42 +1,148 @@
 using Kelvanor.Engine;
 
 /// <summary>Shooting level: hit the one lit target among several zones.</summary>
-public class ShootingCareer2 : PratciseWithEmotions
+public class ShootingCareer2 : ShootingCareer1
 {
-    public Transform? playerPos;
-    public Team? teamA;
-    public Team? teamB;
+    /// <summary>The lit target; the ball in it wins.</summary>
+    public const int TargetCode = 1;
+
+    /// <summary>The other zones of the set; the ball in one fails.</summary>
+    public const int MissCode = 2;
+
     public PratciseCheckpoint[]? checkpoints;
     public PratciseCheckpoint[]? checkpoints2;
-    public RectTransform? bubbleFocusPoint;
-    public Transform[]? sparks;
-    public TackleLine? aimLine;
-    public float aimLineLength = 40f;
-    public PlayerSelector? playerSelector;
-    internal CameraFollowTarget? _camera;
-    internal PratciseGame? _pratcise;
-    internal PratciseDefinition? _def;
-    public PlayerInputManager? inputManager;
-    public Ball? b;
-    public bool blockAll = true;
 
-    public override void Init(PratciseDefinition def) => throw new NotImplementedException();
+    internal override Kelvanor.PracticeLab.LevelBot? CreateBot() => new ShootingBot(this, me => Target is { } t ? t.Transform.Position : GoalPoint, turnFirst: false);
 
-    public override void Restart(bool first) => throw new NotImplementedException();
+    /// <summary>The zones in play: the first set for the first objective, the second set after.</summary>
+    internal PratciseCheckpoint[]? Active => _pratcise is { ActualObjectives: > 0 } ? checkpoints2 : checkpoints;
 
-    public override void Play() => throw new NotImplementedException();
+    internal PratciseCheckpoint? Target => Active?.FirstOrDefault(z => z && z.IntData == TargetCode);
 
-    public override void Success() => throw new NotImplementedException();
+    public override void Restart(bool first)
+    {
+        if (_pratcise is null)
+        {
+            return;
+        }
 
-    public override void Fail() => throw new NotImplementedException();
+        BeginAttempt(first);
+        RestartPlayerPosition();
+        if (_pratcise.ActualObjectives == 0)
+        {
+            SetCheckpoints(checkpoints, checkpoints2);
+        }
+        else
+        {
+            SetCheckpoints(checkpoints2, checkpoints);
+        }
 
-    public override void CheckFlags(bool goal, bool behindGoal, bool aut) => throw new NotImplementedException();
+        MeasureAimLine();
+    }
 
-    protected override void Update() => throw new NotImplementedException();
+    /// <summary>Zone n of the active set is lit (code 1), the rest red (code 2); the other set goes.</summary>
+    public void SetCheckpoints(PratciseCheckpoint[]? active, PratciseCheckpoint[]? inactive)
+    {
+        int n = _pratcise?.ActualObjectives ?? 0;
+        if (active is not null)
+        {
+            for (int i = 0; i < active.Length; i++)
+            {
+                var zone = active[i];
+                zone.StopParticles();
+                if (i == n)
+                {
+                    zone.GreenColors(false);
+                    zone.IntData = TargetCode;
+                }
+                else
+                {
+                    zone.RedColors();
+                    zone.IntData = MissCode;
+                }
 
-    public override void UpdateProgress(PratciseCheckpoint checkpoint, GameObject obj) => throw new NotImplementedException();
+                zone.SpritesActive(zone.IntData == TargetCode, true);
+                zone.GameObject.SetActive(true);
+            }
+        }
 
-    public void RestartPlayerPosition() => throw new NotImplementedException();
+        foreach (var zone in inactive ?? [])
+        {
+            zone.GameObject.SetActive(false);
+        }
+    }
 
-    public void SetCheckpoints(PratciseCheckpoint[]? active, PratciseCheckpoint[]? inactive) => throw new NotImplementedException();
+    public override void UpdateProgress(PratciseCheckpoint checkpoint, GameObject obj)
+    {
+        if (!b || obj != b!.GameObject)
+        {
+            return;
+        }
+
+        if (checkpoint.IntData == TargetCode)
+        {
+            Success();
+        }
+        else if (checkpoint.IntData == MissCode)
+        {
+            Fail();
+        }
+    }
+
+    /// <summary>Only a target decides; a ball behind a line without a goal fails.</summary>
+    public override void CheckFlags(bool goal, bool behindGoal, bool aut)
+    {
+        if (!goal && (behindGoal || aut))
+        {
+            Fail();
+        }
+    }
+
+    protected override void Update()
+    {
+        if (!b || blockAll)
+        {
+            return;
+        }
+
+        if (!b!.HasOwner && !b.IsMoving)
+        {
+            Fail();
+        }
+
+        UpdateAimLine();
+    }
+
+    public override void Success()
+    {
+        if (blockAll)
+        {
+            return;
+        }
+
+        LevelKit.SetInput(false);
+        _pratcise?.PratciseSuccess();
+        int met = _pratcise?.ActualObjectives ?? 0;
+        var hit = met == 1 ? checkpoints?[0] : checkpoints2 is { } c && met - 1 < c.Length ? c[met - 1] : null;
+        hit?.PlayParticles();
+        blockAll = true;
+    }
+
+    public override void Fail()
+    {
+        if (blockAll)
+        {
+            return;
+        }
+
+        LevelKit.SetInput(false);
+        _pratcise?.PratciseFailed();
+        Shooter?.StopMovement(false);
+        foreach (var zone in Active ?? [])
+        {
+            zone.RedColors();
+        }
+
+        blockAll = true;
+    }
 }

@@ -1,41 +1,122 @@
+using System.Numerics;
 using Kelvanor.Engine;
 
 /// <summary>Shooting level: score past a wall of dummies that grows with every objective.</summary>
-public class ShootingCareer4 : PratciseWithEmotions
+public class ShootingCareer4 : ShootingLevel
 {
+    /// <summary>The shooting area, which the shooter must not leave.</summary>
+    public const int AreaCode = 1;
+
+    /// <summary>The wall's zones: the ball in one fails.</summary>
+    public const int WallCode = 2;
+
+    /// <summary>The shooter starts this far behind the area's middle.</summary>
+    public const float StartBehind = 5f;
+
+    /// <summary>The wall stands at x 80 moved by [-2.5, 5], and anywhere in [-5, 5] along z.</summary>
+    public const float WallX = 80f;
+
     public Transform? panaciTr;
     public GameObject[]? panaci;
-    public Team? teamA;
-    public Team? teamB;
     public PratciseCheckpoint? failCheckpoint;
-    public PratciseCheckpoint? pc;
-    public RectTransform? bubbleFocusPoint;
-    public Transform[]? sparks;
-    public PlayerSelector? playerSelector;
-    internal CameraFollowTarget? _camera;
-    internal PratciseGame? _pratcise;
-    internal PratciseDefinition? _def;
-    public PlayerInputManager? inputManager;
-    public Ball? b;
-    public bool blockAll = true;
 
-    public override void Init(PratciseDefinition def) => throw new NotImplementedException();
+    /// <summary>The rig player aims this far from the goal's middle, on the side the wall leaves open.</summary>
+    internal const float BotCornerZ = 10.5f;
 
-    public override void Restart(bool first) => throw new NotImplementedException();
+    internal override Kelvanor.PracticeLab.LevelBot? CreateBot() => new ShootingBot(this, OpenCorner, turnFirst: false);
 
-    public override void Play() => throw new NotImplementedException();
+    /// <summary>The corner whose line from the shooter passes the standing dummies with the most room.</summary>
+    internal Vector3 OpenCorner(SoccerPlayer me)
+    {
+        if (!panaciTr)
+        {
+            return ShootingCareer1.GoalPoint;
+        }
 
-    public override void Success() => throw new NotImplementedException();
+        var wall = panaciTr!.Position;
+        float share = (wall.X - me.Position.X) / (ShootingCareer1.GoalPoint.X - me.Position.X);
+        float Room(float z) => MathF.Abs(me.Position.Z + ((z - me.Position.Z) * share) - wall.Z);
+        float best = Room(BotCornerZ) >= Room(-BotCornerZ) ? BotCornerZ : -BotCornerZ;
+        return ShootingCareer1.GoalPoint + new Vector3(0f, 0f, best);
+    }
 
-    public override void Fail() => throw new NotImplementedException();
+    public override void Init(PratciseDefinition def)
+    {
+        if (SetUpShooter(def, null) is not null)
+        {
+            Bubbles();
+            _pratcise!.PratciseFluff(0);
+        }
+    }
 
-    public override void CheckFlags(bool goal, bool behindGoal, bool aut) => throw new NotImplementedException();
+    public override void Restart(bool first)
+    {
+        if (_pratcise is null)
+        {
+            return;
+        }
 
-    protected override void Update() => throw new NotImplementedException();
+        BeginAttempt(first);
+        int n = _pratcise.ActualObjectives;
+        if (panaci is not null)
+        {
+            for (int i = 0; i < panaci.Length; i++)
+            {
+                panaci[i]?.SetActive(i <= n + 1);
+            }
+        }
 
-    public override void UpdateProgress(PratciseCheckpoint checkpoint, GameObject obj) => throw new NotImplementedException();
+        RestartPlayerPosition();
+        failCheckpoint?.GreenColors(false);
+        ResetGoalZone();
 
-    public override void UpdateProgressExit(PratciseCheckpoint checkpoint, GameObject obj) => throw new NotImplementedException();
+        if (panaciTr)
+        {
+            float rx = Kelvanor.Engine.Random.Range(-2.5f, 5f);
+            float rz = Kelvanor.Engine.Random.Range(-5f, 5f);
+            panaciTr!.LocalPosition = new Vector3(WallX + rx, panaciTr.LocalPosition.Y, rz);
+        }
+    }
 
-    public void RestartPlayerPosition() => throw new NotImplementedException();
+    protected override void Update()
+    {
+        if (b && !blockAll && !b!.HasOwner && !b.IsMoving)
+        {
+            Fail();
+        }
+    }
+
+    /// <summary>The ball into the wall fails.</summary>
+    public override void UpdateProgress(PratciseCheckpoint checkpoint, GameObject obj)
+    {
+        if (checkpoint.IntData == WallCode && b && obj == b!.GameObject)
+        {
+            Fail();
+        }
+    }
+
+    /// <summary>The shooter stepping out of the area fails, with or without the ball.</summary>
+    public override void UpdateProgressExit(PratciseCheckpoint checkpoint, GameObject obj)
+    {
+        if (!blockAll && checkpoint.IntData == AreaCode && Shooter is { } s && s.GameObject == obj)
+        {
+            failCheckpoint?.RedColors();
+            Fail();
+        }
+    }
+
+    /// <summary>Behind the area's middle, facing the goal.</summary>
+    public void RestartPlayerPosition()
+    {
+        if (Shooter is not { } s || !failCheckpoint)
+        {
+            return;
+        }
+
+        var area = failCheckpoint!.Transform;
+        s.StopAll(false);
+        s.SetPosition(new Vector3(area.Position.X - StartBehind, 0f, area.Position.Z), true);
+        s.SetAngle(area.EulerAngles.Y);
+        s.Controller?.LookAt(ShootingCareer1.GoalPoint);
+    }
 }

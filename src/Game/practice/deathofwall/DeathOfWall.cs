@@ -124,28 +124,12 @@ public class DeathOfWall : PratciseWithEmotions
         }
     }
 
+    /// <summary>Only the footballer counts: the finish wins, any other zone loses.</summary>
     public override void UpdateProgress(PratciseCheckpoint checkpoint, GameObject obj)
     {
-        if (blockAll || Footballer is not { } me || obj != me.GameObject)
+        if (!blockAll)
         {
-            return;
-        }
-
-        if (checkpoint.IntData == GoalCode)
-        {
-            Success();
-        }
-        else
-        {
-            Fail();
-        }
-    }
-
-    public override void CheckFlags(bool goal, bool behindGoal, bool aut)
-    {
-        if (goal || behindGoal || aut)
-        {
-            Fail();
+            RunToZone.Touched(this, Footballer, checkpoint, obj, GoalCode);
         }
     }
 
@@ -161,7 +145,6 @@ public class DeathOfWall : PratciseWithEmotions
         }
 
         RunToZone.Report(_pratcise, Footballer, success, true);
-
         blockAll = true;
         StopPlayers();
         if (!success && checkpoints is [{ } goal, ..] && goal)

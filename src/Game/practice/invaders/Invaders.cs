@@ -197,28 +197,12 @@ public class Invaders : PratciseWithEmotions
         }
     }
 
+    /// <summary>Only the footballer counts: the finish wins, any other zone loses.</summary>
     public override void UpdateProgress(PratciseCheckpoint checkpoint, GameObject obj)
     {
-        if (blockAll || Footballer is not { } me || obj != me.GameObject)
+        if (!blockAll)
         {
-            return;
-        }
-
-        if (checkpoint.IntData == FinishCode)
-        {
-            Success();
-        }
-        else
-        {
-            Fail();
-        }
-    }
-
-    public override void CheckFlags(bool goal, bool behindGoal, bool aut)
-    {
-        if (goal || behindGoal || aut)
-        {
-            Fail();
+            RunToZone.Touched(this, Footballer, checkpoint, obj, FinishCode);
         }
     }
 
@@ -234,7 +218,6 @@ public class Invaders : PratciseWithEmotions
         }
 
         RunToZone.Report(_pratcise, Footballer, success, false);
-
         blockAll = true;
         StopPlayers();
         if (success)

@@ -68,4 +68,22 @@ public static class RunToZone
             game.PratciseFailed();
         }
     }
+
+    /// <summary>The footballer entering a zone: the finish's code wins the attempt, any other loses it.</summary>
+    public static void Touched(PratciseData level, SoccerPlayer? me, PratciseCheckpoint zone, GameObject obj, int finishCode)
+    {
+        if (me is null || !me || obj != me.GameObject)
+        {
+            return;
+        }
+
+        if (zone.IntData == finishCode)
+        {
+            level.Success();
+        }
+        else
+        {
+            level.Fail();
+        }
+    }
 }

@@ -3,22 +3,23 @@ using Kelvanor.Engine;
 using Quorvin.Kelvanor.UI;
 
 /// <summary>
-/// The lava floor: tiles 12 apart from the start tile at (-75, 0) across the left half and beyond,
-/// three paths over them (up, straight on or down from the start), the start arrow, the sinking
+/// The lava floor: tiles 10 apart from the start tile at (-75, 0) across the left half and beyond,
+/// three paths over them (three lanes side by side, up, straight on or down from the start, the middle one stepping up once), the start arrow, the sinking
 /// countdown (a ring that empties over the next tile to sink) and the winner bursts.
 /// </summary>
 public static class FloorIsLavaTemplate
 {
     public const string Path = "Levels/FloorIsLava";
 
-    private const float Spacing = 12f;
+    /// <summary>Tile to tile: a footballer with the ball covers it in about the time between two tiles sinking.</summary>
+    private const float Spacing = 10f;
 
     private static readonly Vector2 TileSize = new(7f, 7f);
 
     private static readonly Vector3 StartTile = new(-75f, 0f, 0f);
 
     /// <summary>The paths as steps from the start tile: R on along x, U up and D down along z, u and d on and up or down at once.</summary>
-    private static readonly string[] Paths = { "URRRRDDRRRRR", "RRRURRRDDRRR", "DRRRUURRRDRR" };
+    private static readonly string[] Paths = { "URRRRRRRRRRR", "RRRRRURRRRRR", "DRRRRRRRRRRR" };
 
     private static readonly Vector2 ArrowSize = new(8f, 8f);
 
@@ -86,8 +87,7 @@ public static class FloorIsLavaTemplate
         root.LocalRotation = MathX.Euler(90f, 0f, 0f);
         root.LocalScale = new Vector3(CanvasScale);
         var ring = Texture2D.FromSvg("<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"64\" height=\"64\" viewBox=\"0 0 64 64\"><circle cx=\"32\" cy=\"32\" r=\"27\" fill=\"none\" stroke=\"#fff\" stroke-width=\"9\"/></svg>", 128, 128, "countdown ring");
-        var img = Ui.Image(root, "ring", new Sprite(ring, ring.Name), Color.White);
-        ((RectTransform)img.Transform).SizeDelta = root.SizeDelta;
+        var img = Ui.Fill(Ui.Placed(root, "ring", new Vector2(0.5f), Vector2.Zero, root.SizeDelta), new Sprite(ring, ring.Name), Color.White);
         img.Type = ImageType.Filled;
         img.FillMethod = FillMethod.Radial360;
         img.FillAmount = 1f;

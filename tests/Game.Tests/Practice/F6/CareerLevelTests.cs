@@ -37,6 +37,8 @@ public sealed class CareerLevelTests
     [InlineData(1)]
     [InlineData(10)]
     [InlineData(22)]
+    [InlineData(3)]
+    [InlineData(35)]
     [InlineData(6)]
     [InlineData(28)]
     [InlineData(5)]
