@@ -4,8 +4,9 @@
 set -uo pipefail
 cd "$(dirname "$0")/../.."
 rig="dotnet tools/Rig/bin/Release/net10.0/Kelvanor.Rig.dll"
-# The levels built so far; the rest of the table still has no template.
-built=1,5,6,7,8,10,14,21,22,27,28,32,36,41
+# The levels whose bot wins so far; the rest have no template yet, and the bots of
+# ShootingCareer2 (12) and TacklePratcise (19) do not win theirs yet.
+built=1,3,5,6,7,8,10,14,20,21,22,27,28,32,35,36,41
 bot=$($rig levels --seed 1 --only $built | tail -1)
 echo "$bot"
 idle=$($rig levels --seed 1 --user idle --only $built | tail -1)

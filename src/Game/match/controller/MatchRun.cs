@@ -351,13 +351,13 @@ public sealed class MatchBot(MatchUser user)
     /// Distance to the goal inside which the bot shoots when the goal lies in front of it: from about the halfway
     /// line, since a long shot still makes the keeper work.
     /// </summary>
-    private const float ShootRange = 115f;
+    private const float ShootRange = 125f;
 
     /// <summary>Inside this distance the bot shoots with the least power it uses.</summary>
     private const float ShootNear = 25f;
 
     /// <summary>How squarely the footballer must face the goal to shoot (the shot leaves along his facing).</summary>
-    private const float ShootFacing = 0.5f;
+    private const float ShootFacing = 0.4f;
 
     /// <summary>Inside this distance a shot goes off even at a wide angle: it still ends behind the line or at the keeper.</summary>
     private const float ShootCloseRange = 50f;
