@@ -124,7 +124,6 @@ public static class CareerShots
 
         bot.Seconds(1.2f);
         var c = (Career)MainMenu.Instance!.practiceWindow!;
-        Console.Error.WriteLine($"content {c.scrollMain!.Content!.AnchoredPosition} n {c.scrollMain.NormalizedPosition} view {c.scrollMain.ViewBounds} content {c.scrollMain.ContentBounds} node1 {bot.Centre((RectTransform)c.GetNodeById(1)!.Transform)}");
         return c;
     }
 
