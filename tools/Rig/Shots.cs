@@ -154,6 +154,9 @@ public sealed record MatchMoment(Func<global::Game, bool> Reached, int Afterward
 
     /// <summary>A weather to show (as the match's weather switch would set it), or none to keep the match's own draw.</summary>
     public WeatherType? Weather { get; init; }
+
+    /// <summary>A career node that plays a match from a set situation, handed over in place of a quick match.</summary>
+    public int SituationNode { get; init; }
 }
 
 /// <summary>
@@ -195,6 +198,7 @@ public static class MatchShots
         yield return Shot("match-pause", home, new(g => g.State == GameState.Match && g.IsPlaying, 60 * 3) { Quiet = true, Press = InputButtons.Back, Weather = WeatherType.Sunny });
         yield return Shot("match-halftime", home, new(g => ResultOpen(g) && !g.uiGameResultWindow!.IsFullTime, 60) { Quiet = true, Minutes = 1, Weather = WeatherType.Sunny });
         yield return Shot("match-fulltime", home, new(g => ResultOpen(g) && g.uiGameResultWindow!.IsFullTime && Decided(g), 60) { Quiet = true, Minutes = 2, Weather = WeatherType.Sunny }, Seeds);
+        yield return Shot("match-situation", home, new(g => g.State == GameState.Match, 40) { Quiet = true, SituationNode = 4, Weather = WeatherType.Sunny });
         yield return Shot("match-penalty", home, new(g => g.State == GameState.PenaltyAttacking && g.CanShootPenalty, 40) { Quiet = true, Minutes = 1, Weather = WeatherType.Snow }, Seeds);
     }
 
@@ -216,7 +220,15 @@ public static class MatchShots
 
         host.Scenes.LoadScene(Core.SceneMain);
         host.Step(MatchRun.Frame, default);
-        MatchRun.SetUpHandOff(MatchUser.Bot);
+        if (moment.SituationNode > 0)
+        {
+            _ = MatchRun.SetUpSituation(moment.SituationNode, Database.Teams.GetTeamsByType(TeamType.Nation).First().ID) ?? throw new RigFailure($"node {moment.SituationNode} plays no match");
+        }
+        else
+        {
+            MatchRun.SetUpHandOff(MatchUser.Bot);
+        }
+
         if (moment.Minutes > 0 && global::Game.Instance is { } started && started.uiGameTime)
         {
             started.uiGameTime!.baseTimeLength = moment.Minutes;

@@ -165,6 +165,28 @@ public static class MatchRun
         info.SetAwayTeamId(away, false);
     }
 
+    /// <summary>
+    /// What the career map's play button hands over for a node that plays a match from a set situation:
+    /// the career's team at home against the node's opponent (its other one when they are the same team).
+    /// </summary>
+    public static PratciseMatchDefinition? SetUpSituation(int nodeId, int careerTeam)
+    {
+        var info = GameInfo.Instance;
+        info.ResetGame();
+        var drill = Database.Pratcises.GetPratciseById(nodeId);
+        var match = drill is null || drill.MatchId <= 0 ? null : Database.Pratcises.GetPratciseMatchById(drill.MatchId);
+        if (match is null)
+        {
+            return null;
+        }
+
+        GameData.SetInt(Core.SelectedCareerTeamIDKey, careerTeam);
+        info.SetPratciseGame(nodeId);
+        info.SetHomeTeamId(careerTeam, true);
+        info.SetAwayTeamId(match.AwayTeam == careerTeam ? match.AwayTeamAlt : match.AwayTeam, false);
+        return match;
+    }
+
     /// <summary>Goals of play for the user's side and the computer's (a shoot-out's goals not counted).</summary>
     private static (int User, int Computer) Goals(global::Game? game)
     {

@@ -18,6 +18,9 @@ public static class MatchScenes
     public static void BuildMatch(Scene scene)
     {
         _ = scene;
+
+        // A won career situation pays its point of experience at full time.
+        LevelingObject.Create();
         MatchSceneParts.BuildBall();
 
         var root = new GameObject("Game");

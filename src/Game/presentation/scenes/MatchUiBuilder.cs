@@ -26,6 +26,8 @@ public static partial class PresentationScenes
     /// <summary>Sizes of the heads-up pieces, in reference canvas units.</summary>
     private static readonly Vector2 ScoreboardSize = new(980f, 96f);
     private const float ScoreboardTop = 24f;
+    private static readonly Vector2 SituationHintAt = new(-900f, 160f);
+    private const float SituationHintWidth = 760f;
     private const float AttemptIcon = 30f;
     private static readonly Vector2 ResultSize = new(1500f, 880f);
     private const float StatRowStep = 74f;
@@ -60,6 +62,10 @@ public static partial class PresentationScenes
         var line = TackleLineObject("tackle line", Theme.Danger.WithAlpha(0.8f));
         var arrow = AimArrow();
         var bubble = BubbleTemplate();
+        bubble.maxTextWidth = SituationHintWidth;
+
+        // A career situation's hint hangs at the left, below the scoreboard, clear of the ball's usual paths.
+        var bubbleFocus = Ui.Placed(hud, "situation hint", new Vector2(0.5f), SituationHintAt, Vector2.Zero);
 
         game.horneUi = hudCanvas;
         game.uiGameScore = score;
@@ -76,6 +82,7 @@ public static partial class PresentationScenes
         game.tackleLine = line;
         game.penaltyArrow = arrow;
         game.pratciseBubblePrefab = bubble;
+        game.pratciseBubbleFocus = bubbleFocus;
         return new MatchUiParts(hud, score, clock, tap, field, banner, transition, result, pause, gauge, names, mine, theirs, line, arrow, bubble);
     }
 

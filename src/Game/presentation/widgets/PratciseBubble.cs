@@ -15,6 +15,9 @@ public class PratciseBubble : GameWindow, IAnimationEventReceiver
     public float verticalPadding = 70f;
     public float horizontalPadding = 75f;
 
+    /// <summary>Widest the text may run before it wraps onto more lines; 0 lets it run on one line.</summary>
+    public float maxTextWidth;
+
     internal int _showCounter;
     internal Vector2 _anchoredPos;
     internal bool _autoTurn = true;
@@ -142,6 +145,15 @@ public class PratciseBubble : GameWindow, IAnimationEventReceiver
         if (bgRect is not { } rect || !rect)
         {
             return;
+        }
+
+        if (maxTextWidth > 0f && w0 > maxTextWidth)
+        {
+            // Too long for one line: the bubble keeps its width and the text wraps to the height it needs.
+            w -= w0 - maxTextWidth;
+            contents!.HorizontalOverflow = HorizontalWrapMode.Wrap;
+            rect.SetSizeWithCurrentAnchors(RectTransform.Axis.Horizontal, w);
+            h = contents!.PreferredHeight + 2f * verticalPadding;
         }
 
         rect.SetSizeWithCurrentAnchors(RectTransform.Axis.Horizontal, w);
