@@ -5,8 +5,9 @@ set -uo pipefail
 cd "$(dirname "$0")/../.."
 rig="dotnet tools/Rig/bin/Release/net10.0/Kelvanor.Rig.dll"
 # The levels whose bot wins so far; the rest have no template yet, and the bots of
-# ShootingCareer2 (12) and TacklePratcise (19) do not win theirs yet.
-built=1,3,5,6,7,8,10,14,20,21,22,27,28,32,35,36,41
+# ShootingCareer2 (12) and TacklePratcise (19) do not win theirs yet. The match situations are
+# matches: 4 and 29 are won on this seed, the shoot-out (17) and the comeback (39) only on some.
+built=1,3,4,5,6,7,8,10,14,20,21,22,27,28,29,32,35,36,41
 bot=$($rig levels --seed 1 --only $built | tail -1)
 echo "$bot"
 idle=$($rig levels --seed 1 --user idle --only $built | tail -1)

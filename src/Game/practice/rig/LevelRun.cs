@@ -84,7 +84,7 @@ public static class LevelRun
         using (var probe = new Host(new HostOptions { Seed = seed, DataDirectory = dataDirectory }))
         {
             Kelvanor.Game.KelvanorGame.Install(probe);
-            ids = Levels().Select(p => p.Id).ToList();
+            ids = Levels().Concat(SituationRun.Situations()).Select(p => p.Id).Order().ToList();
         }
 
         var wanted = only?.ToHashSet();
@@ -92,7 +92,7 @@ public static class LevelRun
         {
             using var host = new Host(new HostOptions { Seed = seed + id, ThrowOnError = true, DataDirectory = dataDirectory });
             Kelvanor.Game.KelvanorGame.Install(host);
-            var r = Play(host, id, user);
+            var r = Database.Pratcises.GetPratciseById(id) is { MatchId: > 0 } ? SituationRun.Play(host, id, user) : Play(host, id, user);
             after?.Invoke(host, r);
             results.Add(r);
         }
