@@ -22,6 +22,7 @@ public static class Program
         ["career"] = ("career --seed N", CareerVerb.Run),
         ["kill"] = ("kill [--kills N] [--seed N]", KillVerb.Run),
         ["soak"] = ("soak [--count N] [--minutes M] [--seed N] [--window]", SoakVerb.Run),
+        ["monkey"] = ("monkey --seed N --minutes M", MonkeyVerb.Run),
     };
 
     public static int Main(string[] args)
