@@ -2,22 +2,22 @@ using System.Numerics;
 using Kelvanor.Engine;
 
 /// <summary>
-/// The PassCareer3 field: two spots 36 apart along z and two rows of walls across the line between them,
-/// two walls a row half the course apart, the rows staggered, and the arrow on the grass.
+/// The PassCareer3 field: two spots 42 apart along z and two rows of walls across the line between them,
+/// three walls a row a third of the course apart, the rows staggered, and the arrow on the grass.
 /// </summary>
 public static class PassCareer3Template
 {
     public const string Path = "Levels/PassCareer3";
 
     /// <summary>Each spot stands this far from the middle along z.</summary>
-    public const float SpotZ = 18f;
+    public const float SpotZ = 21f;
 
     /// <summary>The rows of walls stand this far either side of the middle.</summary>
-    public const float RowZ = 6f;
+    public const float RowZ = 7f;
 
     /// <summary>Where the walls start along x: the near row's pair and the far row's pair.</summary>
-    private static readonly float[] NearRow = [-38f, 12f];
-    private static readonly float[] FarRow = [-13f, 37f];
+    private static readonly float[] NearRow = [-40f, -7f, 26f];
+    private static readonly float[] FarRow = [-23f, 10f, 43f];
 
     private static readonly Vector2 Focus = new(-360f, 120f);
 

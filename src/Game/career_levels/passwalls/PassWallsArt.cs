@@ -10,14 +10,16 @@ public static class PassWallsArt
     /// <summary>A spot's zone: room for the receiver to step to the ball without leaving it.</summary>
     public static readonly Vector2 SpotZone = new(12f, 16f);
 
-    /// <summary>Depth of a wall's strip along z: a dummy's width.</summary>
-    public const float WallDepth = 1.6f;
+    /// <summary>A dummy's width, and the grass left between two dummies of a row.</summary>
+    public const float DummyDepth = 1.5f;
+
+    private const float DummyGap = PratciseCheckpoint.PanakSpacing - DummyDepth;
 
     /// <summary>Height of a wall's zone: over the dummies' heads, so a lofted pass cannot sail through.</summary>
     public const float WallHeight = 5f;
 
-    /// <summary>The solid block stands a little inside the zone, so the touch is seen before the bounce.</summary>
-    private const float BlockInset = 0.2f;
+    /// <summary>How far a zone lies inside the solid it marks.</summary>
+    public const float ZoneInset = 0.2f;
 
     private const string BlockName = "block";
 
@@ -41,7 +43,7 @@ public static class PassWallsArt
     /// <summary>A wall at (x, z): a strip under its row of dummies with a solid block, both fitted to the row.</summary>
     public static Transform Wall(Transform parent, PratciseData level, string name, float x, float z)
     {
-        var zone = LevelArt.Zone(parent, name, new Vector3(x, 0f, z), new Vector2(PassWallsLevel.MaxDummies * PratciseCheckpoint.PanakSpacing, WallDepth), PassWallsLevel.WallCode, level, height: WallHeight);
+        var zone = LevelArt.Zone(parent, name, new Vector3(x, 0f, z), new Vector2(PassWallsLevel.MaxDummies * PratciseCheckpoint.PanakSpacing, DummyDepth), PassWallsLevel.WallCode, level, height: WallHeight);
         Tint(zone);
         var block = new GameObject(BlockName, zone.Transform);
         var box = block.AddComponent<BoxCollider>();
@@ -51,15 +53,18 @@ public static class PassWallsArt
         return zone.Transform;
     }
 
-    /// <summary>The wall's strip, zone and block as wide as the dummies it shows.</summary>
+    /// <summary>
+    /// The block stands where the dummies do; the zone lies a little inside it, since the ball's pick-up
+    /// sphere reaches past the ball: it meets the zone as the ball meets the block, and a near miss is a miss.
+    /// </summary>
     public static void FitRow(PratciseCheckpoint zone)
     {
-        float width = Math.Max(1, zone.PanaciActive) * PratciseCheckpoint.PanakSpacing;
-        zone.SetSize(width, WallHeight, WallDepth);
+        float width = Math.Max(1, zone.PanaciActive) * PratciseCheckpoint.PanakSpacing - DummyGap;
+        zone.SetSize(width - 2f * ZoneInset, WallHeight, DummyDepth - 2f * ZoneInset);
         var block = zone.Transform.Find(BlockName);
         if (block && block!.GetComponent<BoxCollider>() is { } box)
         {
-            box.Size = new Vector3(width - 2f * BlockInset, WallHeight, WallDepth - 2f * BlockInset);
+            box.Size = new Vector3(width, WallHeight, DummyDepth);
         }
     }
 
@@ -82,7 +87,7 @@ public static class PassWallsArt
         {
             var arm = new GameObject($"Arm {i + 1}", root.Transform);
             arm.Transform.LocalRotation = MathX.Euler(0f, 360f * i / count, 0f);
-            var zone = LevelArt.Zone(arm.Transform, "Bar", new Vector3(0f, 0f, inner + length * 0.5f), new Vector2(BarWidth, length), PassWallsLevel.WallCode, level, height: WallHeight);
+            var zone = LevelArt.Zone(arm.Transform, "Bar", new Vector3(0f, 0f, inner + length * 0.5f), new Vector2(BarWidth - 2f * ZoneInset, length - 2f * ZoneInset), PassWallsLevel.WallCode, level, height: WallHeight);
             Tint(zone);
             var look = new GameObject("rail", zone.Transform);
             look.AddComponent<MeshFilter>().SharedMesh = rail;
@@ -90,14 +95,14 @@ public static class PassWallsArt
             var block = new GameObject(BlockName, zone.Transform);
             var box = block.AddComponent<BoxCollider>();
             box.Center = new Vector3(0f, RailHeight * 0.5f, 0f);
-            box.Size = new Vector3(BarWidth - 2f * BlockInset, RailHeight, length - 2f * BlockInset);
+            box.Size = new Vector3(BarWidth, RailHeight, length);
         }
 
         return root.Transform;
     }
 
-    /// <summary>Width of a bar's zone across its length.</summary>
-    public const float BarWidth = 1.4f;
+    /// <summary>Width of a bar's rail.</summary>
+    public const float BarWidth = 0.7f;
 
     /// <summary>Height of a bar's rail: over a rolling ball.</summary>
     public const float RailHeight = 1.2f;
@@ -116,7 +121,7 @@ public static class PassWallsArt
         {
             mb.Color = s % 2 == 0 ? Color.Hex("#ff8a1f") : Color.Hex("#f4f4f4");
             float z = -length * 0.5f + piece * (s + 0.5f);
-            mb.Box(new Vector3(0.45f, 0.45f, piece), Matrix4x4.CreateTranslation(0f, RailHeight - 0.25f, z));
+            mb.Box(new Vector3(BarWidth, 0.45f, piece), Matrix4x4.CreateTranslation(0f, RailHeight - 0.25f, z));
         }
 
         mb.Color = Color.Hex("#3a3f4a");

@@ -72,10 +72,15 @@ public abstract class PassWallsLevel : PratciseWithEmotions
             playerSelector = LevelKit.TakeControl(_pratcise, _player[0], b);
         }
 
-        // The camera frames both spots once and stays: it does not follow the ball here.
+        // The camera frames the field once, from the middle between the spots (where the side's object
+        // stands), and stays: it does not follow the ball here.
         _camera = LevelKit.Camera(Core.CameraModeDefault);
-        _camera?.UpdatePosition(true);
-        _camera?.Freeze();
+        if (_camera)
+        {
+            _camera!.target = team.Transform;
+            _camera.UpdatePosition(true);
+            _camera.Freeze();
+        }
         inputManager = LevelKit.SetupControls(_pratcise, PassOnly, Player(0), team, null, withTeams: false);
         LevelKit.DescriptionBubble(_pratcise, _def, bubbleFocusPoint);
         LevelKit.HintBubble(_pratcise, LevelKit.Description(_def, false));

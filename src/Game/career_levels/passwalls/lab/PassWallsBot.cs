@@ -14,7 +14,11 @@ internal sealed class PassWallsBot(PassWallsLevel level) : DrillBot
     /// <summary>Room kept on either side of a dummy or a bar beyond the ball itself.</summary>
     private const float Margin = 1.2f;
 
-    private const float BallRadius = 0.25f;
+    /// <summary>The ball's pick-up sphere: what meets a zone first.</summary>
+    private const float BallRadius = BallTemplate.PickupRadius;
+
+    /// <summary>A pass that has not left this long after the decision was swallowed; decide again.</summary>
+    private const float Stale = 2f;
 
     /// <summary>Degrees of room kept either side of a bar beyond its width.</summary>
     private const float BarMargin = 8f;
@@ -29,8 +33,13 @@ internal sealed class PassWallsBot(PassWallsLevel level) : DrillBot
     private Vector3 leftFrom;
     private bool measured;
 
-    public override void Think(PratciseGame game, ref InputSnapshot input, float time)
+    /// <summary>Game time as the bot has seen it pass: it stands still while the hint holds the game.</summary>
+    private float clock;
+
+    public override void Think(PratciseGame game, ref InputSnapshot input, float _)
     {
+        clock += Time.DeltaTime;
+        float time = clock;
         if (level.blocked)
         {
             Release();
@@ -39,8 +48,14 @@ internal sealed class PassWallsBot(PassWallsLevel level) : DrillBot
             return;
         }
 
+        if (decidedAt >= 0f && leftAt < 0f && time - decidedAt > Stale)
+        {
+            decidedAt = -1f;
+        }
+
         Learn(time);
-        if (decidedAt < 0f && !Kicking && level.Passer is { } me && me.HasBall && level.Receiver is { } to && Clear(me.Position, to.Position))
+        bool frozen = Time.TimeScale == 0f || game.HintBubble is { } hint && hint && !hint.IsHidden;
+        if (!frozen && decidedAt < 0f && !Kicking && level.Passer is { } me && me.HasBall && level.Receiver is { } to && Clear(me.Position, to.Position))
         {
             decidedAt = time;
             leftAt = -1f;
@@ -101,14 +116,15 @@ internal sealed class PassWallsBot(PassWallsLevel level) : DrillBot
             float t = leaveDelay + along / ballSpeed;
             float lineX = from.X + dir.X * along;
             float wallX = w.Position.X + PassWallsLevel.WallSpeed * t;
-            int count = zone.PanaciActive;
+            float half = (zone.GetComponent<BoxCollider>()?.Size.X ?? 0f) * 0.5f;
             if (wallX > PassWallsLevel.WallEnd)
             {
+                // It comes back with a row of unknown length: take the longest.
                 wallX -= 2f * PassWallsLevel.WallEnd;
-                count = PassWallsLevel.MaxDummies;
+                half = PassWallsLevel.MaxDummies * PratciseCheckpoint.PanakSpacing * 0.5f;
             }
 
-            float half = count * PratciseCheckpoint.PanakSpacing * 0.5f + BallRadius + Margin;
+            half += BallRadius + Margin;
             if (MathF.Abs(lineX - wallX) < half)
             {
                 return false;
@@ -137,7 +153,7 @@ internal sealed class PassWallsBot(PassWallsLevel level) : DrillBot
                 float t = leaveDelay + MathF.Max(0f, r - start) / ballSpeed;
                 float at = yaw + PassCareer4.BarSpeed * t;
                 float gap = MathF.Abs(Wrap(heading - at));
-                float room = MathF.Atan2(PassWallsArt.BarWidth * 0.5f + BallRadius, r) * MathX.Rad2Deg + BarMargin;
+                float room = MathF.Atan2(PassWallsArt.BarWidth * 0.5f - PassWallsArt.ZoneInset + BallRadius, r) * MathX.Rad2Deg + BarMargin;
                 if (gap < room)
                 {
                     return false;
