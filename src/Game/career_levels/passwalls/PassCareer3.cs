@@ -42,7 +42,7 @@ public class PassCareer3 : PassWallsLevel
         BuildRows();
         failTimer = FreeBallTime;
         ballFree = false;
-        BallToPasser();
+        GiveBallToPasser();
         LayArrow();
     }
 
@@ -70,7 +70,7 @@ public class PassCareer3 : PassWallsLevel
         for (int i = 0; i < (_player?.Length ?? 0); i++)
         {
             int other = i == 0 ? 1 : 0;
-            if (Player(i) is { } p && playersPos is { } spots && other < spots.Length && spots[other])
+            if (Footballer(i) is { } p && playersPos is { } spots && other < spots.Length && spots[other])
             {
                 p.Controller?.LookAt(spots[other].Position);
             }
@@ -129,7 +129,7 @@ public class PassCareer3 : PassWallsLevel
         bool crossing = false;
         foreach (var w in walls ?? [])
         {
-            if (Zone(w) is { } z && Crosses(w.Position.X, HalfWidth(z)))
+            if (PassKit.ZoneOf(w) is { } z && Crosses(w.Position.X, HalfWidth(z)))
             {
                 crossing = true;
                 break;

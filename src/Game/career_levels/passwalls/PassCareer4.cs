@@ -20,7 +20,7 @@ public class PassCareer4 : PassWallsLevel
         RestartPlayerPosition();
         PaintSpots(z => z.WhiteColors());
         BuildRows();
-        BallToPasser();
+        GiveBallToPasser();
         SurroundPasser();
     }
 
@@ -29,7 +29,7 @@ public class PassCareer4 : PassWallsLevel
     {
         for (int i = 0; i < (_player?.Length ?? 0) && i < (playersPos?.Length ?? 0); i++)
         {
-            if (Player(i) is not { } p || playersPos![i] is not { } spot || !spot)
+            if (Footballer(i) is not { } p || playersPos![i] is not { } spot || !spot)
             {
                 continue;
             }
@@ -42,7 +42,7 @@ public class PassCareer4 : PassWallsLevel
                 rotatingColliders.Position = at;
             }
 
-            if (Zone(spot) is { } z)
+            if (PassKit.ZoneOf(spot) is { } z)
             {
                 z.GameObject.SetActive(!holds);
             }

@@ -2,11 +2,11 @@ using System.Collections;
 using Kelvanor.Engine;
 
 /// <summary>
-/// What the pass levels across moving walls share: two footballers on their spots who take turns at
-/// passing, the walls of dummies that slide along x through the passing line while an attempt is played,
-/// and the pass rules: the ball has to come to rest with the other footballer.
+/// What the pass levels across moving walls add to the pass levels' turn-taking: the walls of dummies
+/// that slide along x through the passing line while an attempt is played, and the pass rules: the ball
+/// has to come to rest with the other footballer.
 /// </summary>
-public abstract class PassWallsLevel : PratciseWithEmotions
+public abstract class PassWallsLevel : PassLevel
 {
     /// <summary>Units a second that every wall slides along +x.</summary>
     public const float WallSpeed = 5f;
@@ -25,113 +25,13 @@ public abstract class PassWallsLevel : PratciseWithEmotions
     /// <summary>Code of the spot zones.</summary>
     public const int SpotCode = 0;
 
-    /// <summary>The controls of both levels: pass only, no stick.</summary>
-    public static readonly LevelKit.Controls PassOnly = LevelKit.Controls.Parse("1/0/0/0/0/0");
-
-    public Transform[]? playersPos;
     public Transform[]? walls;
-    public Team? team;
-    public RectTransform? bubbleFocusPoint;
-    public Transform[]? sparks;
-    public PlayerSelector? playerSelector;
-    internal CameraFollowTarget? _camera;
-    internal PratciseGame? _pratcise;
-    internal PratciseDefinition? _def;
-    public PlayerInputManager? inputManager;
-    public Ball? b;
-    public bool firstPlayerBall = true;
-    public bool ballFree;
-    public bool blocked = true;
 
-    /// <summary>Footballer i, or null.</summary>
-    internal SoccerPlayer? Player(int i) => _player is { } list && i >= 0 && i < list.Length && list[i] ? list[i] : null;
+    /// <summary>These levels wait for the first tap from the moment they are made.</summary>
+    protected PassWallsLevel() => blocked = true;
 
-    /// <summary>Who passes in this attempt: footballer 0 when <see cref="firstPlayerBall"/>, else footballer 1.</summary>
-    internal SoccerPlayer? Passer => Player(firstPlayerBall ? 0 : 1);
-
-    /// <summary>The other of footballers 0 and 1.</summary>
-    internal SoccerPlayer? Receiver => Player(firstPlayerBall ? 1 : 0);
-
-    internal static PratciseCheckpoint? Zone(Transform? t) => t ? t!.GetComponent<PratciseCheckpoint>() : null;
-
-    /// <summary>One footballer per spot, footballer 0 with the ball and control, the camera set and frozen, pass only.</summary>
-    public override void Init(PratciseDefinition def)
-    {
-        _pratcise = PratciseGame.Instance;
-        _def = def;
-        if (_pratcise is null || team is null)
-        {
-            return;
-        }
-
-        InitParticles(sparks, _pratcise.CelebrationParticlesPrefab);
-        _player = LevelKit.Spawn(_pratcise, playersPos, team, true);
-        b = _pratcise.Ball;
-        if (_player.Length > 0)
-        {
-            playerSelector = LevelKit.TakeControl(_pratcise, _player[0], b);
-        }
-
-        // The camera frames the field once, from the middle between the spots (where the side's object
-        // stands), and stays: it does not follow the ball here.
-        _camera = LevelKit.Camera(Core.CameraModeDefault);
-        if (_camera)
-        {
-            _camera!.target = team.Transform;
-            _camera.UpdatePosition(true);
-            _camera.Freeze();
-        }
-        inputManager = LevelKit.SetupControls(_pratcise, PassOnly, Player(0), team, null, withTeams: false);
-        LevelKit.DescriptionBubble(_pratcise, _def, bubbleFocusPoint);
-        LevelKit.HintBubble(_pratcise, LevelKit.Description(_def, false));
-        _pratcise.PratciseFluff(0);
-    }
-
-    /// <summary>Restart's first step: the first attempt waits for its tap with footballer 0 to pass; a later one starts at once.</summary>
-    protected void BeginAttempt(bool first)
-    {
-        if (first)
-        {
-            LevelKit.FirstRestart(_pratcise!, true);
-            blocked = true;
-            firstPlayerBall = true;
-        }
-        else
-        {
-            Play();
-        }
-    }
-
-    /// <summary>
-    /// The passer gets the ball, and with it the control, whoever holds it now: after a failed return pass
-    /// or a retry the receiver may still hold it, and a pass from him would count as the passer's own.
-    /// </summary>
-    protected void BallToPasser()
-    {
-        if (Passer is not { } passer || !b)
-        {
-            return;
-        }
-
-        if (!ReferenceEquals(b!.Owner, passer))
-        {
-            b.Stop();
-            passer.GiveBall(b);
-        }
-
-        _pratcise?.SwitchControlledPlayer(passer, true, true);
-    }
-
-    public override void Play()
-    {
-        if (_pratcise is null)
-        {
-            return;
-        }
-
-        LevelKit.Play(_pratcise);
-        blocked = false;
-    }
+    /// <summary>The pass levels' set-up with pass alone: the passers keep their spots and their facing.</summary>
+    public override void Init(PratciseDefinition def) => InitPassers(def, PassKit.PassOnly);
 
     /// <summary>The pass rules and the walls, once a frame while an attempt is played.</summary>
     protected override void Update()
@@ -141,17 +41,12 @@ public abstract class PassWallsLevel : PratciseWithEmotions
             return;
         }
 
-        if (!b!.HasOwner && b.IsMoving)
+        switch (PassKit.Watch(b!, ref ballFree))
         {
-            ballFree = true;
-        }
-
-        if (!b.IsMoving && ballFree)
-        {
-            if (b.Owner is { } owner)
-            {
+            case PassKit.BallRest.Held:
+                // Back with the passer is no pass.
                 ballFree = false;
-                if (Passer is { } passer && owner == passer)
+                if (ReferenceEquals(b!.Owner, Passer))
                 {
                     Fail();
                 }
@@ -159,11 +54,11 @@ public abstract class PassWallsLevel : PratciseWithEmotions
                 {
                     Success();
                 }
-            }
-            else
-            {
+
+                break;
+            case PassKit.BallRest.Loose:
                 Fail();
-            }
+                break;
         }
 
         WhileFree();
@@ -180,12 +75,7 @@ public abstract class PassWallsLevel : PratciseWithEmotions
     /// <summary>Every wall slides on; one that leaves at the far end comes back in at the near one with a new row.</summary>
     protected void SlideWalls()
     {
-        if (walls is null)
-        {
-            return;
-        }
-
-        foreach (var w in walls)
+        foreach (var w in walls ?? [])
         {
             if (!w)
             {
@@ -219,7 +109,7 @@ public abstract class PassWallsLevel : PratciseWithEmotions
     /// </summary>
     protected void BuildRow(Transform w)
     {
-        if (Zone(w) is not { } zone)
+        if (PassKit.ZoneOf(w) is not { } zone)
         {
             return;
         }
@@ -234,7 +124,7 @@ public abstract class PassWallsLevel : PratciseWithEmotions
 
     public override void Success()
     {
-        if (!LevelKit.End(_pratcise, ref blocked, true))
+        if (!Report(true))
         {
             return;
         }
@@ -251,15 +141,12 @@ public abstract class PassWallsLevel : PratciseWithEmotions
 
     public override void Fail()
     {
-        if (blocked)
+        if (!Report(false))
         {
             return;
         }
 
-        LevelKit.SetInput(false);
-        _pratcise?.PratciseFailed();
         PaintSpots(z => z.RedColors());
-        blocked = true;
         StopPlayers();
     }
 
@@ -267,61 +154,25 @@ public abstract class PassWallsLevel : PratciseWithEmotions
     {
         foreach (var s in playersPos ?? [])
         {
-            if (Zone(s) is { } z)
+            if (PassKit.ZoneOf(s) is { } z)
             {
                 paint(z);
             }
         }
     }
 
-    /// <summary>Every footballer fully stopped, with force.</summary>
-    public void StopPlayers()
-    {
-        foreach (var p in _player ?? [])
-        {
-            if (p)
-            {
-                p.StopAll(true);
-            }
-        }
-    }
-
-    /// <summary>Every footballer's running action cut short and he on his spot, at his own height, facing the spot's yaw.</summary>
-    public virtual void RestartPlayerPosition()
-    {
-        for (int i = 0; i < (_player?.Length ?? 0) && i < (playersPos?.Length ?? 0); i++)
-        {
-            if (Player(i) is { } p && playersPos![i] is { } spot && spot)
-            {
-                p.Controller?.ForceStopAnimations();
-                LevelKit.Place(p, spot);
-            }
-        }
-    }
-
     /// <summary>The index of the footballer whose scene object this is, or -1.</summary>
-    protected int IndexOf(GameObject obj)
-    {
-        for (int i = 0; i < (_player?.Length ?? 0); i++)
-        {
-            if (Player(i) is { } p && p.GameObject == obj)
-            {
-                return i;
-            }
-        }
-
-        return -1;
-    }
+    protected int IndexOf(GameObject obj) => PassKit.IndexOf(_player, obj);
 
     /// <summary>Waits while footballer i moves, then turns him to his spot's yaw.</summary>
     public IEnumerator RotatePlayer(int i)
     {
-        while (Player(i) is { } p && p.Controller is { } c && c.IsMoving())
+        while (Footballer(i) is { } p && p.Controller is { } c && c.IsMoving())
         {
             yield return null;
         }
 
-        if (Player(i) is { } f && playersPos is { } spots && i < spots.Length && spots[i])
+        if (Footballer(i) is { } f && playersPos is { } spots && i < spots.Length && spots[i])
         {
             f.SetAngle(spots[i].EulerAngles.Y);
         }
@@ -330,15 +181,12 @@ public abstract class PassWallsLevel : PratciseWithEmotions
     /// <summary>Waits while footballer i moves, then puts him on his spot and turns him.</summary>
     public IEnumerator ResetPlayer(int i)
     {
-        while (Player(i) is { } p && p.Controller is { } c && c.IsMoving())
+        while (Footballer(i) is { } p && p.Controller is { } c && c.IsMoving())
         {
             yield return null;
         }
 
-        if (Player(i) is { } f && playersPos is { } spots && i < spots.Length && spots[i])
-        {
-            LevelKit.Place(f, spots[i]);
-        }
+        PassKit.PutBack(Footballer(i), playersPos is { } spots && i < spots.Length ? spots[i] : null);
     }
 
     internal override Kelvanor.PracticeLab.LevelBot? CreateBot() => new PassWallsBot(this);

@@ -101,7 +101,7 @@ internal sealed class PassWallsBot(PassWallsLevel level) : DrillBot
         var dir = line / length;
         foreach (var w in level.walls ?? [])
         {
-            if (!w || PassWallsLevel.Zone(w) is not { } zone)
+            if (!w || PassKit.ZoneOf(w) is not { } zone)
             {
                 continue;
             }
