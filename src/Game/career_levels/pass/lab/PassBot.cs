@@ -12,8 +12,11 @@ internal abstract class PassBot : DrillBot
     /// <summary>Closer than this to where he should stand, he stops walking.</summary>
     protected virtual float Near => 1f;
 
-    /// <summary>Facing this close to the receiver, he passes.</summary>
-    private const float Facing = 0.97f;
+    /// <summary>
+    /// Facing this close to the receiver, he passes: a pass goes to the nearest team-mate ahead, straight
+    /// at his feet, so roughly facing him is enough.
+    /// </summary>
+    private const float Facing = 0.7f;
 
     /// <summary>
     /// Where a walker will have come to rest if the stick is let go now, in seconds of his speed: a person's
