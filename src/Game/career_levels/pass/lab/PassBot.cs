@@ -9,11 +9,14 @@ using Kelvanor.Engine;
 /// </summary>
 internal abstract class PassBot : DrillBot
 {
-    /// <summary>Closer than this to where he should stand, he stops walking: near enough for a line through a gate.</summary>
-    private const float Near = 2.5f;
+    /// <summary>Closer than this to where he should stand, he stops walking.</summary>
+    protected virtual float Near => 1f;
 
-    /// <summary>Facing this close to the receiver, he passes.</summary>
-    private const float Facing = 0.97f;
+    /// <summary>
+    /// Facing this close to the receiver, he passes: a pass goes to the nearest team-mate ahead, straight
+    /// at his feet, so roughly facing him is enough.
+    /// </summary>
+    private const float Facing = 0.7f;
 
     /// <summary>
     /// Where a walker will have come to rest if the stick is let go now, in seconds of his speed: a person's
@@ -27,6 +30,14 @@ internal abstract class PassBot : DrillBot
     /// <summary>A tap on pass without the ball changes the footballer the stick drives.</summary>
     private const int SwitchTap = 3;
 
+    /// <summary>Frames of a push of the stick that turns a stopped footballer.</summary>
+    private const int TurnPulse = 6;
+
+    /// <summary>Frames after a push before he looks again: the reaction time and the turn.</summary>
+    private const int SettleFrames = 40;
+
+    private int pulse;
+    private int settle;
     private Vector3 lastAt;
     private float lastTime = -1f;
     private Vector3 velocity;
@@ -66,6 +77,7 @@ internal abstract class PassBot : DrillBot
     {
         if (Blocked)
         {
+            pulse = settle = 0;
             Release();
             Hold(ref input);
             return;
@@ -91,31 +103,54 @@ internal abstract class PassBot : DrillBot
 
         var me = passer.Position;
         Track(me, time);
+        if (pulse > 0)
+        {
+            pulse--;
+            Steer(ref input, me, receiver.Position);
+            Hold(ref input);
+            return;
+        }
+
+        if (settle > 0)
+        {
+            settle--;
+            Hold(ref input);
+            return;
+        }
+
+        bool moving = velocity.Length() > StillSpeed;
         var at = Aim(passer, receiver, Spots[i]);
-        // Steers only while where he would come to rest falls short of the aim: past it, he waits to stop.
+
+        // Steers while where he would come to rest falls short of the aim; past it, he waits to stop.
         var rest = me + velocity * Lead;
-        if (at is { } a && Flat(rest, a) > Near && Vector3.Dot(a - rest, a - me) > 0f)
+        if (at is { } a && Flat(rest, a) > Near)
         {
-            Steer(ref input, me, a);
+            if (!moving || Vector3.Dot(a - rest, a - me) > 0f)
+            {
+                Steer(ref input, me, a);
+            }
+
             Hold(ref input);
             return;
         }
 
-        // With the ball a walker turns wide; stopped, he turns on the spot. So he stops before he turns.
-        if (velocity.Length() > StillSpeed && !FacingReceiver(passer, receiver))
+        // With the ball a walker turns wide; stopped, he turns on the spot. So he stops, then a short push
+        // of the stick toward the receiver turns him, and he settles before he looks again.
+        if (moving)
         {
             Hold(ref input);
             return;
         }
 
-        var to = receiver.Position - me;
         if (!FacingReceiver(passer, receiver))
         {
+            pulse = TurnPulse;
+            settle = SettleFrames;
             Steer(ref input, me, receiver.Position);
         }
         else
         {
-            Press(InputButtons.Pass, PowerFrames(to.Length()));
+            Press(InputButtons.Pass, PowerFrames(Flat(me, receiver.Position)));
         }
 
         Hold(ref input);

@@ -8,8 +8,14 @@ using Kelvanor.Engine;
 /// </summary>
 internal sealed class PassGateBot(PassCareer1 level) : PassBot
 {
-    /// <summary>How far inside his spot's end the passer stays.</summary>
-    private const float Margin = 3f;
+    /// <summary>How far inside his spot's end the passer aims to stand.</summary>
+    private const float Margin = 4.5f;
+
+    /// <summary>
+    /// Within this of his aim the line to the receiver still crosses the half-way line inside the gate,
+    /// clear of the lines by more than the ball's pick-up reach.
+    /// </summary>
+    protected override float Near => 4f;
 
     protected override PassLevel Level => level;
 
