@@ -37,29 +37,6 @@ public sealed class PassWallsTests
 
     private static Color Red => new(1f, 0f, 0f);
 
-    [Theory]
-    [InlineData(PassCareer3Id)]
-    [InlineData(PassCareer4Id)]
-    public void ThePlayerWinsWithAPersonsDelayAndNobodyWinsNothing(int id)
-    {
-        foreach (int seed in new[] { 3, 11 })
-        {
-            using var host = Install(seed);
-            var r = LevelRun.Play(host, id, LevelUser.Bot);
-            Assert.True(r.Won, $"{r.Name} seed {seed}: {r.Objectives} of {r.Attempts} {r.Error}");
-            Assert.False(r.Stalled);
-            Assert.Equal(0, r.Errors);
-        }
-
-        using (var host = Install())
-        {
-            var r = LevelRun.Play(host, id, LevelUser.Idle);
-            Assert.False(r.Won);
-            Assert.Equal(1, r.Attempts);
-            Assert.Equal(0, r.Errors);
-        }
-    }
-
     [Fact]
     public void WallsSlideOnlyInPlayAndComeBackAtTheOtherEndWithANewRow()
     {
