@@ -50,6 +50,7 @@ public static class PassWallsArt
         box.Center = new Vector3(0f, WallHeight * 0.5f, 0f);
         zone.SetPanaci(PassWallsLevel.MaxDummies, true);
         FitRow(zone);
+        zone.GameObject.AddComponent<WallSink>().zone = zone;
         return zone.Transform;
     }
 
