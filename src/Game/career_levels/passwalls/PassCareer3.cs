@@ -36,7 +36,7 @@ public class PassCareer3 : PassWallsLevel
         }
 
         BeginAttempt(first);
-        PaintSpots(z => z.GreenColors(false));
+        SpotsGreen();
         ShiftSpots(_pratcise.ActualObjectives);
         RestartPlayerPosition();
         BuildRows();

@@ -80,5 +80,5 @@ public class PassCareer4 : PassWallsLevel
         }
     }
 
-    protected override void AfterSuccess() => PaintSpots(z => z.GreenColors(false));
+    protected override void AfterSuccess() => SpotsGreen();
 }
