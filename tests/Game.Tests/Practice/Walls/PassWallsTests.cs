@@ -193,6 +193,9 @@ public sealed class PassWallsTests
         var first = level.Footballer(0)!;
         var second = level.Footballer(1)!;
 
+        // Reacting footballers let go of the ball; without reactions the holder keeps it into the restart.
+        level.playerEmotions = false;
+
         // The receiver ends an attempt holding the ball: a failure leaves the passer as he was.
         second.GiveBall(level.b);
         level.Fail();
