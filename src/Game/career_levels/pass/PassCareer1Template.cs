@@ -16,10 +16,12 @@ public static class PassCareer1Template
     /// A spot's zone along x and z: deep enough along z that stepping up or down lines a pass up with a
     /// gate moved off the middle, wide enough along x that a receiver reaches a pass of middling power.
     /// </summary>
-    public static readonly Vector2 SpotSize = new(14f, 28f);
+    public static readonly Vector2 SpotSize = new(14f, 24f);
 
     /// <summary>The gate's trigger is this thick across the passing line.</summary>
     private const float GateThickness = 1f;
+
+    private const float LineAlpha = 0.95f;
 
     private static readonly Vector2 Focus = new(-330f, 150f);
 
@@ -39,6 +41,10 @@ public static class PassCareer1Template
         PassArt.Post(level.gateCp.Transform, new Vector3(-PassCareer1.GateHalfWidth, 0f, 0f));
         level.middleLineTop = LevelArt.Zone(t, "Red line top", Vector3.Zero, new Vector2(1f, PassCareer1.LineThickness), PassCareer1.LineCode, level, yaw: 90f);
         level.middleLineBottom = LevelArt.Zone(t, "Red line bottom", Vector3.Zero, new Vector2(1f, PassCareer1.LineThickness), PassCareer1.LineCode, level, yaw: 90f);
+
+        // The lines are thin, so they are painted solid to read as a wall from the far end of the pitch.
+        level.middleLineTop.SetAlpha(LineAlpha, LineAlpha, true);
+        level.middleLineBottom.SetAlpha(LineAlpha, LineAlpha, true);
 
         level.sparks = [LevelArt.Spot(t, "Sparks 1", new Vector3(-SpotX, 0f, 14f)), LevelArt.Spot(t, "Sparks 2", new Vector3(SpotX, 0f, 14f))];
         level.bubbleFocusPoint = LevelArt.FocusPoint(t, Focus);

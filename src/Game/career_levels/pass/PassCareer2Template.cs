@@ -15,12 +15,16 @@ public static class PassCareer2Template
     public static readonly float[] ZoneDistances = [16f, 34f, 25f];
 
     /// <summary>A zone is this long along the pass and this wide across it.</summary>
-    public static readonly Vector2 ZoneSize = new(8f, 10f);
+    public static readonly Vector2 ZoneSize = new(8f, 12f);
 
     /// <summary>
     /// Zones notice only a ball down near the grass: one that flies over and lands beyond has missed.
     /// </summary>
     private const float ZoneHeight = 1.2f;
+
+    private const float LitOutline = 1f;
+
+    private const float LitFill = 0.6f;
 
     private static readonly Vector2 Focus = new(-360f, 150f);
 
@@ -33,7 +37,11 @@ public static class PassCareer2Template
         for (int i = 0; i < ZoneDistances.Length; i++)
         {
             var at = Start + new Vector3(ZoneDistances[i], 0f, 0f);
-            level.checkpoints[i] = LevelArt.Zone(t, $"Target {i + 1}", at, ZoneSize, i, level, height: ZoneHeight).Transform;
+            var zone = LevelArt.Zone(t, $"Target {i + 1}", at, ZoneSize, i, level, height: ZoneHeight);
+
+            // The one zone shown is lit: brighter than the practice scene's other zones.
+            zone.SetAlpha(LitOutline, LitFill, true);
+            level.checkpoints[i] = zone.Transform;
         }
 
         level.sparksParent = LevelArt.Spot(t, "Sparks", Vector3.Zero);

@@ -14,10 +14,13 @@ public static class PassKit
     public static readonly LevelKit.Controls PassOnly = LevelKit.Controls.Parse("1/0/0/0/0/0");
 
     /// <summary>
-    /// The frozen camera stands this share of the play view's distance from what it frames: close enough
-    /// to read the footballers, far enough to hold every spot and zone.
+    /// The frozen camera stands this share of the play view's height and distance from what it frames,
+    /// then steps this much farther back, so that the set-up shows in the upper middle of the screen:
+    /// clear of the stick at the lower left, the buttons at the lower right and the bar at the top.
     /// </summary>
-    public const float CameraPull = 0.72f;
+    public const float CameraPull = 0.6f;
+
+    public const float CameraBack = 14f;
 
     /// <summary>What a pass set-up made: the footballers in spot order, the marker, the controls and the camera.</summary>
     public readonly record struct Passers(SoccerPlayer[] Players, PlayerSelector? Selector, PlayerInputManager? Input, CameraFollowTarget? Camera);
@@ -75,7 +78,7 @@ public static class PassKit
             var max = points.Aggregate(Vector3.Max);
             var centre = (min + max) * 0.5f;
             centre.Y = 0f;
-            cam.Transform.Position = centre + cam.modes[Core.CameraModeDefault].DistanceOffset * CameraPull;
+            cam.Transform.Position = centre + cam.modes[Core.CameraModeDefault].DistanceOffset * CameraPull - new Vector3(0f, 0f, CameraBack);
         }
 
         return cam;

@@ -2,15 +2,15 @@ using System.Numerics;
 using Kelvanor.Engine;
 
 /// <summary>
-/// The pass drill's field: three spots in a triangle around the centre circle, each footballer facing
+/// The pass drill's field: three spots in a triangle around the centre circle, its point toward the camera, each footballer facing
 /// the middle, each spot with its zone coded by its footballer's index.
 /// </summary>
 public static class PassPratciseTemplate
 {
     public const string Path = "Levels/PassPratcise";
 
-    /// <summary>The spots, a pass of about 36 apart: two near the camera, one far.</summary>
-    public static readonly Vector3[] Spots = [new(-18f, 0f, -10f), new(18f, 0f, -10f), new(0f, 0f, 20f)];
+    /// <summary>The spots, passes of 28 to 36: two far from the camera, one near it, between the stick and the buttons.</summary>
+    public static readonly Vector3[] Spots = [new(-18f, 0f, 10f), new(18f, 0f, 10f), new(0f, 0f, -12f)];
 
     /// <summary>A spot's zone: room to turn and to take a pass of middling power.</summary>
     public static readonly Vector2 SpotSize = new(14f, 14f);

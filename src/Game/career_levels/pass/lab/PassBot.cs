@@ -61,17 +61,10 @@ internal abstract class PassBot : DrillBot
     protected virtual Vector3? Aim(SoccerPlayer passer, SoccerPlayer receiver, Transform spot) => null;
 
     /// <summary>
-    /// Pass held this many frames a unit of distance: a pass across 36 units reaches the receiver from
-    /// 10 to 32 frames held, so the middle of that is aimed at.
+    /// Frames pass is held. A pass's power scales the speed that would land it on the receiver, whatever
+    /// the distance: about 0.7 of the gauge lands it at his feet, so he need not run for it.
     /// </summary>
-    private const float PowerFramesPerUnit = 22f / 36f;
-
-    private const float MinPowerFrames = 8f;
-
-    private const float MaxPowerFrames = 34f;
-
-    /// <summary>Frames pass is held for a pass of <paramref name="distance"/>: about the power that lands it on the receiver.</summary>
-    internal static int PowerFrames(float distance) => (int)MathF.Round(Math.Clamp(distance * PowerFramesPerUnit, MinPowerFrames, MaxPowerFrames));
+    internal const int PassFrames = 30;
 
     public override void Think(PratciseGame game, ref InputSnapshot input, float time)
     {
@@ -150,7 +143,7 @@ internal abstract class PassBot : DrillBot
         }
         else
         {
-            Press(InputButtons.Pass, PowerFrames(Flat(me, receiver.Position)));
+            Press(InputButtons.Pass, PassFrames);
         }
 
         Hold(ref input);

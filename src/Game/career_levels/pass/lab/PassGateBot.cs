@@ -9,7 +9,7 @@ using Kelvanor.Engine;
 internal sealed class PassGateBot(PassCareer1 level) : PassBot
 {
     /// <summary>How far inside his spot's end the passer aims to stand.</summary>
-    private const float Margin = 4.5f;
+    private const float Margin = 4f;
 
     /// <summary>
     /// Within this of his aim the line to the receiver still crosses the half-way line inside the gate,

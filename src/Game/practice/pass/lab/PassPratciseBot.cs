@@ -1,6 +1,9 @@
 using Kelvanor.Engine;
 
-/// <summary>Passes round the triangle: each footballer on the ball turns to the next one and passes to him.</summary>
+/// <summary>
+/// Passes round the triangle: the footballer on the ball turns to his nearest team-mate, whom a pass
+/// then goes to (a pass finds the nearest team-mate ahead), and passes with the power for that distance.
+/// </summary>
 internal sealed class PassPratciseBot(PassPratcise level) : PassBot
 {
     protected override bool Blocked => level.blocked || level.fail;
@@ -11,10 +14,6 @@ internal sealed class PassPratciseBot(PassPratcise level) : PassBot
 
     protected override Ball? Ball => level.b;
 
-    protected override SoccerPlayer? ReceiverFor(SoccerPlayer passer)
-    {
-        var players = Players;
-        int i = Array.IndexOf(players, passer);
-        return i < 0 || players.Length < 2 ? null : players[(i + 1) % players.Length];
-    }
+    protected override SoccerPlayer? ReceiverFor(SoccerPlayer passer) =>
+        Players.Where(p => p && !ReferenceEquals(p, passer)).OrderBy(p => Flat(p.Position, passer.Position)).FirstOrDefault();
 }
