@@ -30,26 +30,21 @@ public abstract class PassWallsLevel : PassLevel
     /// <summary>These levels wait for the first tap from the moment they are made.</summary>
     protected PassWallsLevel() => blocked = true;
 
-    /// <summary>Room the camera keeps behind the near spot: its zone, and the bars that turn round a passer there.</summary>
-    public const float NearRoom = 12f;
+    /// <summary>
+    /// The spots here lie 42 apart along the camera's view, deeper than the pass levels' set-ups, so the
+    /// frozen camera stands this much higher and farther back: the far spot then clears the upper bar and
+    /// the bars round a near passer clear the controls.
+    /// </summary>
+    public static readonly System.Numerics.Vector3 DeepCamera = new(0f, 12f, -12f);
 
     /// <summary>The pass levels' set-up with pass alone: the passers keep their spots and their facing.</summary>
-    public override void Init(PratciseDefinition def) => InitPassers(def, PassKit.PassOnly);
-
-    /// <summary>
-    /// Both spots and the room behind the near one: the camera looks from behind it, so the far spot shows
-    /// whole while the near one would sit on the picture's edge.
-    /// </summary>
-    protected override System.Numerics.Vector3[] FramedPoints()
+    public override void Init(PratciseDefinition def)
     {
-        var points = base.FramedPoints();
-        if (points.Length == 0)
+        InitPassers(def, PassKit.PassOnly);
+        if (_camera)
         {
-            return points;
+            _camera!.Transform.Position += DeepCamera;
         }
-
-        var near = points.MinBy(p => p.Z);
-        return [.. points, near - new System.Numerics.Vector3(0f, 0f, NearRoom)];
     }
 
     /// <summary>The pass rules and the walls, once a frame while an attempt is played.</summary>
