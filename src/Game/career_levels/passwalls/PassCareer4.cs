@@ -1,48 +1,84 @@
-using System.Collections;
 using Kelvanor.Engine;
 
-/// <summary>Pass level: pass across moving walls and a turning set of bars.</summary>
-public class PassCareer4 : PratciseWithEmotions
+/// <summary>Pass level: pass across moving walls and out through a set of bars that turns around the passer.</summary>
+public class PassCareer4 : PassWallsLevel
 {
-    public Transform[]? playersPos;
-    public Transform[]? walls;
+    /// <summary>Degrees a second the bars turn about the vertical.</summary>
+    public const float BarSpeed = 40f;
+
     public Transform? rotatingColliders;
-    public Team? team;
-    public RectTransform? bubbleFocusPoint;
-    public Transform[]? sparks;
-    public PlayerSelector? playerSelector;
-    internal CameraFollowTarget? _camera;
-    internal PratciseGame? _pratcise;
-    internal PratciseDefinition? _def;
-    public PlayerInputManager? inputManager;
-    public Ball? b;
-    public bool firstPlayerBall = true;
-    public bool ballFree;
-    public bool blocked = true;
 
-    public override void Init(PratciseDefinition def) => throw new NotImplementedException();
+    public override void Restart(bool first)
+    {
+        if (_pratcise is null)
+        {
+            return;
+        }
 
-    public override void Restart(bool first) => throw new NotImplementedException();
+        BeginAttempt(first);
+        ballFree = false;
+        RestartPlayerPosition();
+        PaintSpots(z => z.WhiteColors());
+        BuildRows();
+        GiveBallToPasser();
+        SurroundPasser();
+    }
 
-    public override void Play() => throw new NotImplementedException();
+    /// <summary>The bars stand round the footballer with the ball, whose spot zone goes; the other spots show.</summary>
+    private void SurroundPasser()
+    {
+        for (int i = 0; i < (_player?.Length ?? 0) && i < (playersPos?.Length ?? 0); i++)
+        {
+            if (Footballer(i) is not { } p || playersPos![i] is not { } spot || !spot)
+            {
+                continue;
+            }
 
-    public override void Success() => throw new NotImplementedException();
+            bool holds = b && ReferenceEquals(b!.Owner, p);
+            if (holds && rotatingColliders)
+            {
+                var at = spot.Position;
+                at.Y = rotatingColliders!.Position.Y;
+                rotatingColliders.Position = at;
+            }
 
-    public override void Fail() => throw new NotImplementedException();
+            if (PassKit.ZoneOf(spot) is { } z)
+            {
+                z.GameObject.SetActive(!holds);
+            }
+        }
+    }
 
-    public override void UpdateProgress(PratciseCheckpoint checkpoint, GameObject obj) => throw new NotImplementedException();
+    /// <summary>The walls slide, and the bars turn.</summary>
+    public override void UpdateWalls()
+    {
+        SlideWalls();
+        if (rotatingColliders)
+        {
+            var e = rotatingColliders!.EulerAngles;
+            rotatingColliders.Rotation = MathX.Euler(0f, e.Y + BarSpeed * Time.DeltaTime, 0f);
+        }
+    }
 
-    public override void UpdateProgressExit(PratciseCheckpoint checkpoint, GameObject obj) => throw new NotImplementedException();
+    /// <summary>Anything but the two footballers that touches a wall or a bar fails.</summary>
+    public override void UpdateProgress(PratciseCheckpoint checkpoint, GameObject obj)
+    {
+        int i = IndexOf(obj);
+        if (!blocked && checkpoint.IntData == WallCode && i != 0 && i != 1)
+        {
+            Fail();
+        }
+    }
 
-    protected override void Update() => throw new NotImplementedException();
+    /// <summary>A footballer who leaves a spot fails, and the spot turns red.</summary>
+    public override void UpdateProgressExit(PratciseCheckpoint checkpoint, GameObject obj)
+    {
+        if (!blocked && checkpoint.IntData == SpotCode && IndexOf(obj) >= 0)
+        {
+            Fail();
+            checkpoint.RedColors();
+        }
+    }
 
-    public void StopPlayers() => throw new NotImplementedException();
-
-    public void RestartPlayerPosition() => throw new NotImplementedException();
-
-    public void UpdateWalls() => throw new NotImplementedException();
-
-    public IEnumerator RotatePlayer(int i) => throw new NotImplementedException();
-
-    public IEnumerator ResetPlayer(int i) => throw new NotImplementedException();
+    protected override void AfterSuccess() => SpotsGreen();
 }

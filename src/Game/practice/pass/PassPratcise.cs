@@ -4,6 +4,9 @@ using Kelvanor.Engine;
 /// <summary>The pass drill: pass between footballers on their spots without anyone leaving his spot.</summary>
 public class PassPratcise : PratciseData
 {
+    /// <summary>After a success the footballer on the ball runs on this long before he stops.</summary>
+    public const float HolderStopDelay = 0.25f;
+
     public Transform[]? playersPos;
     public Team? team;
     public RectTransform? bubbleFocusPoint;
@@ -18,25 +21,194 @@ public class PassPratcise : PratciseData
     public bool fail;
     public bool blocked;
 
-    public override void Init(PratciseDefinition def) => throw new NotImplementedException();
+    internal override Kelvanor.PracticeLab.LevelBot? CreateBot() => new PassPratciseBot(this);
 
-    public override void Restart(bool first) => throw new NotImplementedException();
+    private SoccerPlayer? Footballer(int i) => _players is { } p && i >= 0 && i < p.Length && p[i] ? p[i] : null;
 
-    public override void Play() => throw new NotImplementedException();
+    private Transform? SpotOf(int i) => playersPos is { } s && i >= 0 && i < s.Length ? s[i] : null;
 
-    public override void Success() => throw new NotImplementedException();
+    public override void Init(PratciseDefinition def)
+    {
+        _pratcise = PratciseGame.Instance;
+        _def = def;
+        if (_pratcise is null || team is null)
+        {
+            return;
+        }
 
-    public override void Fail() => throw new NotImplementedException();
+        var set = PassKit.SetUp(_pratcise, playersPos, team, PassKit.PassAndMove);
+        _players = set.Players;
+        b = _pratcise.Ball;
+        playerSelector = set.Selector;
+        inputManager = set.Input;
+        _camera = set.Camera;
+        LevelKit.DescriptionBubble(_pratcise, _def, bubbleFocusPoint);
+    }
 
-    public override void UpdateProgressExit(PratciseCheckpoint checkpoint, GameObject obj) => throw new NotImplementedException();
+    public override void Play()
+    {
+        if (_pratcise is not null)
+        {
+            LevelKit.Play(_pratcise);
+        }
+    }
 
-    protected override void Update() => throw new NotImplementedException();
+    public override void Restart(bool first)
+    {
+        if (_pratcise is null)
+        {
+            return;
+        }
 
-    public void StopPlayers() => throw new NotImplementedException();
+        if (first)
+        {
+            LevelKit.SetInput(false);
+            PassKit.StopAll(_players);
+            for (int i = 0; i < (_players?.Length ?? 0); i++)
+            {
+                PlaceOnSpot(i);
+            }
 
-    public void RestartPlayerPosition(bool fail) => throw new NotImplementedException();
+            _pratcise.Bubble?.Show();
+        }
+        else
+        {
+            Play();
+            RestartPlayerPosition(fail);
+        }
 
-    public IEnumerator RotatePlayer(int i) => throw new NotImplementedException();
+        foreach (var spot in playersPos ?? [])
+        {
+            PassKit.ZoneOf(spot)?.GreenColors(false);
+        }
 
-    public IEnumerator ResetPlayer(int i) => throw new NotImplementedException();
+        ballFree = false;
+        fail = false;
+        blocked = false;
+        if (Footballer(0) is { } first0)
+        {
+            LevelKit.ReturnBall(b, first0);
+        }
+    }
+
+    /// <summary>
+    /// After a failure everybody is back on his spot at once. After a success the footballer on the ball
+    /// is put back once he has stopped, and the others run back to their spots, without sprinting.
+    /// </summary>
+    public void RestartPlayerPosition(bool fail)
+    {
+        for (int i = 0; i < (_players?.Length ?? 0); i++)
+        {
+            if (Footballer(i) is not { } p || SpotOf(i) is not { } spot)
+            {
+                continue;
+            }
+
+            if (fail)
+            {
+                PlaceOnSpot(i);
+            }
+            else if (p.HasBall)
+            {
+                StartCoroutine(ResetPlayer(i));
+            }
+            else
+            {
+                p.MoveAndChangeState(spot.Position, false);
+                StartCoroutine(RotatePlayer(i));
+            }
+        }
+    }
+
+    private void PlaceOnSpot(int i)
+    {
+        if (Footballer(i) is { } p && SpotOf(i) is { } spot)
+        {
+            LevelKit.Place(p, spot);
+        }
+    }
+
+    /// <summary>Waits while footballer <paramref name="i"/> runs, then turns him to his spot's yaw.</summary>
+    public IEnumerator RotatePlayer(int i)
+    {
+        yield return new WaitWhile(() => Footballer(i)?.Controller?.IsMoving() ?? false);
+        if (Footballer(i) is { } p && SpotOf(i) is { } spot)
+        {
+            p.SetAngle(spot.EulerAngles.Y);
+        }
+    }
+
+    /// <summary>Waits while footballer <paramref name="i"/> runs, then puts him on his spot facing its yaw.</summary>
+    public IEnumerator ResetPlayer(int i)
+    {
+        yield return new WaitWhile(() => Footballer(i)?.Controller?.IsMoving() ?? false);
+        PlaceOnSpot(i);
+    }
+
+    protected override void Update()
+    {
+        if (!b || fail)
+        {
+            return;
+        }
+
+        switch (PassKit.Watch(b!, ref ballFree))
+        {
+            case PassKit.BallRest.Held:
+                Success();
+                ballFree = false;
+                break;
+            case PassKit.BallRest.Loose:
+                Fail();
+                break;
+        }
+    }
+
+    /// <summary>A footballer stepping out of his own spot fails, and his spot turns red.</summary>
+    public override void UpdateProgressExit(PratciseCheckpoint checkpoint, GameObject obj)
+    {
+        if (blocked || PassKit.IndexOf(_players, obj) != checkpoint.IntData)
+        {
+            return;
+        }
+
+        Fail();
+        checkpoint.RedColors();
+    }
+
+    public override void Success() => End(true);
+
+    public override void Fail() => End(false);
+
+    private void End(bool success)
+    {
+        if (!LevelKit.End(_pratcise, ref blocked, success))
+        {
+            return;
+        }
+
+        fail = !success;
+        StopPlayers();
+    }
+
+    /// <summary>The footballer on the ball runs on a moment before he stops; everybody else stops at once.</summary>
+    public void StopPlayers()
+    {
+        foreach (var p in _players ?? [])
+        {
+            if (!p)
+            {
+                continue;
+            }
+
+            if (p.HasBall)
+            {
+                p.Controller?.StopCharacterAfter(HolderStopDelay, true);
+            }
+            else
+            {
+                p.StopAll(true);
+            }
+        }
+    }
 }

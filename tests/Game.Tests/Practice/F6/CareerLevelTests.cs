@@ -45,6 +45,8 @@ public sealed class CareerLevelTests
     [InlineData(14)]
     [InlineData(27)]
     [InlineData(36)]
+    [InlineData(23)]
+    [InlineData(34)]
     public void ThePlayerWinsWithAPersonsDelayAndNobodyWinsNothing(int id)
     {
         using (var host = Install())
