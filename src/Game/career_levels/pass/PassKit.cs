@@ -104,6 +104,52 @@ public static class PassKit
         return ball.HasOwner ? BallRest.Held : BallRest.Loose;
     }
 
+    /// <summary>
+    /// The free-ball rule decided for <paramref name="level"/>: a free ball held at rest meets the objective
+    /// (whoever holds it); a loose one at rest fails unless <paramref name="looseFails"/> says it waits.
+    /// </summary>
+    public static void Judge(PratciseData level, Ball ball, ref bool ballFree, bool looseFails = true)
+    {
+        switch (Watch(ball, ref ballFree))
+        {
+            case BallRest.Held:
+                level.Success();
+                ballFree = false;
+                break;
+            case BallRest.Loose when looseFails:
+                level.Fail();
+                break;
+        }
+    }
+
+    /// <summary>
+    /// The footballer on the ball stops after <paramref name="delay"/> (forced: a run onto the ball ends);
+    /// everybody else stops at once, with his action cut short first when <paramref name="cutShort"/>.
+    /// </summary>
+    public static void StopHolderAfter(SoccerPlayer[]? players, float delay, bool cutShort)
+    {
+        foreach (var p in players ?? [])
+        {
+            if (!p)
+            {
+                continue;
+            }
+
+            if (p.HasBall)
+            {
+                p.Controller?.StopCharacterAfter(delay, true);
+                continue;
+            }
+
+            if (cutShort)
+            {
+                p.Controller?.ForceStopAnimations();
+            }
+
+            p.StopAll(true);
+        }
+    }
+
     /// <summary>Every footballer fully stopped with force: his run, his path and his focus.</summary>
     public static void StopAll(SoccerPlayer[]? players)
     {

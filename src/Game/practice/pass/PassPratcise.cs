@@ -36,12 +36,8 @@ public class PassPratcise : PratciseData
             return;
         }
 
-        var set = PassKit.SetUp(_pratcise, playersPos, team, PassKit.PassAndMove);
-        _players = set.Players;
+        (_players, playerSelector, inputManager, _camera) = PassKit.SetUp(_pratcise, playersPos, team, PassKit.PassAndMove);
         b = _pratcise.Ball;
-        playerSelector = set.Selector;
-        inputManager = set.Input;
-        _camera = set.Camera;
         LevelKit.DescriptionBubble(_pratcise, _def, bubbleFocusPoint);
     }
 
@@ -147,20 +143,9 @@ public class PassPratcise : PratciseData
 
     protected override void Update()
     {
-        if (!b || fail)
+        if (b && !fail)
         {
-            return;
-        }
-
-        switch (PassKit.Watch(b!, ref ballFree))
-        {
-            case PassKit.BallRest.Held:
-                Success();
-                ballFree = false;
-                break;
-            case PassKit.BallRest.Loose:
-                Fail();
-                break;
+            PassKit.Judge(this, b!, ref ballFree);
         }
     }
 
@@ -192,23 +177,5 @@ public class PassPratcise : PratciseData
     }
 
     /// <summary>The footballer on the ball runs on a moment before he stops; everybody else stops at once.</summary>
-    public void StopPlayers()
-    {
-        foreach (var p in _players ?? [])
-        {
-            if (!p)
-            {
-                continue;
-            }
-
-            if (p.HasBall)
-            {
-                p.Controller?.StopCharacterAfter(HolderStopDelay, true);
-            }
-            else
-            {
-                p.StopAll(true);
-            }
-        }
-    }
+    public void StopPlayers() => PassKit.StopHolderAfter(_players, HolderStopDelay, false);
 }
