@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Kelvanor.Engine;
 
@@ -172,6 +173,26 @@ public static class PassKit
 
         p.Controller?.ForceStopAnimations();
         LevelKit.Place(p, spot);
+    }
+
+    /// <summary>A routine: waits while <paramref name="p"/> runs, then turns him to the spot's yaw.</summary>
+    public static IEnumerator TurnWhenStopped(SoccerPlayer? p, Transform? spot)
+    {
+        yield return new WaitWhile(() => p && (p!.Controller?.IsMoving() ?? false));
+        if (p && spot)
+        {
+            p!.SetAngle(spot!.EulerAngles.Y);
+        }
+    }
+
+    /// <summary>A routine: waits while <paramref name="p"/> runs, then puts him on the spot facing its yaw.</summary>
+    public static IEnumerator PlaceWhenStopped(SoccerPlayer? p, Transform? spot)
+    {
+        yield return new WaitWhile(() => p && (p!.Controller?.IsMoving() ?? false));
+        if (p && spot)
+        {
+            LevelKit.Place(p!, spot!);
+        }
     }
 
     /// <summary>The index of the footballer whose scene object this is, or -1.</summary>

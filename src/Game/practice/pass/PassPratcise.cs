@@ -125,21 +125,10 @@ public class PassPratcise : PratciseData
     }
 
     /// <summary>Waits while footballer <paramref name="i"/> runs, then turns him to his spot's yaw.</summary>
-    public IEnumerator RotatePlayer(int i)
-    {
-        yield return new WaitWhile(() => Footballer(i)?.Controller?.IsMoving() ?? false);
-        if (Footballer(i) is { } p && SpotOf(i) is { } spot)
-        {
-            p.SetAngle(spot.EulerAngles.Y);
-        }
-    }
+    public IEnumerator RotatePlayer(int i) => PassKit.TurnWhenStopped(Footballer(i), SpotOf(i));
 
     /// <summary>Waits while footballer <paramref name="i"/> runs, then puts him on his spot facing its yaw.</summary>
-    public IEnumerator ResetPlayer(int i)
-    {
-        yield return new WaitWhile(() => Footballer(i)?.Controller?.IsMoving() ?? false);
-        PlaceOnSpot(i);
-    }
+    public IEnumerator ResetPlayer(int i) => PassKit.PlaceWhenStopped(Footballer(i), SpotOf(i));
 
     protected override void Update()
     {
