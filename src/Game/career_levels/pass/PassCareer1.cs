@@ -103,17 +103,8 @@ public class PassCareer1 : PassLevel
             return;
         }
 
-        switch (PassKit.Watch(b!, ref ballFree))
-        {
-            case PassKit.BallRest.Held:
-                // Whoever has it: the receiver, or the passer who fetched it back.
-                Success();
-                ballFree = false;
-                break;
-            case PassKit.BallRest.Loose when !ballInside:
-                Fail();
-                break;
-        }
+        // Whoever holds it wins, the passer who fetched it back too; a loose ball lying in a spot waits there.
+        PassKit.Judge(this, b!, ref ballFree, looseFails: !ballInside);
     }
 
     public override void UpdateProgress(PratciseCheckpoint checkpoint, GameObject obj)

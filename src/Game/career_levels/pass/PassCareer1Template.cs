@@ -16,7 +16,7 @@ public static class PassCareer1Template
     /// A spot's zone along x and z: deep enough along z that stepping up or down lines a pass up with a
     /// gate moved off the middle, wide enough along x that a receiver reaches a pass of middling power.
     /// </summary>
-    public static readonly Vector2 SpotSize = new(14f, 24f);
+    public static readonly Vector2 SpotSize = new(14f, 28f);
 
     /// <summary>The gate's trigger is this thick across the passing line.</summary>
     private const float GateThickness = 1f;

@@ -43,12 +43,8 @@ public class PassCareer2 : PratciseWithEmotions
 
         InitParticles(sparks, _pratcise.CelebrationParticlesPrefab);
         Vector3[] frame = [.. (checkpoints ?? []).Where(c => c).Select(c => c.Position), .. startPosition ? [startPosition!.Position] : Array.Empty<Vector3>()];
-        var set = PassKit.SetUp(_pratcise, startPosition ? [startPosition!] : [], team, PassKit.PassOnly, frame);
-        _player = set.Players;
+        (_player, playerSelector, inputManager, _camera) = PassKit.SetUp(_pratcise, startPosition ? [startPosition!] : [], team, PassKit.PassOnly, frame);
         b = _pratcise.Ball;
-        playerSelector = set.Selector;
-        inputManager = set.Input;
-        _camera = set.Camera;
         if (Passer is { } p && b)
         {
             b!.UpdateOwnership(p, true);
@@ -185,24 +181,5 @@ public class PassCareer2 : PratciseWithEmotions
     }
 
     /// <summary>The footballer on the ball stops at once; anybody else has his action cut short and stops.</summary>
-    public void StopPlayers()
-    {
-        foreach (var p in _player ?? [])
-        {
-            if (!p)
-            {
-                continue;
-            }
-
-            if (p.HasBall)
-            {
-                p.Controller?.StopCharacterAfter(0f, true);
-            }
-            else
-            {
-                p.Controller?.ForceStopAnimations();
-                p.StopAll(true);
-            }
-        }
-    }
+    public void StopPlayers() => PassKit.StopHolderAfter(_player, 0f, true);
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Kelvanor.Engine;
 
@@ -104,6 +105,52 @@ public static class PassKit
         return ball.HasOwner ? BallRest.Held : BallRest.Loose;
     }
 
+    /// <summary>
+    /// The free-ball rule decided for <paramref name="level"/>: a free ball held at rest meets the objective
+    /// (whoever holds it); a loose one at rest fails unless <paramref name="looseFails"/> says it waits.
+    /// </summary>
+    public static void Judge(PratciseData level, Ball ball, ref bool ballFree, bool looseFails = true)
+    {
+        switch (Watch(ball, ref ballFree))
+        {
+            case BallRest.Held:
+                level.Success();
+                ballFree = false;
+                break;
+            case BallRest.Loose when looseFails:
+                level.Fail();
+                break;
+        }
+    }
+
+    /// <summary>
+    /// The footballer on the ball stops after <paramref name="delay"/> (forced: a run onto the ball ends);
+    /// everybody else stops at once, with his action cut short first when <paramref name="cutShort"/>.
+    /// </summary>
+    public static void StopHolderAfter(SoccerPlayer[]? players, float delay, bool cutShort)
+    {
+        foreach (var p in players ?? [])
+        {
+            if (!p)
+            {
+                continue;
+            }
+
+            if (p.HasBall)
+            {
+                p.Controller?.StopCharacterAfter(delay, true);
+                continue;
+            }
+
+            if (cutShort)
+            {
+                p.Controller?.ForceStopAnimations();
+            }
+
+            p.StopAll(true);
+        }
+    }
+
     /// <summary>Every footballer fully stopped with force: his run, his path and his focus.</summary>
     public static void StopAll(SoccerPlayer[]? players)
     {
@@ -126,6 +173,26 @@ public static class PassKit
 
         p.Controller?.ForceStopAnimations();
         LevelKit.Place(p, spot);
+    }
+
+    /// <summary>A routine: waits while <paramref name="p"/> runs, then turns him to the spot's yaw.</summary>
+    public static IEnumerator TurnWhenStopped(SoccerPlayer? p, Transform? spot)
+    {
+        yield return new WaitWhile(() => p && (p!.Controller?.IsMoving() ?? false));
+        if (p && spot)
+        {
+            p!.SetAngle(spot!.EulerAngles.Y);
+        }
+    }
+
+    /// <summary>A routine: waits while <paramref name="p"/> runs, then puts him on the spot facing its yaw.</summary>
+    public static IEnumerator PlaceWhenStopped(SoccerPlayer? p, Transform? spot)
+    {
+        yield return new WaitWhile(() => p && (p!.Controller?.IsMoving() ?? false));
+        if (p && spot)
+        {
+            LevelKit.Place(p!, spot!);
+        }
     }
 
     /// <summary>The index of the footballer whose scene object this is, or -1.</summary>

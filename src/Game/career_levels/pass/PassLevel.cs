@@ -53,12 +53,8 @@ public abstract class PassLevel : PratciseWithEmotions
         }
 
         InitParticles(sparks, _pratcise.CelebrationParticlesPrefab);
-        var set = PassKit.SetUp(_pratcise, playersPos, team, controls, FramedPoints());
-        _player = set.Players;
+        (_player, playerSelector, inputManager, _camera) = PassKit.SetUp(_pratcise, playersPos, team, controls, FramedPoints());
         b = _pratcise.Ball;
-        playerSelector = set.Selector;
-        inputManager = set.Input;
-        _camera = set.Camera;
         LevelKit.DescriptionBubble(_pratcise, _def, bubbleFocusPoint);
         LevelKit.HintBubble(_pratcise, LevelKit.Description(_def, false));
         _pratcise.PratciseFluff(0);

@@ -36,12 +36,8 @@ public class PassPratcise : PratciseData
             return;
         }
 
-        var set = PassKit.SetUp(_pratcise, playersPos, team, PassKit.PassAndMove);
-        _players = set.Players;
+        (_players, playerSelector, inputManager, _camera) = PassKit.SetUp(_pratcise, playersPos, team, PassKit.PassAndMove);
         b = _pratcise.Ball;
-        playerSelector = set.Selector;
-        inputManager = set.Input;
-        _camera = set.Camera;
         LevelKit.DescriptionBubble(_pratcise, _def, bubbleFocusPoint);
     }
 
@@ -129,38 +125,16 @@ public class PassPratcise : PratciseData
     }
 
     /// <summary>Waits while footballer <paramref name="i"/> runs, then turns him to his spot's yaw.</summary>
-    public IEnumerator RotatePlayer(int i)
-    {
-        yield return new WaitWhile(() => Footballer(i)?.Controller?.IsMoving() ?? false);
-        if (Footballer(i) is { } p && SpotOf(i) is { } spot)
-        {
-            p.SetAngle(spot.EulerAngles.Y);
-        }
-    }
+    public IEnumerator RotatePlayer(int i) => PassKit.TurnWhenStopped(Footballer(i), SpotOf(i));
 
     /// <summary>Waits while footballer <paramref name="i"/> runs, then puts him on his spot facing its yaw.</summary>
-    public IEnumerator ResetPlayer(int i)
-    {
-        yield return new WaitWhile(() => Footballer(i)?.Controller?.IsMoving() ?? false);
-        PlaceOnSpot(i);
-    }
+    public IEnumerator ResetPlayer(int i) => PassKit.PlaceWhenStopped(Footballer(i), SpotOf(i));
 
     protected override void Update()
     {
-        if (!b || fail)
+        if (b && !fail)
         {
-            return;
-        }
-
-        switch (PassKit.Watch(b!, ref ballFree))
-        {
-            case PassKit.BallRest.Held:
-                Success();
-                ballFree = false;
-                break;
-            case PassKit.BallRest.Loose:
-                Fail();
-                break;
+            PassKit.Judge(this, b!, ref ballFree);
         }
     }
 
@@ -192,23 +166,5 @@ public class PassPratcise : PratciseData
     }
 
     /// <summary>The footballer on the ball runs on a moment before he stops; everybody else stops at once.</summary>
-    public void StopPlayers()
-    {
-        foreach (var p in _players ?? [])
-        {
-            if (!p)
-            {
-                continue;
-            }
-
-            if (p.HasBall)
-            {
-                p.Controller?.StopCharacterAfter(HolderStopDelay, true);
-            }
-            else
-            {
-                p.StopAll(true);
-            }
-        }
-    }
+    public void StopPlayers() => PassKit.StopHolderAfter(_players, HolderStopDelay, false);
 }

@@ -14,23 +14,18 @@ public sealed class PassLevelTests
     [InlineData(2)]
     [InlineData(11)]
     [InlineData(9)]
-    public void ThePlayerWinsWithAPersonsDelayAndNobodyWinsNothing(int id)
+    public void ThePlayerWinsOnEverySeedWithAPersonsDelayAndNobodyWinsNothing(int id)
     {
-        foreach (int seed in new[] { 3, 8 })
+        LevelRunResult Run(int seed, LevelUser user)
         {
             using var host = Install(seed);
-            var r = LevelRun.Play(host, id, LevelUser.Bot);
-            Assert.True(r.Won, $"{r.Name} seed {seed}: {r.Objectives} of {r.Attempts} {r.Error}");
-            Assert.False(r.Stalled);
-            Assert.Equal(0, r.Errors);
+            return LevelRun.Play(host, id, user);
         }
 
-        using (var host = Install())
-        {
-            var r = LevelRun.Play(host, id, LevelUser.Idle);
-            Assert.False(r.Won);
-            Assert.Equal(0, r.Errors);
-        }
+        var played = new[] { 3, 8 }.Select(seed => Run(seed, LevelUser.Bot)).ToList();
+        var idle = Run(3, LevelUser.Idle);
+        Assert.All(played, r => Assert.True(r is { Won: true, Stalled: false, Errors: 0 }, $"{r.Name}: {r.Objectives} of {r.Attempts} {r.Error}"));
+        Assert.True(idle is { Won: false, Errors: 0 }, $"{idle.Name} idle: {idle.Objectives} of {idle.Attempts} {idle.Error}");
     }
 
     /// <summary>Holds <paramref name="button"/> for some frames, then lets go.</summary>
