@@ -9,6 +9,13 @@ namespace Kelvanor.Desktop.Platform;
 /// </summary>
 internal static unsafe class X11Display
 {
+    /// <summary>
+    /// The probe's connection, kept open for the life of the process: closing it just before the window
+    /// library opens its own made that open fail now and then ("failed to open display"), and the
+    /// library then crashed inside its start-up.
+    /// </summary>
+    private static nint held;
+
     public static string? Problem(string? display, string? wayland)
     {
         if (string.IsNullOrEmpty(display))
@@ -45,7 +52,19 @@ internal static unsafe class X11Display
             hasGl = query(d, g, &op, &ev, &err);
         }
 
-        close(d);
+        if (hasGl == 0)
+        {
+            close(d);
+        }
+        else if (held == 0)
+        {
+            held = d;
+        }
+        else
+        {
+            close(d);
+        }
+
         return hasGl == 0 ? $"the display {display} offers no OpenGL (its X server lacks the GLX extension)" : null;
     }
 }
