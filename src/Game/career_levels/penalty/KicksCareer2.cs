@@ -119,14 +119,7 @@ public class KicksCareer2 : PratciseWithEmotions
 
         PlayerInputManager.instance?.SetTeams(attackingTeam, defendingTeam);
         _b = _pratcise.Ball;
-        _camera = LevelKit.Camera(Core.CameraModePenaltyAway);
-
-        // The camera sets itself up in the play view on its first frame, before any level exists.
-        if (_camera && _camera!.CurrentIndex != Core.CameraModePenaltyAway)
-        {
-            _camera.SwitchCameraMode(Core.CameraModePenaltyAway);
-        }
-
+        _camera = LevelKit.Camera(Core.CameraModePenaltyAway, force: true);
         SetupTexture();
 
         var user = _isAttackingMode ? taker : keeper;
