@@ -8,11 +8,11 @@ using Kelvanor.Engine;
 /// </summary>
 public static class PenaltyArt
 {
-    /// <summary>Where the description points when taking: left of the goal, over the grass.</summary>
-    public static readonly Vector2 TakingFocus = new(-520f, -40f);
+    /// <summary>Where the description points when taking: the upper left, over the stands, so the keeper stays in sight.</summary>
+    public static readonly Vector2 TakingFocus = new(-900f, 0f);
 
-    /// <summary>When keeping: right of the goal, so the dive buttons on the left stay clear.</summary>
-    public static readonly Vector2 KeepingFocus = new(520f, -40f);
+    /// <summary>When keeping: the upper right, for the same reason.</summary>
+    public static readonly Vector2 KeepingFocus = new(900f, 0f);
 
     /// <summary>The winner bursts stand beside the posts of the right goal.</summary>
     private static readonly Vector3[] SparkSpots = { new(96f, 0f, 17f), new(96f, 0f, -17f) };

@@ -69,10 +69,16 @@ public static class SaveTheBallTemplate
         level.bubbleFocusPoint = LevelArt.FocusPoint(t, Focus);
     });
 
+    /// <summary>Outline and fill of an obstacle: strong enough to read as red over the stripes from the far camera.</summary>
+    private const float ObstacleOutline = 1f;
+
+    private const float ObstacleFill = 0.8f;
+
     /// <summary>Obstacles read red from the first look.</summary>
     private static PratciseCheckpoint Obstacle(PratciseCheckpoint zone)
     {
         zone.RedColors();
+        zone.SetAlpha(ObstacleOutline, ObstacleFill, true);
         return zone;
     }
 }
