@@ -3,8 +3,8 @@ using Kelvanor.Engine;
 
 /// <summary>
 /// Plays the penalty levels as a person would. Taking: picks a corner, steers the arrow there with the
-/// stick, then holds shoot for a firm strike. Keeping: waits for the strike, reads where the ball is
-/// heading as it leaves the spot, and dives that way; a ball struck at him needs no dive.
+/// stick, then holds shoot for a firm strike. Keeping: picks a side (the other one each time), leans
+/// that way during the run-up and dives as the foot meets the ball.
 /// </summary>
 internal sealed class PenaltyBot(KicksCareer2 level) : DrillBot
 {
@@ -21,9 +21,6 @@ internal sealed class PenaltyBot(KicksCareer2 level) : DrillBot
 
     /// <summary>Frames shoot is held: a firm strike that stays under the bar.</summary>
     private const int StrikeHold = 30;
-
-    /// <summary>A ball heading this far from the keeper along the line is worth a dive.</summary>
-    private const float DiveReach = 2.5f;
 
     private float side = 1f;
     private bool aimed;
@@ -42,6 +39,7 @@ internal sealed class PenaltyBot(KicksCareer2 level) : DrillBot
 
             aimed = false;
             dived = false;
+            runUpSeen = null;
             return;
         }
 
@@ -51,7 +49,7 @@ internal sealed class PenaltyBot(KicksCareer2 level) : DrillBot
         }
         else
         {
-            Keep(ref input);
+            Keep(ref input, time);
         }
 
         Hold(ref input);
@@ -77,30 +75,43 @@ internal sealed class PenaltyBot(KicksCareer2 level) : DrillBot
         input.Vertical = Math.Clamp(dy / AimSlope, -1f, 1f);
     }
 
-    private void Keep(ref InputSnapshot input)
+    /// <summary>
+    /// A strike comes too fast to read (it crosses the line in about a third of a second), so the keeper
+    /// goes by the taker's run-up, whose rhythm never changes: he picks a side, leans that way with the stick
+    /// and dives just before the foot meets the ball.
+    /// </summary>
+    private void Keep(ref InputSnapshot input, float time)
     {
-        if (dived || !level._wasShot || level._b is not { } ball || !ball || ball.HasOwner || level.Keeper is not { } keeper)
+        if (level.CanShootPenalty || dived)
         {
             return;
         }
 
-        var v = ball._r is { } body ? body.Velocity : Vector3.Zero;
-        if (v.X <= 0.1f)
+        runUpSeen ??= time;
+        float into = time - runUpSeen.Value;
+        if (into >= LeanAt)
         {
-            return;
+            input.Horizontal = side > 0f ? -1f : 1f;
         }
 
-        float t = (keeper.Position.X - ball.Position.X) / v.X;
-        float z = ball.Position.Z + v.Z * t;
-        dived = true;
-        float off = z - keeper.Position.Z;
-        if (MathF.Abs(off) < DiveReach)
+        if (into >= DiveAt)
         {
-            return;
+            dived = true;
+            Press(side > 0f ? PlusZDive : MinusZDive, 2);
         }
-
-        Press(off > 0f ? PlusZDive : MinusZDive, 2);
     }
+
+    /// <summary>Seconds from the start of the run-up to the strike.</summary>
+    internal const float RunUp = 1.53f;
+
+    /// <summary>When, after the run-up starts, the lean and the dive are decided: they land a reaction later.</summary>
+    private const float LeanAt = RunUp - 0.75f - LevelRunDelay;
+
+    private const float DiveAt = RunUp - 0.33f - LevelRunDelay;
+
+    private const float LevelRunDelay = Kelvanor.PracticeLab.LevelRun.ReactionDelay;
+
+    private float? runUpSeen;
 
     /// <summary>
     /// The penalty camera looks along +x from behind the spot: pass dives to the screen's left (+z),
