@@ -8,21 +8,24 @@ using Kelvanor.Engine;
 /// </summary>
 public static class PenaltyArt
 {
-    /// <summary>Where the description points when taking: the upper left, over the stands, so the keeper stays in sight.</summary>
+    /// <summary>Where the description points when taking: left of the keeper, level with the goal, so he stays in sight.</summary>
     public static readonly Vector2 TakingFocus = new(-900f, 0f);
 
-    /// <summary>When keeping: the upper right, for the same reason.</summary>
+    /// <summary>The drill's taker reads the point as the bubble's own anchored place, a little further in.</summary>
+    public static readonly Vector2 DrillTakingFocus = new(-780f, 0f);
+
+    /// <summary>When keeping: right of him, for the same reason.</summary>
     public static readonly Vector2 KeepingFocus = new(900f, 0f);
 
     /// <summary>The winner bursts stand beside the posts of the right goal.</summary>
     private static readonly Vector3[] SparkSpots = { new(96f, 0f, 17f), new(96f, 0f, -17f) };
 
-    public static GameObject Build<T>(string name, bool taking) where T : KicksCareer2, new() => LevelArt.Template<T>(name, (root, level) =>
+    public static GameObject Build<T>(string name, bool taking, Vector2 focus) where T : KicksCareer2, new() => LevelArt.Template<T>(name, (root, level) =>
     {
         var t = root.Transform;
         level.attackingTeam = LevelArt.Side(t, "Taker", taking);
         level.defendingTeam = LevelArt.Side(t, "Keeper", !taking);
-        level.bubbleFocusPoint = LevelArt.FocusPoint(t, taking ? TakingFocus : KeepingFocus);
+        level.bubbleFocusPoint = LevelArt.FocusPoint(t, focus);
         level.brankarShadowPrefab = PresentationScenes.GoalieShadowTemplate();
         level.sparks = LevelArt.Spots(t, "Sparks", 0f, SparkSpots);
     });

@@ -6,7 +6,7 @@ public static class PenaltyPratciseTemplate
     public const string TakerPath = "Levels/PenaltyPratciseTaker";
     public const string KeeperPath = "Levels/PenaltyPratciseKeeper";
 
-    public static GameObject BuildTaker() => PenaltyArt.Build<PenaltyPratcise>("Penalty drill, taking", true);
+    public static GameObject BuildTaker() => PenaltyArt.Build<PenaltyPratcise>("Penalty drill, taking", true, PenaltyArt.DrillTakingFocus);
 
-    public static GameObject BuildKeeper() => PenaltyArt.Build<PenaltyPratcise>("Penalty drill, keeping", false);
+    public static GameObject BuildKeeper() => PenaltyArt.Build<PenaltyPratcise>("Penalty drill, keeping", false, PenaltyArt.KeepingFocus);
 }
