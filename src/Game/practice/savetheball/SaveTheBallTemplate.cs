@@ -17,8 +17,8 @@ public static class SaveTheBallTemplate
     /// <summary>The wall's length along its path and its width across the pitch.</summary>
     private static readonly Vector2 WallSize = new(40f, 90f);
 
-    /// <summary>The wall's front starts this far behind the first footballer.</summary>
-    private const float WallLead = 30f;
+    /// <summary>The wall's front starts this far behind the first footballer: nine seconds before it reaches him.</summary>
+    private const float WallLead = 45f;
 
     /// <summary>Each track crosses a pass midway; its carriages run along world z.</summary>
     private static readonly float[] TrackX = { -34f, 30f };
