@@ -249,6 +249,14 @@ public static class LevelKit
         }
     }
 
+    /// <summary>The same for a level with the joystick handler: the controls window up with its stick off as well.</summary>
+    public static void FirstRestartWithStick(PratciseGame game, bool hideHint)
+    {
+        game.GameControls?.Show();
+        SetInput(game, false);
+        FirstRestart(game, hideHint);
+    }
+
     /// <summary>Standard play: the description goes, input comes on.</summary>
     public static void Play(PratciseGame game)
     {

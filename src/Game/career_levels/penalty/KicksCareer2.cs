@@ -379,23 +379,8 @@ public class KicksCareer2 : PratciseWithEmotions
             return;
         }
 
-        var ball = _b!;
-        if (ball.IsMoving)
-        {
-            ball.Stop();
-        }
-
-        if (ball.Owner is { } holder)
-        {
-            holder.GiveBall(null);
-        }
-        else
-        {
-            ball.Transform.SetParent(null, true);
-        }
-
-        ball.SetPosition(pos, true);
-        ball.UpdateOwnership(Taker, true);
+        _b!.PlaceFree(pos, true);
+        _b.UpdateOwnership(Taker, true);
     }
 
     /// <summary>The aiming arrow on the spot, pointing at the goal, its aim back to the start.</summary>

@@ -239,10 +239,7 @@ public class SaveTheBall : PratciseWithEmotions
 
         if (first)
         {
-            _pratcise.GameControls?.Show();
-            LevelKit.SetInput(_pratcise, false);
-            _pratcise.Bubble?.Show();
-            _pratcise.HintBubble?.Hide();
+            LevelKit.FirstRestartWithStick(_pratcise, true);
         }
         else
         {

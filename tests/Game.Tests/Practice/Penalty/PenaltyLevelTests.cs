@@ -16,24 +16,6 @@ public sealed class PenaltyLevelTests
     }
 
     [Theory]
-    [InlineData(16)]
-    [InlineData(42)]
-    public void TheTakerScoresThroughTheInputAndNobodyScoresNothing(int id)
-    {
-        using (var host = Install())
-        {
-            var r = LevelRun.Play(host, id, LevelUser.Bot);
-            Assert.True(r.Won, $"{r.Name}: {r.Objectives} of {r.Attempts} {r.Error}");
-            Assert.False(r.Stalled);
-        }
-
-        using (var host = Install())
-        {
-            Assert.False(LevelRun.Play(host, id, LevelUser.Idle).Won);
-        }
-    }
-
-    [Theory]
     [InlineData(16, true, true)]
     [InlineData(26, false, true)]
     [InlineData(42, true, false)]

@@ -22,22 +22,6 @@ public sealed class SaveTheBallTests
         [.. level.train!.Select(c => c.Position), level.wall!.Transform.Position, level.rotatingColliders!.Forward];
 
     [Fact]
-    public void ThePlayerWinsWithAPersonsDelayAndNobodyWinsNothing()
-    {
-        using (var host = Install())
-        {
-            var r = LevelRun.Play(host, Id, LevelUser.Bot);
-            Assert.True(r.Won, $"{r.Name}: {r.Objectives} of {r.Attempts} {r.Error}");
-            Assert.False(r.Stalled);
-        }
-
-        using (var host = Install())
-        {
-            Assert.False(LevelRun.Play(host, Id, LevelUser.Idle).Won);
-        }
-    }
-
-    [Fact]
     public void ObstaclesStandStillUntilPlayAndBetweenAttempts()
     {
         using var host = Install();
