@@ -45,6 +45,9 @@ public sealed class CareerLevelTests
     [InlineData(14)]
     [InlineData(27)]
     [InlineData(36)]
+    [InlineData(16)]
+    [InlineData(42)]
+    [InlineData(31)]
     public void ThePlayerWinsWithAPersonsDelayAndNobodyWinsNothing(int id)
     {
         using (var host = Install())
