@@ -97,8 +97,12 @@ public static class LevelKit
         return selector;
     }
 
-    /// <summary>The main camera's follow component, set up in the level's mode, following a target when given.</summary>
-    public static CameraFollowTarget? Camera(int mode, Transform? target = null)
+    /// <summary>
+    /// The main camera's follow component, set up in the level's mode, following a target when given.
+    /// The camera sets itself up in the play view on its first frame, before any level exists, so a level
+    /// whose view must differ from that one asks to <paramref name="force"/> its mode (and then its target).
+    /// </summary>
+    public static CameraFollowTarget? Camera(int mode, Transform? target = null, bool force = false)
     {
         var cam = Kelvanor.Engine.Camera.Main is { } c && c ? c.GetComponent<CameraFollowTarget>() : null;
         if (cam is null)
@@ -112,6 +116,17 @@ public static class LevelKit
         }
 
         cam.Setup(mode);
+        if (force && cam.CurrentIndex != mode)
+        {
+            cam.SwitchCameraMode(mode);
+            if (target)
+            {
+                cam.target = target;
+            }
+
+            cam.ForceUpdate();
+        }
+
         return cam;
     }
 
@@ -232,6 +247,14 @@ public static class LevelKit
         {
             game.HintBubble?.Hide();
         }
+    }
+
+    /// <summary>The same for a level with the joystick handler: the controls window up with its stick off as well.</summary>
+    public static void FirstRestartWithStick(PratciseGame game, bool hideHint)
+    {
+        game.GameControls?.Show();
+        SetInput(game, false);
+        FirstRestart(game, hideHint);
     }
 
     /// <summary>Standard play: the description goes, input comes on.</summary>

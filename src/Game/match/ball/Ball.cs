@@ -289,6 +289,26 @@ public class Ball : FieldObject, IMovementParent
         Position = newPosition;
     }
 
+    /// <summary>The ball still and free at <paramref name="pos"/> for a set piece: stopped, let go by its holder or out of its anchor.</summary>
+    public void PlaceFree(Vector3 pos, bool useDefaultY)
+    {
+        if (IsMoving)
+        {
+            Stop();
+        }
+
+        if (Owner is { } holder)
+        {
+            holder.GiveBall(null);
+        }
+        else
+        {
+            Transform.SetParent(null, true);
+        }
+
+        SetPosition(pos, useDefaultY);
+    }
+
     /// <summary>Rolls the ball at a footballer's feet as he dribbles.</summary>
     public void UpdateMovementRotation(float amount, Vector3 direction)
     {

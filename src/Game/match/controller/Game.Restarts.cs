@@ -260,22 +260,7 @@ public partial class Game
             return;
         }
 
-        var ball = _ball!;
-        if (ball.IsMoving)
-        {
-            ball.Stop();
-        }
-
-        if (ball.Owner is { } holder)
-        {
-            holder.GiveBall(null);
-        }
-        else
-        {
-            ball.Transform.SetParent(null, true);
-        }
-
-        ball.SetPosition(pos, false);
+        _ball!.PlaceFree(pos, false);
     }
 
     public void UpdateShootingArrow(float x, float y)

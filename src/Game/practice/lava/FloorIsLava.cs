@@ -94,10 +94,7 @@ public class FloorIsLava : PratciseWithEmotions
 
         if (first)
         {
-            _pratcise.GameControls?.Show();
-            LevelKit.SetInput(_pratcise, false);
-            _pratcise.Bubble?.Show();
-            _pratcise.HintBubble?.Hide();
+            LevelKit.FirstRestartWithStick(_pratcise, true);
             ArrowFade?.SetAlphaLerp(1f, true);
         }
         else

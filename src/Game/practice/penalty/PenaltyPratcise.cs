@@ -1,55 +1,46 @@
 using System.Numerics;
 using Kelvanor.Engine;
+using Quorvin.Kelvanor.UI;
 
-/// <summary>The penalty drill: take penalties, or keep them, against the computer.</summary>
-public class PenaltyPratcise : PratciseData
+/// <summary>
+/// The penalty drill: the career's penalty level without its extras. No bursts and nobody reacts; the
+/// user's taker stays in the computer's kit; the hint is the controller's own.
+/// </summary>
+public class PenaltyPratcise : KicksCareer2
 {
-    public Team? attackingTeam;
-    public Team? defendingTeam;
-    public RectTransform? bubbleFocusPoint;
-    public FollowShadowGoalie? brankarShadowPrefab;
-    internal PratciseGame? _pratcise;
-    internal PratciseDefinition? _def;
-    internal CameraFollowTarget? _camera;
-    internal SoccerPlayer[]? _players;
-    internal FieldSide _penaltySide = FieldSide.Right;
-    internal Ball? _b;
-    internal Stadium? _s;
-    internal bool _waitingForAI;
-    internal float _aiPenaltyTimer;
-    internal bool _isAttackingMode;
-    internal bool _wasShot;
-    internal bool _canShootPenalty;
-    public bool block;
-    internal bool _hasGoalkeeper;
+    protected override void InitCelebration()
+    {
+    }
 
-    public override void Init(PratciseDefinition def) => throw new NotImplementedException();
+    protected override void DressUserTaker(SoccerPlayer taker)
+    {
+    }
 
-    public override void Restart(bool first) => throw new NotImplementedException();
+    protected override void SetEmotionLists(SoccerPlayer taker, SoccerPlayer keeper)
+    {
+    }
 
-    public override void Play() => throw new NotImplementedException();
+    protected override bool HidesHint => false;
 
-    public override void Success() => throw new NotImplementedException();
+    /// <summary>Taking: at the focus point's own anchored position; keeping: at its place on screen.</summary>
+    protected override void Bubbles()
+    {
+        if (_pratcise!.Bubble is not { } bubble || !bubble)
+        {
+            return;
+        }
 
-    public override void Fail() => throw new NotImplementedException();
-
-    public override void Next() => throw new NotImplementedException();
-
-    public override void CheckFlags(bool goal, bool behindGoal, bool aut) => throw new NotImplementedException();
-
-    protected override void Update() => throw new NotImplementedException();
-
-    public void Block() => throw new NotImplementedException();
-
-    public void SetupTexture() => throw new NotImplementedException();
-
-    public void ResetBall(Vector3 pos) => throw new NotImplementedException();
-
-    public void UpdateShootingArrow() => throw new NotImplementedException();
-
-    public void RestartPlayerPositions() => throw new NotImplementedException();
-
-    /// <summary>Whether the taker may kick now.</summary>
-    public bool CanShootPenalty => _canShootPenalty;
-
+        bubble.Show();
+        string text = LevelKit.Wrap(_def?.DescriptionLong ?? "");
+        if (_isAttackingMode)
+        {
+            var at = bubbleFocusPoint ? bubbleFocusPoint!.AnchoredPosition : Vector2.Zero;
+            bubble.Setup(text, at, false, PratciseBubbleDirection.LeftBottom, false);
+        }
+        else
+        {
+            var at = bubbleFocusPoint ? bubble.TransformPos(bubbleFocusPoint!.Position) : Vector2.Zero;
+            bubble.Setup(text, at, false, PratciseBubbleDirection.BottomRight, false);
+        }
+    }
 }

@@ -47,6 +47,9 @@ public sealed class CareerLevelTests
     [InlineData(36)]
     [InlineData(23)]
     [InlineData(34)]
+    [InlineData(16)]
+    [InlineData(42)]
+    [InlineData(31)]
     public void ThePlayerWinsWithAPersonsDelayAndNobodyWinsNothing(int id)
     {
         using (var host = Install())
