@@ -64,4 +64,26 @@ public static class KicksArt
     /// <summary>Half the wall's width along z, from its solid box.</summary>
     public static float WallHalfWidth(Transform wall) =>
         wall.GetComponentInChildren<BoxCollider>(true) is { } box ? box.Size.Z * 0.5f : 0f;
+
+    /// <summary>Height and width of the light column that marks a far target.</summary>
+    public const float BeaconHeight = 24f;
+
+    public const float BeaconRadius = 2.4f;
+
+    /// <summary>
+    /// A column of light standing on <paramref name="parent"/>, so that a target far upfield shows from
+    /// the kicker's end of the pitch.
+    /// </summary>
+    public static Transform Beacon(Transform parent, Color color)
+    {
+        var go = new GameObject("Beacon", parent);
+        var mb = new MeshBuilder { Color = Color.White };
+        mb.Cylinder(BeaconRadius, BeaconRadius * 0.6f, BeaconHeight, 16, caps: false);
+        go.AddComponent<MeshFilter>().SharedMesh = mb.ToMesh("beacon");
+        var r = go.AddComponent<MeshRenderer>();
+        r.SharedMaterial = new Material("Transparent") { Name = "beacon", Color = color.WithAlpha(0.5f), RenderQueue = LevelArt.ZoneQueue + 1 };
+        r.CastShadows = false;
+        r.ReceiveShadows = false;
+        return go.Transform;
+    }
 }
