@@ -5,7 +5,7 @@ using Kelvanor.Engine;
 /// Shoots free kicks: of the aims a person could pick (a spot inside a post, a few heights), takes the
 /// one whose flight clears the wall and comes under the bar nearest the middle of the net's height.
 /// </summary>
-internal sealed class FreeKickBot(FreeKickLevel level, Transform? wall) : SetPieceBot(level)
+internal sealed class FreeKickBot(FreeKickLevel level, Transform? wall) : SetPieceBot(() => level.block, () => level.Aiming)
 {
     private const float GoalX = 100f;
 

@@ -7,7 +7,7 @@ using Kelvanor.PracticeLab;
 /// power it wants, taps the arrow keys until the arrow shows that aim (counting the presses still on
 /// their way, as one knows how long one has held a key), then holds shoot for as long as the power needs.
 /// </summary>
-internal abstract class SetPieceBot(FreeKickLevel level) : DrillBot
+internal abstract class SetPieceBot(Func<bool> decided, Func<bool> aiming) : DrillBot
 {
     /// <summary>Degrees the arrow turns in one frame of a held key.</summary>
     protected const float AimStep = Core.ShootingArrowMovementSpeed / 60f;
@@ -32,20 +32,31 @@ internal abstract class SetPieceBot(FreeKickLevel level) : DrillBot
     /// <summary>The kick to take from where the ball lies now; null waits.</summary>
     protected abstract Kick? Choose(PratciseGame game, Ball ball);
 
+    /// <summary>What the player does once the kick is taken; by default nothing.</summary>
+    protected virtual void PlayOn(PratciseGame game, Ball ball, ref InputSnapshot input)
+    {
+    }
+
     /// <summary>The power a press held for <paramref name="held"/> frames after it went down gives.</summary>
     protected static float PowerOf(int held) => MathF.Min(1f, held * PowerStep);
 
     public override void Think(PratciseGame game, ref InputSnapshot input, float time)
     {
         var stick = Vector2.Zero;
-        bool live = !level.block && level.Aiming && PlayerInputManager.instance is { inputEnabled: true } && game.Ball is { } ball && ball;
-        if (!live)
+        bool blocked = decided();
+        bool aim = aiming();
+        bool enabled = PlayerInputManager.instance is { inputEnabled: true } && game.Ball is { } ball && ball;
+        if (blocked || !aim || !enabled)
         {
             plan = null;
             settled = 0;
-            if (level.block || !level.Aiming)
+            if (blocked || !aim)
             {
                 kicked = false;
+            }
+
+            if (blocked)
+            {
                 Release();
             }
         }
@@ -66,6 +77,11 @@ internal abstract class SetPieceBot(FreeKickLevel level) : DrillBot
 
         input.Horizontal = stick.X;
         input.Vertical = stick.Y;
+        if (!blocked && !aim && enabled)
+        {
+            PlayOn(game, game.Ball!, ref input);
+        }
+
         Hold(ref input);
     }
 

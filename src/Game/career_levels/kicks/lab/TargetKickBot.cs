@@ -6,7 +6,7 @@ using Kelvanor.Engine;
 /// the zone's middle, and holds shoot for the power that, on his table of where such a kick comes to
 /// rest, leaves the ball there.
 /// </summary>
-internal sealed class TargetKickBot(KicksCareer3 level) : SetPieceBot(level)
+internal sealed class TargetKickBot(KicksCareer3 level) : SetPieceBot(() => level.block, () => level.Aiming)
 {
     private const float Elevation = PenaltyArrow.DefaultMaxY;
 
