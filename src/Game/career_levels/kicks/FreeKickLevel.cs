@@ -242,12 +242,15 @@ public abstract class FreeKickLevel : PratciseWithEmotions
     /// <summary>The ball stopped, free and lying on its spot.</summary>
     public void ResetBall()
     {
-        if (!_b || !ballPosition)
+        if (_b && ballPosition)
         {
-            return;
+            LayBall(_b!, ballPosition!.Position);
         }
+    }
 
-        var ball = _b!;
+    /// <summary>A set piece's ball: stopped, let go by whoever holds it (or off any anchor), lying at <paramref name="at"/>.</summary>
+    internal static void LayBall(Ball ball, Vector3 at)
+    {
         if (ball.IsMoving)
         {
             ball.Stop();
@@ -262,7 +265,7 @@ public abstract class FreeKickLevel : PratciseWithEmotions
             ball.Parent = null;
         }
 
-        ball.SetPosition(ballPosition!.Position, true);
+        ball.SetPosition(at, true);
     }
 
     /// <summary>The kicker's action cut short, and he stands on his spot facing its yaw.</summary>

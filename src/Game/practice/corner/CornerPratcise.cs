@@ -222,32 +222,13 @@ public class CornerPratcise : PratciseData
     /// <summary>The ball stopped, free and on the corner's spot, with the taker down as its owner.</summary>
     private void PlaceBall(Transform? spot)
     {
-        if (!_b)
+        if (!_b || !spot)
         {
             return;
         }
 
-        var ball = _b!;
-        if (ball.IsMoving)
-        {
-            ball.Stop();
-        }
-
-        if (ball.Owner is { } holder)
-        {
-            holder.GiveBall(null);
-        }
-        else
-        {
-            ball.Parent = null;
-        }
-
-        if (spot)
-        {
-            ball.SetPosition(spot!.Position, true);
-        }
-
-        ball.UpdateOwnership(Taker, true);
+        FreeKickLevel.LayBall(_b!, spot!.Position);
+        _b!.UpdateOwnership(Taker, true);
     }
 
     /// <summary>Everybody on the spots mirrored for this corner, facing the ball; the taker at the flag.</summary>
