@@ -313,4 +313,24 @@ public sealed class KickLevelTests
         Assert.True(level.block);
         Assert.Equal((0, 1), (game._actualObjectives, game._actualAttempts));
     }
+
+    [Fact]
+    public void WithoutComputerPlayTheAttackerWhoGetsTheBallHasFourSeconds()
+    {
+        using var host = Install();
+        var (game, level) = Start<CornerPratcise>(host, 33);
+        level.useAi = false;
+        Kick(host, game);
+        Assert.Null(level._focusingDefender);
+
+        var receiver = level._attackingPlayers![2];
+        game.Ball!.Stop();
+        receiver.GiveBall(game.Ball);
+        Assert.True(level._hasTimer);
+        Run(host, (int)(CornerPratcise.FailTimeout * 60f) - 10);
+        Assert.False(level.block);
+        Run(host, 15);
+        Assert.True(level.block);
+        Assert.Equal((0, 1), (game._actualObjectives, game._actualAttempts));
+    }
 }
