@@ -77,6 +77,25 @@ public sealed class KickLevelTests
         Assert.True(AngleBetween(Yaw(ball.Target - from), shown + 90f) < 1f, $"kick {Yaw(ball.Target - from)}, arrow {shown + 90f}");
     }
 
+    [Theory]
+    [InlineData(13)]
+    [InlineData(25)]
+    [InlineData(33)]
+    public void ThePowerGaugeShowsOnScreenWhileShootIsHeld(int id)
+    {
+        using var host = Install();
+        var (game, _) = Start<PratciseData>(host, id);
+        Run(host, 20);
+        Run(host, 10, new InputSnapshot { Buttons = InputButtons.Shoot });
+        var gauge = game.PowerBooster!;
+        Assert.False(gauge.IsHidden);
+        Assert.True(gauge.ShotPower > 0f);
+        var half = gauge._uiOffset;
+        var at = gauge.rect!.LocalPosition;
+        Assert.InRange(at.Y, -half.Y + gauge.rect.SizeDelta.Y, half.Y - gauge.rect.SizeDelta.Y);
+        Assert.InRange(at.X, -half.X, half.X);
+    }
+
     [Fact]
     public void TheFreeKickSpotAndTheWallMoveEveryAttemptAndAShortKickFailsOnceAtRest()
     {
