@@ -142,7 +142,10 @@ public class PratciseGame : GameBase
 
     /// <summary>The stored aim plus the arrow's yaw, and the stored vertical aim.</summary>
     public Vector2 ShootingAngle =>
-        new(_shootingArrowX + (shootingArrow ? shootingArrow!.Transform.EulerAngles.Y : 0f), _shootingArrowY);
+        new(_shootingArrowX + (shootingArrow ? shootingArrow!.Yaw : 0f), _shootingArrowY);
+
+    /// <summary>The stored aim alone: a corner's kick adds its corner's own base yaw.</summary>
+    public Vector2 ShootingAim => new(_shootingArrowX, _shootingArrowY);
 
     /// <summary>Career nodes whose levels never arm the hint.</summary>
     internal static readonly int[] NodesWithoutHint = { 25, 26 };

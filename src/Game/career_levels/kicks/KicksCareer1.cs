@@ -2,50 +2,109 @@ using System.Numerics;
 using Kelvanor.Engine;
 
 /// <summary>Free-kick level: score from a spot that moves every attempt, over a wall when it stands.</summary>
-public class KicksCareer1 : PratciseWithEmotions
+public class KicksCareer1 : FreeKickLevel
 {
-    public Team? defendingTeam;
-    public Team? attackingTeam;
-    public Transform? ballPosition;
-    public Transform? playerPosition;
-    public Transform? cameraPosition;
+    /// <summary>The ball spot moves up to this far from its base along x and along z.</summary>
+    public const float SpotRoom = 10f;
+
+    /// <summary>The wall steps back from its place by up to this much along x.</summary>
+    public const float WallRoomX = 10f;
+
+    /// <summary>… and up to this far either way along z.</summary>
+    public const float WallRoomZ = 2.5f;
+
     public Transform? panaciPosition;
     public PratciseCheckpoint? pc;
     public bool withObstacles;
-    public RectTransform? bubbleFocusPoint;
     public Transform[]? sparks;
-    internal PratciseGame? _pratcise;
-    internal PratciseDefinition? _def;
-    internal CameraFollowTarget? _camera;
-    public Vector3 defaultPos;
     public Vector3 panaciDefaultPos;
-    internal Ball? _b;
-    public bool block;
-    internal bool _canSwitch;
 
-    public override void Init(PratciseDefinition def) => throw new NotImplementedException();
+    protected override float ArrowYaw => 0f;
 
-    public override void Restart(bool first) => throw new NotImplementedException();
+    internal override SoccerPlayer? Kicker => _player is [{ } p] && p ? p : null;
 
-    public override void Play() => throw new NotImplementedException();
+    internal override Kelvanor.PracticeLab.LevelBot? CreateBot() => new FreeKickBot(this, panaciPosition);
 
-    public override void Success() => throw new NotImplementedException();
+    public override void Init(PratciseDefinition def)
+    {
+        var game = PratciseGame.Instance;
+        if (game)
+        {
+            InitParticles(sparks, game!.CelebrationParticlesPrefab);
+        }
 
-    public override void Fail() => throw new NotImplementedException();
+        if (SetUpKicker(def) is not { } kicker)
+        {
+            return;
+        }
 
-    public override void Next() => throw new NotImplementedException();
+        _player = [kicker];
+        if (panaciPosition)
+        {
+            panaciDefaultPos = panaciPosition!.LocalPosition;
+        }
 
-    public override void CheckFlags(bool goal, bool behindGoal, bool aut) => throw new NotImplementedException();
+        ShowWall(panaciPosition, withObstacles);
+        Bubbles(true);
+        _pratcise!.PratciseFluff(0);
+    }
 
-    protected override void Update() => throw new NotImplementedException();
+    public override void Restart(bool first)
+    {
+        if (_pratcise is null)
+        {
+            return;
+        }
 
-    public void Block() => throw new NotImplementedException();
+        BeginAttempt(first, true);
+        float x = Kelvanor.Engine.Random.Range(-SpotRoom, SpotRoom);
+        float z = Kelvanor.Engine.Random.Range(-SpotRoom, SpotRoom);
+        BeginAiming(new Vector3(x, 0f, z));
 
-    public void UpdateCamera() => throw new NotImplementedException();
+        // The wall moves whether it shows or not.
+        if (panaciPosition)
+        {
+            panaciPosition!.LocalPosition = panaciDefaultPos;
+            panaciPosition.Position += new Vector3(Kelvanor.Engine.Random.Range(0f, WallRoomX), 0f, Kelvanor.Engine.Random.Range(-WallRoomZ, WallRoomZ));
+        }
 
-    public void UpdateShootingArrow() => throw new NotImplementedException();
+        if (pc)
+        {
+            pc!.GreenColors(false);
+            pc.StopParticles();
+        }
 
-    public void ResetBall() => throw new NotImplementedException();
+        _pratcise.ShootingArrow?.Show();
+    }
 
-    public void RestartPlayerPositions() => throw new NotImplementedException();
+    public override void CheckFlags(bool goal, bool behindGoal, bool aut) => GoalWins(goal, behindGoal, aut);
+
+    protected override void Update() => FailAtRest();
+
+    public override void Success()
+    {
+        if (!Report(true))
+        {
+            return;
+        }
+
+        if (pc)
+        {
+            pc!.GreenColors(false);
+            pc.PlayParticles();
+        }
+
+        Block();
+    }
+
+    public override void Fail()
+    {
+        if (!Report(false))
+        {
+            return;
+        }
+
+        pc?.RedColors();
+        Block();
+    }
 }

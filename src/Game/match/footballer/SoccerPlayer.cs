@@ -755,7 +755,8 @@ public class SoccerPlayer : BallOwner
                 case PratciseGameMode.Corner:
                     if (p.Data is CornerPratcise corner)
                     {
-                        b.CornerShoot(p.ShootingAngle, _shotPower, corner.CornerSide == FieldSide.Left, corner.CornerSubSide == StadiumCornerSide.Top);
+                        // The corner's kick turns by its own base yaw, which the arrow already shows.
+                        b.CornerShoot(p.ShootingAim, _shotPower, corner.CornerSide == FieldSide.Left, corner.CornerSubSide == StadiumCornerSide.Top);
                     }
 
                     break;

@@ -1,49 +1,65 @@
 using System.Numerics;
 using Kelvanor.Engine;
 
-/// <summary>The free-kick drill: score from a spot that moves every attempt, optionally over a wall.</summary>
-public class FreeKickPratcise : PratciseData
+/// <summary>
+/// The free-kick drill: score from a spot that moves every attempt, optionally over a wall that stays
+/// put. The free-kick level without its career parts: no zone, no bursts, no reactions, no hint.
+/// </summary>
+public class FreeKickPratcise : FreeKickLevel
 {
-    public Team? defendingTeam;
-    public Team? attackingTeam;
-    public Transform? ballPosition;
-    public Transform? playerPosition;
-    public Transform? cameraPosition;
     public Transform? panaciPosition;
     public bool withObstacles;
-    public RectTransform? bubbleFocusPoint;
-    internal PratciseGame? _pratcise;
-    internal PratciseDefinition? _def;
-    internal CameraFollowTarget? _camera;
-    public Vector3 defaultPos;
     internal SoccerPlayer[]? _attackingPlayers;
-    internal Ball? _b;
-    public bool block;
-    internal bool _canSwitch;
 
-    public override void Init(PratciseDefinition def) => throw new NotImplementedException();
+    protected override float ArrowYaw => 0f;
 
-    public override void Restart(bool first) => throw new NotImplementedException();
+    internal override SoccerPlayer? Kicker => _attackingPlayers is [{ } p] && p ? p : null;
 
-    public override void Play() => throw new NotImplementedException();
+    internal override Kelvanor.PracticeLab.LevelBot? CreateBot() => new FreeKickBot(this, panaciPosition);
 
-    public override void Success() => throw new NotImplementedException();
+    public override void Init(PratciseDefinition def)
+    {
+        if (SetUpKicker(def) is not { } kicker)
+        {
+            return;
+        }
 
-    public override void Fail() => throw new NotImplementedException();
+        _attackingPlayers = [kicker];
+        ShowWall(panaciPosition, withObstacles);
+        Bubbles(false);
+    }
 
-    public override void Next() => throw new NotImplementedException();
+    public override void Restart(bool first)
+    {
+        if (_pratcise is null)
+        {
+            return;
+        }
 
-    public override void CheckFlags(bool goal, bool behindGoal, bool aut) => throw new NotImplementedException();
+        BeginAttempt(first, false);
+        float x = Kelvanor.Engine.Random.Range(-KicksCareer1.SpotRoom, KicksCareer1.SpotRoom);
+        float z = Kelvanor.Engine.Random.Range(-KicksCareer1.SpotRoom, KicksCareer1.SpotRoom);
+        BeginAiming(new Vector3(x, 0f, z));
+        _pratcise.ShootingArrow?.Show();
+    }
 
-    protected override void Update() => throw new NotImplementedException();
+    public override void CheckFlags(bool goal, bool behindGoal, bool aut) => GoalWins(goal, behindGoal, aut);
 
-    public void Block() => throw new NotImplementedException();
+    protected override void Update() => FailAtRest();
 
-    public void UpdateCamera() => throw new NotImplementedException();
+    public override void Success()
+    {
+        if (Report(true))
+        {
+            Block();
+        }
+    }
 
-    public void UpdateShootingArrow() => throw new NotImplementedException();
-
-    public void ResetBall() => throw new NotImplementedException();
-
-    public void RestartPlayerPositions() => throw new NotImplementedException();
+    public override void Fail()
+    {
+        if (Report(false))
+        {
+            Block();
+        }
+    }
 }

@@ -27,6 +27,9 @@ public class PenaltyArrow : Behaviour
     private const float ShadowWidth = 2.5f;
     private const float ShadowLength = 2f;
 
+    /// <summary>The yaw the arrow was set up with: its pivot's world yaw, the base its aim turns from.</summary>
+    public float Yaw => arrow?.Parent is { } pivot ? pivot.EulerAngles.Y : Transform.EulerAngles.Y;
+
     public void Setup(Vector3 pos, float angle)
     {
         if (arrow?.Parent is { } pivot)
@@ -87,8 +90,10 @@ public class PenaltyArrow : Behaviour
 
         if (aimLine is { } line && line && aimLineLength > 0f)
         {
-            var dir = Vector3.Transform(Transform.Right, Quaternion.CreateFromAxisAngle(Vector3.UnitY, xAngle * MathF.PI / 180f));
-            line.Setup(Transform, Transform.Position + dir * aimLineLength);
+            // The line starts at the pivot, which stands at the ball, and runs along the arrow's yaw.
+            var from = arrow?.Parent ?? Transform;
+            var dir = Vector3.Transform(from.Right, Quaternion.CreateFromAxisAngle(Vector3.UnitY, xAngle * MathF.PI / 180f));
+            line.Setup(from, from.Position + dir * aimLineLength);
         }
     }
 

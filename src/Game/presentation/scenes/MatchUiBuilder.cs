@@ -505,11 +505,16 @@ public static partial class PresentationScenes
         pb.shotPowerSlider = slider;
         pb.positionOffset = 70f;
         pb.penaltyPositionOffset = 110f;
-        pb.cornerPositionOffset = 80f;
-        pb.freekickPositionOffset = 80f;
+        // Set pieces are seen from behind the taker, who stands at the foot of the screen: the gauge
+        // goes over his head there, where it stays in view.
+        pb.cornerPositionOffset = -SetPieceGaugeLift;
+        pb.freekickPositionOffset = -SetPieceGaugeLift;
         canvas.Enabled = false;
         return pb;
     }
+
+    /// <summary>How far above a set-piece taker's feet the gauge is drawn, in canvas units.</summary>
+    private const float SetPieceGaugeLift = 250f;
 
     private static (PlayerNameDisplay Names, PlayerSelector Mine, PlayerSelector Theirs) Markers(RectTransform topPanel)
     {
