@@ -177,13 +177,23 @@ public sealed class KeeperTests : IDisposable
         Assert.False(gk.IsLocked);
     }
 
-    [Fact]
-    public void LeavingAStealBeforeItsMomentUnlocksHim()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void LeavingAStealBeforeItsMomentUnlocksHim(bool penaltyCatch)
     {
         var ball = BallTemplate.Build();
         ball.Transform.Position = keeper.Position + new Vector3(2f, 0.3f, 0f);
         game.Step();
-        gk.DoPickFromGround();
+        if (penaltyCatch)
+        {
+            gk.GrabBall(0.3f); // the ground catch after a stopped penalty
+        }
+        else
+        {
+            gk.DoPickFromGround();
+        }
+
         Assert.True(gk.IsLocked);
         Assert.InRange(FramesUntil(KeeperTemplate.PickGroundStop), 1, 5);
         Anim.SetTrigger("forcestop"); // cut short before the pick-up moment
