@@ -161,6 +161,9 @@ public partial class BrankarController
 
         _isLocked = true;
         _isAnimating = true;
+
+        // The ground catch is freed by its pick-up moment; cut short, leaving it frees him instead.
+        _lockAwaitingEvent = state == _pickGroundStopHash ? state : 0;
         animator?.ResetTrigger(_animatorHashForceStop);
         PlayGkAnimationByHash(state);
     }

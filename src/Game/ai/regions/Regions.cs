@@ -548,8 +548,10 @@ public class Regions : Behaviour
         {
             var r = _regions[i];
             var f = _regionFlags![i];
-            var candidate = (r.Weight != 0 && (f & RegionFlags.MOVERANGE_FLAG) != 0)
-                || (passTargets && (f & RegionFlags.MOVERANGE_FLAG) == 0 && (f & (RegionFlags.TEAMON_FLAG | RegionFlags.TEAMFOV_FLAG)) != 0);
+            // A cell of weight 0 is never a candidate, not even a pass target.
+            var candidate = r.Weight != 0
+                && ((f & RegionFlags.MOVERANGE_FLAG) != 0
+                    || (passTargets && (f & (RegionFlags.TEAMON_FLAG | RegionFlags.TEAMFOV_FLAG)) != 0));
             if (candidate)
             {
                 q.Enqueue(r, r.Weight);

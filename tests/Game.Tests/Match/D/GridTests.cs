@@ -184,6 +184,10 @@ public class GridTests
         Assert.True(r.GetBestRegions(3, new Int2(0, 0), true, true, FieldSide.Left, ref best));
         Assert.Equal("[30,5]", best[0].ToString());
         Assert.Null(best[1]);
+
+        // ...and, like any cell, only while its weight is not 0.
+        r.SetRegionWeight(RegionWeightType.All, 30, 5, 0, false);
+        Assert.False(r.GetBestRegions(3, new Int2(0, 0), true, true, FieldSide.Left, ref best));
     }
 
     /// <summary>Our queue with the package's own ordering, to hold its heap against the package's.</summary>

@@ -7,8 +7,9 @@ namespace Kelvanor.Game.Tests.Match.D;
 public sealed class KeeperTests : IDisposable
 {
     private readonly GameHost game = new();
-    private readonly BrankarController gk;
-    private readonly SoccerPlayer keeper;
+    private readonly Team team;
+    private BrankarController gk;
+    private SoccerPlayer keeper;
 
     public KeeperTests()
     {
@@ -16,7 +17,7 @@ public sealed class KeeperTests : IDisposable
         FootballerTemplates.Register(game.Host);
         var teamGo = new GameObject("team");
         teamGo.AddComponent<TeamAI>();
-        var team = teamGo.AddComponent<Team>();
+        team = teamGo.AddComponent<Team>();
         team.fieldSide = FieldSide.Left;
         var goalGo = new GameObject("goal");
         var box = goalGo.AddComponent<BoxCollider>();
@@ -27,17 +28,27 @@ public sealed class KeeperTests : IDisposable
         goal.Enabled = false;
         goal.box = box;
         team.branka = goal;
-
-        keeper = EngineObject.Instantiate(KeeperTemplate.Goalkeeper());
-        keeper.parentTeam = team;
-        keeper.Transform.Position = new Vector3(-95f, 0f, 0f);
-        keeper.Transform.Rotation = MathX.Euler(0f, 90f, 0f); // facing +x, his right is -z
-        gk = keeper.GetComponent<BrankarController>()!;
-        game.Step(30); // settled in his stance
-        Assert.True(InState(KeeperTemplate.StanceState));
+        (keeper, gk) = PlaceKeeper();
     }
 
-    public void Dispose() => game.Dispose();
+    /// <summary>The keeper in front of his goal, settled in his stance.</summary>
+    private (SoccerPlayer, BrankarController) PlaceKeeper()
+    {
+        var k = EngineObject.Instantiate(KeeperTemplate.Goalkeeper());
+        k.parentTeam = team;
+        k.Transform.Position = new Vector3(-95f, 0f, 0f);
+        k.Transform.Rotation = MathX.Euler(0f, 90f, 0f); // facing +x, his right is -z
+        var c = k.GetComponent<BrankarController>()!;
+        game.Step(30);
+        Assert.True(c.animator!.GetCurrentAnimatorStateInfo(0).IsName(KeeperTemplate.StanceState));
+        return (k, c);
+    }
+
+    public void Dispose()
+    {
+        global::Game._instance = null; // a penalty's match controller never woke, so nothing else lets it go
+        game.Dispose();
+    }
 
     private Animator Anim => gk.animator!;
 
@@ -147,6 +158,41 @@ public sealed class KeeperTests : IDisposable
         Assert.InRange(FramesUntil(KeeperTemplate.PickDefault), 1, 60);
     }
 
+    /// <summary>A match controller standing in a penalty, never started, for the keeper to read its state.</summary>
+    private void InAPenalty()
+    {
+        var go = new GameObject("match");
+        go.SetActive(false);
+        var match = go.AddComponent<global::Game>();
+        match._gameState = GameState.PenaltyAttacking;
+        global::Game._instance = match;
+        EngineObject.Destroy(keeper.GameObject);
+        (keeper, gk) = PlaceKeeper(); // takes the match as he starts
+    }
+
+    [Theory]
+    [InlineData(25, true, 5f, KeeperTemplate.Look)]
+    [InlineData(25, false, 2f, KeeperTemplate.PickDefault)]
+    [InlineData(26, true, 5f, KeeperTemplate.Dive)]
+    [InlineData(26, false, 2f, KeeperTemplate.DiveGround)]
+    public void APenaltyIsReadOnAQuarterOfDrawsAndOtherwiseDivedTheWrongWayAtOnce(int bound, bool miss, float height, string state)
+    {
+        InAPenalty();
+        Kelvanor.Engine.Random.InitState(SeedFor(d => bound == 25 ? d <= 25 : d > 25));
+
+        // Aimed toward his right (-z), a little inside the quarter of the goal.
+        gk.SetFocusPoint(keeper.Position + new Vector3(0f, height, -6f), 0.6f, isGoal: !miss, cezBranu: !miss);
+        var frames = FramesUntil(state);
+        Assert.InRange(frames, 1, 60);
+        if (bound == 26)
+        {
+            Assert.Equal(1, frames);                        // at once
+            Assert.True(Anim.GetBool("mirror"));            // away from the ball: to his left
+            var record = gk.GetAnimationByHash(Animator.StringToHash(state))!;
+            Assert.Equal(0.25f * 27f, gk._proceduralDistance * record.BaseDistanceUnit, 3);
+        }
+    }
+
     [Theory]
     [InlineData(0.75f, KeeperTemplate.Dive, 4.5f)]
     [InlineData(0.4f, KeeperTemplate.DiveGround, 5f)]
@@ -177,13 +223,23 @@ public sealed class KeeperTests : IDisposable
         Assert.False(gk.IsLocked);
     }
 
-    [Fact]
-    public void LeavingAStealBeforeItsMomentUnlocksHim()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void LeavingAStealBeforeItsMomentUnlocksHim(bool penaltyCatch)
     {
         var ball = BallTemplate.Build();
         ball.Transform.Position = keeper.Position + new Vector3(2f, 0.3f, 0f);
         game.Step();
-        gk.DoPickFromGround();
+        if (penaltyCatch)
+        {
+            gk.GrabBall(0.3f); // the ground catch after a stopped penalty
+        }
+        else
+        {
+            gk.DoPickFromGround();
+        }
+
         Assert.True(gk.IsLocked);
         Assert.InRange(FramesUntil(KeeperTemplate.PickGroundStop), 1, 5);
         Anim.SetTrigger("forcestop"); // cut short before the pick-up moment
