@@ -5,7 +5,7 @@ using Kelvanor.Engine;
 /// What the trick levels share: one footballer dribbles a course of zones that ask for a trick (a tap
 /// on special) or a sprint (special held); opponents and the shot at goal are the levels' own.
 /// </summary>
-public abstract class TrickCourse : PratciseWithEmotions
+public abstract class TrickCourse : PratciseWithEmotions, ITrickCourse
 {
     public Transform? playerPos;
     public Team? teamA;
@@ -300,6 +300,26 @@ public abstract class TrickCourse : PratciseWithEmotions
     }
 
     internal bool InZone => actualCheckpoint && inCheckpoint;
+
+    bool ITrickCourse.InZone => InZone;
+
+    SoccerPlayer? ITrickCourse.Footballer => Footballer;
+
+    SoccerPlayer? ITrickCourse.Chaser => Chaser;
+
+    bool ITrickCourse.TrickRuns => TrickRuns;
+
+    ZoneMove ITrickCourse.MoveOf(int code) => MoveOf(code);
+
+    bool ITrickCourse.Blocked => blockAll;
+
+    PratciseCheckpoint[]? ITrickCourse.Zones => checkpoints;
+
+    Ball? ITrickCourse.CourseBall => b;
+
+    int ITrickCourse.Counter => counter;
+
+    PratciseCheckpoint? ITrickCourse.Current => InZone ? actualCheckpoint : null;
 
     internal bool IsFootballer(GameObject obj) => Footballer is { } f && f.GameObject == obj;
 
