@@ -115,13 +115,18 @@ public abstract class ShootingLevel : PratciseWithEmotions
 
         LevelKit.SetInput(false);
         _pratcise?.PratciseSuccess();
+        ShowHit();
+        blockAll = true;
+    }
+
+    /// <summary>What lights up for a success: the goal zone, green with its burst.</summary>
+    protected virtual void ShowHit()
+    {
         if (pc)
         {
             pc!.GreenColors(false);
             pc.PlayParticles();
         }
-
-        blockAll = true;
     }
 
     public override void Fail()
@@ -134,7 +139,10 @@ public abstract class ShootingLevel : PratciseWithEmotions
         LevelKit.SetInput(false);
         _pratcise?.PratciseFailed();
         Shooter?.StopMovement(false);
-        pc?.RedColors();
+        ShowMiss();
         blockAll = true;
     }
+
+    /// <summary>What turns red for a failure: the goal zone.</summary>
+    protected virtual void ShowMiss() => pc?.RedColors();
 }
