@@ -22,6 +22,11 @@ public static class ShootingCareer3Template
 
     private static readonly Vector2 Focus = new(-300f, 140f);
 
+    /// <summary>Inside the goal behind the board, unseen: a ball past the board fails at once instead of rolling on in the net.</summary>
+    private static readonly Vector3 BehindAt = new(101.75f, 0f, 0f);
+
+    private static readonly Vector2 BehindSize = new(2.5f, 27f);
+
     public static GameObject Build() => LevelArt.Template<ShootingCareer3>("Shooting level 3", (root, level) =>
     {
         var t = root.Transform;
@@ -43,6 +48,7 @@ public static class ShootingCareer3Template
         }
 
         level.targetCheckpoint = target;
+        LevelArt.Zone(t, "Behind the target", BehindAt, BehindSize, ShootingCareer2.MissCode, level).SpritesActive(false, false);
         level.targetSpeed = Speed;
         level.sparks = [LevelArt.Spot(t, "Sparks 1", BoxAt + new Vector3(0f, 0f, 15f)), LevelArt.Spot(t, "Sparks 2", BoxAt - new Vector3(0f, 0f, 15f))];
         level.bubbleFocusPoint = LevelArt.FocusPoint(t, Focus);

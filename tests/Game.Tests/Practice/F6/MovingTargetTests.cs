@@ -68,6 +68,25 @@ public sealed class MovingTargetTests
     }
 
     [Fact]
+    public void ABallIntoTheNetPastTheBoardFailsAtOnce()
+    {
+        using var host = Install();
+        var (game, level) = Start<ShootingCareer3>(host, MovingTarget);
+        var ball = game.Ball!;
+        float wide = level.targetCheckpoint!.Transform.Position.Z > 0f ? -10f : 10f;
+        level.Shooter!.GiveBall(null);
+        ball.PassTo(new Vector3(103f, 0f, wide), 1f, false, true);
+        for (int f = 0; f < 120 && !level.blockAll; f++)
+        {
+            host.Step(LevelRun.Frame, default);
+        }
+
+        Assert.True(level.blockAll);
+        Assert.Equal((0, 1), (game._actualObjectives, game._actualAttempts));
+        Assert.Equal(0f, level.targetCheckpoint.fill!.Color.G);
+    }
+
+    [Fact]
     public void AShootPressedWhileTheBallFliesDoesNotFireInTheNextAttempt()
     {
         using var host = Install();
