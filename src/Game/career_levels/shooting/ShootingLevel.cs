@@ -32,10 +32,8 @@ public abstract class ShootingLevel : PratciseWithEmotions
         }
 
         InitParticles(sparks, _pratcise.CelebrationParticlesPrefab);
-        var shooter = LevelKit.SpawnOne(_pratcise, at, teamA, true, 1);
-        _player = teamA.players = [shooter];
-        teamB.players = [];
-        LevelKit.StandardSides(teamA, teamB);
+        var shooter = LevelKit.SpawnAlone(_pratcise, at, teamA, teamB);
+        _player = [shooter];
         b = _pratcise.Ball;
         playerSelector = LevelKit.TakeControl(_pratcise, shooter, b);
         _camera = LevelKit.Camera(Core.CameraModeDefault);

@@ -290,6 +290,21 @@ public abstract class TrickCourse : PratciseWithEmotions, ITrickCourse
         }
     }
 
+    /// <summary>The finish: reached with every zone before it done it wins, else one more is counted and the attempt fails.</summary>
+    internal static void FinishRule(PratciseData level, PratciseCheckpoint zone, ref int counter)
+    {
+        if (counter + 1 == zone.IntData)
+        {
+            zone.GreenColors(false);
+            level.Success();
+        }
+        else
+        {
+            counter++;
+            level.Fail();
+        }
+    }
+
     /// <summary>Outside the zones a trick is forgotten once nothing runs.</summary>
     protected void OutsideRule()
     {

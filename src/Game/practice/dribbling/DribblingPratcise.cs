@@ -58,10 +58,8 @@ public class DribblingPratcise : PratciseData, ITrickCourse
             return;
         }
 
-        var footballer = LevelKit.SpawnOne(_pratcise, playerPos, teamA, true, 1);
-        _player = teamA.players = [footballer];
-        teamB.players = [];
-        LevelKit.StandardSides(teamA, teamB);
+        var footballer = LevelKit.SpawnAlone(_pratcise, playerPos, teamA, teamB);
+        _player = [footballer];
         b = _pratcise.Ball;
         playerSelector = LevelKit.TakeControl(_pratcise, footballer, b);
         _camera = LevelKit.Camera(Core.CameraModeDefaultNoTilt, footballer.Transform);
@@ -259,16 +257,7 @@ public class DribblingPratcise : PratciseData, ITrickCourse
 
         if (!blockAll && code == ZoneCount)
         {
-            if (counter + 1 == code)
-            {
-                zone.GreenColors(false);
-                Success();
-            }
-            else
-            {
-                counter++;
-                Fail();
-            }
+            TrickCourse.FinishRule(this, zone, ref counter);
         }
     }
 
