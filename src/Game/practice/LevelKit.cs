@@ -64,6 +64,16 @@ public static class LevelKit
         return p;
     }
 
+    /// <summary>One footballer of the user's (shirt 1) at <paramref name="at"/>, nobody on the other side, both sides set up as standard.</summary>
+    public static SoccerPlayer SpawnAlone(PratciseGame game, Transform? at, Team user, Team opponents)
+    {
+        var p = SpawnOne(game, at, user, true, 1);
+        user.players = [p];
+        opponents.players = [];
+        StandardSides(user, opponents);
+        return p;
+    }
+
     /// <summary>The user's side wears the enemy material with the career team's home kit, the others the away kit.</summary>
     public static void Dress(PratciseGame game, BallOwner p, bool user)
     {

@@ -591,6 +591,13 @@ public class PratciseGame : GameBase
         }
 
         HideBlocks();
+
+        // A shot or pass pressed late in the last attempt would fire as soon as the level hands the ball back.
+        if (gameControls)
+        {
+            gameControls!.DropQueuedKicks();
+        }
+
         data?.StopEmocie();
         data?.Restart(first);
         if (first && gameControls)

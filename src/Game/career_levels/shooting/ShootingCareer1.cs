@@ -57,6 +57,9 @@ public class ShootingCareer1 : ShootingLevel
         if (aimLine && b && b!.Owner is { } owner)
         {
             aimLine!.Setup(b.Transform, b.Position + owner.Transform.Forward * aimLineLength);
+
+            // The scene's line starts hidden; here it shows whenever its object is active.
+            aimLine.Show(aimLine.GameObject.ActiveSelf);
         }
     }
 
@@ -124,6 +127,7 @@ public class ShootingCareer1 : ShootingLevel
         if (aimLine && b)
         {
             aimLine!.GameObject.SetActive(b!.HasOwner);
+            aimLine.Show(b.HasOwner);
             if (b.HasOwner)
             {
                 DrawAimLine();

@@ -28,7 +28,14 @@ public class ShootingCareer2 : ShootingCareer1
 
         BeginAttempt(first);
         RestartPlayerPosition();
-        if (_pratcise.ActualObjectives == 0)
+        ResetTargets();
+        MeasureAimLine();
+    }
+
+    /// <summary>The target set of this objective lit, the other set gone.</summary>
+    protected virtual void ResetTargets()
+    {
+        if (_pratcise!.ActualObjectives == 0)
         {
             SetCheckpoints(checkpoints, checkpoints2);
         }
@@ -36,8 +43,6 @@ public class ShootingCareer2 : ShootingCareer1
         {
             SetCheckpoints(checkpoints2, checkpoints);
         }
-
-        MeasureAimLine();
     }
 
     /// <summary>Zone n of the active set is lit (code 1), the rest red (code 2); the other set goes.</summary>
@@ -113,36 +118,20 @@ public class ShootingCareer2 : ShootingCareer1
         UpdateAimLine();
     }
 
-    public override void Success()
+    /// <summary>The burst of the zone just hit.</summary>
+    protected override void ShowHit()
     {
-        if (blockAll)
-        {
-            return;
-        }
-
-        LevelKit.SetInput(false);
-        _pratcise?.PratciseSuccess();
         int met = _pratcise?.ActualObjectives ?? 0;
         var hit = met == 1 ? checkpoints?[0] : checkpoints2 is { } c && met - 1 < c.Length ? c[met - 1] : null;
         hit?.PlayParticles();
-        blockAll = true;
     }
 
-    public override void Fail()
+    /// <summary>Every zone of the active set turns red.</summary>
+    protected override void ShowMiss()
     {
-        if (blockAll)
-        {
-            return;
-        }
-
-        LevelKit.SetInput(false);
-        _pratcise?.PratciseFailed();
-        Shooter?.StopMovement(false);
         foreach (var zone in Active ?? [])
         {
             zone.RedColors();
         }
-
-        blockAll = true;
     }
 }

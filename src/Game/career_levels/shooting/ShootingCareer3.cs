@@ -1,46 +1,150 @@
 using System.Numerics;
 using Kelvanor.Engine;
+using Random = Kelvanor.Engine.Random;
 
-/// <summary>Shooting level: hit a target that bounces inside the goal.</summary>
-public class ShootingCareer3 : PratciseWithEmotions
+/// <summary>
+/// Shooting level: hit a target that bounces inside the goal. The target keeps to a box of its parent's
+/// space and moves only while an attempt is live; the rest is the lit-target level's.
+/// </summary>
+public class ShootingCareer3 : ShootingCareer2
 {
-    public Transform? playerPos;
-    public Team? teamA;
-    public Team? teamB;
+    /// <summary>The box the target bounces in, in its parent's space.</summary>
+    public const float MinY = 3f;
+
+    public const float MaxY = 4f;
+
+    public const float MinZ = -7.3f;
+
+    public const float MaxZ = 7.7f;
+
+    /// <summary>Two points closer than this give no direction: the target stands.</summary>
+    private const float SamePoint = 0.00001f;
+
     public PratciseCheckpoint? targetCheckpoint;
-    public RectTransform? bubbleFocusPoint;
-    public Transform[]? sparks;
-    public TackleLine? aimLine;
-    public float aimLineLength = 40f;
-    public PlayerSelector? playerSelector;
-    internal CameraFollowTarget? _camera;
-    internal PratciseGame? _pratcise;
-    internal PratciseDefinition? _def;
-    public PlayerInputManager? inputManager;
-    public Ball? b;
-    public bool blockAll = true;
     public Vector3 targetDir;
     public float targetSpeed = 1f;
 
-    public override void Init(PratciseDefinition def) => throw new NotImplementedException();
+    internal override Kelvanor.PracticeLab.LevelBot? CreateBot() => new ShootingBot(this, Lead, turnFirst: false, ShootingBot.LiftedPower);
 
-    public override void Restart(bool first) => throw new NotImplementedException();
+    /// <summary>A fresh place and heading for the target, green and still until play.</summary>
+    protected override void ResetTargets()
+    {
+        if (targetCheckpoint)
+        {
+            targetCheckpoint!.GreenColors(false);
+            targetCheckpoint.StopParticles();
+        }
 
-    public override void Play() => throw new NotImplementedException();
+        TargetSetup();
+    }
 
-    public override void Success() => throw new NotImplementedException();
+    /// <summary>The target at a random point of its box, heading for another.</summary>
+    public void TargetSetup()
+    {
+        if (!targetCheckpoint)
+        {
+            return;
+        }
 
-    public override void Fail() => throw new NotImplementedException();
+        var t = targetCheckpoint!.Transform;
+        var from = RandomPoint(t.LocalPosition.X);
+        t.LocalPosition = from;
+        var to = RandomPoint(from.X);
+        var d = to - from;
+        targetDir = d.Length() < SamePoint ? Vector3.Zero : Vector3.Normalize(d);
+    }
 
-    public override void CheckFlags(bool goal, bool behindGoal, bool aut) => throw new NotImplementedException();
+    private static Vector3 RandomPoint(float x)
+    {
+        float y = Random.Range(MinY, MaxY);
+        float z = Random.Range(MinZ, MaxZ);
+        return new Vector3(x, y, z);
+    }
 
-    protected override void Update() => throw new NotImplementedException();
+    /// <summary>One frame of travel, then a bounce off whichever sides of the box it has reached.</summary>
+    public void TargetMovement()
+    {
+        if (!targetCheckpoint)
+        {
+            return;
+        }
 
-    public override void UpdateProgress(PratciseCheckpoint checkpoint, GameObject obj) => throw new NotImplementedException();
+        var t = targetCheckpoint!.Transform;
+        var p = t.LocalPosition + targetDir * targetSpeed * Time.DeltaTime;
+        t.LocalPosition = p;
+        targetDir = Bounce(targetDir, p);
+    }
 
-    public void RestartPlayerPosition() => throw new NotImplementedException();
+    /// <summary>The heading after reaching <paramref name="p"/>: away from every side of the box it touches.</summary>
+    internal static Vector3 Bounce(Vector3 dir, Vector3 p)
+    {
+        if (p.Y <= MinY)
+        {
+            dir = new Vector3(0f, MathF.Abs(dir.Y), dir.Z);
+        }
 
-    public void TargetSetup() => throw new NotImplementedException();
+        if (p.Y >= MaxY)
+        {
+            dir = new Vector3(0f, -MathF.Abs(dir.Y), dir.Z);
+        }
 
-    public void TargetMovement() => throw new NotImplementedException();
+        if (p.Z <= MinZ)
+        {
+            dir = new Vector3(0f, dir.Y, MathF.Abs(dir.Z));
+        }
+
+        if (p.Z >= MaxZ)
+        {
+            dir = new Vector3(0f, dir.Y, -MathF.Abs(dir.Z));
+        }
+
+        return dir;
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        if (b && !blockAll)
+        {
+            TargetMovement();
+        }
+    }
+
+    protected override void ShowHit()
+    {
+        if (targetCheckpoint)
+        {
+            targetCheckpoint!.GreenColors(false);
+            targetCheckpoint.PlayParticles();
+        }
+    }
+
+    protected override void ShowMiss() => targetCheckpoint?.RedColors();
+
+    /// <summary>
+    /// Where the rig player aims: the target's centre where it will be when the ball arrives, a
+    /// person's reaction, the wind-up and the flight from now, bounces included.
+    /// </summary>
+    private Vector3 Lead(SoccerPlayer me)
+    {
+        if (!targetCheckpoint)
+        {
+            return GoalPoint;
+        }
+
+        var t = targetCheckpoint!.Transform;
+        var parent = t.Parent;
+        var at = t.Position;
+        float ahead = ShootingBot.SecondsToArrive(me.Position, at);
+        var p = t.LocalPosition;
+        var dir = targetDir;
+        const float Step = 1f / 60f;
+        for (float s = 0f; s < ahead; s += Step)
+        {
+            p += dir * targetSpeed * Step;
+            dir = Bounce(dir, p);
+        }
+
+        return parent is not null ? parent.TransformPoint(p) : p;
+    }
 }

@@ -32,10 +32,8 @@ public abstract class ShootingLevel : PratciseWithEmotions
         }
 
         InitParticles(sparks, _pratcise.CelebrationParticlesPrefab);
-        var shooter = LevelKit.SpawnOne(_pratcise, at, teamA, true, 1);
-        _player = teamA.players = [shooter];
-        teamB.players = [];
-        LevelKit.StandardSides(teamA, teamB);
+        var shooter = LevelKit.SpawnAlone(_pratcise, at, teamA, teamB);
+        _player = [shooter];
         b = _pratcise.Ball;
         playerSelector = LevelKit.TakeControl(_pratcise, shooter, b);
         _camera = LevelKit.Camera(Core.CameraModeDefault);
@@ -115,13 +113,18 @@ public abstract class ShootingLevel : PratciseWithEmotions
 
         LevelKit.SetInput(false);
         _pratcise?.PratciseSuccess();
+        ShowHit();
+        blockAll = true;
+    }
+
+    /// <summary>What lights up for a success: the goal zone, green with its burst.</summary>
+    protected virtual void ShowHit()
+    {
         if (pc)
         {
             pc!.GreenColors(false);
             pc.PlayParticles();
         }
-
-        blockAll = true;
     }
 
     public override void Fail()
@@ -134,7 +137,10 @@ public abstract class ShootingLevel : PratciseWithEmotions
         LevelKit.SetInput(false);
         _pratcise?.PratciseFailed();
         Shooter?.StopMovement(false);
-        pc?.RedColors();
+        ShowMiss();
         blockAll = true;
     }
+
+    /// <summary>What turns red for a failure: the goal zone.</summary>
+    protected virtual void ShowMiss() => pc?.RedColors();
 }

@@ -146,16 +146,7 @@ public class TrickCareer1 : TrickCourse
 
         if (!blockAll && code == ZoneCount)
         {
-            if (counter + 1 == code)
-            {
-                zone.GreenColors(false);
-                Success();
-            }
-            else
-            {
-                counter++;
-                Fail();
-            }
+            TrickCourse.FinishRule(this, zone, ref counter);
         }
     }
 

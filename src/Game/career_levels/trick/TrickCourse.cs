@@ -5,7 +5,7 @@ using Kelvanor.Engine;
 /// What the trick levels share: one footballer dribbles a course of zones that ask for a trick (a tap
 /// on special) or a sprint (special held); opponents and the shot at goal are the levels' own.
 /// </summary>
-public abstract class TrickCourse : PratciseWithEmotions
+public abstract class TrickCourse : PratciseWithEmotions, ITrickCourse
 {
     public Transform? playerPos;
     public Team? teamA;
@@ -290,6 +290,21 @@ public abstract class TrickCourse : PratciseWithEmotions
         }
     }
 
+    /// <summary>The finish: reached with every zone before it done it wins, else one more is counted and the attempt fails.</summary>
+    internal static void FinishRule(PratciseData level, PratciseCheckpoint zone, ref int counter)
+    {
+        if (counter + 1 == zone.IntData)
+        {
+            zone.GreenColors(false);
+            level.Success();
+        }
+        else
+        {
+            counter++;
+            level.Fail();
+        }
+    }
+
     /// <summary>Outside the zones a trick is forgotten once nothing runs.</summary>
     protected void OutsideRule()
     {
@@ -300,6 +315,26 @@ public abstract class TrickCourse : PratciseWithEmotions
     }
 
     internal bool InZone => actualCheckpoint && inCheckpoint;
+
+    bool ITrickCourse.InZone => InZone;
+
+    SoccerPlayer? ITrickCourse.Footballer => Footballer;
+
+    SoccerPlayer? ITrickCourse.Chaser => Chaser;
+
+    bool ITrickCourse.TrickRuns => TrickRuns;
+
+    ZoneMove ITrickCourse.MoveOf(int code) => MoveOf(code);
+
+    bool ITrickCourse.Blocked => blockAll;
+
+    PratciseCheckpoint[]? ITrickCourse.Zones => checkpoints;
+
+    Ball? ITrickCourse.CourseBall => b;
+
+    int ITrickCourse.Counter => counter;
+
+    PratciseCheckpoint? ITrickCourse.Current => InZone ? actualCheckpoint : null;
 
     internal bool IsFootballer(GameObject obj) => Footballer is { } f && f.GameObject == obj;
 

@@ -40,26 +40,15 @@ public static class TrickCourseArt
     /// <summary>One zone of a course: where it lies, how big, its label's text key.</summary>
     public readonly record struct Stop(Vector3 At, Vector2 Size, string Label);
 
+    /// <summary>The pieces of a course that its level keeps.</summary>
+    public readonly record struct CourseParts(Team TeamA, Team TeamB, Transform Start, PratciseCheckpoint[] Zones, RectTransform Focus);
+
     public static GameObject Build<T>(string name, Vector3 start, Stop[] course, bool withGoal) where T : TrickCourse, new() =>
         LevelArt.Template<T>(name, (root, level) =>
         {
             var t = root.Transform;
-            level.teamA = LevelArt.Side(t, "Team A", true);
-            level.teamB = LevelArt.Side(t, "Team B", false);
-            level.playerPos = LevelArt.Spot(t, "Start", start, 90f);
-            level.checkpoints = new PratciseCheckpoint[course.Length];
-            for (int i = 0; i < course.Length; i++)
-            {
-                var stop = course[i];
-                var zone = DrillArt.Sensing(LevelArt.Zone(t, $"Zone {i + 1}", stop.At, stop.Size, i + 1, level, Loc.Get(stop.Label, Loc.NotTranslated).ToUpperInvariant()));
-                if (zone.text is { } label)
-                {
-                    label.FontSize = MathF.Min(stop.Size.X, stop.Size.Y) * LabelShare / 0.02f;
-                }
-
-                level.checkpoints[i] = zone;
-            }
-
+            var parts = Course(t, level, start, course);
+            (level.teamA, level.teamB, level.playerPos, level.checkpoints, level.bubbleFocusPoint) = parts;
             var last = course[^1];
             level.sparks =
             [
@@ -72,7 +61,27 @@ public static class TrickCourseArt
                 shot.goalCheckpoint.parent = null;
                 shot.sparks = [LevelArt.Spot(t, "Sparks 1", GoalAt + new Vector3(0f, 0f, 14f)), LevelArt.Spot(t, "Sparks 2", GoalAt - new Vector3(0f, 0f, 14f))];
             }
-
-            level.bubbleFocusPoint = LevelArt.FocusPoint(t, Focus);
         });
+
+    /// <summary>The two sides, the start spot, the labelled zones (codes 1 to n in course order) reporting to the level, and the bubble's point.</summary>
+    public static CourseParts Course(Transform t, PratciseData level, Vector3 start, Stop[] course)
+    {
+        var teamA = LevelArt.Side(t, "Team A", true);
+        var teamB = LevelArt.Side(t, "Team B", false);
+        var spot = LevelArt.Spot(t, "Start", start, 90f);
+        var zones = new PratciseCheckpoint[course.Length];
+        for (int i = 0; i < course.Length; i++)
+        {
+            var stop = course[i];
+            var zone = DrillArt.Sensing(LevelArt.Zone(t, $"Zone {i + 1}", stop.At, stop.Size, i + 1, level, Loc.Get(stop.Label, Loc.NotTranslated).ToUpperInvariant()));
+            if (zone.text is { } label)
+            {
+                label.FontSize = MathF.Min(stop.Size.X, stop.Size.Y) * LabelShare / 0.02f;
+            }
+
+            zones[i] = zone;
+        }
+
+        return new CourseParts(teamA, teamB, spot, zones, LevelArt.FocusPoint(t, Focus));
+    }
 }

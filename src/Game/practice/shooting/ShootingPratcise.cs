@@ -46,10 +46,8 @@ public class ShootingPratcise : PratciseData
             return;
         }
 
-        var footballer = LevelKit.SpawnOne(_pratcise, playerPos, teamA, true, 1);
-        _player = teamA.players = [footballer];
-        teamB.players = [];
-        LevelKit.StandardSides(teamA, teamB);
+        var footballer = LevelKit.SpawnAlone(_pratcise, playerPos, teamA, teamB);
+        _player = [footballer];
         b = _pratcise.Ball;
         if (b && ballPos)
         {

@@ -922,6 +922,14 @@ public class PlayerInputManager : GameWindow
         }
     }
 
+    /// <summary>Forgets every kick still waiting: a new attempt of a drill starts with none from the last one.</summary>
+    internal void DropQueuedKicks()
+    {
+        _passQueued = false;
+        _shotQueued = false;
+        _oneTouchShotQueued = false;
+    }
+
     internal void TacklePlayer()
     {
         if (!CanTackleNow || _ball!.Owner is not { } owner || !owner.CanBeFocused)

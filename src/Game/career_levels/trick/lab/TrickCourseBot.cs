@@ -6,7 +6,7 @@ using Kelvanor.Engine;
 /// holds it through the sprint zone and lets go before the next one, steers round the chaser, and shoots
 /// for a corner when the course allows a shot.
 /// </summary>
-internal sealed class TrickCourseBot(TrickCourse level) : DrillBot
+internal sealed class TrickCourseBot(ITrickCourse level) : DrillBot
 {
     /// <summary>Frames of a tap on special: well under the half second that starts a sprint.</summary>
     private const int TapFrames = 5;
@@ -37,7 +37,7 @@ internal sealed class TrickCourseBot(TrickCourse level) : DrillBot
 
     public override void Think(PratciseGame game, ref InputSnapshot input, float time)
     {
-        if (level.blockAll || level.Footballer is not { } me || level.checkpoints is not { } zones || !level.b)
+        if (level.Blocked || level.Footballer is not { } me || level.Zones is not { } zones || !level.CourseBall)
         {
             tappedFor = -1;
             corner = 0f;
@@ -52,9 +52,9 @@ internal sealed class TrickCourseBot(TrickCourse level) : DrillBot
             return;
         }
 
-        int counter = level.counter;
+        int counter = level.Counter;
         var move = level.MoveOf(counter + 1);
-        if (move == TrickCourse.ZoneMove.Shoot && ((level.InZone && level.actualCheckpoint == zones[^1]) || counter >= zones.Length))
+        if (move == TrickCourse.ZoneMove.Shoot && ((level.InZone && level.Current == zones[^1]) || counter >= zones.Length))
         {
             if (corner == 0f)
             {
@@ -75,7 +75,7 @@ internal sealed class TrickCourseBot(TrickCourse level) : DrillBot
         var next = zones[Math.Min(counter, zones.Length - 1)];
         var target = next.Transform.Position;
         Steer(ref input, me.Position, level.Chaser is { } c && c ? Beside(me.Position, target, c.Position) : target);
-        bool inNext = level.InZone && level.actualCheckpoint == next;
+        bool inNext = level.InZone && level.Current == next;
         if (inNext && move == TrickCourse.ZoneMove.Sprint && !HintOpen(game))
         {
             input.Buttons |= InputButtons.Special;
@@ -114,4 +114,32 @@ internal sealed class TrickCourseBot(TrickCourse level) : DrillBot
     }
 
     private static Vector3 Flatten(Vector3 v) => new(v.X, 0f, v.Z);
+}
+
+/// <summary>What a course's rig player reads of its level: the trick levels and the dribbling drill alike.</summary>
+internal interface ITrickCourse
+{
+    /// <summary>No attempt runs.</summary>
+    bool Blocked { get; }
+
+    SoccerPlayer? Footballer { get; }
+
+    /// <summary>The zones in course order.</summary>
+    PratciseCheckpoint[]? Zones { get; }
+
+    Ball? CourseBall { get; }
+
+    /// <summary>Zones done in this attempt.</summary>
+    int Counter { get; }
+
+    /// <summary>The zone the footballer is in, while he is in one.</summary>
+    PratciseCheckpoint? Current { get; }
+
+    bool InZone { get; }
+
+    SoccerPlayer? Chaser { get; }
+
+    bool TrickRuns { get; }
+
+    TrickCourse.ZoneMove MoveOf(int code);
 }
