@@ -202,6 +202,8 @@ public class CareerNode : UIBehaviour, IPointerClickHandler
                     return;
                 }
 
+                // Without a team it looks like any other completed node.
+                IconColor(openColor);
                 Bg(OwnBg(0));
                 break;
             case (CareerNodeState.Complete, CareerNodeType.Reward):

@@ -179,6 +179,22 @@ public class CareerMapTests
     }
 
     [Fact]
+    public void ACompletedTeamNodeShowsTheCareerTeamsFlagAndWithoutATeamLooksLikeAnyCompletedNode()
+    {
+        using var game = new MenuHost();
+        var career = OpenMap(game, new[] { 1, 2, 3, 44 }, Array.Empty<int>());
+        var node = career.GetNodeById(44)!;
+        Assert.Equal(CareerNodeState.Complete, node.State);
+        Assert.Same(Database.Teams.GetTeamById(UnlockedProfile.CareerTeamId)!.Flag, node.icon!.Sprite);
+        Assert.Equal(Color.White, node.icon.Color);
+
+        using var second = new MenuHost();
+        var noTeam = OpenMap(second, new[] { 1, 2, 3, 44 }, Array.Empty<int>(), () => GameData.SetInt(Core.SelectedCareerTeamIDKey, 0));
+        var plain = noTeam.GetNodeById(44)!;
+        Assert.Equal(plain.openColor, plain.icon!.Color);
+    }
+
+    [Fact]
     public void TheFocusButtonVisitsOpenNodesByPriorityAndEndsWhenOnlyAChapterNodeIsOpen()
     {
         using var game = new MenuHost();
