@@ -1,0 +1,61 @@
+using System.Numerics;
+using Kelvanor.Engine;
+
+/// <summary>
+/// What the defence levels' rig players share: getting goal-side of a carrier on his way to his target,
+/// then going in, holding shoot to chase and tackle or, with the slide on special, sliding in when he is
+/// close and coming on.
+/// </summary>
+internal abstract class DefenderBot : DrillBot
+{
+    /// <summary>Shoot goes down this close to the carrier.</summary>
+    private const float ChaseRange = 9f;
+
+    /// <summary>The slide is asked for this far from the carrier: with a person's delay it starts at about half that and ends at the ball.</summary>
+    private const float SlideRange = 11f;
+
+    /// <summary>Seconds before the two would meet that the slide is asked for: a person's delay and the slide's own reach.</summary>
+    private const float SlideAhead = 0.75f;
+
+    /// <summary>The defender waits this far in front of the carrier, on his line to the target.</summary>
+    private const float Ahead = 6f;
+
+    private float lastDistance;
+
+    /// <summary>Between attempts: nothing held, nothing remembered.</summary>
+    protected void Reset()
+    {
+        Release();
+        lastDistance = 0f;
+    }
+
+    /// <summary>One frame against <paramref name="carrier"/> running for <paramref name="target"/>; shoot tackles unless only the slide is offered.</summary>
+    protected void Defend(ref InputSnapshot input, SoccerPlayer me, SoccerPlayer carrier, Vector3 target, bool slide)
+    {
+        var to = target - carrier.Position;
+        to.Y = 0f;
+        var dir = to.LengthSquared() > 1e-3f ? Vector3.Normalize(to) : -Vector3.UnitX;
+        float distance = Flat(me.Position, carrier.Position);
+        bool goalSide = Vector3.Dot(me.Position - carrier.Position, dir) > 0f;
+        if (!goalSide || distance > ChaseRange * 1.5f)
+        {
+            Steer(ref input, me.Position, carrier.Position + dir * Ahead);
+        }
+        else
+        {
+            Steer(ref input, me.Position, carrier.Position);
+        }
+
+        float closing = lastDistance > 0f ? (lastDistance - distance) / Kelvanor.PracticeLab.LevelRun.Frame : 0f;
+        lastDistance = distance;
+        bool soon = closing > 1f ? distance / closing < SlideAhead : distance < SlideRange * 0.5f;
+        if (slide && goalSide && distance < SlideRange && soon)
+        {
+            Press(InputButtons.Special, 4);
+        }
+        else if (!slide && goalSide && distance < ChaseRange)
+        {
+            input.Buttons |= InputButtons.Shoot;
+        }
+    }
+}
