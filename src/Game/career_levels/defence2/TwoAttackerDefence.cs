@@ -204,8 +204,11 @@ internal static class TwoAttackerDefence
             if (stopFirst)
             {
                 p.StopAll(true);
-                p.Controller?.ForceStopAnimations();
             }
+
+            // A kick still winding up (the failing shot from the zone, say) would otherwise leave from the
+            // new start and decide the next attempt: every footballer's running action is cut.
+            p.Controller?.ForceStopAnimations();
 
             float dx = Kelvanor.Engine.Random.Range(-Scatter, Scatter);
             float dz = Kelvanor.Engine.Random.Range(-Scatter, Scatter);
