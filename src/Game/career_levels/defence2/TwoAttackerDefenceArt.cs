@@ -2,9 +2,11 @@ using System.Numerics;
 using Kelvanor.Engine;
 
 /// <summary>
-/// The two-attacker defence field: the attackers' markers past halfway, either side of the middle; the
-/// user's defender back and central, the level's defender on the second attacker's side; the target zone
-/// on the left box's edge, covering both attackers' run targets; the goal point in the left goal's net.
+/// The two-attacker defence field: both attackers' markers past halfway on the middle line, so they spread
+/// out toward their run targets and are far enough apart for a pass only late in the run; the user's
+/// defender near halfway, off the carrier's lane, so he can meet the carrier early and an idle one is
+/// never close enough to draw the pass; the level's defender behind him on the middle line; the target
+/// zone on the left box's edge, covering both run targets; the goal point in the left goal's net.
 /// </summary>
 public static class TwoAttackerDefenceArt
 {
@@ -16,12 +18,6 @@ public static class TwoAttackerDefenceArt
     /// <summary>Where the attackers aim their shot from the zone: a little inside the left goal.</summary>
     public static readonly Vector3 GoalAt = new(-100f, 2f, 0f);
 
-    /// <summary>
-    /// The attackers start this far either side of the middle and spread out toward their run targets, so
-    /// they are far enough apart for a pass only late in the run, and a pass is a short one.
-    /// </summary>
-    private const float LaneZ = 6f;
-
     private static readonly Vector2 Focus = new(-300f, 140f);
 
     /// <summary>The pieces a level takes from its template.</summary>
@@ -29,15 +25,16 @@ public static class TwoAttackerDefenceArt
 
     /// <summary>
     /// The field under <paramref name="root"/>, reporting to <paramref name="level"/>: the attackers start
-    /// at x <paramref name="attackersX"/>, the user's defender at x <paramref name="defenderX"/>.
+    /// at x <paramref name="attackersX"/>, the user's defender at x <paramref name="defenderX"/> and the
+    /// level's 20 behind him (each footballer is scattered up to 8 about his marker).
     /// </summary>
     public static Layout Build(Transform root, PratciseData level, float attackersX, float defenderX)
     {
         var teamA = LevelArt.Side(root, "Defenders", true);
         var teamB = LevelArt.Side(root, "Attackers", false);
         var zone = DrillArt.Sensing(LevelArt.Zone(root, "Target", TargetAt, TargetSize, 0, level));
-        var spots = LevelArt.Spots(root, "Defender", 90f, new Vector3(defenderX, 0f, -10f), new Vector3(defenderX + 15f, 0f, -LaneZ));
-        var enemies = LevelArt.Spots(root, "Attacker", -90f, new Vector3(attackersX, 0f, LaneZ), new Vector3(attackersX, 0f, -LaneZ));
+        var spots = LevelArt.Spots(root, "Defender", 90f, new Vector3(defenderX, 0f, -8f), new Vector3(defenderX - 20f, 0f, 0f));
+        var enemies = LevelArt.Spots(root, "Attacker", -90f, new Vector3(attackersX, 0f, 0f), new Vector3(attackersX, 0f, 0f));
         var goal = LevelArt.Spot(root, "Goal", GoalAt);
         var sparks = new[] { LevelArt.Spot(root, "Sparks 1", new Vector3(defenderX, 0f, 12f)), LevelArt.Spot(root, "Sparks 2", new Vector3(defenderX, 0f, -22f)) };
         return new Layout(teamA, teamB, spots, enemies, goal, zone, sparks, LevelArt.FocusPoint(root, Focus));

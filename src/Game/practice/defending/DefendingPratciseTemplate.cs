@@ -7,7 +7,7 @@ public static class DefendingPratciseTemplate
 
     public static GameObject Build() => LevelArt.Template<DefendingPratcise>("Defending drill", (root, level) =>
     {
-        var l = TwoAttackerDefenceArt.Build(root.Transform, level, 30f, -30f);
+        var l = TwoAttackerDefenceArt.Build(root.Transform, level, 30f, -5f);
         (level.teamA, level.teamB, level.positions, level.enemyPositions) = (l.TeamA, l.TeamB, l.Positions, l.EnemyPositions);
         (level.goal, level.pratciseCheckpoint, level.bubbleFocusPoint) = (l.Goal, l.Zone, l.Focus);
     });

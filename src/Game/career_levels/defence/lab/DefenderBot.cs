@@ -20,6 +20,15 @@ internal abstract class DefenderBot : DrillBot
     /// <summary>The defender waits this far in front of the carrier, on his line to the target.</summary>
     private const float Ahead = 6f;
 
+    /// <summary>A defender without the ball outruns a carrier by about this much.</summary>
+    private const float SpeedRatio = 1.1f;
+
+    /// <summary>The meeting point is one the defender reaches this far ahead of the carrier.</summary>
+    private const float MeetMargin = 4f;
+
+    /// <summary>Steps along the carrier's path when looking for where to meet him.</summary>
+    private const float MeetStep = 2f;
+
     private float lastDistance;
 
     /// <summary>Between attempts: nothing held, nothing remembered.</summary>
@@ -29,8 +38,13 @@ internal abstract class DefenderBot : DrillBot
         lastDistance = 0f;
     }
 
-    /// <summary>One frame against <paramref name="carrier"/> running for <paramref name="target"/>; shoot tackles unless only the slide is offered.</summary>
-    protected void Defend(ref InputSnapshot input, SoccerPlayer me, SoccerPlayer carrier, Vector3 target, bool slide)
+    /// <summary>
+    /// One frame against <paramref name="carrier"/> running for <paramref name="target"/>; shoot tackles unless
+    /// only the slide is offered. With <paramref name="intercept"/>, a defender far off runs for the first
+    /// point of the carrier's path he reaches first rather than chasing the carrier himself; every point he
+    /// steers for is moved by <paramref name="lean"/>.
+    /// </summary>
+    protected void Defend(ref InputSnapshot input, SoccerPlayer me, SoccerPlayer carrier, Vector3 target, bool slide, bool intercept = false, Vector3 lean = default)
     {
         var to = target - carrier.Position;
         to.Y = 0f;
@@ -39,11 +53,11 @@ internal abstract class DefenderBot : DrillBot
         bool goalSide = Vector3.Dot(me.Position - carrier.Position, dir) > 0f;
         if (!goalSide || distance > ChaseRange * 1.5f)
         {
-            Steer(ref input, me.Position, carrier.Position + dir * Ahead);
+            Steer(ref input, me.Position, lean + (intercept ? MeetingPoint(me.Position, carrier.Position, target) : carrier.Position + dir * Ahead));
         }
         else
         {
-            Steer(ref input, me.Position, carrier.Position);
+            Steer(ref input, me.Position, carrier.Position + lean);
         }
 
         float closing = lastDistance > 0f ? (lastDistance - distance) / Kelvanor.PracticeLab.LevelRun.Frame : 0f;
@@ -57,5 +71,29 @@ internal abstract class DefenderBot : DrillBot
         {
             input.Buttons |= InputButtons.Shoot;
         }
+    }
+
+    /// <summary>Where to stand in the carrier's way: the first point of his path the defender reaches with time to spare.</summary>
+    private static Vector3 MeetingPoint(Vector3 me, Vector3 carrier, Vector3 target)
+    {
+        var path = target - carrier;
+        path.Y = 0f;
+        float length = path.Length();
+        if (length < 1f)
+        {
+            return target;
+        }
+
+        var dir = path / length;
+        for (float k = Ahead; k <= length; k += MeetStep)
+        {
+            var p = carrier + dir * k;
+            if (Flat(me, p) + MeetMargin < k * SpeedRatio)
+            {
+                return p;
+            }
+        }
+
+        return target;
     }
 }

@@ -12,6 +12,12 @@ internal sealed class TwoAttackerDefenceBot : DefenderBot
     /// <summary>Control goes to the other defender when he is this much nearer the carrier.</summary>
     private const float SwitchMargin = 15f;
 
+    /// <summary>Pressing a carrier whose partner is this far off, the defender keeps to the partner's side...</summary>
+    private const float PassThreat = 15f;
+
+    /// <summary>...by this much, so the pass that comes finds him nearer its receiver.</summary>
+    private const float Lean = 4f;
+
     private readonly ITwoAttackerDefence level;
     private readonly LevelKit.Controls controls;
 
@@ -41,8 +47,17 @@ internal sealed class TwoAttackerDefenceBot : DefenderBot
             }
             else
             {
-                Defend(ref input, me, carrier, level.EndPositions[k], !controls.Shoot);
+                var partner = level.Attacker(1 - k)!;
+                var toPartner = partner.Position - carrier.Position;
+                toPartner.Y = 0f;
+                var lean = toPartner.Length() > PassThreat ? Vector3.Normalize(toPartner) * Lean : Vector3.Zero;
+                Defend(ref input, me, carrier, level.EndPositions[k], !controls.Shoot, true, lean);
             }
+        }
+        else if (!ball.HasOwner && ball.IsMoving && !ball._hriskoHit)
+        {
+            // A pass in the air: run for where it comes down.
+            Steer(ref input, me.Position, ball.Target);
         }
         else if (!ball.HasOwner)
         {
