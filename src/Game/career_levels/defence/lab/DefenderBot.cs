@@ -29,6 +29,12 @@ internal abstract class DefenderBot : DrillBot
     /// <summary>Steps along the carrier's path when looking for where to meet him.</summary>
     private const float MeetStep = 2f;
 
+    /// <summary>A slide is aimed this far ahead of the carrier along his run.</summary>
+    private const float SlideLead = 3f;
+
+    /// <summary>An aimed slide goes in only while the defender faces that point this squarely (a cosine).</summary>
+    private const float SlideFacing = 0.85f;
+
     private float lastDistance;
 
     /// <summary>Between attempts: nothing held, nothing remembered.</summary>
@@ -57,13 +63,14 @@ internal abstract class DefenderBot : DrillBot
         }
         else
         {
-            Steer(ref input, me.Position, carrier.Position + lean);
+            // With the slide, the run (and so the slide) leads the carrier by where he will be when it lands.
+            Steer(ref input, me.Position, carrier.Position + lean + (slide && intercept ? dir * SlideLead : Vector3.Zero));
         }
 
         float closing = lastDistance > 0f ? (lastDistance - distance) / Kelvanor.PracticeLab.LevelRun.Frame : 0f;
         lastDistance = distance;
         bool soon = closing > 1f ? distance / closing < SlideAhead : distance < SlideRange * 0.5f;
-        if (slide && goalSide && distance < SlideRange && soon)
+        if (slide && goalSide && distance < SlideRange && soon && (!intercept || Facing(me, carrier.Position + dir * SlideLead) > SlideFacing))
         {
             Press(InputButtons.Special, 4);
         }
@@ -71,6 +78,15 @@ internal abstract class DefenderBot : DrillBot
         {
             input.Buttons |= InputButtons.Shoot;
         }
+    }
+
+    private static float Facing(SoccerPlayer me, Vector3 at)
+    {
+        var to = at - me.Position;
+        to.Y = 0f;
+        var forward = me.Transform.Forward;
+        forward.Y = 0f;
+        return to.LengthSquared() > 1e-4f && forward.LengthSquared() > 1e-4f ? Vector3.Dot(Vector3.Normalize(to), Vector3.Normalize(forward)) : 0f;
     }
 
     /// <summary>Where to stand in the carrier's way: the first point of his path the defender reaches with time to spare.</summary>
