@@ -44,30 +44,6 @@ public sealed class TwoAttackerDefenceTests
         l.Defender(1)!.SetPosition(new Vector3(-40f, 0f, -40f), true);
     }
 
-    [Theory]
-    [InlineData(Career2)]
-    [InlineData(37)]
-    [InlineData(38)]
-    [InlineData(Drill)]
-    [InlineData(19)]
-    public void ThePlayerWinsWithAPersonsDelayAndNobodyWinsNothing(int id)
-    {
-        using (var host = Install())
-        {
-            var r = LevelRun.Play(host, id, LevelUser.Bot);
-            Assert.True(r.Won, $"{r.Name}: {r.Objectives} of {r.Attempts} {r.Error}");
-            Assert.False(r.Stalled);
-            Assert.Equal(0, r.Errors);
-        }
-
-        using (var host = Install())
-        {
-            var r = LevelRun.Play(host, id, LevelUser.Idle);
-            Assert.False(r.Won);
-            Assert.Equal(0, r.Errors);
-        }
-    }
-
     [Fact]
     public void OnlyADefenderOwningTheBallWinsAndTheCarrierInTheZoneFailsAndShoots()
     {

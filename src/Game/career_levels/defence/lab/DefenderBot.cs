@@ -89,8 +89,12 @@ internal abstract class DefenderBot : DrillBot
         return to.LengthSquared() > 1e-4f && forward.LengthSquared() > 1e-4f ? Vector3.Dot(Vector3.Normalize(to), Vector3.Normalize(forward)) : 0f;
     }
 
-    /// <summary>Where to stand in the carrier's way: the first point of his path the defender reaches with time to spare.</summary>
-    private static Vector3 MeetingPoint(Vector3 me, Vector3 carrier, Vector3 target)
+    /// <summary>
+    /// Where to stand in a carrier's way: the first point of his path to <paramref name="target"/>, from
+    /// <paramref name="from"/> on, that the defender reaches <paramref name="margin"/> sooner than he does when
+    /// the defender runs <paramref name="speedRatio"/> times as fast; the target when there is none.
+    /// </summary>
+    protected static Vector3 MeetingPoint(Vector3 me, Vector3 carrier, Vector3 target, float margin = MeetMargin, float speedRatio = SpeedRatio, float from = Ahead)
     {
         var path = target - carrier;
         path.Y = 0f;
@@ -101,10 +105,10 @@ internal abstract class DefenderBot : DrillBot
         }
 
         var dir = path / length;
-        for (float k = Ahead; k <= length; k += MeetStep)
+        for (float k = from; k <= length; k += MeetStep)
         {
             var p = carrier + dir * k;
-            if (Flat(me, p) + MeetMargin < k * SpeedRatio)
+            if (Flat(me, p) + margin < k * speedRatio)
             {
                 return p;
             }
