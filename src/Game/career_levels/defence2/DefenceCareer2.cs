@@ -1,8 +1,12 @@
 using System.Numerics;
 using Kelvanor.Engine;
 
-/// <summary>Defence level: two defenders against two attackers who pass once and shoot.</summary>
-public class DefenceCareer2 : PratciseWithEmotions
+/// <summary>
+/// Defence level: two defenders, the user's and the level's, against two attackers running for the
+/// target zone, who pass once. A defender winning the ball succeeds; an attacker with the ball in the
+/// zone fails and shoots.
+/// </summary>
+public class DefenceCareer2 : PratciseWithEmotions, ITwoAttackerDefence
 {
     public Transform[]? positions;
     public Transform[]? enemyPositions;
@@ -26,33 +30,100 @@ public class DefenceCareer2 : PratciseWithEmotions
     public bool insideCheckpointB;
     public bool passedOnce;
 
-    public override void Init(PratciseDefinition def) => throw new NotImplementedException();
+    /// <summary>The six digits of the level's controls: the tackle on shoot here.</summary>
+    protected virtual string Controls => "0/1/0/0/0/1";
 
-    public override void Restart(bool first) => throw new NotImplementedException();
+    /// <summary>Footballers are stopped outright and their actions cut before they are placed again.</summary>
+    protected virtual bool StopBeforePlacing => false;
 
-    public override void Play() => throw new NotImplementedException();
+    internal override Kelvanor.PracticeLab.LevelBot? CreateBot() => new TwoAttackerDefenceBot(this, Controls);
 
-    public override void Success() => throw new NotImplementedException();
+    public override void Init(PratciseDefinition def)
+    {
+        if (PratciseGame.Instance is { } game)
+        {
+            InitParticles(sparks, game.CelebrationParticlesPrefab);
+        }
 
-    public override void Fail() => throw new NotImplementedException();
+        if (TwoAttackerDefence.Init(this, def, Controls))
+        {
+            LevelKit.HintBubble(_pratcise!, LevelKit.Description(def, false));
+        }
+    }
 
-    public override void CheckFlags(bool goal, bool behindGoal, bool aut) => throw new NotImplementedException();
+    public override void Restart(bool first)
+    {
+        passedOnce = false;
+        TwoAttackerDefence.Restart(this, first, true, StopBeforePlacing, Play);
+    }
 
-    public override void UpdateProgress(PratciseCheckpoint checkpoint, GameObject obj) => throw new NotImplementedException();
+    public override void Play() => TwoAttackerDefence.Play(this);
 
-    public override void UpdateProgressExit(PratciseCheckpoint checkpoint, GameObject obj) => throw new NotImplementedException();
+    public override void Success() => TwoAttackerDefence.Success(this);
 
-    protected override void Update() => throw new NotImplementedException();
+    public override void Fail() => TwoAttackerDefence.Fail(this);
 
-    public void EnemyController(SoccerPlayer enemy1, SoccerPlayer enemy2, bool checkpoint, int pos) => throw new NotImplementedException();
+    public override void CheckFlags(bool goal, bool behindGoal, bool aut) => TwoAttackerDefence.CheckFlags(this, goal, behindGoal, aut);
 
-    public bool PlayersNotNull() => throw new NotImplementedException();
+    public override void UpdateProgress(PratciseCheckpoint checkpoint, GameObject obj) => TwoAttackerDefence.Inside(this, obj, true);
 
-    public bool IsPlayerClose(float x1, float x2) => x1 - x2 >= -3f && x1 - x2 <= 5f;
+    public override void UpdateProgressExit(PratciseCheckpoint checkpoint, GameObject obj) => TwoAttackerDefence.Inside(this, obj, false);
 
-    public void StopPlayers(bool yourTeam, bool enemyTeam) => throw new NotImplementedException();
+    protected override void Update() => TwoAttackerDefence.Step(this);
 
-    public void RestartPlayerPosition() => throw new NotImplementedException();
+    public void EnemyController(SoccerPlayer enemy1, SoccerPlayer enemy2, bool checkpoint, int pos) => TwoAttackerDefence.EnemyController(this, enemy1, enemy2, checkpoint, pos);
 
-    public void DefaultPlayer() => throw new NotImplementedException();
+    public bool PlayersNotNull() => TwoAttackerDefence.PlayersNotNull(this);
+
+    public bool IsPlayerClose(float x1, float x2) => TwoAttackerDefence.IsPlayerClose(x1, x2);
+
+    public void StopPlayers(bool yourTeam, bool enemyTeam) => TwoAttackerDefence.StopPlayers(this, yourTeam, enemyTeam);
+
+    public void RestartPlayerPosition() => TwoAttackerDefence.RestartPlayerPosition(this, StopBeforePlacing);
+
+    public void DefaultPlayer() => TwoAttackerDefence.DefaultPlayer(this);
+
+    Transform[]? ITwoAttackerDefence.Positions => positions;
+
+    Transform[]? ITwoAttackerDefence.EnemyPositions => enemyPositions;
+
+    Transform? ITwoAttackerDefence.Goal => goal;
+
+    Team? ITwoAttackerDefence.TeamA => teamA;
+
+    Team? ITwoAttackerDefence.TeamB => teamB;
+
+    RectTransform? ITwoAttackerDefence.BubbleFocusPoint => bubbleFocusPoint;
+
+    PratciseCheckpoint? ITwoAttackerDefence.Zone => pratciseCheckpoint;
+
+    ref PlayerSelector? ITwoAttackerDefence.PlayerSelector => ref playerSelector;
+
+    ref PlayerSelector? ITwoAttackerDefence.EnemyPlayerSelector => ref enemyPlayerSelector;
+
+    ref SoccerPlayer[]? ITwoAttackerDefence.Defenders => ref _player;
+
+    ref SoccerPlayer[]? ITwoAttackerDefence.Attackers => ref _enemyPlayers;
+
+    ref CameraFollowTarget? ITwoAttackerDefence.Camera => ref _camera;
+
+    ref PratciseGame? ITwoAttackerDefence.Pratcise => ref _pratcise;
+
+    ref PratciseDefinition? ITwoAttackerDefence.Def => ref _def;
+
+    ref PlayerInputManager? ITwoAttackerDefence.InputManager => ref inputManager;
+
+    Vector3[] ITwoAttackerDefence.EndPositions => endPositions;
+
+    ref Ball? ITwoAttackerDefence.B => ref b;
+
+    ref bool ITwoAttackerDefence.BlockAll => ref blockAll;
+
+    ref bool ITwoAttackerDefence.InsideA => ref insideCheckpointA;
+
+    ref bool ITwoAttackerDefence.InsideB => ref insideCheckpointB;
+
+    bool ITwoAttackerDefence.MayPass => !passedOnce;
+
+    void ITwoAttackerDefence.Passed() => passedOnce = true;
 }

@@ -1,9 +1,9 @@
 using Kelvanor.Engine;
 
-/// <summary>The object template of the DefenceCareer2 level: its markers, zones, sides and props.</summary>
+/// <summary>The DefenceCareer2 field: the attackers set off just past halfway, the user's defender waits near it.</summary>
 public static class DefenceCareer2Template
 {
     public const string Path = "Levels/DefenceCareer2";
 
-    public static GameObject Build() => throw new NotImplementedException();
+    public static GameObject Build() => TwoAttackerDefenceArt.Career<DefenceCareer2>("Defence level 2", 30f, -5f);
 }

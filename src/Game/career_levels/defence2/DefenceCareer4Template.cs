@@ -1,9 +1,9 @@
 using Kelvanor.Engine;
 
-/// <summary>The object template of the DefenceCareer4 level: its markers, zones, sides and props.</summary>
+/// <summary>The DefenceCareer4 field: the DefenceCareer2 field, met with slides.</summary>
 public static class DefenceCareer4Template
 {
     public const string Path = "Levels/DefenceCareer4";
 
-    public static GameObject Build() => throw new NotImplementedException();
+    public static GameObject Build() => TwoAttackerDefenceArt.Career<DefenceCareer4>("Defence level 4", 30f, -5f);
 }

@@ -1,9 +1,9 @@
 using Kelvanor.Engine;
 
-/// <summary>The object template of the DefenceCareer5 level: its markers, zones, sides and props.</summary>
+/// <summary>The DefenceCareer5 field: the attackers start closer to halfway, so they come on sooner.</summary>
 public static class DefenceCareer5Template
 {
     public const string Path = "Levels/DefenceCareer5";
 
-    public static GameObject Build() => throw new NotImplementedException();
+    public static GameObject Build() => TwoAttackerDefenceArt.Career<DefenceCareer5>("Defence level 5", 25f, -5f);
 }

@@ -386,12 +386,7 @@ public class Ball : FieldObject, IMovementParent
 
     public void PassTo(Vector3 target, float passPower, bool isThrow, bool updateMarker)
     {
-        BeginKick();
-        if (_stats is not null && PreviousOwner?.ParentTeam is { } team)
-        {
-            _stats.PassStart(team.teamSide);
-        }
-
+        BeginPass();
         if (isThrow)
         {
             _movement?.ThrowTo(target);
@@ -404,6 +399,29 @@ public class Ball : FieldObject, IMovementParent
         if (updateMarker)
         {
             UpdateTargetMarker();
+        }
+    }
+
+    /// <summary>
+    /// A tackle's knock, counted as a pass: the ball rolls along the grass and comes to rest at
+    /// <paramref name="target"/>, so the ball a tackle wins stays within the tackler's reach.
+    /// </summary>
+    public void KnockTo(Vector3 target, bool updateMarker)
+    {
+        BeginPass();
+        _movement?.RollTo(target);
+        if (updateMarker)
+        {
+            UpdateTargetMarker();
+        }
+    }
+
+    private void BeginPass()
+    {
+        BeginKick();
+        if (_stats is not null && PreviousOwner?.ParentTeam is { } team)
+        {
+            _stats.PassStart(team.teamSide);
         }
     }
 

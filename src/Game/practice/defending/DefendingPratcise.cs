@@ -1,9 +1,15 @@
 using System.Numerics;
 using Kelvanor.Engine;
 
-/// <summary>The defending drill: two defenders against two attackers, without reactions.</summary>
-public class DefendingPratcise : PratciseData
+/// <summary>
+/// The defending drill: the two-attacker defence game without reactions, where the attackers pass
+/// whenever pressed and the user may switch between the defenders with pass.
+/// </summary>
+public class DefendingPratcise : PratciseData, ITwoAttackerDefence
 {
+    /// <summary>Pass, shoot and move: pass hands control to the other defender.</summary>
+    public const string Controls = "1/1/0/0/0/1";
+
     public Transform[]? positions;
     public Transform[]? enemyPositions;
     public Transform? goal;
@@ -25,33 +31,88 @@ public class DefendingPratcise : PratciseData
     public bool insideCheckpointA;
     public bool insideCheckpointB;
 
-    public override void Init(PratciseDefinition def) => throw new NotImplementedException();
+    internal override Kelvanor.PracticeLab.LevelBot? CreateBot() => new TwoAttackerDefenceBot(this, Controls);
 
-    public override void Restart(bool first) => throw new NotImplementedException();
+    public override void Init(PratciseDefinition def)
+    {
+        if (TwoAttackerDefence.Init(this, def, Controls))
+        {
+            LevelKit.Controls.Parse(Controls).ApplyTo(inputManager);
+        }
+    }
 
-    public override void Play() => throw new NotImplementedException();
+    public override void Restart(bool first) => TwoAttackerDefence.Restart(this, first, false, false, Play);
 
-    public override void Success() => throw new NotImplementedException();
+    public override void Play() => TwoAttackerDefence.Play(this);
 
-    public override void Fail() => throw new NotImplementedException();
+    public override void Success() => TwoAttackerDefence.Success(this);
 
-    public override void CheckFlags(bool goal, bool behindGoal, bool aut) => throw new NotImplementedException();
+    public override void Fail() => TwoAttackerDefence.Fail(this);
 
-    public override void UpdateProgress(PratciseCheckpoint checkpoint, GameObject obj) => throw new NotImplementedException();
+    public override void CheckFlags(bool goal, bool behindGoal, bool aut) => TwoAttackerDefence.CheckFlags(this, goal, behindGoal, aut);
 
-    public override void UpdateProgressExit(PratciseCheckpoint checkpoint, GameObject obj) => throw new NotImplementedException();
+    public override void UpdateProgress(PratciseCheckpoint checkpoint, GameObject obj) => TwoAttackerDefence.Inside(this, obj, true);
 
-    protected override void Update() => throw new NotImplementedException();
+    public override void UpdateProgressExit(PratciseCheckpoint checkpoint, GameObject obj) => TwoAttackerDefence.Inside(this, obj, false);
 
-    public void EnemyController(SoccerPlayer enemy1, SoccerPlayer enemy2, bool checkpoint, int pos) => throw new NotImplementedException();
+    protected override void Update() => TwoAttackerDefence.Step(this);
 
-    public bool PlayersNotNull() => throw new NotImplementedException();
+    public void EnemyController(SoccerPlayer enemy1, SoccerPlayer enemy2, bool checkpoint, int pos) => TwoAttackerDefence.EnemyController(this, enemy1, enemy2, checkpoint, pos);
 
-    public bool IsPlayerClose(float x1, float x2) => x1 - x2 >= -3f && x1 - x2 <= 5f;
+    public bool PlayersNotNull() => TwoAttackerDefence.PlayersNotNull(this);
 
-    public void StopPlayers(bool yourTeam, bool enemyTeam) => throw new NotImplementedException();
+    public bool IsPlayerClose(float x1, float x2) => TwoAttackerDefence.IsPlayerClose(x1, x2);
 
-    public void RestartPlayerPosition() => throw new NotImplementedException();
+    public void StopPlayers(bool yourTeam, bool enemyTeam) => TwoAttackerDefence.StopPlayers(this, yourTeam, enemyTeam);
 
-    public void DefaultPlayer() => throw new NotImplementedException();
+    public void RestartPlayerPosition() => TwoAttackerDefence.RestartPlayerPosition(this, false);
+
+    public void DefaultPlayer() => TwoAttackerDefence.DefaultPlayer(this);
+
+    Transform[]? ITwoAttackerDefence.Positions => positions;
+
+    Transform[]? ITwoAttackerDefence.EnemyPositions => enemyPositions;
+
+    Transform? ITwoAttackerDefence.Goal => goal;
+
+    Team? ITwoAttackerDefence.TeamA => teamA;
+
+    Team? ITwoAttackerDefence.TeamB => teamB;
+
+    RectTransform? ITwoAttackerDefence.BubbleFocusPoint => bubbleFocusPoint;
+
+    PratciseCheckpoint? ITwoAttackerDefence.Zone => pratciseCheckpoint;
+
+    ref PlayerSelector? ITwoAttackerDefence.PlayerSelector => ref playerSelector;
+
+    ref PlayerSelector? ITwoAttackerDefence.EnemyPlayerSelector => ref enemyPlayerSelector;
+
+    ref SoccerPlayer[]? ITwoAttackerDefence.Defenders => ref _players;
+
+    ref SoccerPlayer[]? ITwoAttackerDefence.Attackers => ref _enemyPlayers;
+
+    ref CameraFollowTarget? ITwoAttackerDefence.Camera => ref _camera;
+
+    ref PratciseGame? ITwoAttackerDefence.Pratcise => ref _pratcise;
+
+    ref PratciseDefinition? ITwoAttackerDefence.Def => ref _def;
+
+    ref PlayerInputManager? ITwoAttackerDefence.InputManager => ref inputManager;
+
+    Vector3[] ITwoAttackerDefence.EndPositions => endPositions;
+
+    ref Ball? ITwoAttackerDefence.B => ref b;
+
+    ref bool ITwoAttackerDefence.BlockAll => ref blockAll;
+
+    ref bool ITwoAttackerDefence.InsideA => ref insideCheckpointA;
+
+    ref bool ITwoAttackerDefence.InsideB => ref insideCheckpointB;
+
+    /// <summary>The drill sets no limit: the attackers pass whenever the rule holds.</summary>
+    bool ITwoAttackerDefence.MayPass => true;
+
+    void ITwoAttackerDefence.Passed()
+    {
+    }
 }
