@@ -82,18 +82,8 @@ public static class LevelMoments
         return default;
     });
 
-    /// <summary>Only levels whose template can be made yet are pictured; the `levels` verb reports the others.</summary>
-    private static bool Builds(PratciseDefinition p)
-    {
-        try
-        {
-            return p.Data is not null;
-        }
-        catch (NotImplementedException)
-        {
-            return false;
-        }
-    }
+    /// <summary>Only levels with a template are pictured; the `levels` verb reports the others.</summary>
+    private static bool Builds(PratciseDefinition p) => p.Data is not null;
 
     private static LevelMoment Finished(string name, bool won) => new(name, h => Start(h, WindowsPractice), 70, (_, f) =>
     {

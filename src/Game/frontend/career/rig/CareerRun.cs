@@ -143,17 +143,7 @@ public sealed class CareerRun
         foreach (var d in Database.Career.AllCareerData.Where(d => d.Type is CareerNodeType.Pratcise or CareerNodeType.Special))
         {
             var drill = Database.Pratcises.GetPratciseById(d.PratciseId);
-            bool builds;
-            try
-            {
-                builds = drill is not null && (drill.MatchId > 0 || drill.Data is not null);
-            }
-            catch (NotImplementedException)
-            {
-                builds = false;
-            }
-
-            if (!builds)
+            if (drill is null || (drill.MatchId <= 0 && drill.Data is null))
             {
                 yield return d.Id;
             }
