@@ -21,14 +21,24 @@ public static class LevelsVerb
         var only = args.Str("only", "").Split(',', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToList();
         var results = LevelRun.PlayAll(seed, user, LevelsFolder(), only.Count > 0 ? only : null,
             (_, r) => Console.Error.WriteLine($"level {r.Id} {r.Name}: {(r.Won ? "won" : "lost")} in {r.Seconds:F0} s, {r.Objectives} of {r.Attempts} attempts{(r.Stalled ? ", stalled" : "")}{(r.Error is null ? "" : ", " + r.Error)}"));
+        // The career's match situations are matches, won or lost as matches go: they are reported apart
+        // from the levels, which a player who plays them well always wins.
+        var matches = results.Where(r => r.Match).ToList();
+        results = results.Where(r => !r.Match).ToList();
         var lost = new JsonArray();
         foreach (var r in results.Where(r => !r.Won))
         {
             lost.Add(r.Name);
         }
 
+        var matchResults = new JsonArray();
+        foreach (var r in matches)
+        {
+            matchResults.Add($"{r.Name} {(r.Won ? "won" : "lost")}");
+        }
+
         var errorList = new JsonArray();
-        foreach (var r in results.Where(r => r.Error is not null))
+        foreach (var r in results.Concat(matches).Where(r => r.Error is not null))
         {
             errorList.Add($"{r.Name}: {r.Error}");
         }
@@ -37,9 +47,10 @@ public static class LevelsVerb
         {
             ["levels"] = results.Count,
             ["won"] = results.Count(r => r.Won),
-            ["stalls"] = results.Count(r => r.Stalled),
-            ["errors"] = results.Sum(r => r.Errors),
+            ["stalls"] = results.Concat(matches).Count(r => r.Stalled),
+            ["errors"] = results.Concat(matches).Sum(r => r.Errors),
             ["lost"] = lost,
+            ["situations"] = matchResults,
         };
         if (errorList.Count > 0)
         {

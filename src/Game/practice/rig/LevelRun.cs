@@ -14,7 +14,7 @@ public enum LevelUser
 }
 
 /// <summary>What one level did in a headless run.</summary>
-public sealed record LevelRunResult(int Id, string Name, bool Won, bool Stalled, int Errors, string? Error, int Attempts, int Objectives, float Seconds);
+public sealed record LevelRunResult(int Id, string Name, bool Won, bool Stalled, int Errors, string? Error, int Attempts, int Objectives, float Seconds, bool Match = false);
 
 /// <summary>
 /// A level's player for the rig and the tests: it looks at the game and answers with a stick and
