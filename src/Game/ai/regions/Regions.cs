@@ -62,13 +62,13 @@ public class Regions : Behaviour
             return;
         }
 
-        for (var i = 0; i < _regions.Length; i++)
+        foreach (var r in _regions)
         {
-            var r = _regions[i];
             r.Weight = 0;
             r.ApplyOffset();
-            _regionFlags[i] = RegionFlags.None;
         }
+
+        Array.Clear(_regionFlags);
     }
 
     public void SetRegionWeight(RegionWeightType type, int x, int y, int weight, bool add)
@@ -546,9 +546,15 @@ public class Regions : Behaviour
         var passTargets = isAttacking && hasBall;
         for (var i = 0; i < _regions.Length; i++)
         {
-            var r = _regions[i];
+            // The flags lie in one array: most cells are ruled out by them before their cell is read.
             var f = _regionFlags![i];
-            var candidate = (r.Weight != 0 && (f & RegionFlags.MOVERANGE_FLAG) != 0)
+            if (f == RegionFlags.None)
+            {
+                continue;
+            }
+
+            var r = _regions[i];
+            var candidate = ((f & RegionFlags.MOVERANGE_FLAG) != 0 && r.Weight != 0)
                 || (passTargets && (f & RegionFlags.MOVERANGE_FLAG) == 0 && (f & (RegionFlags.TEAMON_FLAG | RegionFlags.TEAMFOV_FLAG)) != 0);
             if (candidate)
             {
