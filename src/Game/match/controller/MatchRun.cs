@@ -308,6 +308,9 @@ public sealed class MatchWatch(float stallSeconds)
 
     private static bool ResultShown(global::Game g) => g.uiGameResultWindow is null || !g.uiGameResultWindow || !g.uiGameResultWindow.IsHidden;
 
+    /// <summary>The match has gone to its penalty shoot-out (the rig's pictures want moments from open play).</summary>
+    public static bool InShootout(global::Game g) => g._isPenaltyShootout;
+
     /// <summary>A level result that the result window will turn into a shoot-out.</summary>
     private static bool ShootoutDue(global::Game g) => !g._isPenaltyShootout && g.HomeScore == g.AwayScore;
 
