@@ -194,7 +194,7 @@ public static class MatchShots
 
         var home = Core.SceneStadionKingdom;
         yield return Shot("match-corner", home, new(g => g.State == GameState.Corner, 50) { Quiet = true, Weather = WeatherType.Sunny }, Seeds);
-        yield return Shot("match-goal", home, new(g => g.goalScorerUi && g.goalScorerUi!.IsShowing, 60 * 2) { Quiet = true, Weather = WeatherType.Sunny }, Seeds);
+        yield return Shot("match-goal", home, new(g => g.goalScorerUi && g.goalScorerUi!.IsShowing && !MatchWatch.InShootout(g), 60 * 2) { Quiet = true, Weather = WeatherType.Sunny }, Seeds);
         yield return Shot("match-pause", home, new(g => g.State == GameState.Match && g.IsPlaying, 60 * 3) { Quiet = true, Press = InputButtons.Back, Weather = WeatherType.Sunny });
         yield return Shot("match-halftime", home, new(g => ResultOpen(g) && !g.uiGameResultWindow!.IsFullTime, 60) { Quiet = true, Minutes = 1, Weather = WeatherType.Sunny });
         yield return Shot("match-fulltime", home, new(g => ResultOpen(g) && g.uiGameResultWindow!.IsFullTime && Decided(g), 60) { Quiet = true, Minutes = 2, Weather = WeatherType.Sunny }, Seeds);
@@ -203,7 +203,7 @@ public static class MatchShots
     }
 
     /// <summary>The match has a winner without a shoot-out.</summary>
-    private static bool Decided(global::Game g) => g.uiGameScore && g.uiGameScore!.HomeScore != g.uiGameScore.AwayScore;
+    private static bool Decided(global::Game g) => !MatchWatch.InShootout(g) && g.uiGameScore && g.uiGameScore!.HomeScore != g.uiGameScore.AwayScore;
 
     private static bool ResultOpen(global::Game g) => g.uiGameResultWindow && !g.uiGameResultWindow!.IsHidden;
 

@@ -5,7 +5,7 @@ namespace Kelvanor.Engine;
 /// <summary>
 /// Where the time of a frame goes, summed over many frames: named sections (a phase of the host's
 /// step, one hook of one engine system, a pass of the renderer) and, when asked, every behaviour
-/// type's callbacks. Hand one to <see cref="Host.Profile"/>; without one the step measures nothing.
+/// type's callbacks (and each routine's steps). Hand one to <see cref="Host.Profile"/>; without one the step measures nothing.
 /// Once every section has been seen, recording allocates nothing.
 /// </summary>
 public sealed class FrameProfile
@@ -18,7 +18,7 @@ public sealed class FrameProfile
     private long[] bytes = new long[32];
     private long lastBytes = GC.GetAllocatedBytesForCurrentThread();
 
-    /// <summary>Also time each behaviour type's callbacks (a timestamp around every call, so the step slows a little).</summary>
+    /// <summary>Also time each behaviour type's callbacks and each routine's steps (a timestamp around every call, so the step slows a little).</summary>
     public bool ByBehaviour { get; init; }
 
     /// <summary>The clock sections are measured with, in ticks of <see cref="Frequency"/>; the stopwatch by default.</summary>
@@ -111,7 +111,20 @@ public sealed class FrameProfile
     /// <summary>The behaviour types whose callbacks cost most, with their mean milliseconds and bytes a frame.</summary>
     public IReadOnlyList<(string Name, double Milliseconds, double Bytes)> Behaviours(int top) =>
         behaviours.OrderByDescending(kv => kv.Value).Take(top)
-            .Select(kv => (kv.Key.Name, Milliseconds(kv.Value), PerFrame(behaviourBytes.GetValueOrDefault(kv.Key)))).ToList();
+            .Select(kv => (NameOf(kv.Key), Milliseconds(kv.Value), PerFrame(behaviourBytes.GetValueOrDefault(kv.Key)))).ToList();
+
+    /// <summary>A behaviour's type name; a routine (a compiler-made "&lt;Method&gt;d__N" enumerator) as "Owner.Method()".</summary>
+    private static string NameOf(Type type)
+    {
+        string name = type.Name;
+        int close = name.IndexOf('>');
+        if (name.StartsWith('<') && close > 1 && type.DeclaringType is { } owner)
+        {
+            return $"{owner.Name}.{name[1..close]}()";
+        }
+
+        return name;
+    }
 
     private double Milliseconds(long t) => PerFrame(t * 1000.0 / Frequency);
 

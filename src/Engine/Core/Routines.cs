@@ -176,7 +176,18 @@ public sealed class RoutineRunner
             bool more;
             try
             {
-                more = top.MoveNext();
+                if (host.Profile is { ByBehaviour: true } profile)
+                {
+                    // Routines are listed with the behaviours, by the routine's own method.
+                    long start = profile.Now();
+                    long allocated = GC.GetAllocatedBytesForCurrentThread();
+                    more = top.MoveNext();
+                    profile.AddBehaviour(top.GetType(), profile.Now() - start, GC.GetAllocatedBytesForCurrentThread() - allocated);
+                }
+                else
+                {
+                    more = top.MoveNext();
+                }
             }
             catch (Exception ex) when (!host.Options.ThrowOnError)
             {

@@ -86,4 +86,18 @@ public class RoutineTests
         t.Step(20);
         Assert.Equal(new[] { "start", "frame", "waited", "after-other", "start", "frame", "waited", "after-nested" }, log);
     }
+
+    [Fact]
+    public void AProfileByBehaviourListsEachRoutineUnderItsOwnMethod()
+    {
+        using var t = new TestHost();
+        var profile = new FrameProfile { ByBehaviour = true };
+        t.Host.Profile = profile;
+        var log = new List<string>();
+        var r = new GameObject("r").AddComponent<Runner>();
+        r.StartCoroutine(Steps(log, 0f));
+        t.Step(3);
+        profile.EndFrame();
+        Assert.Contains(profile.Behaviours(10), b => b.Name == "RoutineTests.Steps()");
+    }
 }

@@ -5,6 +5,10 @@ public sealed class RegionMarks
     public int overmarkedRegions;
     public int[] overmarkedIndices;
 
+    // The cells marked since the last clear (a cell is marked through MarkRegion only).
+    private readonly int[] markedIndices;
+    private int markedCount;
+
     public RegionMarks(int numRegions)
     {
         marks = new RegionMark[numRegions];
@@ -14,6 +18,7 @@ public sealed class RegionMarks
         }
 
         overmarkedIndices = new int[numRegions];
+        markedIndices = new int[numRegions];
     }
 
     public bool RegionsAreOvermarked => overmarkedRegions > 0;
@@ -25,7 +30,13 @@ public sealed class RegionMarks
             return;
         }
 
-        if (marks[r.Index].Mark(who) && overmarkedRegions < overmarkedIndices.Length)
+        var mark = marks[r.Index];
+        if (mark._markedCount == 0 && !mark.IsLocked && markedCount < markedIndices.Length)
+        {
+            markedIndices[markedCount++] = r.Index;
+        }
+
+        if (mark.Mark(who) && overmarkedRegions < overmarkedIndices.Length)
         {
             overmarkedIndices[overmarkedRegions++] = r.Index;
         }
@@ -57,13 +68,28 @@ public sealed class RegionMarks
 
     public void Clear() => Clear(false);
 
+    /// <summary>
+    /// Forgets this turn's marks. A turn marks a dozen of the thousand cells, so only those are cleared
+    /// unless <paramref name="force"/> asks for every cell.
+    /// </summary>
     public void Clear(bool force)
     {
-        foreach (var m in marks)
+        if (force || markedCount == markedIndices.Length)
         {
-            m.Clear(force);
+            foreach (var m in marks)
+            {
+                m.Clear(force);
+            }
+        }
+        else
+        {
+            for (var i = 0; i < markedCount; i++)
+            {
+                marks[markedIndices[i]].Clear(false);
+            }
         }
 
+        markedCount = 0;
         overmarkedRegions = 0;
     }
 

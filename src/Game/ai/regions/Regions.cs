@@ -62,13 +62,13 @@ public class Regions : Behaviour
             return;
         }
 
-        for (var i = 0; i < _regions.Length; i++)
+        foreach (var r in _regions)
         {
-            var r = _regions[i];
             r.Weight = 0;
             r.ApplyOffset();
-            _regionFlags[i] = RegionFlags.None;
         }
+
+        Array.Clear(_regionFlags);
     }
 
     public void SetRegionWeight(RegionWeightType type, int x, int y, int weight, bool add)
@@ -546,8 +546,15 @@ public class Regions : Behaviour
         var passTargets = isAttacking && hasBall;
         for (var i = 0; i < _regions.Length; i++)
         {
-            var r = _regions[i];
+            // The flags lie in one array: most cells are ruled out by them before their cell is read.
             var f = _regionFlags![i];
+            if (f == RegionFlags.None)
+            {
+                continue;
+            }
+
+            var r = _regions[i];
+
             // A cell of weight 0 is never a candidate, not even a pass target.
             var candidate = r.Weight != 0
                 && ((f & RegionFlags.MOVERANGE_FLAG) != 0

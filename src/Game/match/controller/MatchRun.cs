@@ -330,6 +330,9 @@ public sealed class MatchWatch(float stallSeconds)
 
     private static bool ResultShown(global::Game g) => g.uiGameResultWindow is null || !g.uiGameResultWindow || !g.uiGameResultWindow.IsHidden;
 
+    /// <summary>The match has gone to its penalty shoot-out (the rig's pictures want moments from open play).</summary>
+    public static bool InShootout(global::Game g) => g._isPenaltyShootout;
+
     /// <summary>A level result that the result window will turn into a shoot-out.</summary>
     private static bool ShootoutDue(global::Game g) => !g._isPenaltyShootout && g.HomeScore == g.AwayScore;
 
@@ -387,12 +390,20 @@ public sealed class MatchBot(MatchUser user)
     private const float ShootCloseFacing = 0.2f;
 
     /// <summary>
-    /// Shoot held this long near the goal, and up to <see cref="ShotHoldFar"/> (a full gauge) from the edge of the
-    /// range: a near shot is aimed far beyond the goal, so it needs little power to reach it.
+    /// Shoot held this long near the goal, and up to <see cref="ShotHoldFar"/> (most of the gauge) toward the edge of
+    /// the range: a near shot is aimed far beyond the goal, so it needs little power to reach it.
     /// </summary>
     private const int ShotHoldNear = 20;
 
     private const int ShotHoldFar = 34;
+
+    /// <summary>
+    /// From this distance the bot holds shoot for the whole gauge (<see cref="ShotHoldFull"/>, after which the shot
+    /// goes by itself): a slower long shot was often cut out by a defender on its way, and then it counts as no shot.
+    /// </summary>
+    private const float ShootLongFrom = 100f;
+
+    private const int ShotHoldFull = 40;
 
     /// <summary>Frames the bot dribbles (counted while it could pass) before it passes when nothing presses it.</summary>
     private const int PassInterval = 400;
@@ -524,7 +535,8 @@ public sealed class MatchBot(MatchUser user)
             if (distance < ShootRange && facing >= (distance < ShootCloseRange ? ShootCloseFacing : ShootFacing))
             {
                 float t = Math.Clamp((distance - ShootNear) / (ShootRange - ShootNear), 0f, 1f);
-                Kick(InputButtons.Shoot, (int)MathF.Round(ShotHoldNear + (t * (ShotHoldFar - ShotHoldNear))), ref input);
+                int hold = distance >= ShootLongFrom ? ShotHoldFull : (int)MathF.Round(ShotHoldNear + (t * (ShotHoldFar - ShotHoldNear)));
+                Kick(InputButtons.Shoot, hold, ref input);
             }
             else if ((holdFrames >= PressedHold && Pressed(g, me)) || holdFrames >= PassInterval)
             {

@@ -32,10 +32,18 @@ public class MarkingAndTuningTests
         Assert.False(marks.marks[3].Mark(b));
         Assert.Equal(1, marks.marks[3].MarkedCount);
 
+        var other = new Region(7, 0, 7);
+        marks.MarkRegion(other, b);
         marks.Clear();
         Assert.False(marks.RegionIsLocked(3));
         Assert.False(marks.RegionsAreOvermarked);
         Assert.Equal(0, marks.marks[3].MarkedCount);
+        Assert.Equal(0, marks.marks[7].MarkedCount);
+
+        // The next turn starts from nothing: one mark is no overmark.
+        marks.MarkRegion(cell, c);
+        Assert.False(marks.RegionsAreOvermarked);
+        Assert.Equal(new AIController?[] { c }, marks.marks[3].whoMarkedIt[..1]);
     }
 
     [Fact]
