@@ -122,4 +122,33 @@ public sealed class TrickLevelTests
         Wait(0.3f);
         Assert.False(hint.IsHidden);
     }
+
+    [Fact]
+    public void WithTheKeeperTheBallMayLeaveOnlyOnceThreeZonesAreDoneAndNeverToAnOpponent()
+    {
+        using var host = Install();
+        var (game, level) = Start<TrickCareer4>(host, 36);
+        var ball = game.Ball!;
+        var me = level.Footballer!;
+        Assert.Same(level.Goalkeeper, level.teamB!.Brankar);
+
+        // Released with two zones done: lost.
+        level.counter = 2;
+        me.GiveBall(null);
+        ball.PassTo(ball.Position + new System.Numerics.Vector3(10f, 0f, 0f), 0.5f, false, true);
+        host.Step(LevelRun.Frame, default);
+        Assert.True(level.blockAll);
+
+        // With three done the shot may go, but the keeper holding it fails.
+        Tap(host);
+        level.counter = 3;
+        me.GiveBall(null);
+        ball.PassTo(ball.Position + new System.Numerics.Vector3(10f, 0f, 0f), 0.5f, false, true);
+        host.Step(LevelRun.Frame, default);
+        Assert.False(level.blockAll);
+        level.Goalkeeper!.GiveBall(ball);
+        host.Step(LevelRun.Frame, default);
+        Assert.True(level.blockAll);
+        Assert.Equal((0, 2), (game._actualObjectives, game._actualAttempts));
+    }
 }
