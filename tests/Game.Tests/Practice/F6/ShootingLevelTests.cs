@@ -56,4 +56,43 @@ public sealed class ShootingLevelTests
         Tap(host);
         Assert.Equal(3, Standing());
     }
+
+    [Fact]
+    public void TheLitTargetIsEntryNOfItsSetAndAGoalBesideItDecidesNothing()
+    {
+        using var host = Install();
+        var (game, level) = Start<ShootingCareer2>(host, 12);
+        var ball = game.Ball!.GameObject;
+
+        void Lit(PratciseCheckpoint[] active, PratciseCheckpoint[] hidden, int n)
+        {
+            Assert.All(hidden, z => Assert.False(z.GameObject.ActiveSelf));
+            for (int i = 0; i < active.Length; i++)
+            {
+                Assert.True(active[i].GameObject.ActiveSelf);
+                Assert.Equal(i == n ? ShootingCareer2.TargetCode : ShootingCareer2.MissCode, active[i].IntData);
+            }
+        }
+
+        Lit(level.checkpoints!, level.checkpoints2!, 0);
+
+        // A goal and a ball behind the line in one report, with no target hit: nothing is decided.
+        level.CheckFlags(true, true, false);
+        Assert.False(level.blockAll);
+
+        level.UpdateProgress(level.checkpoints![0], ball);
+        Assert.Equal(1, game._actualObjectives);
+        Tap(host);
+        Lit(level.checkpoints2!, level.checkpoints!, 1);
+
+        // A red strip of the later set fails and reddens the whole set; the next try keeps the same target.
+        level.UpdateProgress(level.checkpoints2![0], ball);
+        Assert.Equal((1, 2), (game._actualObjectives, game._actualAttempts));
+        Assert.All(level.checkpoints2!, z => Assert.Equal(new Color(1f, 0f, 0f).G, z.fill!.Color.G));
+        Tap(host);
+        Lit(level.checkpoints2!, level.checkpoints!, 1);
+        level.UpdateProgress(level.checkpoints2![1], ball);
+        Tap(host);
+        Lit(level.checkpoints2!, level.checkpoints!, 2);
+    }
 }

@@ -71,4 +71,84 @@ public sealed class TrickLevelTests
         level.CheckFlags(true, false, false);
         Assert.Equal(1, game._actualObjectives);
     }
+
+    [Fact]
+    public void EachHintOpensOnce0Point2SecondsIntoItsZoneUnlessTheZoneIsDoneByThen()
+    {
+        using var host = Install();
+        var (game, level) = Start<TrickCareer1>(host, 5);
+        var me = level.Footballer!.GameObject;
+        var zones = level.checkpoints!;
+        var hint = game.HintBubble!;
+
+        void Wait(float seconds)
+        {
+            for (float t = 0f; t < seconds; t += LevelRun.Frame)
+            {
+                host.Step(LevelRun.Frame, default);
+            }
+        }
+
+        // The trick zone's hint: not at once, then the first piece of the description with time stopped.
+        level.UpdateProgress(zones[0], me);
+        Wait(0.1f);
+        Assert.True(hint.IsHidden);
+        Wait(0.15f);
+        Assert.False(hint.IsHidden);
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.StartsWith("IN A TRICK ZONE", hint.GetCurrentText);
+        hint.AnimationEventHide();
+
+        // The sprint zone, done within the 0.2 s: no hint, and none later in the run.
+        level.counter = 1;
+        level.UpdateProgressExit(zones[0], me);
+        level.UpdateProgress(zones[1], me);
+        level.counter = 2;
+        Wait(0.3f);
+        Assert.True(hint.IsHidden);
+        Assert.True(level.hintSprint);
+
+        // After a failure the trick zone's hint does not come again...
+        level.Fail();
+        Tap(host);
+        level.UpdateProgress(zones[0], me);
+        Wait(0.3f);
+        Assert.True(hint.IsHidden);
+
+        // ...until a fresh start of the run.
+        level.Restart(true);
+        level.Play();
+        level.UpdateProgress(zones[0], me);
+        Wait(0.3f);
+        Assert.False(hint.IsHidden);
+    }
+
+    [Fact]
+    public void WithTheKeeperTheBallMayLeaveOnlyOnceThreeZonesAreDoneAndNeverToAnOpponent()
+    {
+        using var host = Install();
+        var (game, level) = Start<TrickCareer4>(host, 36);
+        var ball = game.Ball!;
+        var me = level.Footballer!;
+        Assert.Same(level.Goalkeeper, level.teamB!.Brankar);
+
+        // Released with two zones done: lost.
+        level.counter = 2;
+        me.GiveBall(null);
+        ball.PassTo(ball.Position + new System.Numerics.Vector3(10f, 0f, 0f), 0.5f, false, true);
+        host.Step(LevelRun.Frame, default);
+        Assert.True(level.blockAll);
+
+        // With three done the shot may go, but the keeper holding it fails.
+        Tap(host);
+        level.counter = 3;
+        me.GiveBall(null);
+        ball.PassTo(ball.Position + new System.Numerics.Vector3(10f, 0f, 0f), 0.5f, false, true);
+        host.Step(LevelRun.Frame, default);
+        Assert.False(level.blockAll);
+        level.Goalkeeper!.GiveBall(ball);
+        host.Step(LevelRun.Frame, default);
+        Assert.True(level.blockAll);
+        Assert.Equal((0, 2), (game._actualObjectives, game._actualAttempts));
+    }
 }
