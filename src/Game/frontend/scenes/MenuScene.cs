@@ -35,7 +35,7 @@ public static class MenuScene
         var root = (RectTransform)GameObject.Create<RectTransform>("MainMenu").Transform;
         var canvas = root.GameObject.AddComponent<Canvas>();
         root.GameObject.AddComponent<CanvasScaler>();
-        var menu = root.GameObject.AddComponent(new MainMenu { mainCanvas = canvas });
+        var menu = root.GameObject.AddComponent(new MainMenu { mainCanvas = canvas, drawBasket = Resources.Load<TeamDrawBasket>(FoundationContent.DrawPath) });
         var parts = new MenuSceneParts(menu, root, camera);
 
         menu.bgEffectImage = Tint(root);
