@@ -14,11 +14,7 @@ public class MatchSoundTests
         KelvanorGame.Install(h.Host);
         h.Host.Scenes.LoadScene(Core.SceneMain);
         h.Step();
-        var info = GameInfo.Instance;
-        info.SetQuickMatchGame(TeamType.Nation);
-        var nations = Database.Teams.GetTeamsByType(TeamType.Nation).Take(2).ToList();
-        info.SetHomeTeamId(nations[0].ID, false);
-        info.SetAwayTeamId(nations[1].ID, false);
+        MatchRun.SetUpHandOff(MatchUser.Computer);
         var bot = new MatchBot(MatchUser.Computer);
         bool heard = false;
         for (int frame = 0; frame < 60 * 60 && !heard; frame++)
