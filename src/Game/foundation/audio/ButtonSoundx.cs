@@ -7,7 +7,7 @@ namespace Quorvin.Kelvanor.Audio;
 /// the component adds to its own object. The UI's pointer events call <see cref="OnPointerEnter"/> and
 /// <see cref="OnPointerClick"/>.
 /// </summary>
-public sealed class ButtonSoundx : Behaviour
+public sealed class ButtonSoundx : Behaviour, IPointerEnterHandler, IPointerClickHandler
 {
     public bool enableHoverSound = true;
     public bool enableClickSound = true;
@@ -26,7 +26,7 @@ public sealed class ButtonSoundx : Behaviour
         _source.PlayOnAwake = false;
     }
 
-    public void OnPointerEnter()
+    public void OnPointerEnter(PointerEventData e)
     {
         if (enableHoverSound)
         {
@@ -34,7 +34,7 @@ public sealed class ButtonSoundx : Behaviour
         }
     }
 
-    public void OnPointerClick()
+    public void OnPointerClick(PointerEventData e)
     {
         if (enableClickSound)
         {

@@ -11,12 +11,9 @@ namespace Quorvin.Kelvanor.Audio;
 /// </summary>
 public static class SoundSetting
 {
-    /// <summary>The preference key of the switch.</summary>
-    private const string SoundToggleKey = "app_sounds";
-
     private static readonly ConditionalWeakTable<Host, Listeners> listeners = new();
 
-    public static bool Sounds => Prefs.GetInt(SoundToggleKey, 1) == 1;
+    public static bool Sounds => Prefs.GetInt(Core.SoundToggleKey, 1) == 1;
 
     /// <summary>Raised with the new value whenever <see cref="Toggle"/> changes the switch.</summary>
     public static event Action<bool>? Toggled
@@ -33,7 +30,7 @@ public static class SoundSetting
             return;
         }
 
-        Prefs.SetInt(SoundToggleKey, on ? 1 : 0);
+        Prefs.SetInt(Core.SoundToggleKey, on ? 1 : 0);
         if (listeners.TryGetValue(Host.Require(), out var l))
         {
             l.Handlers?.Invoke(on);

@@ -1,8 +1,8 @@
 namespace Quorvin.Kelvanor.UI;
 
 /// <summary>
-/// A label whose text the localization components fill: a UI text or a 3D text mesh. The UI
-/// toolkit's text and the text mesh implement it.
+/// A label whose text the localization components fill. A component of the object may implement it;
+/// otherwise the components fill the object's toolkit text.
 /// </summary>
 public interface ITextLabel
 {

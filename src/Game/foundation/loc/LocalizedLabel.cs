@@ -13,7 +13,7 @@ public abstract class LocalizedLabel : Behaviour
 
     protected override void Awake()
     {
-        text ??= GetComponent<ITextLabel>();
+        text ??= GetComponent<ITextLabel>() ?? (GetComponent<Text>() is { } ui ? new UiTextLabel(ui) : null);
         Refresh();
     }
 

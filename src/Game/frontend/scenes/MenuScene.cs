@@ -22,7 +22,7 @@ public static class MenuScene
     public static void Register(Host host)
     {
         host.Scenes.Register(Core.SceneMainMenu, SceneName, _ => Build());
-        host.Scenes.Register(Core.SceneMainBg, BackgroundSceneName, _ => MenuBackground.Build());
+        host.Scenes.Register(Core.SceneMainBg, BackgroundSceneName, _ => BuildLoadingBackground());
     }
 
     public static MenuSceneParts Build()
@@ -35,7 +35,7 @@ public static class MenuScene
         var root = (RectTransform)GameObject.Create<RectTransform>("MainMenu").Transform;
         var canvas = root.GameObject.AddComponent<Canvas>();
         root.GameObject.AddComponent<CanvasScaler>();
-        var menu = root.GameObject.AddComponent(new MainMenu { mainCanvas = canvas });
+        var menu = root.GameObject.AddComponent(new MainMenu { mainCanvas = canvas, drawBasket = Resources.Load<TeamDrawBasket>(FoundationContent.DrawPath) });
         var parts = new MenuSceneParts(menu, root, camera);
 
         menu.bgEffectImage = Tint(root);
@@ -57,6 +57,23 @@ public static class MenuScene
         loadingRoot.GameObject.AddComponent(new SpinnerVeil { spinner = spinner });
         spinner.GameObject.SetActive(false);
         return parts;
+    }
+
+    /// <summary>
+    /// The loading background a match or practice brings up when it leaves: the menu's background under
+    /// the veil and the spinner, which hands itself to the running scene when it starts.
+    /// </summary>
+    public static LoadingAnim BuildLoadingBackground()
+    {
+        MenuBackground.Build();
+        var root = (RectTransform)GameObject.Create<RectTransform>("Loading").Transform;
+        var canvas = root.GameObject.AddComponent<Canvas>();
+        canvas.SortingOrder = MenuUi.OrderLoading;
+        root.GameObject.AddComponent<CanvasScaler>();
+        Ui.Image(root, "veil", null, Theme.Dim);
+        var spinner = LoadingSpinner.Build(root, Theme.Career);
+        root.GameObject.AddComponent(new SpinnerVeil { spinner = spinner });
+        return spinner;
     }
 
     /// <summary>The menu's camera: orthographic, drawn over the background, with the canvases that use a camera.</summary>

@@ -13,28 +13,16 @@ public partial class Game
     /// <summary>Adds the match's appearances, goals and assists to competition <paramref name="t"/>, saving once.</summary>
     public void SavePlayerStats(ContentProgress t, int homeID, int awayID)
     {
-        if (_hraciVZapase is null || _hraciVZapase.Count == 0 || !t.LoadStats())
+        if (_hraciVZapase is null || _hraciVZapase.Count == 0)
         {
             return;
         }
 
-        bool updated = false;
-        foreach (int teamId in new[] { homeID, awayID })
-        {
-            if (!_hraciVZapase.TryGetValue(teamId, out var ids) || t.GetStatsForTeam(teamId) is not { } stats)
-            {
-                continue;
-            }
-
-            stats.AddMatchPlayedFor(ids);
-            _matchStats?.ApplyTo(stats);
-            updated = true;
-        }
-
-        if (updated)
-        {
-            t.SaveStats();
-        }
+        var participants = _hraciVZapase.ToDictionary(p => p.Key, p => (IReadOnlyList<int>)p.Value);
+        var counted = _matchStats is null
+            ? Enumerable.Empty<(int, int, int)>()
+            : _matchStats.playerStats.Select(p => (p.Key, p.Value.goals, p.Value.assists));
+        t.RecordMatch(homeID, awayID, participants, counted);
     }
 
     /// <summary>Changes ends and brings both sides back for the second half's kick-off.</summary>

@@ -13,8 +13,28 @@ public partial class Game
     /// <summary>Raised with the newly steered footballer.</summary>
     public static event PlayerSwitchedHandler? PlayerSwitched;
 
-    /// <summary>Raised when the sound setting changes.</summary>
-    public static event SoundsHandler? SoundSettingToggled;
+    /// <summary>
+    /// Raised when the sound setting changes. It is the one notice of <see cref="SoundSetting"/>, so the
+    /// sound player hears a switch made in any window, and listeners belong to the running game.
+    /// </summary>
+    public static event SoundsHandler? SoundSettingToggled
+    {
+        add
+        {
+            if (value is not null)
+            {
+                SoundSetting.Toggled += new Action<bool>(value);
+            }
+        }
+
+        remove
+        {
+            if (value is not null)
+            {
+                SoundSetting.Toggled -= new Action<bool>(value);
+            }
+        }
+    }
 
     /// <summary>Live play; setting it starts or stops the possession clock.</summary>
     public bool isPlaying
@@ -59,18 +79,10 @@ public partial class Game
 
     public bool GameShouldFinish => uiGameTime && uiGameTime!.ShouldFinish;
 
-    public static bool Sounds => Prefs.GetInt(Core.SoundToggleKey, 1) == 1;
+    public static bool Sounds => SoundSetting.Sounds;
 
-    public static void ToggleSounds(bool on)
-    {
-        if (on == Sounds)
-        {
-            return;
-        }
-
-        Prefs.SetInt(Core.SoundToggleKey, on ? 1 : 0);
-        SoundSettingToggled?.Invoke(on);
-    }
+    /// <summary>Stores the switch and raises <see cref="SoundSettingToggled"/>; the stored value does nothing.</summary>
+    public static void ToggleSounds(bool on) => SoundSetting.Toggle(on);
 
     /// <summary>Enters a state with its set-up; entering the current state does nothing.</summary>
     public void SwitchState(GameState newState)

@@ -1,4 +1,5 @@
 using Kelvanor.Engine;
+using Quorvin.Kelvanor.Audio;
 using Quorvin.Kelvanor.UI;
 
 /// <summary>The match scene and the match's own templates.</summary>
@@ -21,6 +22,9 @@ public static class MatchScenes
 
         // A won career situation pays its point of experience at full time.
         LevelingObject.Create();
+
+        // Kicks, whistles and cheers.
+        SoundPlayerObject.Create();
         MatchSceneParts.BuildBall();
 
         var root = new GameObject("Game");
