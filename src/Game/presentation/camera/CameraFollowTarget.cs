@@ -37,7 +37,7 @@ public class CameraFollowTarget : Behaviour, ICameraAnimatorDispatcherClient, IA
         }
     }
 
-    // The engine has no sprite renderer yet; the blur overlay is whatever renderer its object carries.
+    // Any renderer in front of the lens serves as the blur overlay; only its enabled flag is switched.
     public Renderer? blurEffect;
 
     public float defaultFieldOfView = 45f;
