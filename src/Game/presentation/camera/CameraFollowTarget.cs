@@ -37,7 +37,7 @@ public class CameraFollowTarget : Behaviour, ICameraAnimatorDispatcherClient, IA
         }
     }
 
-    // The engine has no sprite renderer yet; the blur overlay is whatever renderer its object carries.
+    // Any renderer in front of the lens serves as the blur overlay; only its enabled flag is switched.
     public Renderer? blurEffect;
 
     public float defaultFieldOfView = 45f;
@@ -66,6 +66,12 @@ public class CameraFollowTarget : Behaviour, ICameraAnimatorDispatcherClient, IA
     /// reached that way must not tell the match that a kick-off or the preview has ended.
     /// </summary>
     internal bool _cycled;
+
+    /// <summary>
+    /// A flight the match chose is under way and has not reported its end: the testing key waits,
+    /// since leaving the flight early would leave the match waiting for that end for good.
+    /// </summary>
+    internal bool _flightPending;
 
     public CameraMode CurrentMode => modes[selectedModeIndex];
 
@@ -156,6 +162,7 @@ public class CameraFollowTarget : Behaviour, ICameraAnimatorDispatcherClient, IA
     /// <summary>Clip event at the end of a camera flight; the clip passes the mode index.</summary>
     public void AnimationFinished(int mode)
     {
+        _flightPending = false;
         if (_cycled || _game is null || !_game)
         {
             return;
@@ -277,7 +284,7 @@ public class CameraFollowTarget : Behaviour, ICameraAnimatorDispatcherClient, IA
     /// <summary>The testing key cycles the modes; then the camera follows, after every other update.</summary>
     protected override void LateUpdate()
     {
-        if (Input.GetButtonDown(InputButtons.Camera))
+        if (Input.GetButtonDown(InputButtons.Camera) && !_flightPending)
         {
             SwitchCamera();
         }
@@ -294,6 +301,7 @@ public class CameraFollowTarget : Behaviour, ICameraAnimatorDispatcherClient, IA
 
         _cycled = cycled;
         var mode = CurrentMode;
+        _flightPending = !cycled && mode.Type == CameraFollowType.Animated;
         target = null;
         _isFrozen = false;
         _relPosition = Vector3.Zero;

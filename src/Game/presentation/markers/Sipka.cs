@@ -3,7 +3,7 @@ using Kelvanor.Engine;
 /// <summary>The three-arrow direction marker under the steered footballer; the back two show a sprint.</summary>
 public class Sipka : Behaviour
 {
-    // The engine has no sprite renderer yet; each arrow is whatever renderer its object carries.
+    // Each arrow is any renderer (the scenes use sprites): only its enabled flag is switched.
     public Renderer? prvaSipka;
     public Renderer? druhaSipka;
     public Renderer? tretiaSipka;

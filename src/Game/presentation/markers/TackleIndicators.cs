@@ -3,7 +3,7 @@ using Kelvanor.Engine;
 /// <summary>The tackler and tacklee rings under a footballer; one at a time.</summary>
 public class TackleIndicators : Behaviour
 {
-    // The engine has no sprite renderer yet; each ring is whatever renderer its object carries.
+    // Each ring is any renderer (the scenes use sprites): only its enabled flag is switched.
     public Renderer? tackler;
     public Renderer? tacklee;
 

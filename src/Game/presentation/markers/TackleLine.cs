@@ -4,7 +4,7 @@ using Kelvanor.Engine;
 /// <summary>A line on the grass from a footballer to his target, a transform or a fixed point.</summary>
 public class TackleLine : Behaviour
 {
-    // The engine has no line renderer yet; the line is drawn by whatever renderer its object carries.
+    // A line renderer draws it point to point; any other renderer is laid as a quad between the ends.
     public Renderer? line;
 
     public Transform? start;

@@ -135,8 +135,7 @@ public static partial class PresentationScenes
     /// Dresses a stadium for a match: the weather with its rain, snow and night lights and the three
     /// skies, the ball's blob shadow and the scrolling adverts. A stadium built from its art brings its
     /// own skies, weather, boards and ball shadow; without art, plain stand-ins take their place.
-    /// The art's boards keep their strip still for now: they tile it whole, where the stand-in's scroller
-    /// shows one advert's share.
+    /// Either way the boards scroll from one advert to the next.
     /// </summary>
     public static Weather AddStadiumDressing(GameObject stadiumRoot, Material? pitchMaterial, Light? pitchLight, StadiumParts? art = null)
     {
@@ -151,6 +150,7 @@ public static partial class PresentationScenes
             weather.snowPrefab = art.SnowTemplate;
             weather.nightLightsPrefab = art.NightLightsTemplate;
             weather.standsMat = art.Stands.Material;
+            art.Boards.AddComponent<BannerScript>();
             return weather;
         }
 
@@ -174,7 +174,10 @@ public static partial class PresentationScenes
         var bmb = new MeshBuilder();
         bmb.Plane(new Vector2(200f, 3.2f), 1, 1, Matrix4x4.CreateRotationX(-MathF.PI / 2f));
         boards.AddComponent<MeshFilter>().SharedMesh = bmb.ToMesh("boards");
-        boards.AddComponent<MeshRenderer>().SharedMaterial = new Material("Unlit") { MainTexture = AdvertStrip() };
+        // The stand-in's face spans the whole strip, so its tiling shows one advert's share of it.
+        var strip = new Material("Unlit") { MainTexture = AdvertStrip() };
+        strip.SetVector(BannerScript.OffsetProperty, new Vector4(1f, 1f / 8f, 0f, 0f));
+        boards.AddComponent<MeshRenderer>().SharedMaterial = strip;
         boards.AddComponent<BannerScript>();
         return weather;
     }

@@ -20,11 +20,17 @@ public class BannerScript : Behaviour
     /// <summary>The strip's offset along v as last set.</summary>
     public float TextureOffset { get; private set; }
 
+    /// <summary>The board's own tiling of the strip, kept as it is: only the offset scrolls.</summary>
+    [NotCopied]
+    private Vector2 _tiling = Vector2.One;
+
     protected override void Start()
     {
         if (GetComponent<Renderer>() is { } r)
         {
             material = r.Material;
+            var st = material.GetVector(OffsetProperty, new Vector4(1f, 1f, 0f, 0f));
+            _tiling = new Vector2(st.X, st.Y);
         }
 
         SetOffset(basePos);
@@ -62,7 +68,6 @@ public class BannerScript : Behaviour
     private void SetOffset(float v)
     {
         TextureOffset = v;
-        // The strip shows one advert at a time: its height is one advert's share.
-        material?.SetVector(OffsetProperty, new Vector4(1f, numberOfBanners > 0 ? 1f / numberOfBanners : 1f, 0f, v));
+        material?.SetVector(OffsetProperty, new Vector4(_tiling.X, _tiling.Y, 0f, v));
     }
 }

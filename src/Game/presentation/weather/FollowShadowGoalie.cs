@@ -11,7 +11,7 @@ public class FollowShadowGoalie : Behaviour
 
     internal Transform? _t;
 
-    // The engine has no sprite renderer yet; the shadow is whatever renderer its object carries.
+    // A sprite fades by its colour, any other renderer by its own material.
     internal Renderer? _r;
     internal Vector3 _lastPosition;
 

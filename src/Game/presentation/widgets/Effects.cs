@@ -5,7 +5,7 @@ using Random = Kelvanor.Engine.Random;
 /// <summary>Small widget effects: alpha and scale ping-pong, counted pulses, rotation, repeated animator triggers and fades.</summary>
 public class Effects : Behaviour
 {
-    // The engine has no sprite renderer yet; the world-space fade target is whatever renderer the object carries.
+    // The world-space fade target: a sprite fades by its colour, any other renderer by its own material.
     public Renderer? sprite;
 
     public Image? image;
