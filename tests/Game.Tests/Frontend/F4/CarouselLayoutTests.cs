@@ -1,0 +1,39 @@
+using System.Numerics;
+using Kelvanor.Engine;
+using Kelvanor.Game.Tests.Frontend.F2;
+
+namespace Kelvanor.Game.Tests.Frontend.F4;
+
+public class CarouselLayoutTests
+{
+    /// <summary>The chosen team's name sits between the carousel's cells and the strengths, touching neither.</summary>
+    [Theory]
+    [InlineData("menu_season", 1280, 720)]
+    [InlineData("menu_tournament", 852, 480)]
+    [InlineData("menu_season", 1024, 768)]
+    public void TheTeamNameOverlapsNeitherTheCellsNorTheStrengths(string mode, int width, int height)
+    {
+        using var menu = new CompetitionMenu(width, height);
+        menu.Clicks(mode);
+        var window = mode == "menu_season" ? menu.Clubs : menu.Nations;
+        menu.Bot.Seconds(1f);
+        var name = Bounds((RectTransform)window.selectedTeamName!.Transform);
+        var stats = Bounds((RectTransform)window.stats!.Transform);
+        Assert.False(Overlap(name, stats), $"name {name} over the strengths {stats}");
+        foreach (var cell in window.scrollRect!.CellContainer!.Children.OfType<RectTransform>().Where(c => c.GameObject.ActiveInHierarchy))
+        {
+            var box = Bounds(cell);
+            Assert.False(Overlap(name, box), $"name {name} over a cell {box}");
+        }
+    }
+
+    private static (Vector2 Min, Vector2 Max) Bounds(RectTransform rt)
+    {
+        Span<Vector3> c = stackalloc Vector3[4];
+        rt.GetWorldCorners(c);
+        return (new Vector2(c[0].X, c[0].Y), new Vector2(c[2].X, c[2].Y));
+    }
+
+    private static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+}
