@@ -4,7 +4,8 @@ using Kelvanor.Game.Tests.Frontend.F2;
 
 namespace Kelvanor.Game.Tests.Frontend.F4;
 
-public class CarouselLayoutTests
+/// <summary>Parts of the competition windows that must not lie over one another.</summary>
+public class LayoutTests
 {
     /// <summary>The chosen team's name sits between the carousel's cells and the strengths, touching neither.</summary>
     [Theory]
@@ -25,6 +26,20 @@ public class CarouselLayoutTests
             var box = Bounds(cell);
             Assert.False(Overlap(name, box), $"name {name} over a cell {box}");
         }
+    }
+
+    /// <summary>The squad statistics' sort marker stays clear of the points caption, in the longest words.</summary>
+    [Theory]
+    [InlineData(SystemLanguage.German)]
+    [InlineData(SystemLanguage.English)]
+    public void TheSortMarkerLeavesTheCaptionAlone(SystemLanguage language)
+    {
+        using var menu = new CompetitionMenu(852, 480, language);
+        menu.Clicks("menu_season", "label_accept", "label_squad", "squad_statistics");
+        var marker = (RectTransform)menu.Squad.triangleDetail!.Transform;
+        var chip = marker.Parent!.Parent!.Children.Single(c => c.GameObject.Name == "sort squad_points");
+        var caption = chip.GameObject.GetComponentInChildren<Text>()!;
+        Assert.False(Overlap(Bounds(marker), Bounds((RectTransform)caption.Transform)), "the marker lies over the caption");
     }
 
     private static (Vector2 Min, Vector2 Max) Bounds(RectTransform rt)
