@@ -44,7 +44,7 @@ public static class HelpBuilder
             Name = "help",
             Title = Loc.Get("help_title", Loc.NotTranslated),
             Accent = Theme.Career,
-            Size = new Vector2(1640f, 900f),
+            Size = new Vector2(1780f, 900f),
             OnBack = () => help!.BackClicked(),
             SortingOrder = MenuUi.OrderWindows,
         });
@@ -55,7 +55,7 @@ public static class HelpBuilder
         Ui.Row(columns, Theme.GapLarge).ControlChildHeight = true;
 
         var left = Ui.Rect(columns, "controls");
-        Ui.Share(left, 2f);
+        Ui.Share(left, 2.2f);
         Ui.Column(left, LineGap).ControlChildWidth = true;
         Heading(left, "help_controls_title");
         ColumnHeads(left);
