@@ -42,6 +42,32 @@ public class LayoutTests
         Assert.False(Overlap(Bounds(marker), Bounds((RectTransform)caption.Transform)), "the marker lies over the caption");
     }
 
+    /// <summary>No title or caption of a home tile runs under the tile's icon, in the longest languages.</summary>
+    [Theory]
+    [InlineData(SystemLanguage.Spanish, 852, 480)]
+    [InlineData(SystemLanguage.German, 1024, 768)]
+    public void HomeTileTextsKeepClearOfTheirIcons(SystemLanguage language, int width, int height)
+    {
+        using var menu = new CompetitionMenu(width, height, language);
+        menu.Bot.Seconds(1f);
+        var tiles = menu.Menu.mainButtonsWindow!.GameObject.GetComponentsInChildren<RectTransform>().Where(t => t.GameObject.Name.StartsWith("tile ", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(tiles);
+        foreach (var tile in tiles)
+        {
+            var face = tile.Children.Single(c => c.GameObject.Name == "face");
+            var logo = (RectTransform)face.Children.Single(c => c.GameObject.Name == "logo");
+            if (logo.GameObject.GetComponent<Image>() is not { Sprite: not null })
+            {
+                continue;
+            }
+
+            foreach (var text in face.GameObject.GetComponentsInChildren<Text>().Where(t => t.GameObject.ActiveInHierarchy && t.Enabled && t.Value.Length > 0))
+            {
+                Assert.False(Overlap(Bounds(logo), Bounds((RectTransform)text.Transform)), $"'{text.Value}' of {tile.GameObject.Name} lies under its icon");
+            }
+        }
+    }
+
     private static (Vector2 Min, Vector2 Max) Bounds(RectTransform rt)
     {
         Span<Vector3> c = stackalloc Vector3[4];
