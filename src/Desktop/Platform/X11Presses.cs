@@ -97,12 +97,12 @@ internal sealed unsafe class X11Presses : IDisposable
         {
             nextEvent(display, ev);
             var cookie = (Cookie*)ev;
-            if (cookie->Type != GenericEvent || cookie->Extension != opcode || getEventData(display, cookie) == 0)
+            if (cookie->Head.Type != GenericEvent || cookie->Head.Extension != opcode || getEventData(display, cookie) == 0)
             {
                 continue;
             }
 
-            if (cookie->EvType == RawButtonPress && ((RawEvent*)cookie->Data)->Detail == LeftButton)
+            if (cookie->Head.EvType == RawButtonPress && ((RawEvent*)cookie->Data)->Detail == LeftButton)
             {
                 presses++;
             }
@@ -123,9 +123,9 @@ internal sealed unsafe class X11Presses : IDisposable
         public byte* Mask;
     }
 
-    /// <summary>The head of a generic event, whose data the server's extension fills in.</summary>
+    /// <summary>The fields every generic event and its extension data begin with.</summary>
     [StructLayout(LayoutKind.Sequential)]
-    private struct Cookie
+    private struct Head
     {
         public int Type;
         public nuint Serial;
@@ -133,6 +133,13 @@ internal sealed unsafe class X11Presses : IDisposable
         public nint Display;
         public int Extension;
         public int EvType;
+    }
+
+    /// <summary>A generic event, whose data the server's extension fills in.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private struct Cookie
+    {
+        public Head Head;
         public uint CookieId;
         public void* Data;
     }
@@ -140,12 +147,7 @@ internal sealed unsafe class X11Presses : IDisposable
     [StructLayout(LayoutKind.Sequential)]
     private struct RawEvent
     {
-        public int Type;
-        public nuint Serial;
-        public int SendEvent;
-        public nint Display;
-        public int Extension;
-        public int EvType;
+        public Head Head;
         public nuint Time;
         public int DeviceId;
         public int SourceId;
