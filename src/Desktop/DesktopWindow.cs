@@ -369,6 +369,7 @@ public sealed class DesktopWindow : IDisposable
         disposed = true;
         renderer.Dispose();
         sound.Dispose();
+        devices.Dispose();
         Raylib.CloseWindow();
     }
 }

@@ -27,7 +27,19 @@ public class InputMapperTests
 
         public bool MouseLeftDown { get; set; }
 
+        public bool MouseLeftPressed { get; set; }
+
         public float Wheel { get; set; }
+    }
+
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, true)]
+    public void A_click_over_between_frames_still_reads_as_the_pointer_down(bool down, bool pressed, bool reads)
+    {
+        var d = new FakeDevices { MouseInside = true, MouseLeftDown = down, MouseLeftPressed = pressed };
+        Assert.Equal(reads, InputMapper.Map(d).PointerDown);
     }
 
     [Theory]

@@ -48,7 +48,7 @@ public static class CareerShots
     {
         host.Step(MenuBot.Frame, default);
         Prefs.SetInt(MainMenuButtonsWindow.TutorialCompleteKey, 1);
-        global::Quorvin.Kelvanor.Translations.Loc.ChangeLanguage(language, true);
+        global::Quorvin.Kelvanor.Translations.Loc.ChangeLanguage(ShotsVerb.In(language), true);
         profile(host);
         Prefs.Save();
         var bot = new MenuBot(host);

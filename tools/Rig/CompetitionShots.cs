@@ -28,6 +28,10 @@ public static class CompetitionShots
         ("cup-tree-later", b => Steps(b, "menu_tournament", "label_accept", "button " + Icon.ArrowRight)),
         ("cup-preview", b => CupPreview(b)),
         ("cup-squad", b => Steps(b, "menu_tournament", "label_accept", "label_squad")),
+        ("cup-profile", b => Steps(b, "menu_tournament", "label_accept", "button " + Icon.Back)),
+        ("season-restart", b => Steps(b, "menu_season", "label_accept", "button " + Icon.Back, "label_startnew")),
+        ("season-finished", b => Finished(b, "menu_season", Core.TypeSeason)),
+        ("cup-finished", b => Finished(b, "menu_tournament", Core.TypeTournament)),
     };
 
     public static IEnumerable<ShotRecipe> All()
@@ -43,7 +47,7 @@ public static class CompetitionShots
     {
         host.Step(MenuBot.Frame, default);
         UnlockedProfile.Write();
-        global::Quorvin.Kelvanor.Translations.Loc.ChangeLanguage(language, true);
+        global::Quorvin.Kelvanor.Translations.Loc.ChangeLanguage(ShotsVerb.In(language), true);
         var run = new CompetitionRun(host, 1);
         run.OpenMenu();
         reach(run.Bot);
@@ -60,6 +64,13 @@ public static class CompetitionShots
 
             bot.Seconds(0.6f);
         }
+    }
+
+    /// <summary>The competition-finished window, over a competition just started.</summary>
+    private static void Finished(MenuBot bot, string mode, int type)
+    {
+        Steps(bot, mode, "label_accept");
+        MainMenu.Instance!.CupFinished(type);
     }
 
     private static void CupPreview(MenuBot bot)

@@ -29,6 +29,7 @@ public static class MenuShots
             m.HelpClicked();
         });
         yield return Menu("menu-quit", tutorial: true, unlocked: true, m => m.ShowQuitConfirmWindow());
+        yield return Menu("menu-profile", tutorial: true, unlocked: true, m => m.UserProfileClicked());
         yield return Menu("menu-help-popup", tutorial: true, unlocked: true, m =>
         {
             m.helpPopupWindow!.Show();

@@ -22,9 +22,19 @@ public static class ShotsVerb
 
     private const int CostFrames = 5;
 
+    /// <summary>The language of every picture when `--language` names one (English, German…); else each recipe's own.</summary>
+    public static SystemLanguage? Language { get; private set; }
+
+    /// <summary>The language a recipe that would use <paramref name="own"/> is pictured in.</summary>
+    public static SystemLanguage In(SystemLanguage own) => Language ?? own;
+
     public static JsonObject Run(RigArgs args)
     {
         string dir = args.Positionals.FirstOrDefault() ?? throw new RigFailure("shots needs a folder");
+        string language = args.Str("language", "");
+        Language = language.Length == 0 ? null
+            : Enum.TryParse<SystemLanguage>(language, true, out var named) ? named
+            : throw new RigFailure("no language " + language);
         var wanted = args.Positionals.Skip(1).ToHashSet();
         var recipes = ShotCatalogue.All().Where(r => wanted.Count == 0 || wanted.Contains(r.Name)).ToList();
         if (recipes.Count == 0)
@@ -87,6 +97,11 @@ public static class ShotsVerb
             {
                 window.Attach(host);
                 Kelvanor.Game.KelvanorGame.Install(host);
+                if (Language is { } language)
+                {
+                    global::Quorvin.Kelvanor.Translations.Loc.ChangeLanguage(language, true);
+                }
+
                 recipe.Prepare(host);
                 return host;
             }

@@ -23,6 +23,9 @@ public interface IInputDevices
 
     bool MouseLeftDown { get; }
 
+    /// <summary>The left button went down since the last frame, even if it is already up again.</summary>
+    bool MouseLeftPressed => false;
+
     /// <summary>Wheel movement since the last frame; positive away from the user.</summary>
     float Wheel { get; }
 }
@@ -91,7 +94,8 @@ public static class InputMapper
             Buttons = buttons,
             Pointer = d.Mouse,
             PointerPresent = d.MouseInside,
-            PointerDown = d.MouseLeftDown,
+            // A click that began and ended between two frames still counts as held for one.
+            PointerDown = d.MouseLeftDown || d.MouseLeftPressed,
             Wheel = d.Wheel,
         };
     }
@@ -145,13 +149,16 @@ public static class InputMapper
 }
 
 /// <summary>
-/// The real devices, read through the window library after it has polled its events. A key
-/// pressed and released between two frames still counts as held for one frame.
+/// The real devices, read through the window library after it has polled its events. A key or a
+/// left click pressed and released between two frames still counts as held for one frame.
 /// </summary>
-internal sealed class RaylibDevices : IInputDevices
+internal sealed class RaylibDevices : IInputDevices, IDisposable
 {
     private const int Gamepad = 0;
     private readonly HashSet<KeyboardKey> tapped = new();
+    private X11Presses? presses;
+    private bool pressesOpened;
+    private bool clicked;
 
     /// <summary>Collects this frame's presses; call once a frame before mapping.</summary>
     public void BeginFrame()
@@ -161,7 +168,20 @@ internal sealed class RaylibDevices : IInputDevices
         {
             tapped.Add((KeyboardKey)k);
         }
+
+        if (!pressesOpened)
+        {
+            pressesOpened = true;
+            presses = X11Presses.Open();
+        }
+
+        // The server reports presses anywhere on the screen; only those with the pointer on the window count.
+        clicked = (presses?.TakeLeftPresses() ?? 0) > 0 && Raylib.IsCursorOnScreen() && Raylib.IsWindowFocused();
     }
+
+    public bool MouseLeftPressed => clicked;
+
+    public void Dispose() => presses?.Dispose();
 
     public bool KeyDown(KeyboardKey key) => Raylib.IsKeyDown(key) || tapped.Contains(key);
 

@@ -22,6 +22,11 @@ public static class HomeBuilder
 
     private const float AccentBarWidth = 12f;
     private const float TextInset = 44f;
+
+    /// <summary>A tile's icon: its largest size and its place from the tile's lower right corner.</summary>
+    private const float LogoSize = 130f;
+    private const float LogoInset = 36f;
+    private const float LogoBottom = 30f;
     private const float MarkSize = 54f;
 
     private static readonly AnimatedProperty<RectTransform> FaceScale = AnimatedProperty.Float<RectTransform>("face scale", (r, v) => r.LocalScale = new Vector3(v, v, 1f));
@@ -91,8 +96,8 @@ public static class HomeBuilder
         bg.RaycastTarget = false;
         var gleam = Ui.Image(face, "gleam", MenuArt.Gleam, Color.White.WithAlpha(0.1f));
         gleam.RaycastTarget = false;
-        float logoSize = MathF.Min(150f, size.Y - 60f);
-        var logoRect = Ui.Placed(face, "logo", new Vector2(1f, 0f), new Vector2(-36f, 30f), new Vector2(logoSize));
+        float logoSize = MathF.Min(LogoSize, size.Y - 60f);
+        var logoRect = Ui.Placed(face, "logo", new Vector2(1f, 0f), new Vector2(-LogoInset, LogoBottom), new Vector2(logoSize));
         var logo = Ui.Fill(logoRect, icon is { } i ? Icons.Sprite(i, 256) : null, accent.WithAlpha(icon is null ? 0f : 0.85f));
         logo.RaycastTarget = false;
 
@@ -102,9 +107,12 @@ public static class HomeBuilder
         bar.RectTransform.Place(new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(AccentBarWidth, 0f));
         bar.RaycastTarget = false;
 
-        float textWidth = size.X - 90f;
-        var title = MenuUi.LabelAt(face, titleKey, Theme.Heading.WithSize(58f), new Vector2(0f, 1f), new Vector2(TextInset, -34f), new Vector2(textWidth, 72f), TextAnchor.MiddleLeft);
-        var caption = MenuUi.LabelAt(face, captionKey, Theme.Caption, new Vector2(0f, 1f), new Vector2(TextInset, -108f), new Vector2(textWidth, 44f), TextAnchor.MiddleLeft);
+        // A line level with the icon stops short of it, so a long word shrinks instead of running under it.
+        float logoTop = LogoBottom + logoSize;
+        float Width(float top, float height) =>
+            icon is not null && size.Y + top - height < logoTop ? size.X - TextInset - LogoInset - logoSize - Theme.Gap : size.X - 90f;
+        var title = MenuUi.LabelAt(face, titleKey, Theme.Heading.WithSize(58f), new Vector2(0f, 1f), new Vector2(TextInset, -34f), new Vector2(Width(-34f, 72f), 72f), TextAnchor.MiddleLeft);
+        var caption = MenuUi.LabelAt(face, captionKey, Theme.Caption, new Vector2(0f, 1f), new Vector2(TextInset, -108f), new Vector2(Width(-108f, 44f), 44f), TextAnchor.MiddleLeft);
         caption.RaycastTarget = false;
 
         var lockedImg = Ui.Image(Ui.Placed(face, "lock", new Vector2(0f, 0f), new Vector2(TextInset, 34f), new Vector2(56f)), "lock", Icons.Sprite(Icon.Lock), Theme.TextSecondary);

@@ -204,6 +204,9 @@ public static class PracticeMenuBuilder
         var titleRt = CompetitionUi.At(root, "title", new Vector2(0.5f, 0f), new Vector2(0f, size.Y * 0.14f), new Vector2(size.X - 12f, size.Y * 0.22f));
         Ui.Fill(titleRt, ThemeArt.Rounded(8f), Color.Black.WithAlpha(0.3f));
         var title = Ui.Label(titleRt, "", Theme.Caption.WithColor(Theme.TextPrimary).WithSize(MathF.Min(26f, size.Y * 0.13f)), TextAnchor.MiddleCenter);
+
+        // The map's cells are too small for a readable title; the carousel above and the panel name the practice.
+        titleRt.GameObject.SetActive(onClick is null);
         var locked = CompetitionUi.At(root, "locked", new Vector2(1f), new Vector2(-22f, -22f), new Vector2(36f));
         Ui.Icon(locked, Icon.Lock, Theme.TextMuted, 30f);
         var done = CompetitionUi.At(root, "done", new Vector2(1f), new Vector2(-22f, -22f), new Vector2(36f));

@@ -321,8 +321,8 @@ public static class ProfileWindowsBuilder
         CompetitionUi.HeaderCell(header, "squad_played", c[5], c[6], TextAnchor.MiddleCenter);
         SortHeader(header, "squad_goals", c[6], c[7], window.SortGoals);
         SortHeader(header, "squad_assists", c[7], c[8], window.SortAssists);
-        SortHeader(header, "squad_points", c[8], c[9], window.SortPoints);
-        var tri = Ui.Image(CompetitionUi.At(header, "marker", new Vector2(c[9], 0.5f), new Vector2(-14f, 0f), new Vector2(20f, 12f)), "marker", Icons.Sprite(Icon.ArrowDown), Color.White);
+        SortHeader(header, "squad_points", c[8], c[9], window.SortPoints, SortMarkerRoom);
+        var tri = Ui.Image(CompetitionUi.At(header, "marker", new Vector2(c[9], 0.5f), new Vector2(-SortMarkerRoom / 2f - 4f, 0f), new Vector2(20f, 12f)), "marker", Icons.Sprite(Icon.ArrowDown), Color.White);
         tri.PreserveAspect = true;
         window.triangleDetail = tri;
         var area = Ui.Rect(panel, "rows");
@@ -334,12 +334,19 @@ public static class ProfileWindowsBuilder
         return panel;
     }
 
-    private static void SortHeader(RectTransform header, string key, float from, float to, Action onClick)
+    /// <summary>Room kept at the right of the points chip for the sort marker, so the caption never runs under it.</summary>
+    private const float SortMarkerRoom = 22f;
+
+    /// <summary>Room between a sort chip's edge and its caption.</summary>
+    private const float SortChipPadding = 8f;
+
+    private static void SortHeader(RectTransform header, string key, float from, float to, Action onClick, float markerRoom = 0f)
     {
         var rt = Ui.Rect(header, "sort " + key);
         rt.Place(new Vector2(from, 0.1f), new Vector2(to, 0.9f), new Vector2(0.5f), Vector2.Zero, new Vector2(-8f, 0f));
         var bg = Ui.Fill(rt, ThemeArt.Rounded(Theme.ChipRadius), Theme.PanelRaised, true);
         CompetitionUi.Clickable(rt, bg, onClick);
-        MenuUi.Label(rt, key, Theme.Caption.WithColor(Theme.TextPrimary), TextAnchor.MiddleCenter);
+        var caption = MenuUi.Label(rt, key, Theme.Caption.WithColor(Theme.TextPrimary), TextAnchor.MiddleCenter);
+        caption.RectTransform.Stretch(SortChipPadding, 0, SortChipPadding + markerRoom, 0);
     }
 }

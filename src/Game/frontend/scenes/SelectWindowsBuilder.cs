@@ -17,7 +17,14 @@ public static class SelectWindowsBuilder
     public const float CarouselHeight = 330f;
     public const float CellFlag = 150f;
     public const float CellWidth = 226f;
-    public const float CarouselLift = 110f;
+    public const float CarouselLift = 120f;
+
+    /// <summary>Height of a carousel cell at rest; the middle one grows by a sixth, so the name below keeps clear of it.</summary>
+    public const float CellHeight = 220f;
+
+    /// <summary>The strengths' middle and the chosen team's name, above them, measured from the bottom of the body.</summary>
+    public const float CarouselStatsAt = 120f;
+    public const float CarouselNameHeight = 70f;
 
     /// <summary>The carousel shows through the window's width; its seven places of 274 units reach a little beyond.</summary>
     public const float CarouselView = 1600f;
@@ -216,8 +223,10 @@ public static class SelectWindowsBuilder
         scroll.CellOffset = 0.5f;
         window.scrollRect = scroll;
 
-        window.selectedTeamName = Ui.Label(CompetitionUi.At(w.Body, "team name", new Vector2(0.5f, 0.39f), Vector2.Zero, new Vector2(1200f, 90f)), "", Theme.Title.WithColor(accent), TextAnchor.MiddleCenter);
-        var statsRoot = CompetitionUi.At(w.Body, "strengths", new Vector2(0.5f, 0f), new Vector2(0f, 140f), new Vector2(620f, 3 * CompetitionUi.StatRowHeight + 2 * Theme.Gap));
+        float statsHeight = 3 * CompetitionUi.StatRowHeight + 2 * Theme.Gap;
+        float nameAt = CarouselStatsAt + statsHeight / 2f + Theme.GapSmall + CarouselNameHeight / 2f;
+        window.selectedTeamName = Ui.Label(CompetitionUi.At(w.Body, "team name", new Vector2(0.5f, 0f), new Vector2(0f, nameAt), new Vector2(1200f, CarouselNameHeight)), "", Theme.Title.WithColor(accent), TextAnchor.MiddleCenter);
+        var statsRoot = CompetitionUi.At(w.Body, "strengths", new Vector2(0.5f, 0f), new Vector2(0f, CarouselStatsAt), new Vector2(620f, statsHeight));
         var stats = CompetitionUi.Strengths(statsRoot, accent, 620f);
         window.stats = statsRoot.GameObject.AddComponent(new TeamStatsUI { attack = stats[0], midfield = stats[1], defense = stats[2] });
         MenuUi.Translate(Buttons.Primary(w.Footer!, Loc.Get("label_accept", Loc.NotTranslated), accent, onClick: window.AcceptClicked, icon: Icon.Check), "label_accept");
@@ -226,7 +235,7 @@ public static class SelectWindowsBuilder
 
     private static SelectTeamScrollCell Cell(Transform templates, Color accent)
     {
-        var root = CompetitionUi.At(templates, "team cell", new Vector2(0.5f), Vector2.Zero, new Vector2(CellWidth, CarouselHeight - 60f));
+        var root = CompetitionUi.At(templates, "team cell", new Vector2(0.5f), Vector2.Zero, new Vector2(CellWidth, CellHeight));
         var bg = Ui.Fill(root, ThemeArt.Rounded(Theme.PanelRadius), Theme.PanelRaised.WithAlpha(0.45f), true);
         var flag = CompetitionUi.Flag(root, "flag", new Vector2(0.5f, 0.55f), Vector2.Zero, CellFlag * 0.66f);
         var line = Ui.Image(CompetitionUi.At(root, "line", new Vector2(0.5f, 0.18f), Vector2.Zero, new Vector2(160f, 6f)), "line", ThemeArt.Rounded(3f), accent);

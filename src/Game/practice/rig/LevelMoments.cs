@@ -72,7 +72,12 @@ public static class LevelMoments
     }
 
     /// <summary>The menu scene with the practice windows driven through the menu's own entry points.</summary>
-    private static LevelMoment Menu(string name, int frames, Action<MainMenu, int> act) => new(name, h => h.Scenes.LoadScene(Core.SceneMainMenu), frames, (_, f) =>
+    /// <summary>A menu moment past the first start's tutorial, whose bubble would lie over the window.</summary>
+    private static LevelMoment Menu(string name, int frames, Action<MainMenu, int> act) => new(name, h =>
+    {
+        Prefs.SetInt(MainMenuButtonsWindow.TutorialCompleteKey, 1);
+        h.Scenes.LoadScene(Core.SceneMainMenu);
+    }, frames, (_, f) =>
     {
         if (MainMenu.Instance is { } menu && menu)
         {

@@ -43,10 +43,14 @@ public static partial class PresentationScenes
             Hud.T("control_trick", "Trick"), Hud.T("control_slide", "Slide"), InputButtons.Special);
 
         // The dives stand where pass and shoot stand and answer the same keys: a keeper facing a
-        // penalty dives left with J and right with K.
+        // penalty dives left with J and right with K. Whatever the hand, the left dive takes the
+        // place further left, so the mirrored layout does not point its arrows outwards.
         string dive = Hud.T("control_dive", "Dive");
-        var jumpLeft = ActionButton(root, "dive left", buttonCorner, new Vector2(PassAt.X * side, PassAt.Y), SideButtonSize, Theme.Tournament, dive, null, InputButtons.Pass, Icon.ArrowLeft);
-        var jumpRight = ActionButton(root, "dive right", buttonCorner, new Vector2(ShootAt.X * side, ShootAt.Y), ShootSize, Theme.Tournament, dive, null, InputButtons.Shoot, Icon.ArrowRight);
+        var (leftAt, leftSize, rightAt, rightSize) = leftHanded
+            ? (ShootAt, ShootSize, PassAt, SideButtonSize)
+            : (PassAt, SideButtonSize, ShootAt, ShootSize);
+        var jumpLeft = ActionButton(root, "dive left", buttonCorner, new Vector2(leftAt.X * side, leftAt.Y), leftSize, Theme.Tournament, dive, null, InputButtons.Pass, Icon.ArrowLeft);
+        var jumpRight = ActionButton(root, "dive right", buttonCorner, new Vector2(rightAt.X * side, rightAt.Y), rightSize, Theme.Tournament, dive, null, InputButtons.Shoot, Icon.ArrowRight);
         jumpLeft.GameObject.SetActive(false);
         jumpRight.GameObject.SetActive(false);
 

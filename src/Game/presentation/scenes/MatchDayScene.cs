@@ -5,6 +5,9 @@ using Quorvin.Kelvanor.UI;
 public static partial class PresentationScenes
 {
     private const int LineupSize = 11;
+
+    /// <summary>How far the middle of each side's column sits below the middle of the frame.</summary>
+    private const float SideBelowMiddle = -54f;
     private const float IntroLength = 9f;
 
     /// <summary>
@@ -63,7 +66,8 @@ public static partial class PresentationScenes
     private static (Quorvin.Kelvanor.UI.Team Team, TeamStat[] Stats, Transform Rows) LineupSide(RectTransform body, bool home)
     {
         float x = home ? 0f : 1f;
-        var col = Ui.Placed(body, home ? "home side" : "away side", new Vector2(x, 0f), new Vector2(home ? 40f : -40f, 12f), new Vector2(560f, 848f));
+        // Held at the frame's middle, a little low as the pitch is, so a taller screen adds room above and below alike.
+        var col = Ui.Placed(body, home ? "home side" : "away side", new Vector2(x, 0.5f), new Vector2(home ? 40f : -40f, SideBelowMiddle), new Vector2(560f, 848f));
         var team = Hud.TeamWidget(col, "team", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(540f, 90f), !home, Theme.Heading, 84f);
         var stats = new TeamStat[3];
         string[] names = { Hud.T("matchday_attack", "Attack"), Hud.T("matchday_midfield", "Midfield"), Hud.T("matchday_defence", "Defence") };
