@@ -35,6 +35,12 @@ public sealed class CareerRun
     /// <summary>A level node lost this often is given up.</summary>
     public const int Tries = 3;
 
+    /// <summary>
+    /// A match node is played this often before it is given up: a match is won or lost as it goes, and a
+    /// person plays a lost one again too.
+    /// </summary>
+    public const int MatchTries = 12;
+
     private const int TapInterval = 12;
 
     /// <summary>Most seconds a level's or a match's scene may take to replace the menu.</summary>
@@ -321,7 +327,8 @@ public sealed class CareerRun
         {
             // A play that never leaves the map (a level that cannot be built) blocks the career here.
             int presses = plays[target.CareerId] = plays.GetValueOrDefault(target.CareerId) + 1;
-            if (presses > Tries * 2)
+            bool match = Database.Pratcises.GetPratciseById(target.CareerDefinition?.PratciseId ?? 0) is { MatchId: > 0 };
+            if (presses > (match ? MatchTries : Tries * 2))
             {
                 unplayed.Add(target.CareerId);
                 return true;
