@@ -50,7 +50,7 @@ public static class PracticeMenuBuilder
             SortingOrder = MenuUi.OrderWindows,
         });
         MenuUi.TranslateTitle(w, "pratcise_categories");
-        menu = w.Root.GameObject.AddComponent<PracticeMenu>();
+        menu = MenuUi.Window<PracticeMenu>(w.Root, w.Canvas, parts.Menu);
         int n = menu.categories;
         menu.unlocked = new GameObject[n];
         menu.locked = new GameObject[n];
