@@ -273,7 +273,9 @@ public static class PracticeMenuBuilder
         scroll.Vertical = false;
         scroll.OnValueChanged.AddListener(_ => window.ScrollTest());
 
+        // Centred like the cells, so that a copy put at a cell's place rings it.
         var marker = Ui.Placed(content, "open marker", new Vector2(0f, 0.5f), Vector2.Zero, MapCell + new Vector2(36f));
+        marker.Pivot = new Vector2(0.5f);
         Ui.Fill(marker, ThemeArt.Ring(0.08f), Theme.Gold);
         marker.GameObject.SetActive(false);
         window.activeSelector = marker.GameObject;

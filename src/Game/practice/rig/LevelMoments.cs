@@ -71,8 +71,12 @@ public static class LevelMoments
         yield return new LevelMoment("practice-pause", h => Start(h, WindowsPractice), 30, (_, f) => f == 20 ? new InputSnapshot { Buttons = InputButtons.Back } : default);
     }
 
-    /// <summary>The menu scene with the practice windows driven through the menu's own entry points.</summary>
-    private static LevelMoment Menu(string name, int frames, Action<MainMenu, int> act) => new(name, h => h.Scenes.LoadScene(Core.SceneMainMenu), frames, (_, f) =>
+    /// <summary>The menu scene with the practice windows driven through the menu's own entry points, its first-start tutorial done.</summary>
+    private static LevelMoment Menu(string name, int frames, Action<MainMenu, int> act) => new(name, h =>
+    {
+        Prefs.SetInt(MainMenuButtonsWindow.TutorialCompleteKey, 1);
+        h.Scenes.LoadScene(Core.SceneMainMenu);
+    }, frames, (_, f) =>
     {
         if (MainMenu.Instance is { } menu && menu)
         {
