@@ -436,13 +436,7 @@ public class PratciseGame : GameBase
             return;
         }
 
-        GameData.GetInt(Core.MaxFinishedPracticeIDKey, out int max);
-        if (!GameData.GetInt(Core.MaxFinishedPracticeIDKey, out _))
-        {
-            max = 0;
-        }
-
-        if (_def.Id != max + 1)
+        if (_def.Id != PracticeProgress.MaxFinished + 1)
         {
             return;
         }
@@ -451,7 +445,7 @@ public class PratciseGame : GameBase
         var rewards = Database.Pratcises.GetPratciseRewards();
         for (int r = 0; r < rewards.Length; r++)
         {
-            string key = Core.PracticeRewardIDKey + r.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            string key = PracticeProgress.RewardKey(r);
             if (rewards[r] is { } reward && reward.Position == _def.Id && Prefs.GetInt(key, 0) == 0)
             {
                 Prefs.SetInt(key, 1);

@@ -9,6 +9,9 @@ public class ScrollWithGradients : UIBehaviour
     /// <summary>Share of the scroll over which a gradient fades out towards its own edge.</summary>
     public const float FadeZone = 0.1f;
 
+    /// <summary>Units by which a list may exceed its view and still count as shown whole.</summary>
+    public const float FitSlack = 0.5f;
+
     public ScrollRect? scrollRect;
     public Image? hornyGradient;
     public Image? dolnyGradient;
@@ -55,11 +58,18 @@ public class ScrollWithGradients : UIBehaviour
         }
     }
 
-    /// <summary>Moves the content so that the world point comes to the view's origin, then updates the gradients.</summary>
+    /// <summary>Moves the content so that the world point comes to the view's origin (when the list is longer than the view), then updates the gradients.</summary>
     public void ScrollTo(Vector3 pos)
     {
         if (!scrollRect || scrollRect!.Content is not { } content)
         {
+            return;
+        }
+
+        // A list that the view shows whole has nowhere to go: moving it would only make it spring back when shown.
+        if (scrollRect.ContentBounds.Height <= scrollRect.ViewBounds.Height + FitSlack)
+        {
+            OnScrolled(new Vector2(0f, scrollRect.VerticalNormalizedPosition));
             return;
         }
 

@@ -3,7 +3,7 @@ using Kelvanor.Engine;
 namespace Quorvin.Kelvanor.UI;
 
 /// <summary>The practice categories: each opens once enough practices of the one before are done.</summary>
-public class PracticeMenu : UIBehaviour
+public class PracticeMenu : MenuWindow
 {
     public GameObject[]? unlocked;
     public GameObject[]? locked;
@@ -73,7 +73,7 @@ public class PracticeMenu : UIBehaviour
     {
         if (cat < unlockedCategories)
         {
-            MainMenu.Instance?.PracticeSelectClicked(cat, true, 0);
+            CompetitionDialogs.Menu(this)?.PracticeSelectClicked(cat, true, 0);
         }
         else if (locks is not null && cat < locks.Length && locks[cat])
         {
@@ -81,7 +81,7 @@ public class PracticeMenu : UIBehaviour
         }
     }
 
-    public void BackClicked() => MainMenu.Instance?.BackClicked();
+    public void BackClicked() => CompetitionDialogs.Menu(this)?.BackClicked();
 
     public void TutorialMsgButton()
     {

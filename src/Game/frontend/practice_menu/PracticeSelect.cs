@@ -518,6 +518,7 @@ public class PracticeSelect : BaseScrollRectWindow
 
         GameData.SetInt(Core.MaxFinishedPracticeIDKey, PracticeProgress.MaxFinished + 1);
         Prefs.SetInt(key, 2);
+        Prefs.Save();
     }
 
     public void BackClicked()

@@ -25,6 +25,9 @@ public static class PracticeMenuBuilder
 
     private static readonly Vector2 PanelSize = new(760f, 900f);
 
+    /// <summary>Width of the buttons at the top right of the selection.</summary>
+    private const float DetailsWidth = 300f;
+
     private static readonly Color Accent = Theme.Practice;
 
     public static void Build(MenuSceneParts parts)
@@ -50,7 +53,7 @@ public static class PracticeMenuBuilder
             SortingOrder = MenuUi.OrderWindows,
         });
         MenuUi.TranslateTitle(w, "pratcise_categories");
-        menu = w.Root.GameObject.AddComponent<PracticeMenu>();
+        menu = MenuUi.Window<PracticeMenu>(w.Root, w.Canvas, parts.Menu);
         int n = menu.categories;
         menu.unlocked = new GameObject[n];
         menu.locked = new GameObject[n];
@@ -155,6 +158,7 @@ public static class PracticeMenuBuilder
         select = window;
         MenuUi.TranslateTitle(w, "pratcise_categories");
         Carousel(window, w);
+        CategoriesButton(parts.Menu, w);
         Map(window, w);
         Panel(window, w);
         parts.Menu.practiceSelectWindow = window;
@@ -184,10 +188,19 @@ public static class PracticeMenuBuilder
 
         // The centred practice's details: the panel slides in, its play button starts it.
         var details = Buttons.Primary(w.Frame, T("pratcise_play"), Theme.Career, InputButtons.Pass, window.DescriptionState, Icon.Play);
-        details.Root.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(1f, 0.5f), new Vector2(-40f, -62f), new Vector2(300f, 84f));
+        details.Root.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(1f, 0.5f), new Vector2(-40f, -62f), new Vector2(DetailsWidth, 84f));
         Ui.Float(details.Root);
         MenuUi.Translate(details, "pratcise_play");
         details.Root.GameObject.AddComponent<KeyShortcut>().Set(InputButtons.Pass, w.Canvas, window.DescriptionState);
+    }
+
+    /// <summary>Back leaves the practice for the home screen; this button, beside the details button, returns to the category cards.</summary>
+    private static void CategoriesButton(MainMenu menu, WindowParts w)
+    {
+        var categories = Buttons.Secondary(w.Frame, T("pratcise_all_categories"), onClick: menu.CancelPracticeSelect, icon: Icon.ArrowLeft);
+        categories.Root.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(1f, 0.5f), new Vector2(-40f - DetailsWidth - Theme.Gap, -62f), new Vector2(DetailsWidth, 84f));
+        Ui.Float(categories.Root);
+        MenuUi.Translate(categories, "pratcise_all_categories");
     }
 
     /// <summary>A practice or reward cell: its picture, its title, a lock and a tick; <paramref name="onClick"/> for the map's cells.</summary>
@@ -263,7 +276,9 @@ public static class PracticeMenuBuilder
         scroll.Vertical = false;
         scroll.OnValueChanged.AddListener(_ => window.ScrollTest());
 
+        // Centred like the cells, so that a copy put at a cell's place rings it.
         var marker = Ui.Placed(content, "open marker", new Vector2(0f, 0.5f), Vector2.Zero, MapCell + new Vector2(36f));
+        marker.Pivot = new Vector2(0.5f);
         Ui.Fill(marker, ThemeArt.Ring(0.08f), Theme.Gold);
         marker.GameObject.SetActive(false);
         window.activeSelector = marker.GameObject;

@@ -264,6 +264,6 @@ public class TeamSelectMenu : UIBehaviour, IPointerClickHandler
     /// <summary>Orders teams by name with the current culture's comparison.</summary>
     public sealed class TeamDefinitionComparer : IComparer<TeamDefinition>
     {
-        public int Compare(TeamDefinition? x, TeamDefinition? y) => string.Compare(x?.Name, y?.Name, CultureInfo.CurrentCulture, CompareOptions.None);
+        public int Compare(TeamDefinition? x, TeamDefinition? y) => SelectTeamItemComparer.ByName(x, y);
     }
 }

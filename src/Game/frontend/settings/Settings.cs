@@ -1,6 +1,5 @@
 using System.Globalization;
 using Kelvanor.Engine;
-using Quorvin.Kelvanor.Audio;
 using Quorvin.Kelvanor.Translations;
 
 namespace Quorvin.Kelvanor.UI;
@@ -212,11 +211,5 @@ public class Settings : MenuWindow
 
     public void BackClicked() => (mainMenu ? mainMenu : MainMenu.Instance)?.SettingsBackClicked();
 
-    private static void Click()
-    {
-        if (AudioManager.Instance is { } audio && audio)
-        {
-            audio.PlayRandomSoundOfType(SoundType.ButtonClick, true);
-        }
-    }
+    private static void Click() => CompetitionDialogs.Click();
 }

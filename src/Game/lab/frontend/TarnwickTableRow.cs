@@ -1,4 +1,3 @@
-using System.Globalization;
 using Kelvanor.Engine;
 
 namespace Quorvin.Kelvanor.UI;
@@ -48,14 +47,13 @@ public class TarnwickTableRow : UIBehaviour
             Set(draws, Number(team.NumDraws), k);
             Set(goalsForward, Number(team.GoalsForward), k);
             Set(goalsAgainst, Number(team.GoalsAgainst), k);
-            int diff = team.GoalDiff;
-            Set(goalDiff, diff > 0 ? "+" + Number(diff) : Number(diff), k);
+            Set(goalDiff, SeasonTableRow.GoalDiffText(team.GoalDiff), k);
         }
 
         Set(points, Number(team.NumPoints), k);
     }
 
-    private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
+    private static string Number(int n) => SeasonTableRow.Number(n);
 
     private static void Set(Text? text, string value, Color colour)
     {
