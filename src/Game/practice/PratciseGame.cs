@@ -1017,7 +1017,8 @@ public class PratciseGame : GameBase
             return Database.Pratcises.GetPratciseMatchById(def.MatchId) is { } match ? (next, match) : null;
         }
 
-        return def.Data is not null ? (next, null) : null;
+        // Asked whenever the result window opens: look the template up without building it.
+        return def.DataPath.Length > 0 && Resources.IsRegistered(def.DataPath) ? (next, null) : null;
     }
 
     public void SkipClicked() => StartCoroutine(Skip());
