@@ -40,6 +40,9 @@ public class PracticeResultUI : GameWindow, IAnimationEventReceiver
     public Text? leftButtonText;
     public Button? rightButton;
     public Text? rightButtonText;
+    /// <summary>Goes on to the next career level; shown in the success form when there is one.</summary>
+    public GameObject? nextButton;
+
     public GameObject? skipButton;
     public Text? skipButtonText;
     public Text? skipButtonInfoText;
@@ -108,6 +111,7 @@ public class PracticeResultUI : GameWindow, IAnimationEventReceiver
         }
 
         var game = pratciseGame;
+        SetActive(nextButton, !paused && win && cd is not null && PratciseGame.NextLevel(cd.Id) is not null);
         if (paused)
         {
             SetActive(skipButton, false);

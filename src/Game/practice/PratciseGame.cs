@@ -971,32 +971,48 @@ public class PratciseGame : GameBase
         }
 
         var info = GameInfo.Instance;
-        var node = info ? Database.Career.GetCareerDataById(info!.PratciseId) : null;
-        var next = node is not null && node.NextNodeId >= 1 ? Database.Career.GetCareerDataById(node.NextNodeId) : null;
-        var def = next is not null && next.Type is CareerNodeType.Special or CareerNodeType.Pratcise ? Database.Pratcises.GetPratciseById(next.PratciseId) : null;
-        if (info && next is not null && def is not null)
+        if (info && NextLevel(info!.PratciseId) is var (next, match))
         {
-            if (def.MatchId >= 1 && Database.Pratcises.GetPratciseMatchById(def.MatchId) is { } match)
+            info.ResetGame();
+            info.SetPratciseGame(next.Id);
+            if (match is not null)
             {
-                info!.ResetGame();
-                info.SetPratciseGame(next.Id);
                 GameData.GetInt(Core.SelectedCareerTeamIDKey, out int home);
                 info.SetHomeTeamId(home, true);
                 info.SetAwayTeamId(match.AwayTeam == home ? match.AwayTeamAlt : match.AwayTeam, false);
                 StartCoroutine(LoadScene(_pratciseIsOver, Core.SceneMain));
-                return;
+            }
+            else
+            {
+                StartCoroutine(LoadScene(_pratciseIsOver, Core.ScenePratcise));
             }
 
-            if (def.MatchId <= 0 && def.Data is not null)
-            {
-                info!.ResetGame();
-                info.SetPratciseGame(next.Id);
-                StartCoroutine(LoadScene(_pratciseIsOver, Core.ScenePratcise));
-                return;
-            }
+            return;
         }
 
         QuitClicked(true);
+    }
+
+    /// <summary>
+    /// The career node after <paramref name="nodeId"/> when continuing can play it: a match situation that
+    /// exists (its record given), or a level without one. Null when continuing goes back to the menu.
+    /// </summary>
+    internal static (CareerDefinition Node, PratciseMatchDefinition? Match)? NextLevel(int nodeId)
+    {
+        var node = Database.Career.GetCareerDataById(nodeId);
+        var next = node is not null && node.NextNodeId >= 1 ? Database.Career.GetCareerDataById(node.NextNodeId) : null;
+        if (next is null || next.Type is not (CareerNodeType.Special or CareerNodeType.Pratcise) || Database.Pratcises.GetPratciseById(next.PratciseId) is not { } def)
+        {
+            return null;
+        }
+
+        if (def.MatchId >= 1)
+        {
+            return Database.Pratcises.GetPratciseMatchById(def.MatchId) is { } match ? (next, match) : null;
+        }
+
+        // Asked whenever the result window opens: look the template up without building it.
+        return def.DataPath.Length > 0 && Resources.IsRegistered(def.DataPath) ? (next, null) : null;
     }
 
     public void SkipClicked() => StartCoroutine(Skip());

@@ -166,6 +166,7 @@ public static class PracticeWindows
         var right = ResultButton(frame, parts.Canvas, true);
         (w.leftButton, w.leftButtonText) = left;
         (w.rightButton, w.rightButtonText) = right;
+        w.nextButton = NextButton(frame, parts.Canvas, game);
 
         w.resultCanvas = resultCanvas;
         w.soundsCanvas = soundsCanvas;
@@ -199,6 +200,20 @@ public static class PracticeWindows
             }
         });
         return (button, parts.Caption);
+    }
+
+    /// <summary>
+    /// The round arrow between the success form's buttons that goes straight on to the next career level;
+    /// key K answers it. The window shows it only when there is such a level.
+    /// </summary>
+    private static GameObject NextButton(RectTransform frame, Canvas window, PratciseGame game)
+    {
+        var parts = Buttons.IconButton(frame, Icon.ArrowRight, Theme.Career, Theme.OnAccent, InputButtons.Shoot, game.ContinueClicked);
+        parts.Root.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, -300f), new Vector2(Theme.IconButtonSize));
+        Ui.Float(parts.Root);
+        parts.Root.GameObject.AddComponent<KeyShortcut>().Set(InputButtons.Shoot, window, game.ContinueClicked);
+        parts.Root.GameObject.SetActive(false);
+        return parts.Root.GameObject;
     }
 
     private static AnimatorController? resultController;

@@ -193,6 +193,37 @@ public sealed class PracticeControllerTests
         Assert.True(c._isLoading);
     }
 
+    [Theory]
+    [InlineData(1, true, true)]
+    [InlineData(1, false, false)]
+    [InlineData(25, true, false)]
+    public void TheSuccessFormGoesOnToTheNextLevelWithK(int node, bool win, bool shown)
+    {
+        using var f = new PracticeFixture(node: node, objectives: 1, attempts: 1);
+        f.Game.Host.Scenes.Register(Core.SceneMainBg, "loading", _ => { });
+        var c = f.Controller;
+        f.Tap();
+        while (!c._pratciseIsOver)
+        {
+            if (win)
+            {
+                c.PratciseSuccess();
+            }
+            else
+            {
+                c.PratciseFailed();
+            }
+
+            f.Tap();
+        }
+
+        Assert.False(c.resultUi!.IsHidden);
+        Assert.Equal(shown, c.resultUi.nextButton!.ActiveSelf);
+        f.Step(1, new InputSnapshot { Buttons = InputButtons.Shoot });
+        Assert.Equal(shown, c._isLoading);
+        Assert.Equal(shown ? 2 : node, GameInfo.Instance.PratciseId);
+    }
+
     [Fact]
     public void ContinueLoadsTheNextNodeOnce()
     {

@@ -11,6 +11,7 @@ public sealed class DrillTests
     private const int Lava = 20;
     private const int InvadersId = 32;
     private const int Wall = 41;
+    private const int Shooting = 8;
 
     /// <summary>The practice scene with level <paramref name="id"/>, its first attempt started by a tap.</summary>
     private static (Host Host, T Level, PratciseGame Game) Start<T>(int id) where T : PratciseData
@@ -177,5 +178,40 @@ public sealed class DrillTests
         Assert.Equal(2, level._expectedCheckpointNum);
         level.UpdateProgress(path[^1], level.Footballer.GameObject);
         Assert.False(level.blockAll);
+    }
+
+    [Fact]
+    public void TheShootingDrillWaitsForThePickUpLosesABallLostOutsideTheZoneAndWinsOnTheShownTarget()
+    {
+        var (host, level, game) = Start<ShootingPratcise>(Shooting);
+        using var _ = host;
+        var ball = game.Ball!;
+        var me = level.Footballer!;
+        static bool Painted(PratciseCheckpoint z, Color c) => z.fill!.Color == c.WithAlpha(z.fill.Color.A);
+
+        // The ball waiting on its spot loses nothing; taken and then let go outside the zone, it does.
+        Step(host, Seconds(2f));
+        Assert.False(level.blockAll);
+        me.GiveBall(ball);
+        Step(host, 2);
+        Assert.True(level.wasPicked);
+        me.GiveBall(null);
+        ball.Stop();
+        ball.SetPosition(me.Position + new Vector3(0f, 0f, 20f), true);
+        Step(host, 2);
+        Assert.True(level.blockAll);
+        Assert.Equal(0, game._actualObjectives);
+        Assert.All(new[] { level.shootCheckpoint!, level.leftSide!, level.rightSide! }, z => Assert.True(Painted(z, new Color(1f, 0f, 0f, 1f))));
+
+        // Next attempt: one side target shows; a goal alone decides nothing, the ball into the target wins.
+        TapUntilPlaying(host, game);
+        Assert.NotEqual(level.leftSide!.GameObject.ActiveSelf, level.rightSide!.GameObject.ActiveSelf);
+        var shown = level.leftSide.GameObject.ActiveSelf ? level.leftSide : level.rightSide;
+        level.CheckFlags(true, true, false);
+        Assert.False(level.blockAll);
+        level.UpdateProgress(shown, ball.GameObject);
+        Assert.True(level.blockAll);
+        Assert.Equal(1, game._actualObjectives);
+        Assert.True(Painted(level.leftSide, PratciseCheckpoint.green) && Painted(level.rightSide, PratciseCheckpoint.green));
     }
 }
