@@ -71,12 +71,7 @@ public static class LevelMoments
         yield return new LevelMoment("practice-pause", h => Start(h, WindowsPractice), 30, (_, f) => f == 20 ? new InputSnapshot { Buttons = InputButtons.Back } : default);
     }
 
-<<<<<<< HEAD
-    /// <summary>The menu scene with the practice windows driven through the menu's own entry points.</summary>
-    /// <summary>A menu moment past the first start's tutorial, whose bubble would lie over the window.</summary>
-=======
     /// <summary>The menu scene with the practice windows driven through the menu's own entry points, its first-start tutorial done.</summary>
->>>>>>> rev5
     private static LevelMoment Menu(string name, int frames, Action<MainMenu, int> act) => new(name, h =>
     {
         Prefs.SetInt(MainMenuButtonsWindow.TutorialCompleteKey, 1);
