@@ -61,7 +61,20 @@ public static class ShotsVerb
         {
             foreach (var recipe in recipes)
             {
-                using var host = Prepared(window, recipe, args.Int("seed", 1), width, height);
+                Host host;
+                try
+                {
+                    host = Prepared(window, recipe, args.Int("seed", 1), width, height);
+                }
+                catch (RigFailure e)
+                {
+                    // One moment that never came spoils only its own picture.
+                    saved.Add(new JsonObject { ["name"] = recipe.Name, ["error"] = e.Message });
+                    errors++;
+                    continue;
+                }
+
+                using var owned = host;
                 for (int f = 0; f < recipe.Frames; f++)
                 {
                     window.Step(host, recipe.Input?.Invoke(host, f) ?? default);
@@ -214,7 +227,8 @@ public static class MatchShots
         yield return Shot("match-halftime", home, new(g => ResultOpen(g) && !g.uiGameResultWindow!.IsFullTime, 60) { Quiet = true, Minutes = 1, Weather = WeatherType.Sunny });
         yield return Shot("match-fulltime", home, new(g => ResultOpen(g) && g.uiGameResultWindow!.IsFullTime && Decided(g), 60) { Quiet = true, Minutes = 2, Weather = WeatherType.Sunny }, Seeds);
         yield return Shot("match-situation", home, new(g => g.State == GameState.Match, 40) { Quiet = true, SituationNode = 4, Weather = WeatherType.Sunny });
-        yield return Shot("match-penalty", home, new(g => g.State == GameState.PenaltyAttacking && g.CanShootPenalty, 40) { Quiet = true, Minutes = 1, Weather = WeatherType.Snow }, Seeds);
+        // The career's shoot-out situation goes straight to the penalties.
+        yield return Shot("match-penalty", home, new(g => g.State == GameState.PenaltyAttacking && g.CanShootPenalty, 40) { Quiet = true, SituationNode = 17, Weather = WeatherType.Snow }, Seeds);
     }
 
     /// <summary>The match has a winner without a shoot-out.</summary>
