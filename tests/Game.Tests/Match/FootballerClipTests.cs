@@ -238,7 +238,7 @@ public class FootballerClipTests
     {
         // "penalta" carries him onto a ball at its own spot from where he starts, so each taker's point
         // must be that far behind (and beside) his ball, facing the way he kicks.
-        using var f = new A.PitchFixture();
+        using var f = new Pitch.PitchFixture();
         foreach (var side in new[] { FieldSide.Left, FieldSide.Right })
         {
             var s = f.Stadium.Side(side);
@@ -269,7 +269,7 @@ public class FootballerClipTests
     [Fact]
     public void TheMatchFootballerHoldsTheBallWhereHisClipsPutIt()
     {
-        using var s = new B.Pitchside();
+        using var s = new Footballer.Pitchside();
         var p = s.Carrier(s.Home, 0f, 0f);
         Assert.True(Vector3.Distance(s.Ball.Transform.Position, p.Transform.TransformPoint(FootballerModel.BallAtFeetSpot)) < 0.01f, "at his feet the ball is where the kicks meet it");
 
@@ -281,7 +281,7 @@ public class FootballerClipTests
         Vector3 Palm(char side) => p.Transform.FindDeep(FootballerSkeleton.Hand(side))!.TransformPoint(FootballerRig.Palm);
         Assert.True(s.StepUntil(() =>
         {
-            if (p.HasBall && B.Pitchside.InState(p, "throwin"))
+            if (p.HasBall && Footballer.Pitchside.InState(p, "throwin"))
             {
                 var ball = s.Ball.Transform.Position;
                 Assert.True(Vector3.Distance(ball, Palm('L')) < 0.5f && Vector3.Distance(ball, Palm('R')) < 0.5f, $"the ball at {ball} is out of his hands");

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Kelvanor.Engine;
 using Kelvanor.PracticeLab;
-using static Kelvanor.Game.Tests.Practice.F6.CareerLevelTests;
+using static Kelvanor.Game.Tests.Practice.CareerLevels.CareerLevelTests;
 
 namespace Kelvanor.Game.Tests.Practice.Kicks;
 

@@ -1,6 +1,6 @@
 using Kelvanor.Engine;
 using Kelvanor.PracticeLab;
-using static Kelvanor.Game.Tests.Practice.F6.CareerLevelTests;
+using static Kelvanor.Game.Tests.Practice.CareerLevels.CareerLevelTests;
 
 namespace Kelvanor.Game.Tests.Practice.Penalty;
 

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Kelvanor.Engine;
+using Kelvanor.MatchLab;
+
+namespace Kelvanor.Game.Tests.Match.Footballer;
+
+/// <summary>The computer footballer's own decisions in a real match, computer against computer.</summary>
+public class FootballerDecisionTests
+{
+    /// <summary>Steps a fresh computer-only match until the ball is in live play.</summary>
+    private static global::Game StartMatch(Host host)
+    {
+        KelvanorGame.Install(host);
+        host.Scenes.LoadScene(Core.SceneMain);
+        host.Step(MatchRun.Frame, default);
+        var info = GameInfo.Instance;
+        info.SetQuickMatchGame(TeamType.Nation);
+        var nations = Database.Teams.GetTeamsByType(TeamType.Nation).Take(2).ToList();
+        info.SetHomeTeamId(nations[0].ID, false);
+        info.SetAwayTeamId(nations[1].ID, false);
+        var bot = new MatchBot(MatchUser.Computer);
+        for (int frame = 0; frame < 60 * 120; frame++)
+        {
+            var game = global::Game.Instance;
+            if (game && game!.State == GameState.Match && game.IsPlaying && Ball.Instance is { HasOwner: true })
+            {
+                return game;
+            }
+
+            host.Step(MatchRun.Frame, bot.Input(game, frame));
+        }
+
+        throw new InvalidOperationException("the match never reached live play");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnUnbouncedPassInFrontOfGoalIsShotFirstTimeOnlyFacingTheGoal(bool facingGoal)
+    {
+        using var g = new GameHost(4);
+        var host = g.Host;
+        var game = StartMatch(host);
+        var ball = Ball.Instance!;
+        var team = game.teamA!;
+        var striker = team.Players!.First(p => p.Type == FieldObjectType.FieldPlayer && !p.HasBall);
+        bool left = team.FieldSide == FieldSide.Left;
+        // Column 36, row 12 for a side attacking to the right; the same cell turned for the other side.
+        var cell = striker.Regions!.IndexToRegion(36 + (43 * 12), team.FieldSide);
+        Assert.True(striker.IsInGoalRange(cell, team.FieldSide));
+        var spot = striker.Regions.RegionToWorldPos(cell);
+        float towardGoal = left ? 90f : -90f;
+        striker.Transform.SetPositionAndRotation(new Vector3(spot.X, 0f, spot.Z), MathX.Euler(0f, facingGoal ? towardGoal : towardGoal + 180f, 0f));
+
+        ball.Owner?.GiveBall(null);
+        ball.SetIsPassed(true);
+        ball._hriskoHit = false;
+        striker.GiveBall(ball);
+        Assert.True(striker._canDoOneTimeShot);
+        host.Step(MatchRun.Frame, default);
+
+        Assert.False(striker._canDoOneTimeShot);
+        if (!facingGoal)
+        {
+            Assert.NotEqual(PlayerState.Shooting, striker.State);
+            return;
+        }
+
+        Assert.Equal(PlayerState.Shooting, striker.State);
+        Assert.Equal(0.8f, striker._shotPower);
+        Assert.True(striker.IsLocked);
+    }
+}

@@ -1,0 +1,75 @@
+using Kelvanor.Engine;
+using Kelvanor.PracticeLab;
+
+namespace Kelvanor.Game.Tests.Practice.CareerLevels;
+
+/// <summary>The career levels in the real practice scene: won through the input by their players, never by nobody.</summary>
+public sealed class CareerLevelTests
+{
+    internal static Host Install(int seed = 3)
+    {
+        var host = new Host(new HostOptions { Seed = seed, ThrowOnError = true, DataDirectory = GameHost.TempFolder() });
+        KelvanorGame.Install(host);
+        return host;
+    }
+
+    /// <summary>The scene of a practice, its level set up and the first attempt started by a tap.</summary>
+    internal static (PratciseGame Game, T Level) Start<T>(Host host, int id) where T : PratciseData
+    {
+        GameInfo.Instance.ResetGame();
+        GameInfo.Instance.SetPratciseGame(id);
+        host.Scenes.LoadScene(Core.ScenePratcise);
+        host.Step(LevelRun.Frame, default);
+        host.Step(LevelRun.Frame, default);
+        var game = PratciseGame.Instance!;
+        Tap(host);
+        Assert.True(game._isPlaying);
+        return (game, (T)game.data!);
+    }
+
+    internal static void Tap(Host host)
+    {
+        host.Step(LevelRun.Frame, new InputSnapshot { Buttons = InputButtons.Tap });
+        host.Step(LevelRun.Frame, default);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(10)]
+    [InlineData(22)]
+    [InlineData(3)]
+    [InlineData(35)]
+    [InlineData(6)]
+    [InlineData(28)]
+    [InlineData(15)]
+    [InlineData(37)]
+    [InlineData(38)]
+    [InlineData(40)]
+    [InlineData(19)]
+    [InlineData(5)]
+    [InlineData(14)]
+    [InlineData(27)]
+    [InlineData(36)]
+    [InlineData(23)]
+    [InlineData(34)]
+    [InlineData(16)]
+    [InlineData(42)]
+    [InlineData(31)]
+    public void ThePlayerWinsWithAPersonsDelayAndNobodyWinsNothing(int id)
+    {
+        using (var host = Install())
+        {
+            var r = LevelRun.Play(host, id, LevelUser.Bot);
+            Assert.True(r.Won, $"{r.Name}: {r.Objectives} of {r.Attempts} {r.Error}");
+            Assert.False(r.Stalled);
+            Assert.Equal(0, r.Errors);
+        }
+
+        using (var host = Install())
+        {
+            var r = LevelRun.Play(host, id, LevelUser.Idle);
+            Assert.False(r.Won);
+            Assert.Equal(0, r.Errors);
+        }
+    }
+}
