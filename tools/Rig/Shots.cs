@@ -221,7 +221,7 @@ public static class MatchShots
         }
 
         var home = Core.SceneStadionKingdom;
-        yield return Shot("match-corner", home, new(g => g.State == GameState.Corner, 50) { Quiet = true, Weather = WeatherType.Sunny }, Seeds);
+        yield return Shot("match-corner", home, new(g => g.State == GameState.Corner, 50) { Quiet = true, Weather = WeatherType.Sunny }, Seeds * 3);
         yield return Shot("match-goal", home, new(g => g.goalScorerUi && g.goalScorerUi!.IsShowing && !MatchWatch.InShootout(g), 60 * 2) { Quiet = true, Weather = WeatherType.Sunny }, Seeds);
         yield return Shot("match-pause", home, new(g => g.State == GameState.Match && g.IsPlaying, 60 * 3) { Quiet = true, Press = InputButtons.Back, Weather = WeatherType.Sunny });
         yield return Shot("match-halftime", home, new(g => ResultOpen(g) && !g.uiGameResultWindow!.IsFullTime, 60) { Quiet = true, Minutes = 1, Weather = WeatherType.Sunny });
