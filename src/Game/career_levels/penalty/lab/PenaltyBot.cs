@@ -96,7 +96,7 @@ internal sealed class PenaltyBot(KicksCareer2 level) : DrillBot
                 return;
             }
 
-            var (z, y) = Crossing(ball.Position, body.Velocity, body.Drag, keeper.Position.X);
+            var (z, y, _) = Crossing(ball.Position, body.Velocity, body.Drag, keeper.Position.X);
             z -= keeper.Position.Z;
             if (MathF.Abs(z) < StandFor && y < HighBall)
             {
@@ -122,18 +122,23 @@ internal sealed class PenaltyBot(KicksCareer2 level) : DrillBot
         Press(r.Side > 0f ? PlusZDive : MinusZDive, 2);
     }
 
-    /// <summary>Where a ball leaving <paramref name="p"/> at <paramref name="v"/> crosses the keeper's line: its z and height.</summary>
-    private static (float Z, float Y) Crossing(Vector3 p, Vector3 v, float drag, float line)
+    /// <summary>
+    /// Where and when a ball leaving <paramref name="p"/> at <paramref name="v"/> crosses the keeper's line
+    /// <paramref name="line"/>: its z, its height (below 0 when it bounces first) and the seconds it takes.
+    /// </summary>
+    internal static (float Z, float Y, float Seconds) Crossing(Vector3 p, Vector3 v, float drag, float line)
     {
         var g = Physics.Gravity;
         float dt = Time.FixedDeltaTime;
+        float t = 0f;
         for (int i = 0; i < 600 && p.X < line && v.X > 0f; i++)
         {
             v = ((1f - (dt * drag)) * v) + (dt * g);
             p += dt * v;
+            t += dt;
         }
 
-        return (p.Z, p.Y);
+        return (p.Z, p.Y, t);
     }
 
     /// <summary>Half the width a keeper's body covers when he stands: a ball this near needs no dive.</summary>

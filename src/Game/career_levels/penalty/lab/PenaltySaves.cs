@@ -9,7 +9,7 @@ using Kelvanor.PracticeLab;
 /// </summary>
 internal static class PenaltySaves
 {
-    /// <summary>One penalty: seconds from the strike to the keeper's line, the ball there, and the outcome.</summary>
+    /// <summary>One penalty: seconds from its first frame of flight to the keeper's line, where it would cross it (z from him, height), and the outcome.</summary>
     internal readonly record struct Kick(float Arrival, float Z, float Y, bool Saved);
 
     /// <summary>Seconds a single penalty may take: the tap, the taker's wait and run-up, the flight and the result.</summary>
@@ -39,40 +39,24 @@ internal static class PenaltySaves
         return kicks;
     }
 
-    /// <summary>Follows the ball from the strike to the keeper's line.</summary>
+    /// <summary>Reads the kick on its first frame of flight: where and when it will reach the keeper's line.</summary>
     private sealed class Watch
     {
-        private float since = -1f;
-        private Vector3 last;
-
         public float Arrival { get; private set; } = float.NaN;
 
         public Vector3 At { get; private set; } = new(float.NaN);
 
         public void Frame()
         {
-            if (PratciseGame.Instance is not { } g || !g || g.data is not KicksCareer2 level || level.Keeper is not { } keeper || g.Ball is not { } ball || !ball)
+            if (!float.IsNaN(Arrival) || PratciseGame.Instance is not { } g || !g || g.data is not KicksCareer2 level || !level._wasShot
+                || level.Keeper is not { } keeper || g.Ball is not { } ball || !ball || ball.HasOwner || !ball.IsMoving || ball.GetComponent<Rigidbody>() is not { } body)
             {
                 return;
             }
 
-            var p = ball.Position;
-            if (!level._wasShot || !float.IsNaN(Arrival) || ball.HasOwner)
-            {
-                last = p;
-                return;
-            }
-
-            since = since < 0f ? LevelRun.Frame : since + LevelRun.Frame;
-            float line = keeper.Position.X;
-            if (p.X >= line && last.X < line)
-            {
-                float f = (line - last.X) / MathF.Max(p.X - last.X, 1e-4f);
-                Arrival = since - LevelRun.Frame + (f * LevelRun.Frame);
-                At = Vector3.Lerp(last, p, f);
-            }
-
-            last = p;
+            var (z, y, t) = PenaltyBot.Crossing(ball.Position, body.Velocity, body.Drag, keeper.Position.X);
+            Arrival = t;
+            At = new Vector3(keeper.Position.X, y, z - keeper.Position.Z);
         }
     }
 }

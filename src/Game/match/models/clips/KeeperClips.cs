@@ -32,10 +32,10 @@ public static class KeeperClips
     /// that a keeper reads off the spot leaves him a fifth to two fifths of a second once he has
     /// reacted, so both dives spring out at once and are at full stretch by then.
     /// </summary>
-    public const float DiveDummy = 0.24f;
+    public const float DiveDummy = 0.22f;
 
     /// <summary>The same moment of "dive_ground".</summary>
-    public const float GroundDiveDummy = 0.22f;
+    public const float GroundDiveDummy = 0.2f;
 
     public const float ZakrokContact = 0.52f;
     public const float ThrowRelease = 0.72f;
@@ -95,7 +95,7 @@ public static class KeeperClips
         ["pick_jump"] = new(0f, 5.5f, 0.4f),
         ["pick_jump_stop"] = new(0f, 4.85f, 0.3f),
         ["dive"] = new(DiveReach, 4.5f, 0.55f),
-        ["dive_ground"] = new(GroundDiveReach, 0.6f, 0.55f),
+        ["dive_ground"] = new(GroundDiveReach, 1.2f, 0.55f),
     };
 
     public static AnimationClip Stance => Get("gk_stance");
@@ -586,7 +586,7 @@ public static class KeeperClips
         float W(float t) => Quicken(t, 0.4f, GroundDiveDummy);
         float T = W(1.8f), Dummy = GroundDiveDummy;
         var m = new BodyClip("dive_ground", T)
-            .Travel(W(0f), 0f, 0f).Travel(W(0.14f), 0.3f, 0.05f).Travel(Dummy, GroundDiveReach - 1.2f, 0.4f).Travel(W(0.6f), GroundDiveReach - 1.0f, 0.5f)
+            .Travel(W(0f), 0f, 0f).Travel(W(0.14f), 0.3f, 0.05f).Travel(Dummy, GroundDiveReach - 2.3f, 0.4f).Travel(W(0.5f), GroundDiveReach - 1.0f, 0.5f)
             .Travel(W(0.8f), GroundDiveReach - 0.4f, 0.5f).Travel(W(1.1f), GroundDiveReach - 0.1f, 0.5f).Travel(T, GroundDiveReach, 0.5f);
         // Low and quick: a drop step, the body thrown flat along the grass with both hands at the ball, a
         // slide on under it as he pulls it in (so he ends where his hands met it, as the dive does), then up.
@@ -624,7 +624,7 @@ public static class KeeperClips
                 LeftArm = new Limb(-150f, 30f, -20f),
                 RightArm = new Limb(-150f, 45f, -15f),
             })
-            .Key(Dummy, Catching(flat, ball, new Vector3(0.2f, 0.1f, 1f)))
+            .Key(Dummy, Catching(flat with { Hips = new Vector3(0.1f, 1.0f, 0) }, ball, new Vector3(0.2f, 0.1f, 1f)))
             .Key(W(0.6f), Holding(flat with { Hips = new Vector3(0.1f, 0.42f, 0) }, new Vector3(1.1f, 0.6f, 0.55f)))
             .Key(W(0.85f), Holding(flat with { Hips = new Vector3(0.05f, 0.42f, 0), Torso = new Vector3(10f, 0, 0) }, new Vector3(0.6f, 0.6f, 0.6f)))
             .Key(W(1.1f), Holding(Beat.Stand with { Hips = new Vector3(0, 0.95f, 0.05f), Pelvis = new Vector3(15f, 0, -10f), Torso = new Vector3(25f, 0, 0) }, new Vector3(0f, 1.5f, 0.55f)))
