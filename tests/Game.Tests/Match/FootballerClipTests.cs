@@ -55,7 +55,7 @@ public class FootballerClipTests
         {
             var dummy = Assert.Single(m.Clip.Events, e => e.Name == "Dummy");
             Assert.Equal(dummy.Time, m.EventTime);
-            Assert.InRange(dummy.Time, 0.25f, 0.5f); // the keeper must reach a shot in time
+            Assert.InRange(dummy.Time, 0.2f, 0.5f); // the keeper must reach a shot in time
             var others = m.Clip.Events.Where(e => e.Name != "Dummy").Select(e => e.Name).ToArray();
             Assert.Equal(m.StateName == "pick_ground_stop" ? new[] { "PickFromGround" } : Array.Empty<string>(), others);
         }

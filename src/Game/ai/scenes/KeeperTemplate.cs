@@ -35,6 +35,31 @@ public static class KeeperTemplate
 
     private const float ActionFade = 0.1f;
 
+    /// <summary>
+    /// Between the ready stance and the shuffle along the line: short, because no other move can start
+    /// while a cross-fade runs, and a dive the instant he stops shuffling must not wait for it.
+    /// </summary>
+    private const float ShuffleFade = 0.05f;
+
+    /// <summary>
+    /// The dives' catch boxes follow his body laid out along the line: as long as he is with his arms
+    /// stretched, the high dive's from his knees to above his hands (at 4.5 when they meet the ball),
+    /// the low dive's from the grass to a raised arm. Between them they cover the goal to 5.
+    /// </summary>
+    public const float DiveSpan = 7f;
+
+    public const float DiveLow = 2.2f;
+
+    public const float DiveHigh = 5.6f;
+
+    public const float GroundDiveHigh = 3.8f;
+
+    /// <summary>
+    /// A keeper's feet are quicker than an outfield player's: on his line he is at full sideways speed
+    /// within a tenth of a second, so a lean with the stick as he dives already makes the dive a high one.
+    /// </summary>
+    public const float Acceleration = 15f;
+
     /// <summary>The eight keeper actions in "gk_action_type" order, each with its own trigger of the state's name.</summary>
     public static readonly string[] Actions = { PickGround, PickJump, PickDefault, PickGroundStop, PickJumpStop, PickDefaultStop, DiveGround, Dive };
 
@@ -59,11 +84,12 @@ public static class KeeperTemplate
     {
         var go = FootballerTemplates.Build("Brankar", FieldObjectType.Goalkeeper, o => o.AddComponent<BrankarController>(), Graph, look);
         var gk = go.GetComponent<BrankarController>()!;
+        go.GetComponent<PlayerMovement>()!.acceleration = Acceleration;
         gk.otocky = FootballerGraph.TurnRecords();
         gk.proceduralAnimations = Records();
         gk.defaultCollider = Catcher(go, "gkBody", new Vector3(0f, 2f, 0f), new Vector3(1.8f, 4f, 1.2f), on: true);
-        gk.diveCollider = Catcher(go, "gkDive", new Vector3(0f, 2.2f, 0f), new Vector3(6f, 2.2f, 1.4f), on: false);
-        gk.diveGroundCollider = Catcher(go, "gkDiveGround", new Vector3(0f, 0.8f, 0f), new Vector3(6f, 1.6f, 1.4f), on: false);
+        gk.diveCollider = Catcher(go, "gkDive", new Vector3(0f, DiveLow + (0.5f * (DiveHigh - DiveLow)), 0f), new Vector3(DiveSpan, DiveHigh - DiveLow, 1.4f), on: false);
+        gk.diveGroundCollider = Catcher(go, "gkDiveGround", new Vector3(0f, 0.5f * GroundDiveHigh, 0f), new Vector3(DiveSpan, GroundDiveHigh, 1.4f), on: false);
         gk.jumpCollider = Catcher(go, "gkJump", new Vector3(0f, 3.6f, 0f), new Vector3(2f, 5.2f, 1.2f), on: false);
         gk.zaBranouMask = (1 << MatchLayers.GoalFrame) | (1 << MatchLayers.BehindGoal);
 
@@ -92,9 +118,9 @@ public static class KeeperTemplate
             .SpeedParam("speed")
             .Transition(FootballerGraph.IdleState, StanceState, "gk_mode & !running", fade: 0.2f)
             .Transition(StanceState, FootballerGraph.IdleState, "!gk_mode", fade: 0.2f)
-            .Transition(StanceState, SidestepState, "running", fade: 0.15f)
-            .Transition(SidestepState, StanceState, "stop", fade: 0.15f)
-            .Transition(SidestepState, StanceState, "!running", fade: 0.15f)
+            .Transition(StanceState, SidestepState, "running", fade: ShuffleFade)
+            .Transition(SidestepState, StanceState, "stop", fade: ShuffleFade)
+            .Transition(SidestepState, StanceState, "!running", fade: ShuffleFade)
             .Transition(SidestepState, FootballerGraph.LocomotionState, "!gk_mode", fade: 0.2f)
             .Transition(FootballerGraph.LocomotionState, SidestepState, "gk_mode", fade: 0.2f)
             .Transition(FootballerGraph.DribblingState, SidestepState, "gk_mode", fade: 0.2f);

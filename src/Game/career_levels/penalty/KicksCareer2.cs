@@ -336,9 +336,18 @@ public class KicksCareer2 : PratciseWithEmotions
         }
     }
 
-    /// <summary>A goal is the taker's; a ball over any other line is the keeper's.</summary>
+    /// <summary>
+    /// A goal is the taker's; a ball over any other line is the keeper's. Only the kick of this attempt
+    /// decides it: a report before the strike comes from the last ball, still in the net or behind the
+    /// line as the restart put it back on the spot, and must not cost the new attempt.
+    /// </summary>
     public override void CheckFlags(bool goal, bool behindGoal, bool aut)
     {
+        if (!_wasShot)
+        {
+            return;
+        }
+
         if (goal)
         {
             if (_isAttackingMode)

@@ -13,6 +13,18 @@ public static class BallTemplate
     public const float Drag = 0.3f;
     public const float Bounce = 0.5f;
 
+    /// <summary>
+    /// Launch speeds of the aimed set-piece kicks (penalties, corners, free kicks) at power 0 and 1. A
+    /// penalty must leave a keeper who reads the ball time to get across: at these speeds the computer's
+    /// penalties reach his line 0.4 to 0.65 s after the strike.
+    /// </summary>
+    public const float AimedKickSlowest = 36f;
+
+    public const float AimedKickFastest = 60f;
+
+    /// <summary>Free kicks keep the livelier speeds of 45 to 75: they have a wall to clear and a longer way to go.</summary>
+    public const float FreeKickSpeedUp = 1.25f;
+
     /// <summary>How near a footballer's body must come to notice the ball.</summary>
     public const float PickupRadius = 0.6f;
 
@@ -38,6 +50,9 @@ public static class BallTemplate
 
         var flight = go.AddComponent<PhysicsBallMovement>();
         flight.defaultY = StadiumScenes.BallRadius;
+        flight.minAnglePower = AimedKickSlowest;
+        flight.maxAnglePower = AimedKickFastest;
+        flight.freeKickMultiplier = FreeKickSpeedUp;
 
         var pickupObject = new GameObject("Pick-up", go.Transform) { Layer = MatchLayers.Ball };
         var pickup = pickupObject.AddComponent<SphereCollider>();

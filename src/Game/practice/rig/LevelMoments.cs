@@ -23,6 +23,11 @@ public static class LevelMoments
 
     private const int TapInterval = 15;
 
+    /// <summary>The keeper drill, and the frame at which its first penalty reaches the keeper's hands.</summary>
+    private const int KeeperDrill = 43;
+
+    private const int SaveFrames = 254;
+
     public static IEnumerable<LevelMoment> All()
     {
         List<(int Id, string Name)> levels;
@@ -35,7 +40,7 @@ public static class LevelMoments
         foreach (var (id, name) in levels)
         {
             yield return new LevelMoment($"level-{id}-{name}", h => Start(h, id), StartFrames, null);
-            yield return Play(id, name);
+            yield return Play(id, $"level-{id}-{name}-play", PlayFrames, 0);
         }
 
         yield return Menu("practice-menu", 90, (menu, f) =>
@@ -57,6 +62,7 @@ public static class LevelMoments
                 select.SetDesc("0.0");
             }
         });
+        yield return Saving();
         yield return Finished("practice-result", won: true);
         yield return Finished("practice-failed", won: false);
         yield return new LevelMoment("practice-hint", h => Start(h, WindowsPractice), 60, (_, f) =>
@@ -109,10 +115,19 @@ public static class LevelMoments
         host.Scenes.LoadScene(Core.ScenePratcise);
     }
 
-    private static LevelMoment Play(int id, string name)
+    /// <summary>
+    /// The keeper drill under its bot, answering a reaction late as in a headless run, pictured as the
+    /// first penalty meets the keeper's hands.
+    /// </summary>
+    private static LevelMoment Saving() =>
+        Play(KeeperDrill, $"level-{KeeperDrill}-save", SaveFrames, (int)MathF.Round(LevelRun.ReactionDelay / LevelRun.Frame));
+
+    /// <summary>A level played by its bot for <paramref name="frames"/>, its answers reaching the controls <paramref name="delay"/> frames late.</summary>
+    private static LevelMoment Play(int id, string name, int frames, int delay)
     {
         LevelBot? bot = null;
-        return new LevelMoment($"level-{id}-{name}-play", h => Start(h, id), PlayFrames, (_, f) =>
+        var late = new Queue<InputSnapshot>();
+        return new LevelMoment(name, h => Start(h, id), frames, (_, f) =>
         {
             var input = default(InputSnapshot);
             if (PratciseGame.Instance is not { } g || !g)
@@ -122,6 +137,8 @@ public static class LevelMoments
 
             bot ??= g.data ? g.data!.CreateBot() : null;
             bot?.Think(g, ref input, f * LevelRun.Frame);
+            late.Enqueue(input);
+            input = late.Count > delay ? late.Dequeue() : default;
             if (g._waitForTap && f % TapInterval == 0)
             {
                 input.Buttons |= InputButtons.Tap;

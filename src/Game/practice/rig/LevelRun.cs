@@ -100,13 +100,16 @@ public static class LevelRun
         return results;
     }
 
-    /// <summary>Plays practice <paramref name="id"/> in a host that has the game installed.</summary>
-    public static LevelRunResult Play(Host host, int id, LevelUser user, Action<Host, int>? afterFrame = null)
+    /// <summary>
+    /// Plays practice <paramref name="id"/> in a host that has the game installed, for at most
+    /// <paramref name="seconds"/> of game time when given (else the run's own limit).
+    /// </summary>
+    public static LevelRunResult Play(Host host, int id, LevelUser user, Action<Host, int>? afterFrame = null, float? seconds = null)
     {
         var def = Database.Pratcises.GetPratciseById(id);
         string name = def?.Name ?? id.ToString(System.Globalization.CultureInfo.InvariantCulture);
         int frame = 0;
-        float seconds = 0f;
+        float played = 0f;
         bool stalled = false;
         string? error = null;
         PratciseGame? game = null;
@@ -121,9 +124,9 @@ public static class LevelRun
             var bot = user == LevelUser.Bot && game && game!.data ? game.data!.CreateBot() : null;
             var delay = new Queue<InputSnapshot>();
             int delayFrames = (int)MathF.Round(ReactionDelay / Frame);
-            float limit = user == LevelUser.Idle ? IdleSeconds : SecondsPerAttempt * Math.Max(1, def?.NumAttempts ?? 1);
+            float limit = seconds ?? (user == LevelUser.Idle ? IdleSeconds : SecondsPerAttempt * Math.Max(1, def?.NumAttempts ?? 1));
             var watch = new Watch();
-            for (frame = 0; seconds < limit; frame++)
+            for (frame = 0; played < limit; frame++)
             {
                 game = PratciseGame.Instance;
                 if (!game || game!.resultUi && !game.resultUi!.IsHidden && !game.resultUi.PauseMode)
@@ -132,7 +135,7 @@ public static class LevelRun
                 }
 
                 var decided = default(InputSnapshot);
-                bot?.Think(game, ref decided, seconds);
+                bot?.Think(game, ref decided, played);
                 delay.Enqueue(decided);
                 var input = delay.Count > delayFrames ? delay.Dequeue() : default;
                 if (MovesOn(game) && frame % TapInterval == 0)
@@ -142,7 +145,7 @@ public static class LevelRun
 
                 host.Step(Frame, input);
                 afterFrame?.Invoke(host, frame);
-                seconds += Frame;
+                played += Frame;
                 if (bot is not null && watch.Quiet(game, Frame) >= StallSeconds)
                 {
                     stalled = true;
@@ -158,7 +161,7 @@ public static class LevelRun
         game = PratciseGame.Instance;
         bool won = game && game!._def is not null && game._actualObjectives >= game._def.NumObjectives;
         return new LevelRunResult(id, name, won && error is null, stalled, host.ErrorCount + (error is null ? 0 : 1), error,
-            game ? game!._actualAttempts : 0, game ? game!._actualObjectives : 0, seconds);
+            game ? game!._actualAttempts : 0, game ? game!._actualObjectives : 0, played);
     }
 
     /// <summary>The run waits for a tap that only moves it on, or the hint is open.</summary>

@@ -77,9 +77,10 @@ public sealed class BallFlightTests
             carries[i] = MathX.Flat(f.Ball.Target - f.Ball.Position).Length();
         }
 
-        Assert.InRange(carries[0], 28f, 38f);
-        Assert.InRange(carries[1], 50f, 60f);
-        Assert.InRange(carries[2], 76f, 88f);
+        // At 25 degrees a full-power corner reaches the middle of the goal, 54 away; a soft one the near post.
+        Assert.InRange(carries[0], 18f, 26f);
+        Assert.InRange(carries[1], 31f, 40f);
+        Assert.InRange(carries[2], 48f, 58f);
     }
 
     [Fact]

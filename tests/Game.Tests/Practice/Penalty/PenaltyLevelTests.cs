@@ -60,6 +60,13 @@ public sealed class PenaltyLevelTests
     {
         using var host = Install();
         var (game, level) = Start<KicksCareer2>(host, id);
+
+        // Before the strike a report is the last ball's (still in the net as the restart puts it back): nothing.
+        level.CheckFlags(goal, behind, aut);
+        Assert.False(level.block);
+
+        level.Next();
+        level.Next();
         level.CheckFlags(goal, behind, aut);
         level.CheckFlags(goal, behind, aut);
         Assert.Equal((won ? 1 : 0, 1), (game._actualObjectives, game._actualAttempts));

@@ -43,7 +43,7 @@ internal sealed class FreeKickBot(FreeKickLevel level, Transform? wall) : SetPie
             {
                 for (int held = 0; held <= 40; held++)
                 {
-                    float score = Score(ball, Launch(ball, baseYaw + yaw, e, PowerOf(held)));
+                    float score = Score(ball, Launch(ball, baseYaw + yaw, e, PowerOf(held), true));
                     if (score > bestScore)
                     {
                         bestScore = score;

@@ -120,11 +120,16 @@ internal abstract class SetPieceBot(Func<bool> decided, Func<bool> aiming) : Dri
         return Vector2.Zero;
     }
 
-    /// <summary>The launch velocity of a kick, as the ball's own set-piece kick makes it.</summary>
-    protected static Vector3 Launch(Ball ball, float yaw, float elevation, float power)
+    /// <summary>The launch velocity of a kick, as the ball's own set-piece kick makes it (only a free kick takes the free-kick multiplier).</summary>
+    protected static Vector3 Launch(Ball ball, float yaw, float elevation, float power, bool freeKick)
     {
         var m = ball.Movement!;
-        float speed = (m.minAnglePower + MathX.Clamp01(power) * (m.maxAnglePower - m.minAnglePower)) * m.freeKickMultiplier;
+        float speed = m.minAnglePower + MathX.Clamp01(power) * (m.maxAnglePower - m.minAnglePower);
+        if (freeKick)
+        {
+            speed *= m.freeKickMultiplier;
+        }
+
         float e = elevation * MathX.Deg2Rad;
         var local = new Vector3(MathF.Cos(e) * speed, MathF.Sin(e) * speed, 0f);
         return Vector3.Transform(local, MathX.AngleAxis(yaw, Vector3.UnitY));

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Kelvanor.Engine;
+using Kelvanor.PracticeLab;
 
 /// <summary>
 /// Plays the penalty levels as a person would. Taking: picks a corner, steers the arrow there with the
-/// stick, then holds shoot for a firm strike. Keeping: picks a side (the other one each time), leans
-/// that way during the run-up and dives as the foot meets the ball.
+/// stick, then holds shoot for a firm strike. Keeping: watches the ball off the spot and dives for it
+/// a reaction late.
 /// </summary>
 internal sealed class PenaltyBot(KicksCareer2 level) : DrillBot
 {
@@ -39,7 +40,7 @@ internal sealed class PenaltyBot(KicksCareer2 level) : DrillBot
 
             aimed = false;
             dived = false;
-            runUpSeen = null;
+            read = null;
             return;
         }
 
@@ -49,7 +50,7 @@ internal sealed class PenaltyBot(KicksCareer2 level) : DrillBot
         }
         else
         {
-            Keep(ref input, time);
+            Keep(game, ref input);
         }
 
         Hold(ref input);
@@ -76,42 +77,80 @@ internal sealed class PenaltyBot(KicksCareer2 level) : DrillBot
     }
 
     /// <summary>
-    /// A strike comes too fast to read (it crosses the line in about a third of a second), so the keeper
-    /// goes by the taker's run-up, whose rhythm never changes: he picks a side, leans that way with the stick
-    /// and dives just before the foot meets the ball.
+    /// Keeping: stands still through the run-up and watches the ball leave the spot. From its first
+    /// frame of flight he judges where it will cross his line (its heading and rise, under gravity) and
+    /// answers as a person would, a reaction later: a ball at his body he stands for; one wide of him he
+    /// dives for, low with the dive button alone, high with the stick held that way as well.
     /// </summary>
-    private void Keep(ref InputSnapshot input, float time)
+    private void Keep(PratciseGame game, ref InputSnapshot input)
     {
-        if (level.CanShootPenalty || dived)
+        if (!level._wasShot || dived || game.Ball is not { } ball || !ball || level.Keeper is not { } keeper)
         {
             return;
         }
 
-        runUpSeen ??= time;
-        float into = time - runUpSeen.Value;
-        if (into >= LeanAt)
+        if (read is not { } r)
         {
-            input.Horizontal = side > 0f ? -1f : 1f;
+            if (ball.HasOwner || !ball.IsMoving || ball.GetComponent<Rigidbody>() is not { } body)
+            {
+                return;
+            }
+
+            var (z, y, _) = Crossing(ball.Position, body.Velocity, body.Drag, keeper.Position.X);
+            z -= keeper.Position.Z;
+            if (MathF.Abs(z) < StandFor && y < HighBall)
+            {
+                dived = true;
+                return;
+            }
+
+            read = r = (z > 0f ? 1f : -1f, y >= HighBall, 0);
         }
 
-        if (into >= DiveAt)
+        // For a high ball the stick goes a few frames before the button, so the dive sees the lean.
+        if (r.High)
         {
-            dived = true;
-            Press(side > 0f ? PlusZDive : MinusZDive, 2);
+            input.Horizontal = -r.Side;
+            if (r.Leaned++ < LeanFrames)
+            {
+                read = r;
+                return;
+            }
         }
+
+        dived = true;
+        Press(r.Side > 0f ? PlusZDive : MinusZDive, 2);
     }
 
-    /// <summary>Seconds from the start of the run-up to the strike.</summary>
-    internal const float RunUp = 1.53f;
+    /// <summary>
+    /// Where and when a ball leaving <paramref name="p"/> at <paramref name="v"/> crosses the keeper's line
+    /// <paramref name="line"/>: its z, its height (below 0 when it bounces first) and the seconds it takes.
+    /// </summary>
+    internal static (float Z, float Y, float Seconds) Crossing(Vector3 p, Vector3 v, float drag, float line)
+    {
+        var g = Physics.Gravity;
+        float dt = Time.FixedDeltaTime;
+        float t = 0f;
+        for (int i = 0; i < 600 && p.X < line && v.X > 0f; i++)
+        {
+            v = ((1f - (dt * drag)) * v) + (dt * g);
+            p += dt * v;
+            t += dt;
+        }
 
-    /// <summary>When, after the run-up starts, the lean and the dive are decided: they land a reaction later.</summary>
-    private const float LeanAt = RunUp - 0.75f - LevelRunDelay;
+        return (p.Z, p.Y, t);
+    }
 
-    private const float DiveAt = RunUp - 0.33f - LevelRunDelay;
+    /// <summary>Half the width a keeper's body covers when he stands: a ball this near needs no dive.</summary>
+    private const float StandFor = 1.2f;
 
-    private const float LevelRunDelay = Kelvanor.PracticeLab.LevelRun.ReactionDelay;
+    /// <summary>A ball crossing his line this high is dived for high.</summary>
+    private const float HighBall = 4.2f;
 
-    private float? runUpSeen;
+    private (float Side, bool High, int Leaned)? read;
+
+    /// <summary>Frames the stick leans before a high dive's button.</summary>
+    private const int LeanFrames = 5;
 
     /// <summary>
     /// The penalty camera looks along +x from behind the spot: pass dives to the screen's left (+z),

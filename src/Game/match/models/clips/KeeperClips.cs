@@ -27,6 +27,16 @@ public static class KeeperClips
     /// <summary>The sideways reach of "dive_ground" at scale 1 (its hands at the ball on its "Dummy", and where its travel ends).</summary>
     public const float GroundDiveReach = 7f;
 
+    /// <summary>
+    /// Seconds from the start of "dive" to its "Dummy", when his hands are out at the ball. A penalty
+    /// that a keeper reads off the spot leaves him a fifth to two fifths of a second once he has
+    /// reacted, so both dives spring out at once and are at full stretch by then.
+    /// </summary>
+    public const float DiveDummy = 0.22f;
+
+    /// <summary>The same moment of "dive_ground".</summary>
+    public const float GroundDiveDummy = 0.2f;
+
     public const float ZakrokContact = 0.52f;
     public const float ThrowRelease = 0.72f;
     public const float KickContact = 0.62f;
@@ -85,7 +95,7 @@ public static class KeeperClips
         ["pick_jump"] = new(0f, 5.5f, 0.4f),
         ["pick_jump_stop"] = new(0f, 4.85f, 0.3f),
         ["dive"] = new(DiveReach, 4.5f, 0.55f),
-        ["dive_ground"] = new(GroundDiveReach, 0.6f, 0.55f),
+        ["dive_ground"] = new(GroundDiveReach, 1.2f, 0.55f),
     };
 
     public static AnimationClip Stance => Get("gk_stance");
@@ -505,30 +515,37 @@ public static class KeeperClips
         return m.Event(dummy, DummyEvent).Build();
     }
 
+    /// <summary>
+    /// The dives were drawn on a slower beat; this plays the part before the hands reach the ball in
+    /// <paramref name="to"/> seconds instead of <paramref name="from"/>, and the rest at its own pace.
+    /// </summary>
+    private static float Quicken(float t, float from, float to) => t <= from ? t * (to / from) : t - (from - to);
+
     private static AnimationClip BuildDive()
     {
-        const float T = 1.9f, Dummy = 0.45f;
+        float W(float t) => Quicken(t, 0.45f, DiveDummy);
+        float T = W(1.9f), Dummy = DiveDummy;
         var m = new BodyClip("dive", T)
-            .Travel(0f, 0f, 0f).Travel(0.16f, 0.35f, 0.05f).Travel(Dummy, DiveReach - 1.6f, 0.45f).Travel(0.68f, DiveReach - 0.5f, 0.6f).Travel(0.85f, DiveReach - 0.1f, 0.65f)
-            .Travel(1.0f, DiveReach, 0.65f).Travel(T, DiveReach, 0.65f);
+            .Travel(W(0f), 0f, 0f).Travel(W(0.16f), 0.35f, 0.05f).Travel(Dummy, DiveReach - 1.6f, 0.45f).Travel(W(0.68f), DiveReach - 0.5f, 0.6f).Travel(W(0.85f), DiveReach - 0.1f, 0.65f)
+            .Travel(W(1.0f), DiveReach, 0.65f).Travel(T, DiveReach, 0.65f);
         // A side step, the spring off the left leg, the body laid out at full stretch, legs long behind it,
         // rising with both hands up at the ball, down on the right side, a roll to the knees and up again.
         var lying = new Vector3(0, 0.3f, 1f);
-        m.Foot('L', 0f, Ready.Left).Foot('L', 0.16f, Ready.Left).Roll('L', 0.16f, 0.24f, 45f)
+        m.Foot('L', W(0f), Ready.Left).Foot('L', W(0.16f), Ready.Left).Roll('L', W(0.16f), W(0.24f), 45f)
             .Foot('L', Dummy, Step.Air(-1.2f, 1.7f, -0.2f, 30f))
-            .Foot('L', 0.68f, Step.Air(-1.25f, 0.75f, -0.35f, 20f))
-            .Foot('L', 0.85f, new Step(new Vector3(-1.3f, 0.7f, -0.3f), 30f, 0f, Local: true, Knee: lying))
-            .Foot('L', 1.0f, new Step(new Vector3(-0.95f, 0.65f, -0.4f), 30f, 0f, Local: true, Knee: lying))
-            .Foot('L', 1.2f, Step.Kneel(-0.3f, -0.4f, 0f, new Vector3(0, -0.6f, 1f)))
-            .Foot('L', 1.5f, Step.Kneel(-0.3f, -0.55f, 0f, new Vector3(0, -0.6f, 1f)))
-            .Foot('L', 1.65f, Step.Air(-0.28f, 0.5f, 0f, 10f)).Foot('L', 1.78f, Step.Flat(DiveReach - 0.3f, 0.67f)).Foot('L', T, Step.Flat(DiveReach - 0.3f, 0.67f));
-        m.Foot('R', 0f, Ready.Right).Stride('R', 0.02f, 0.14f, Step.Flat(0.85f, 0.1f, 20f), 0.15f).Roll('R', 0.14f, 0.2f, 30f)
+            .Foot('L', W(0.68f), Step.Air(-1.25f, 0.75f, -0.35f, 20f))
+            .Foot('L', W(0.85f), new Step(new Vector3(-1.3f, 0.7f, -0.3f), 30f, 0f, Local: true, Knee: lying))
+            .Foot('L', W(1.0f), new Step(new Vector3(-0.95f, 0.65f, -0.4f), 30f, 0f, Local: true, Knee: lying))
+            .Foot('L', W(1.2f), Step.Kneel(-0.3f, -0.4f, 0f, new Vector3(0, -0.6f, 1f)))
+            .Foot('L', W(1.5f), Step.Kneel(-0.3f, -0.55f, 0f, new Vector3(0, -0.6f, 1f)))
+            .Foot('L', W(1.65f), Step.Air(-0.28f, 0.5f, 0f, 10f)).Foot('L', W(1.78f), Step.Flat(DiveReach - 0.3f, 0.67f)).Foot('L', T, Step.Flat(DiveReach - 0.3f, 0.67f));
+        m.Foot('R', W(0f), Ready.Right).Stride('R', W(0.02f), W(0.14f), Step.Flat(0.85f, 0.1f, 20f), 0.15f).Roll('R', W(0.14f), W(0.2f), 30f)
             .Foot('R', Dummy, Step.Air(-1.0f, 2.1f, 0.2f, 30f))
-            .Foot('R', 0.68f, Step.Air(-1.0f, 1.1f, 0.35f, 20f))
-            .Foot('R', 0.85f, new Step(new Vector3(-1.4f, 0.3f, 0.3f), 30f, 0f, Local: true, Knee: lying))
-            .Foot('R', 1.0f, new Step(new Vector3(-0.9f, 0.3f, 0.4f), 30f, 0f, Local: true, Knee: lying))
-            .Foot('R', 1.2f, new Step(new Vector3(0.35f, 0.22f, 0.7f), 0f, 0f, Local: true))
-            .Foot('R', 1.5f, Step.Flat(DiveReach + 0.35f, 1.35f)).Stride('R', 1.6f, 1.78f, Step.Flat(DiveReach + 0.3f, 0.65f), 0.2f).Foot('R', T, Step.Flat(DiveReach + 0.3f, 0.65f));
+            .Foot('R', W(0.68f), Step.Air(-1.0f, 1.1f, 0.35f, 20f))
+            .Foot('R', W(0.85f), new Step(new Vector3(-1.4f, 0.3f, 0.3f), 30f, 0f, Local: true, Knee: lying))
+            .Foot('R', W(1.0f), new Step(new Vector3(-0.9f, 0.3f, 0.4f), 30f, 0f, Local: true, Knee: lying))
+            .Foot('R', W(1.2f), new Step(new Vector3(0.35f, 0.22f, 0.7f), 0f, 0f, Local: true))
+            .Foot('R', W(1.5f), Step.Flat(DiveReach + 0.35f, 1.35f)).Stride('R', W(1.6f), W(1.78f), Step.Flat(DiveReach + 0.3f, 0.65f), 0.2f).Foot('R', T, Step.Flat(DiveReach + 0.3f, 0.65f));
         var ball = m.ToLocal(Dummy, BallAtHands["dive"]);
         var flying = Beat.Stand with
         {
@@ -544,9 +561,9 @@ public static class KeeperClips
             Torso = new Vector3(6f, 0, 4f),
             Look = new Vector3(-4f, 0, -40f),
         };
-        m.Key(0f, Ready)
-            .Key(0.16f, Ready with { Hips = new Vector3(0.15f, 1.5f, -0.05f), Pelvis = new Vector3(0, 0, -8f), Torso = new Vector3(18f, 0, 10f), Look = new Vector3(-6f, 0, -8f) })
-            .Key(0.28f, Beat.Stand with
+        m.Key(W(0f), Ready)
+            .Key(W(0.16f), Ready with { Hips = new Vector3(0.15f, 1.5f, -0.05f), Pelvis = new Vector3(0, 0, -8f), Torso = new Vector3(18f, 0, 10f), Look = new Vector3(-6f, 0, -8f) })
+            .Key(W(0.28f), Beat.Stand with
             {
                 Hips = new Vector3(0.3f, 2.1f, 0),
                 Pelvis = new Vector3(0, -4f, -25f),
@@ -556,37 +573,38 @@ public static class KeeperClips
                 RightArm = new Limb(-100f, 80f, -20f),
             })
             .Key(Dummy, Catching(flying, ball, new Vector3(0.3f, -0.1f, 1f)))
-            .Key(0.68f, Holding(flying with { Hips = new Vector3(0.1f, 1.6f, 0), Pelvis = new Vector3(0, -10f, -70f) }, new Vector3(1.6f, 2.1f, 0.6f)))
-            .Key(0.85f, Holding(grounded, new Vector3(1.3f, 0.6f, 0.55f)))
-            .Key(1.2f, Holding(Beat.Stand with { Hips = new Vector3(0, 0.95f, 0.05f), Pelvis = new Vector3(15f, 0, -10f), Torso = new Vector3(25f, 0, 0), Look = new Vector3(0, 0, 0) }, new Vector3(0f, 1.5f, 0.55f)))
-            .Key(1.5f, Holding(Beat.Stand with { Hips = new Vector3(0, 1.45f, 0.1f), Torso = new Vector3(18f, 0, 0) }, new Vector3(0f, 2.15f, 0.5f)))
+            .Key(W(0.68f), Holding(flying with { Hips = new Vector3(0.1f, 1.6f, 0), Pelvis = new Vector3(0, -10f, -70f) }, new Vector3(1.6f, 2.1f, 0.6f)))
+            .Key(W(0.85f), Holding(grounded, new Vector3(1.3f, 0.6f, 0.55f)))
+            .Key(W(1.2f), Holding(Beat.Stand with { Hips = new Vector3(0, 0.95f, 0.05f), Pelvis = new Vector3(15f, 0, -10f), Torso = new Vector3(25f, 0, 0), Look = new Vector3(0, 0, 0) }, new Vector3(0f, 1.5f, 0.55f)))
+            .Key(W(1.5f), Holding(Beat.Stand with { Hips = new Vector3(0, 1.45f, 0.1f), Torso = new Vector3(18f, 0, 0) }, new Vector3(0f, 2.15f, 0.5f)))
             .Key(T, Gathered());
         return m.Event(Dummy, DummyEvent).Build();
     }
 
     private static AnimationClip BuildGroundDive()
     {
-        const float T = 1.8f, Dummy = 0.4f;
+        float W(float t) => Quicken(t, 0.4f, GroundDiveDummy);
+        float T = W(1.8f), Dummy = GroundDiveDummy;
         var m = new BodyClip("dive_ground", T)
-            .Travel(0f, 0f, 0f).Travel(0.14f, 0.3f, 0.05f).Travel(Dummy, GroundDiveReach - 2.3f, 0.4f).Travel(0.6f, GroundDiveReach - 1.0f, 0.5f)
-            .Travel(0.8f, GroundDiveReach - 0.4f, 0.5f).Travel(1.1f, GroundDiveReach - 0.1f, 0.5f).Travel(T, GroundDiveReach, 0.5f);
+            .Travel(W(0f), 0f, 0f).Travel(W(0.14f), 0.3f, 0.05f).Travel(Dummy, GroundDiveReach - 2.3f, 0.4f).Travel(W(0.5f), GroundDiveReach - 1.0f, 0.5f)
+            .Travel(W(0.8f), GroundDiveReach - 0.4f, 0.5f).Travel(W(1.1f), GroundDiveReach - 0.1f, 0.5f).Travel(T, GroundDiveReach, 0.5f);
         // Low and quick: a drop step, the body thrown flat along the grass with both hands at the ball, a
         // slide on under it as he pulls it in (so he ends where his hands met it, as the dive does), then up.
         var lying = new Vector3(0, 0.3f, 1f);
         float x = GroundDiveReach;
-        m.Foot('L', 0f, Ready.Left).Foot('L', 0.12f, Ready.Left).Roll('L', 0.12f, 0.22f, 40f)
+        m.Foot('L', W(0f), Ready.Left).Foot('L', W(0.12f), Ready.Left).Roll('L', W(0.12f), W(0.22f), 40f)
             .Foot('L', Dummy, new Step(new Vector3(-1.3f, 0.72f, 0.4f), 30f, 0f, Local: true, Knee: lying))
-            .Foot('L', 0.8f, new Step(new Vector3(-1.05f, 0.62f, 0.5f), 30f, 0f, Local: true, Knee: lying))
-            .Foot('L', 0.95f, Step.Air(-0.7f, 0.45f, -0.3f, 40f))
-            .Foot('L', 1.1f, Step.Kneel(-0.3f, -0.45f, 0f, new Vector3(0, -0.6f, 1f)))
-            .Foot('L', 1.4f, Step.Kneel(-0.3f, -0.5f, 0f, new Vector3(0, -0.6f, 1f)))
-            .Foot('L', 1.55f, Step.Air(-0.26f, 0.45f, 0f, 10f)).Foot('L', 1.68f, Step.Flat(x - 0.21f, 0.52f)).Foot('L', T, Step.Flat(x - 0.21f, 0.52f));
-        m.Foot('R', 0f, Ready.Right).Stride('R', 0.02f, 0.12f, Step.Flat(0.9f, 0.1f, 25f), 0.12f).Roll('R', 0.12f, 0.18f, 25f)
+            .Foot('L', W(0.8f), new Step(new Vector3(-1.05f, 0.62f, 0.5f), 30f, 0f, Local: true, Knee: lying))
+            .Foot('L', W(0.95f), Step.Air(-0.7f, 0.45f, -0.3f, 40f))
+            .Foot('L', W(1.1f), Step.Kneel(-0.3f, -0.45f, 0f, new Vector3(0, -0.6f, 1f)))
+            .Foot('L', W(1.4f), Step.Kneel(-0.3f, -0.5f, 0f, new Vector3(0, -0.6f, 1f)))
+            .Foot('L', W(1.55f), Step.Air(-0.26f, 0.45f, 0f, 10f)).Foot('L', W(1.68f), Step.Flat(x - 0.21f, 0.52f)).Foot('L', T, Step.Flat(x - 0.21f, 0.52f));
+        m.Foot('R', W(0f), Ready.Right).Stride('R', W(0.02f), W(0.12f), Step.Flat(0.9f, 0.1f, 25f), 0.12f).Roll('R', W(0.12f), W(0.18f), 25f)
             .Foot('R', Dummy, new Step(new Vector3(-1.45f, 0.3f, -0.1f), 30f, 0f, Local: true, Knee: lying))
-            .Foot('R', 0.8f, new Step(new Vector3(-1.05f, 0.3f, -0.05f), 30f, 0f, Local: true, Knee: lying))
-            .Foot('R', 0.95f, Step.Air(-0.4f, 0.5f, 0.6f, 20f))
-            .Foot('R', 1.1f, new Step(new Vector3(0.3f, 0.22f, 0.75f), 0f, 0f, Local: true))
-            .Foot('R', 1.4f, Step.Flat(x + 0.3f, 1.25f)).Stride('R', 1.5f, 1.68f, Step.Flat(x + 0.21f, 0.5f), 0.2f).Foot('R', T, Step.Flat(x + 0.21f, 0.5f));
+            .Foot('R', W(0.8f), new Step(new Vector3(-1.05f, 0.3f, -0.05f), 30f, 0f, Local: true, Knee: lying))
+            .Foot('R', W(0.95f), Step.Air(-0.4f, 0.5f, 0.6f, 20f))
+            .Foot('R', W(1.1f), new Step(new Vector3(0.3f, 0.22f, 0.75f), 0f, 0f, Local: true))
+            .Foot('R', W(1.4f), Step.Flat(x + 0.3f, 1.25f)).Stride('R', W(1.5f), W(1.68f), Step.Flat(x + 0.21f, 0.5f), 0.2f).Foot('R', T, Step.Flat(x + 0.21f, 0.5f));
         var ball = m.ToLocal(Dummy, BallAtHands["dive_ground"]);
         var flat = Beat.Stand with
         {
@@ -595,9 +613,9 @@ public static class KeeperClips
             Torso = new Vector3(-4f, 4f, 4f),
             Look = new Vector3(-6f, 0, -70f),
         };
-        m.Key(0f, Ready)
-            .Key(0.14f, Ready with { Hips = new Vector3(0.15f, 1.35f, -0.05f), Pelvis = new Vector3(0, 0, -15f), Torso = new Vector3(22f, 0, 14f), Look = new Vector3(-4f, 0, -12f) })
-            .Key(0.26f, Beat.Stand with
+        m.Key(W(0f), Ready)
+            .Key(W(0.14f), Ready with { Hips = new Vector3(0.15f, 1.35f, -0.05f), Pelvis = new Vector3(0, 0, -15f), Torso = new Vector3(22f, 0, 14f), Look = new Vector3(-4f, 0, -12f) })
+            .Key(W(0.26f), Beat.Stand with
             {
                 Hips = new Vector3(0.3f, 1.15f, 0),
                 Pelvis = new Vector3(0, -4f, -55f),
@@ -606,11 +624,11 @@ public static class KeeperClips
                 LeftArm = new Limb(-150f, 30f, -20f),
                 RightArm = new Limb(-150f, 45f, -15f),
             })
-            .Key(Dummy, Catching(flat, ball, new Vector3(0.2f, 0.1f, 1f)))
-            .Key(0.6f, Holding(flat with { Hips = new Vector3(0.1f, 0.42f, 0) }, new Vector3(1.1f, 0.6f, 0.55f)))
-            .Key(0.85f, Holding(flat with { Hips = new Vector3(0.05f, 0.42f, 0), Torso = new Vector3(10f, 0, 0) }, new Vector3(0.6f, 0.6f, 0.6f)))
-            .Key(1.1f, Holding(Beat.Stand with { Hips = new Vector3(0, 0.95f, 0.05f), Pelvis = new Vector3(15f, 0, -10f), Torso = new Vector3(25f, 0, 0) }, new Vector3(0f, 1.5f, 0.55f)))
-            .Key(1.4f, Holding(Beat.Stand with { Hips = new Vector3(0, 1.45f, 0.1f), Torso = new Vector3(18f, 0, 0) }, new Vector3(0f, 2.15f, 0.5f)))
+            .Key(Dummy, Catching(flat with { Hips = new Vector3(0.1f, 1.0f, 0) }, ball, new Vector3(0.2f, 0.1f, 1f)))
+            .Key(W(0.6f), Holding(flat with { Hips = new Vector3(0.1f, 0.42f, 0) }, new Vector3(1.1f, 0.6f, 0.55f)))
+            .Key(W(0.85f), Holding(flat with { Hips = new Vector3(0.05f, 0.42f, 0), Torso = new Vector3(10f, 0, 0) }, new Vector3(0.6f, 0.6f, 0.6f)))
+            .Key(W(1.1f), Holding(Beat.Stand with { Hips = new Vector3(0, 0.95f, 0.05f), Pelvis = new Vector3(15f, 0, -10f), Torso = new Vector3(25f, 0, 0) }, new Vector3(0f, 1.5f, 0.55f)))
+            .Key(W(1.4f), Holding(Beat.Stand with { Hips = new Vector3(0, 1.45f, 0.1f), Torso = new Vector3(18f, 0, 0) }, new Vector3(0f, 2.15f, 0.5f)))
             .Key(T, Gathered());
         return m.Event(Dummy, DummyEvent).Build();
     }

@@ -59,7 +59,7 @@ internal sealed class CornerBot(CornerPratcise level) : SetPieceBot(() => level.
             {
                 for (int held = 0; held <= 40; held++)
                 {
-                    var land = Landing(ball, Launch(ball, baseYaw + yaw, e, PowerOf(held)));
+                    var land = Landing(ball, Launch(ball, baseYaw + yaw, e, PowerOf(held), false));
                     float miss = Flat(land, aim) + e * 0.02f;
                     if (miss < bestMiss)
                     {
