@@ -5,11 +5,9 @@
 set -uo pipefail
 cd "$(dirname "$0")/../.."
 rig="dotnet tools/Rig/bin/Release/net10.0/Kelvanor.Rig.dll"
-# The two keeping levels (26, 43) are left out until a keeper who reads the kick can save most penalties.
-only=$(seq 1 43 | grep -vx -e 26 -e 43 | paste -sd,)
-bot=$($rig levels --seed 1 --only "$only" | tail -1)
+bot=$($rig levels --seed 1 | tail -1)
 echo "$bot"
-idle=$($rig levels --seed 1 --user idle --only "$only" | tail -1)
+idle=$($rig levels --seed 1 --user idle | tail -1)
 echo "$idle"
 echo "$bot" | grep -q '"lost":\[\]' && echo "$bot" | grep -q '"errors":0' && echo "$bot" | grep -q '"stalls":0' \
   && echo "$idle" | grep -q '"won":0,' && echo "$idle" | grep -q '"errors":0'

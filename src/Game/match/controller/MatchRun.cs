@@ -401,7 +401,7 @@ public sealed class MatchBot(MatchUser user)
     /// From this distance the bot holds shoot for the whole gauge (<see cref="ShotHoldFull"/>, after which the shot
     /// goes by itself): a slower long shot was often cut out by a defender on its way, and then it counts as no shot.
     /// </summary>
-    private const float ShootLongFrom = float.PositiveInfinity;
+    private const float ShootLongFrom = 105f;
 
     private const int ShotHoldFull = 40;
 

@@ -54,6 +54,10 @@ public sealed class CareerRun
     private LevelBot? levelBot;
     private PratciseGame? levelGame;
     private MatchBot? matchBot;
+
+    /// <summary>The node last dragged towards and where it stood then.</summary>
+    private int lastDragged;
+    private Vector2 lastDragAt;
     private int sceneFrame;
     private bool levelUpSeen;
     private bool rewardSeen;
@@ -340,7 +344,11 @@ public sealed class CareerRun
         }
 
         var rt = (RectTransform)target.Transform;
-        if (bot.Reach(rt) is { } p && p.X > bot.Host.Screen.Width * 0.1f && p.X < bot.Host.Screen.Width * 0.55f)
+        var at = bot.Centre(rt);
+
+        // A node the map cannot bring further left (it stops at its ends) is tapped where it stands.
+        bool stuck = lastDragged == target.CareerId && Vector2.Distance(at, lastDragAt) < 2f;
+        if (bot.Reach(rt) is { } p && ((p.X > bot.Host.Screen.Width * 0.1f && p.X < bot.Host.Screen.Width * 0.55f) || stuck))
         {
             if (map.DescriptionIsOpen && map.Selection != target.CareerId)
             {
@@ -354,7 +362,8 @@ public sealed class CareerRun
         }
 
         // Drag the map until the node stands left of the middle, clear of the panel.
-        var at = bot.Centre(rt);
+        lastDragged = target.CareerId;
+        lastDragAt = at;
         float dx = Math.Clamp(bot.Host.Screen.Width * 0.35f - at.X, -bot.Host.Screen.Width * 0.4f, bot.Host.Screen.Width * 0.4f);
         var from = new Vector2(bot.Host.Screen.Width * 0.5f, bot.Host.Screen.Height * 0.9f);
         Note("map: drag to " + target.CareerId);
