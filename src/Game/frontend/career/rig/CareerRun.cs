@@ -248,7 +248,7 @@ public sealed class CareerRun
         if (EngineObject.FindObjectsOfType<Trophies2>().FirstOrDefault(t => t && !t.IsHidden) is { } room)
         {
             roomSeen = true;
-            if (room.trophies.FirstOrDefault(t => t && t.claimButton) is { } waiting)
+            if (room.trophies.FirstOrDefault(t => t && t.claimButton is { } b && b && b.IsActiveAndEnabled && b.IsInteractable()) is { } waiting)
             {
                 Note("trophy room: claim");
                 var at = ScreenCentre(waiting.claimButton!.RectTransform, bot.Host.Screen.Height);
