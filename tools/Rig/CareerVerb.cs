@@ -57,6 +57,17 @@ public static class CareerVerb
             result["error"] = error;
         }
 
+        if (host.Errors.Count > 0)
+        {
+            var list = new JsonArray();
+            foreach (string e in host.Errors.Take(5))
+            {
+                list.Add(e.Length > 600 ? e[..600] : e);
+            }
+
+            result["errorList"] = list;
+        }
+
         return result;
     }
 }

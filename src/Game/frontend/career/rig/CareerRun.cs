@@ -101,6 +101,19 @@ public sealed class CareerRun
         return new Vector2(mid.X, screenHeight - mid.Y);
     }
 
+    private static bool IsUnder(Transform t, Transform root)
+    {
+        for (var x = t; x is not null; x = x.Parent)
+        {
+            if (x == root)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Clicks a button of a camera-drawn screen, which the menu bot's pixel corners miss.</summary>
     private void ClickProjected(Selectable button) => bot.ClickAt(ScreenCentre(button.RectTransform, bot.Host.Screen.Height));
 
@@ -252,15 +265,16 @@ public sealed class CareerRun
             {
                 Note("trophy room: claim");
                 var at = ScreenCentre(waiting.claimButton!.RectTransform, bot.Host.Screen.Height);
-                if (at.X > 0f && at.X < bot.Host.Screen.Width)
+                var top = at.X > 0f && at.X < bot.Host.Screen.Width ? EventSystem.Current.RaycastTop(at, out _) : null;
+                if (top && IsUnder(top!.Transform, waiting.claimButton.Transform))
                 {
                     bot.ClickAt(at);
                 }
                 else
                 {
-                    // The trophy is off the row's view: drag the row along.
+                    // The trophy is off the row's view, or under its edge: drag the row to bring it in.
                     var mid = new Vector2(bot.Host.Screen.Width * 0.5f, bot.Host.Screen.Height * 0.5f);
-                    bot.Drag(mid, mid - new Vector2(Math.Sign(at.X) * 300f, 0f));
+                    bot.Drag(mid, mid - new Vector2(at.X > mid.X ? 300f : -300f, 0f));
                 }
 
                 return true;
