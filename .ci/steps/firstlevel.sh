@@ -4,7 +4,7 @@
 set -uo pipefail
 source "$(dirname "$0")/window.bash"
 in_window '
-  click() { xdotool mousemove "$1" "$2"; sleep 0.2; xdotool mousedown 1; sleep 0.1; xdotool mouseup 1; }
+  click() { xdotool mousemove "$1" "$2"; sleep 0.3; xdotool mousedown 1; sleep 0.3; xdotool mouseup 1; }
   # The cyan of the tutorial bubbles and the play buttons; the navy of the career map.
   cyan_at() { local r g b; read -r r g b <<< "$(px "$1" "$2")"; [ "$g" -gt 200 ] && [ "$b" -gt 200 ] && [ "$r" -lt 180 ]; }
   navy_at() { local r g b; read -r r g b <<< "$(px "$1" "$2")"; [ "$r" -lt 60 ] && [ "$g" -lt 80 ] && [ "$b" -lt 90 ] && [ "$b" -gt "$r" ]; }
@@ -16,6 +16,8 @@ in_window '
   wait_until "click 640 360" "cyan_at 640 360"; shot 1-welcome
   wait_until "click 640 360" "! cyan_at 640 360"; shot 2-tutorial
   wait_until "click 250 330" "navy_at 640 660"; shot 3-career
+  # The map scrolls to its first node as it opens; a tap before it settles is the map's own.
+  sleep 2
   wait_until "click 256 436" "cyan_at 1025 615"; shot 4-node
   wait_until "click 1025 615" "grass_at 1000 420 && grass_at 640 660"; shot 5-level
 ' || exit $?
