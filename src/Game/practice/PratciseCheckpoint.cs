@@ -75,9 +75,15 @@ public class PratciseCheckpoint : Behaviour
         }
     }
 
+    /// <summary>
+    /// Zones lie on the pitch, so the ground's collider overlaps each one and is reported whenever a zone is
+    /// switched on; only what moves over the pitch (footballers, the ball) may count.
+    /// </summary>
+    private static bool IsGround(Collider other) => other.GameObject.Layer == MatchLayers.Pitch;
+
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!_isMarked && parent)
+        if (!_isMarked && parent && !IsGround(other))
         {
             parent!.UpdateProgress(this, other.GameObject);
         }
@@ -85,7 +91,7 @@ public class PratciseCheckpoint : Behaviour
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (!_isMarked && parent)
+        if (!_isMarked && parent && !IsGround(other))
         {
             parent!.UpdateProgressExit(this, other.GameObject);
         }

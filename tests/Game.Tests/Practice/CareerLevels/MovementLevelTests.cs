@@ -40,6 +40,32 @@ public sealed class MovementLevelTests
     }
 
     [Fact]
+    public void RunningIntoTheFirstZoneOpensOnlyTheSecond()
+    {
+        // Each zone lies on the pitch: switching the next one on must not count the ground as entering it.
+        using var host = Install();
+        var (_, level) = Start<MovementCareer1>(host, 1);
+        Tap(host);
+        var zones = level.checkpoints!;
+        var bot = new MovementCareer1Bot(level);
+        for (int f = 0; f < 60 * 8 && level._expectedCheckpointNum == 0; f++)
+        {
+            var input = default(InputSnapshot);
+            bot.Think(null!, ref input, f * LevelRun.Frame);
+            host.Step(LevelRun.Frame, input);
+        }
+
+        for (int f = 0; f < 30; f++)
+        {
+            host.Step(LevelRun.Frame, default);
+        }
+
+        Assert.Equal(1, level._expectedCheckpointNum);
+        Assert.False(level.blockAll);
+        Assert.False(zones[1]._isMarked);
+    }
+
+    [Fact]
     public void InvadersComeAtTenThenSeventyAFrameLaterThenEveryThreeToFiveSeconds()
     {
         using var host = Install();
