@@ -232,7 +232,7 @@ public partial class Game
     private void GoalResetPeak()
     {
         Prefs.SetInt(InterKey, 1);
-        StopKeepers(false);
+        StopKeepers(false, false);
         ovladanie?.Show();
         if (_goalScorer is not null)
         {

@@ -458,7 +458,7 @@ public partial class Game
     /// <summary>At the corner's peak: keepers home, the layouts, the ball on the arc and the taker beside it.</summary>
     private void PlaceCorner()
     {
-        StopKeepers(true);
+        StopKeepers(true, false);
         var stadium = Stadium.Instance;
         if (stadium && _ball)
         {
@@ -531,8 +531,14 @@ public partial class Game
         }
     }
 
-    /// <summary>Both goalkeepers stop; with <paramref name="reset"/> they also go back to their spot.</summary>
-    private void StopKeepers(bool reset)
+    /// <summary>
+    /// Both goalkeepers stop; with <paramref name="reset"/> they also go back to their spot. With <paramref name="halt"/>
+    /// their movement agents stop too. A plain stop leaves a move its agent already has running: a keeper who gives up
+    /// a ball as the final whistle blows walks on that way. At a penalty that walk would carry him off his line, and,
+    /// once he holds the ball, pin him at the edge of his area short of a target he never reaches: never ready, he
+    /// would never let the kick end.
+    /// </summary>
+    private void StopKeepers(bool reset, bool halt)
     {
         foreach (var team in new[] { teamA, teamB })
         {
@@ -542,7 +548,15 @@ public partial class Game
                 continue;
             }
 
-            keeper!.Stop(true);
+            if (halt)
+            {
+                keeper!.StopMovement(true);
+            }
+            else
+            {
+                keeper!.Stop(true);
+            }
+
             if (reset)
             {
                 (keeper.Controller as BrankarController)?.ResetPosition(true);

@@ -357,7 +357,7 @@ public partial class Game
     /// <summary>At the peak: the penalty camera, the shoot-out scoreboard and the kicker on the spot.</summary>
     private void PlacePenaltyKick()
     {
-        StopKeepers(false);
+        StopKeepers(false, true);
         if (cameraFollow)
         {
             cameraFollow!.BlurEffect(true);

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Kelvanor.Engine;
+using Kelvanor.MatchLab;
+
+namespace Kelvanor.Game.Tests.Match.Rules;
+
+/// <summary>
+/// The user's keeper in a shoot-out that follows a match: the slow walk of the final whistle must not carry him
+/// off his line at a kick, and a kick he holds must move the shoot-out on.
+/// </summary>
+public sealed class ShootoutKeeperTests
+{
+    private const float Frame = 1f / 60f;
+
+    /// <summary>Frames any one step of the fixture may take before it counts as stuck.</summary>
+    private const int Patience = 60 * 20;
+
+    [Fact]
+    public void AKeeperWalkingAtTheWhistleStandsOnHisLineAndHisCatchEndsTheKick()
+    {
+        using var host = new Host(new HostOptions { Seed = 3, ThrowOnError = true, DataDirectory = GameHost.TempFolder() });
+        KelvanorGame.Install(host);
+        host.Scenes.LoadScene(Core.SceneMain);
+        host.Step(Frame, default);
+        MatchRun.SetUpHandOff(MatchUser.Idle);
+
+        // The idle user only taps and takes his own penalties, as a person moving the match on would.
+        var bot = new MatchBot(MatchUser.Idle);
+        int frame = 0;
+        bool Until(Func<global::Game, bool> done)
+        {
+            for (int i = 0; i < Patience; i++)
+            {
+                var g = global::Game.Instance;
+                if (g && done(g!))
+                {
+                    return true;
+                }
+
+                host.Step(Frame, bot.Input(g, frame++));
+            }
+
+            return false;
+        }
+
+        Assert.True(Until(g => g.State == GameState.Match && g._isPlaying), "the match never kicked off");
+        var game = global::Game.Instance!;
+        var teamA = game.teamA!;
+        Assert.True(teamA.IsPlayerControlled);
+
+        // The second half, with the user's keeper well off his line facing play and going for a ball as the final
+        // whistle blows. The whistle sets everyone walking; giving up the ball then stops the keeper but not his
+        // walk, which heads out of his area, where he may not carry the ball.
+        teamA.SwitchSide();
+        game.teamB!.SwitchSide();
+        var keeper = teamA.Brankar!;
+        var body = (BrankarController)keeper.Controller!;
+        var line = body.BasePosition;
+        keeper.SetPosition(new Vector3(line.X - (16f * MathF.Sign(line.X)), 0f, 0f), true);
+        keeper.SetAngle(line.X > 0f ? 270f : 90f);
+        body._hasFocus = true;
+        game.uiGameTime!.SetGameTime(94, 0);
+        Assert.True(Until(g => g._isPenaltyShootout), "the level match never went to penalties");
+
+        // The user's kick is taken by the bot; then the computer's taker is set up against the user's keeper.
+        Assert.True(Until(g => g.State == GameState.PenaltyDefending && g.CanShootPenalty), "the computer's first kick never came");
+        Assert.False(body.IsMoving(), "the keeper is still on the move from the whistle's walk");
+        Assert.Equal(line.X, keeper.Position.X, 2);
+
+        // The taker shoots; the keeper takes the ball in his hands.
+        var ball = game._ball!;
+        Assert.True(Until(g => !ball.HasOwner), "the computer's taker never shot");
+        keeper.GiveBall(ball, true);
+        Assert.True(keeper.HasBall);
+        Assert.True(Until(g => g.State == GameState.PenaltyAttacking), "the held kick never moved the shoot-out on");
+        Assert.Same(teamA, game._standardTaker!.ParentTeam);
+    }
+}
