@@ -56,6 +56,10 @@ public class PracticeResultUI : GameWindow, IAnimationEventReceiver
     public float buttonFarLeftPos = -450f;
     public float buttonFarRightPos = 425f;
     public float buttonYPos = -300f;
+
+    /// <summary>The objectives and attempts rows: beside the result badge, or centred when paused.</summary>
+    public RectTransform? counts;
+    public float countsResultX = 170f;
     internal bool quitClicked;
     internal bool _pauseMode;
     internal CareerProgress? _progress;
@@ -102,6 +106,10 @@ public class PracticeResultUI : GameWindow, IAnimationEventReceiver
         }));
         Set(objectivesText, string.Format(ObjectivesFormat, objectives, def?.NumObjectives ?? 0));
         Set(attemptsText, string.Format(ObjectivesFormat, attempts, def?.NumAttempts ?? 0));
+        if (counts)
+        {
+            counts!.AnchoredPosition = new System.Numerics.Vector2(paused ? 0f : countsResultX, counts.AnchoredPosition.Y);
+        }
 
         if (tarnwick)
         {

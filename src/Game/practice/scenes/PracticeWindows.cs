@@ -128,7 +128,7 @@ public static class PracticeWindows
         w.failedSprite = Icons.Sprite(Icon.Cross);
         w.result = Hud.LabelAt(resultRt, "", Theme.Heading, new Vector2(0.5f), new Vector2(-420f, -50f), new Vector2(400f, 60f));
 
-        var counts = Ui.Placed(frame, "counts", new Vector2(0.5f), new Vector2(170f, 45f), new Vector2(700f, 210f));
+        var counts = w.counts = Ui.Placed(frame, "counts", new Vector2(0.5f), new Vector2(w.countsResultX, 45f), new Vector2(700f, 210f));
         w.objectivesText = CountRow(counts, 0, T("pratcise_objectives", "Objectives"), Theme.Win);
         w.attemptsText = CountRow(counts, 1, T("pratcise_attempts", "Attempts"), Theme.Gold);
 

@@ -41,7 +41,7 @@ public static class Theme
     public static readonly Color QuickMatch = new(208f / 255f, 1f, 0f);
     public static readonly Color Season = new(0f, 230f / 255f, 235f / 255f);
     public static readonly Color Tournament = new(69f / 255f, 1f, 182f / 255f);
-    public static readonly Color Practice = new(152f / 255f, 176f / 255f, 179f / 255f);
+    public static readonly Color Practice = new(184f / 255f, 156f / 255f, 1f);
     public static readonly Color Career = new(131f / 255f, 1f, 244f / 255f);
 
     // Sizes.
