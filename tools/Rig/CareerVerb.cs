@@ -6,16 +6,26 @@ namespace Kelvanor.Rig;
 
 /// <summary>
 /// career --seed N: from a fresh profile and the boot scene to the last trophy by input alone, then a
-/// season and a cup in the modes the career opened.
+/// season and a cup in the modes the career opened. With --restarts the game is closed and started
+/// again on the same profile after every change of the career, and once half-way through a level and a
+/// match, and each time the map must show what it showed before.
 /// </summary>
 public static class CareerVerb
 {
     public static JsonObject Run(RigArgs args)
     {
-        using var host = new Host(new HostOptions { Seed = args.Int("seed", 1), DataDirectory = Path.Combine(TempProfile.GameData, "career"), ScreenWidth = 1280, ScreenHeight = 720 });
-        Kelvanor.Game.KelvanorGame.Install(host);
-        var run = new CareerRun(host);
+        int seed = args.Int("seed", 1);
+        string data = Path.Combine(TempProfile.GameData, "career");
+        Host Start()
+        {
+            var host = new Host(new HostOptions { Seed = seed, DataDirectory = data, ScreenWidth = 1280, ScreenHeight = 720 });
+            Kelvanor.Game.KelvanorGame.Install(host);
+            return host;
+        }
+
+        var run = new CareerRun(Start(), args.Flag("restarts") ? Start : null);
         var career = run.Run();
+        using var host = run.Host;
         foreach (string step in run.Steps)
         {
             Console.Error.WriteLine("career: " + step);
@@ -25,11 +35,14 @@ public static class CareerVerb
         string? error = career.Error;
         if (error is null && career.ModesUnlocked)
         {
+            int before = host.ErrorCount;
             var s = new CompetitionRun(host, 1).Season();
             var c = new CompetitionRun(host, 1).Cup();
             season = s.Finished;
             cup = c.Finished;
-            errors += s.Errors + c.Errors;
+
+            // A competition's own count holds every error the host logged before it too.
+            errors += host.ErrorCount - before + (s.Error is null ? 0 : 1) + (c.Error is null ? 0 : 1);
             error = s.Error ?? c.Error;
         }
 
@@ -52,15 +65,29 @@ public static class CareerVerb
             ["unplayed"] = unplayed,
             ["errors"] = errors,
         };
+        if (args.Flag("restarts"))
+        {
+            var faults = new JsonArray();
+            foreach (string f in career.RestartFaults ?? [])
+            {
+                faults.Add(f);
+            }
+
+            result["restarts"] = career.Restarts;
+            result["levelQuit"] = career.LevelQuit;
+            result["matchQuit"] = career.MatchQuit;
+            result["restartFaults"] = faults;
+        }
+
         if (error is not null)
         {
             result["error"] = error;
         }
 
-        if (host.Errors.Count > 0)
+        if (run.Errors.Any())
         {
             var list = new JsonArray();
-            foreach (string e in host.Errors.Take(5))
+            foreach (string e in run.Errors.Take(5))
             {
                 list.Add(e.Length > 600 ? e[..600] : e);
             }

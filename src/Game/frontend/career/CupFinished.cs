@@ -23,6 +23,9 @@ public class CupFinished : GameWindow, IAnimationEventReceiver
     public Image? borderBottom;
     public GameObject? promotedTexts;
     internal Animator? animator;
+
+    /// <summary>Set by the continue press until the window opens again: a second press would replay the close and end the screen twice.</summary>
+    internal bool _closing;
     public TeamDefinition? teamA;
     public TeamDefinition? teamB;
 
@@ -44,6 +47,7 @@ public class CupFinished : GameWindow, IAnimationEventReceiver
             return;
         }
 
+        _closing = false;
         animator?.ResetTrigger(CloseTrigger);
         animator?.SetTrigger(OpenTrigger);
     }
@@ -183,6 +187,12 @@ public class CupFinished : GameWindow, IAnimationEventReceiver
 
     public void ContinueClicked()
     {
+        if (_closing)
+        {
+            return;
+        }
+
+        _closing = true;
         Prefs.SetInt(admobManager.InterKey, 1);
         if (AudioManager.Instance is { } a && a)
         {

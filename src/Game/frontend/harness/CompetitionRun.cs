@@ -93,7 +93,7 @@ public sealed class CompetitionRun
     {
         if (!ReachMatch(type))
         {
-            return "could not reach the next match: " + Last;
+            return "could not reach the next match: " + Last + " (showing " + Showing() + ")";
         }
 
         return PlayMatch() ? null : "the match did not come back to the menu: " + Last;
@@ -160,12 +160,34 @@ public sealed class CompetitionRun
         return false;
     }
 
+    /// <summary>The menu's windows that are up and the buttons a press could reach, for a failure's report.</summary>
+    private string Showing()
+    {
+        var windows = EngineObject.FindObjectsOfType<GameWindow>().Where(w => w && !w.IsHidden).Select(w => w.GameObject.Name);
+        var buttons = bot.ReachableButtons().Select(b => b.GameObject.Name);
+        return string.Join(", ", windows) + "; buttons " + string.Join(", ", buttons);
+    }
+
     /// <summary>One click towards the next match; false when no known button is up.</summary>
     private bool Next(MainMenu menu, TeamType type)
     {
         var table = menu.seasonMainWindow;
         var tree = menu.tournamentTreeWindow as PlayoffTree;
         var select = type == TeamType.Club ? menu.seasonSelectTeamWindow : menu.tournamentSelectTeamWindow;
+        // A season or cup finished last time greets the menu with its finished screen.
+        if (menu.cupFinishedWindow is { } done && !done.IsHidden)
+        {
+            return Note("finished screen: continue") && bot.Click("menu_continue");
+        }
+
+        // The menu reopens on the mode played last (the career map after a level, the table after a
+        // season): from another mode's screens the way is back home.
+        var mine = type == TeamType.Club ? MenuContext.Season : MenuContext.Tournament;
+        if (menu.CurrentContext is MenuContext.Season or MenuContext.Tournament or MenuContext.Pratcise && menu.CurrentContext != mine)
+        {
+            return Note("another mode: back") && bot.ClickIcon(Icon.Back);
+        }
+
         if (menu.matchPreviewMenu is { } preview && preview && preview.Enabled)
         {
             return Note("preview: play") && bot.Click("label_play");

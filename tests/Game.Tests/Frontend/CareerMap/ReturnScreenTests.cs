@@ -118,4 +118,31 @@ public class ReturnScreenTests
         game.Seconds(0.6f);
         Assert.True(w.IsHidden);
     }
+
+    [Fact]
+    public void ASecondContinueWhileTheFinishedScreenClosesEndsItOnlyOnce()
+    {
+        // The second end used to bring the home buttons back over the screen the player had gone on to.
+        using var game = new MenuHost();
+        var menu = game.OpenMenu();
+        var w = (CupFinished)menu.cupFinishedWindow!;
+        var home = menu.mainButtonsWindow!;
+        menu.CupFinished(Core.TypePratcise);
+        game.Seconds(1f);
+        var button = w.GameObject.GetComponentsInChildren<Button>().Single();
+        game.Click(button.RectTransform);
+        game.Step(6);
+        game.Click(button.RectTransform);
+        for (int i = 0; i < 60 && !w.IsHidden; i++)
+        {
+            game.Step();
+        }
+
+        Assert.True(w.IsHidden);
+        Assert.False(home.IsHidden);
+        menu.QuickMatchClicked(false);
+        game.Seconds(1f);
+        Assert.True(home.IsHidden);
+        Assert.False(menu.quickMatchWindow!.IsHidden);
+    }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Kelvanor.Engine;
 using Kelvanor.MatchLab;
 using Kelvanor.PracticeLab;
+using Quorvin.Kelvanor.Translations;
 
 namespace Quorvin.Kelvanor.UI;
 
@@ -16,13 +17,24 @@ public sealed record CareerRunResult(
     IReadOnlyList<int> Unplayed,
     int Errors,
     string? Error,
-    string Last);
+    string Last,
+    int Restarts = 0,
+    bool LevelQuit = false,
+    bool MatchQuit = false,
+    IReadOnlyList<string>? RestartFaults = null);
 
 /// <summary>
 /// Plays the career from the boot scene to the last trophy without a window, by input alone: the
 /// <see cref="MenuBot"/> taps through the splash, the tutorial, the map, the team choice and every
 /// screen on the way back; levels are played by their own bots and match nodes by the match bot.
 /// A node whose level cannot be won ends the run and is reported as unplayed.
+/// <para>
+/// Given a way to start the program again, the run also proves that quitting keeps the progress: each
+/// time the map shows a new state (a node completed, a reward or trophy claimed) the game is closed,
+/// thrown away and started anew on the same data folder, and the map it comes back to must show the
+/// same. Once a level and once a match are left half-way through their pause form; the map after that,
+/// and after the restart that follows, must show what it showed before they started.
+/// </para>
 /// </summary>
 public sealed class CareerRun
 {
@@ -43,10 +55,27 @@ public sealed class CareerRun
 
     private const int TapInterval = 12;
 
+    /// <summary>Seconds into a level or a match, in play, before the run leaves it through its pause form.</summary>
+    private const float HalfwaySeconds = 5f;
+
+    /// <summary>Frames the map must stay quiet before its state is read.</summary>
+    private const int SettleFrames = 30;
+
     /// <summary>Most seconds a level's or a match's scene may take to replace the menu.</summary>
     private const float LoadPatienceSeconds = 30f;
 
-    private readonly MenuBot bot;
+    private readonly Func<Host>? restart;
+    private readonly List<string> restartFaults = new();
+    private readonly List<string> earlierErrors = new();
+    private MenuBot bot;
+    private int earlierFrames;
+    private int earlierErrorCount;
+
+    /// <summary>The state last checked on the map, and why the next reading of the map is checked against it.</summary>
+    private CareerState? checkedState;
+    private string? checkPending;
+    private bool levelQuit;
+    private bool matchQuit;
     private readonly List<int> unplayed = new();
     private readonly Dictionary<int, int> tries = new();
     private readonly Dictionary<int, int> plays = new();
@@ -63,13 +92,32 @@ public sealed class CareerRun
     private bool rewardSeen;
     private bool roomSeen;
 
-    public CareerRun(Host host)
+    /// <param name="host">The game, fresh or with the menu up.</param>
+    /// <param name="restart">
+    /// When given, starts a new game on the same data folder (as the program does when it is opened again);
+    /// the run then closes and restarts the game after every change of the career and checks what it kept.
+    /// </param>
+    public CareerRun(Host host, Func<Host>? restart = null)
     {
-        bot = new MenuBot(host);
-        bot.Extra = SceneInput;
+        bot = new MenuBot(host) { Extra = SceneInput };
+        this.restart = restart;
     }
 
     public MenuBot Bot => bot;
+
+    /// <summary>The game being played: a new one after every restart.</summary>
+    public Host Host => bot.Host;
+
+    /// <summary>How often the game was closed and started again.</summary>
+    public int Restarts { get; private set; }
+
+    /// <summary>Every error the games of this run logged, the closed ones included.</summary>
+    public IEnumerable<string> Errors => earlierErrors.Concat(bot.Host.Errors);
+
+    /// <summary>Each way a restart or a quit half-way changed what the map showed.</summary>
+    public IReadOnlyList<string> RestartFaults => restartFaults;
+
+    private int Frames => earlierFrames + bot.Frames;
 
     public string Last { get; private set; } = "";
 
@@ -129,7 +177,7 @@ public sealed class CareerRun
                 bot.Host.Scenes.LoadScene(0);
             }
             int limit = (int)(PatienceSeconds / MenuBot.Frame);
-            while (bot.Frames < limit && !Finished() && error is null)
+            while (Frames < limit && !Finished() && error is null)
             {
                 error = Next();
             }
@@ -157,7 +205,8 @@ public sealed class CareerRun
         var onMap = Database.Career.AllCareerData.Where(d => Map?.GetNodeById(d.Id) is not null || d.Id < 56).ToList();
         int completed = onMap.Count(d => progress.GetProgressById(d.Id, out var n) && n!.Completed);
         bool modes = Prefs.GetInt(MainMenuButtonsWindow.ModesButtonUnlockKey, 0) == 2;
-        return new CareerRunResult(onMap.Count, completed, modes, levelUpSeen, rewardSeen, roomSeen, unplayed, bot.Host.ErrorCount + (error is null ? 0 : 1), error, Last);
+        int errors = earlierErrorCount + bot.Host.ErrorCount + (error is null ? 0 : 1);
+        return new CareerRunResult(onMap.Count, completed, modes, levelUpSeen, rewardSeen, roomSeen, unplayed, errors, error, Last, Restarts, levelQuit, matchQuit, restartFaults);
     }
 
     /// <summary>The career's level nodes whose level cannot be built, in table order.</summary>
@@ -174,7 +223,7 @@ public sealed class CareerRun
     }
 
     /// <summary>Every node on the map completed, every trophy claimed, and the home screen up with the modes open.</summary>
-    private static bool Finished()
+    private bool Finished()
     {
         var map = Map;
         var progress = new CareerProgress();
@@ -186,7 +235,19 @@ public sealed class CareerRun
         bool done = map.Nodes.All(n => progress.GetProgressById(n.CareerId, out var p) && p!.Completed);
         bool claimed = Database.Trophies.AllTrophies.Where(t => map.GetNodeById(t.CareerId) is not null)
             .All(t => progress.GetProgressById(t.CareerId, out var p) && p!.Seen);
-        return done && claimed && Prefs.GetInt(MainMenuButtonsWindow.ModesButtonUnlockKey, 0) == 2 && Menu is { } m && m.mainButtonsWindow is { } home && !home.IsHidden;
+        return done && claimed && FinalStateChecked(map) && Prefs.GetInt(MainMenuButtonsWindow.ModesButtonUnlockKey, 0) == 2 && Menu is { } m && m.mainButtonsWindow is { } home && !home.IsHidden;
+    }
+
+    /// <summary>Without restarts, true; with them, whether the finished career has been through a restart and checked.</summary>
+    private bool FinalStateChecked(Career map)
+    {
+        if (restart is null)
+        {
+            return true;
+        }
+
+        int trophies = Database.Trophies.AllTrophies.Count(t => t.CareerId > 0 && map.GetNodeById(t.CareerId) is not null);
+        return checkPending is null && checkedState is { } c && c.Completed == c.Nodes.Count && c.Trophies.Count >= trophies && c.ModesButton == 2;
     }
 
     /// <summary>One step towards the end; a failure, or null.</summary>
@@ -310,7 +371,8 @@ public sealed class CareerRun
                 return true;
             }
 
-            if (menu.AnyTrophyNotSeen() && bot.Find("menu_trophies") is not null)
+            // After a restart the map is checked first: a claim made on the way would count as a change.
+            if (checkPending is null && menu.AnyTrophyNotSeen() && bot.Find("menu_trophies") is not null)
             {
                 return Note("home: trophy room") && bot.Click("menu_trophies");
             }
@@ -331,14 +393,20 @@ public sealed class CareerRun
         var target = open.FirstOrDefault(n => n.CareerDefinition?.Type == CareerNodeType.Reward)
             ?? open.FirstOrDefault(n => n.CareerDefinition?.Type != CareerNodeType.Special)
             ?? open.FirstOrDefault();
+        bool Quiet() => !map._blockButtons && !map.scrolling && !map.opening && !map.IsHidden;
+        if (!Quiet())
+        {
+            return false;
+        }
+
+        if (Checkpoint(Quiet))
+        {
+            return true;
+        }
+
         if (target is null)
         {
             return Note("map: all done, back") && bot.ClickIcon(Icon.Back);
-        }
-
-        if (map._blockButtons || map.scrolling || map.opening)
-        {
-            return false;
         }
 
         if (map.Selection == target.CareerId && map.DescriptionIsOpen)
@@ -422,6 +490,14 @@ public sealed class CareerRun
                 return null;
             }
 
+            if (restart is not null && !levelQuit && g._isPlaying && !g._waitForTap && sceneFrame * MenuBot.Frame > HalfwaySeconds
+                && g.resultUi && g.resultUi!.IsHidden && !g._pratciseIsOver)
+            {
+                levelQuit = true;
+                levelBot = null;
+                return QuitLevel(id);
+            }
+
             if (levelBot is null && sceneFrame > 60 * 60)
             {
                 unplayed.Add(id);
@@ -441,6 +517,12 @@ public sealed class CareerRun
         Note("match node " + id);
         matchBot = new MatchBot(MatchUser.Bot);
         sceneFrame = 0;
+        if (restart is not null && !matchQuit)
+        {
+            matchQuit = true;
+            return QuitMatch(id);
+        }
+
         bool back = bot.Until(() => !global::Game.Instance && Menu is not null, NodePatienceSeconds);
         matchBot = null;
         if (!back)
@@ -449,6 +531,152 @@ public sealed class CareerRun
         }
 
         return null;
+    }
+
+    /// <summary>Pauses the level with the back key and leaves it through the pause form's quit button.</summary>
+    private string? QuitLevel(int id)
+    {
+        Note("level " + id + ": pause and quit");
+        bot.Press(InputButtons.Back);
+        if (!bot.Until(() => PratciseGame.Instance is { } g && g && g.resultUi is { } r && r && r.PauseMode && r.leftButton is { } b && bot.CanClick(b), 10f))
+        {
+            return "level " + id + ": the back key brought no pause form";
+        }
+
+        bot.Click(PratciseGame.Instance!.resultUi!.leftButton!);
+        if (!bot.Until(() => !PratciseGame.Instance && Menu is not null, 30f))
+        {
+            return "level " + id + ": the pause form's quit did not reach the menu";
+        }
+
+        checkPending = "quitting level " + id + " half-way";
+        return null;
+    }
+
+    /// <summary>Plays into the match, pauses it with the back key and leaves it through the pause window.</summary>
+    private string? QuitMatch(int id)
+    {
+        static bool InPlay() => global::Game.Instance is { } m && m && m._isPlaying && m.State == GameState.Match && !m.IsPaused;
+        if (!bot.Until(InPlay, 60f))
+        {
+            return "match node " + id + " never got into play";
+        }
+
+        bot.Seconds(HalfwaySeconds);
+        Note("match node " + id + ": pause and quit");
+        matchBot = null;
+        for (int i = 0; i < 20 && LeaveButton() is null; i++)
+        {
+            if (InPlay())
+            {
+                bot.Press(InputButtons.Back);
+            }
+
+            bot.Step(10);
+        }
+
+        if (LeaveButton() is not { } leave || !bot.Click(leave))
+        {
+            return "match node " + id + ": the back key brought no pause window";
+        }
+
+        if (!bot.Until(() => !global::Game.Instance && Menu is not null, 30f))
+        {
+            return "match node " + id + ": leaving did not reach the menu";
+        }
+
+        checkPending = "quitting match node " + id + " half-way";
+        return null;
+    }
+
+    /// <summary>The pause window's button that leaves the match (its caption is drawn in capitals), when a press could reach it.</summary>
+    private Button? LeaveButton()
+    {
+        string caption = Loc.Get("game_quit", "Leave match");
+        return global::Game.Instance is { } g && g && g.pauseMenu is { } pause && pause && !pause.IsHidden
+            ? pause.GameObject.GetComponentsInChildren<Button>().FirstOrDefault(b => bot.CanClick(b) && b.GameObject.GetComponentsInChildren<Text>().Any(t => string.Equals(t.Value, caption, StringComparison.OrdinalIgnoreCase)))
+            : null;
+    }
+
+    /// <summary>
+    /// On the quiet map: checks what it shows against the state last checked when a restart or a quit
+    /// half-way is pending, or restarts the game when the career has changed since. True when the step
+    /// is used up. The map is read only once it has stayed quiet a moment, since a node whose opening is
+    /// still to be animated looks locked until its line has grown.
+    /// </summary>
+    private bool Checkpoint(Func<bool> quiet)
+    {
+        if (restart is null || CareerState.Read() is not { } now)
+        {
+            return false;
+        }
+
+        if (checkedState is not null && checkPending is null && checkedState.Differences(now).Count == 0)
+        {
+            return false;
+        }
+
+        bot.Step(SettleFrames);
+        if (!quiet() || CareerState.Read() is not { } settled)
+        {
+            return true;
+        }
+
+        now = settled;
+        if (checkedState is null)
+        {
+            checkedState = now;
+            return false;
+        }
+
+        if (checkPending is { } why)
+        {
+            checkPending = null;
+            foreach (string d in checkedState.Differences(now))
+            {
+                restartFaults.Add(why + ": " + d);
+            }
+
+            // After a quit half-way, the restart that follows must keep that state too.
+            if (why.StartsWith("quitting", StringComparison.Ordinal))
+            {
+                Restart("restarting after " + why);
+                return true;
+            }
+
+            checkedState = now;
+            return false;
+        }
+
+        var changed = checkedState.Differences(now);
+        if (changed.Count == 0)
+        {
+            return false;
+        }
+
+        checkedState = now;
+        Restart("restarting after " + string.Join(", ", changed.Take(3)));
+        return true;
+    }
+
+    /// <summary>Closes the game as its window would, throws it away and opens a new one on the same data folder.</summary>
+    private void Restart(string why)
+    {
+        var old = bot.Host;
+        old.Quit();
+        earlierFrames += bot.Frames;
+        earlierErrorCount += old.ErrorCount;
+        earlierErrors.AddRange(old.Errors);
+        old.Dispose();
+        levelBot = null;
+        levelGame = null;
+        matchBot = null;
+        delayed.Clear();
+        bot = new MenuBot(restart!()) { Extra = SceneInput };
+        Restarts++;
+        checkPending = why;
+        Note(why);
+        bot.Host.Scenes.LoadScene(0);
     }
 
     /// <summary>The level's bot answers with a person's reaction time; waits for a tap are tapped through; the match bot plays its match.</summary>
@@ -483,6 +711,7 @@ public sealed class CareerRun
         input.Pointer = menuInput.Pointer;
         input.PointerDown |= menuInput.PointerDown;
         input.PointerPresent |= menuInput.PointerPresent;
+        input.Buttons |= menuInput.Buttons;
         return input;
     }
 }
