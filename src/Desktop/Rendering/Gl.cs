@@ -196,12 +196,6 @@ internal static unsafe class Gl
         loaded = true;
     }
 
-    public static string Describe()
-    {
-        string V(uint what) => Marshal.PtrToStringUTF8((nint)GetString(what)) ?? "?";
-        return $"{V(Renderer)}, OpenGL {V(Version)}";
-    }
-
     public static uint GenBuffer()
     {
         uint id;

@@ -44,25 +44,6 @@ public abstract class AnimatedProperty
 
     public static readonly AnimatedProperty<Camera> FieldOfView = Float<Camera>("fieldOfView", (c, v) => c.FieldOfView = v);
 
-    public static readonly AnimatedProperty<Light> LightIntensity = Float<Light>("intensity", (l, v) => l.Intensity = v);
-
-    private static readonly Dictionary<string, AnimatedProperty<Renderer>> materialFloats = new();
-
-    /// <summary>A named float of the renderer's own material copy.</summary>
-    public static AnimatedProperty<Renderer> MaterialFloat(string name)
-    {
-        lock (materialFloats)
-        {
-            if (!materialFloats.TryGetValue(name, out var p))
-            {
-                p = Float<Renderer>("material." + name, (r, v) => r.Material.SetFloat(name, v));
-                materialFloats[name] = p;
-            }
-
-            return p;
-        }
-    }
-
     public override string ToString() => Name;
 }
 

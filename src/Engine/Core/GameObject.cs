@@ -94,8 +94,6 @@ public sealed class GameObject : EngineObject
 
     public bool ActiveInHierarchy => activeInHierarchy;
 
-    public bool IsTemplate => isTemplate;
-
     public IReadOnlyList<Component> Components => components;
 
     /// <summary>The components as their list, whose enumerator is a struct: hot engine loops iterate this without allocating.</summary>

@@ -27,8 +27,6 @@ public sealed class PreferenceStore
         Load();
     }
 
-    public string? FilePath => path;
-
     private void Load()
     {
         var bytes = AtomicFile.TryRead(path!, 4 << 20);
@@ -90,8 +88,6 @@ public sealed class PreferenceStore
 
     public void SetInt(string key, int value) => Set(key, JsonSerializer.SerializeToElement(value));
 
-    public void SetFloat(string key, float value) => Set(key, JsonSerializer.SerializeToElement(value));
-
     public void SetString(string key, string value) => Set(key, JsonSerializer.SerializeToElement(value));
 
     private void Set(string key, JsonElement e)
@@ -106,12 +102,6 @@ public sealed class PreferenceStore
         {
             dirty = true;
         }
-    }
-
-    public void DeleteAll()
-    {
-        values.Clear();
-        dirty = true;
     }
 
     /// <summary>Writes the store when it changed. A failure is reported once and play goes on.</summary>
@@ -149,13 +139,9 @@ public static class Prefs
 
     public static void SetInt(string key, int value) => Store.SetInt(key, value);
 
-    public static void SetFloat(string key, float value) => Store.SetFloat(key, value);
-
     public static void SetString(string key, string value) => Store.SetString(key, value);
 
     public static void DeleteKey(string key) => Store.DeleteKey(key);
-
-    public static void DeleteAll() => Store.DeleteAll();
 
     public static void Save() => Store.Save();
 }

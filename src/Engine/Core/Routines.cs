@@ -36,15 +36,6 @@ public sealed class WaitForEndOfFrame : YieldInstruction
     public static readonly WaitForEndOfFrame Instance = new();
 }
 
-public sealed class WaitUntil : YieldInstruction
-{
-    private readonly Func<bool> condition;
-
-    public WaitUntil(Func<bool> condition) => this.condition = condition;
-
-    public override bool KeepWaiting => !condition();
-}
-
 public sealed class WaitWhile : YieldInstruction
 {
     private readonly Func<bool> condition;

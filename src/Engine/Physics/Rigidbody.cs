@@ -282,18 +282,9 @@ public sealed class Rigidbody : Component
         WakeUp();
     }
 
-    public void MoveRotation(Quaternion target)
-    {
-        moveRotation = Quaternion.Normalize(target);
-        WakeUp();
-    }
-
     /// <summary>Where to draw the body a <paramref name="fraction"/> (0..1) of a step after its last physics pose.</summary>
     public Vector3 InterpolatedPosition(float fraction) =>
         interpolation == RigidbodyInterpolation.Interpolate ? Vector3.Lerp(previousPosition, Position, MathX.Clamp01(fraction)) : Position;
-
-    public Quaternion InterpolatedRotation(float fraction) =>
-        interpolation == RigidbodyInterpolation.Interpolate ? Quaternion.Slerp(previousRotation, Rotation, MathX.Clamp01(fraction)) : Rotation;
 
     internal bool IsLive => world is not null && !destroyed && owner is not null && owner.ActiveInHierarchy;
 

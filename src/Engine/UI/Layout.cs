@@ -390,21 +390,10 @@ public enum FitMode
     PreferredSize = 2,
 }
 
-/// <summary>Sizes its own rectangle to what its content asks for (a group or a text).</summary>
+/// <summary>Sizes its own rectangle's height to what its content asks for (a group or a text).</summary>
 public sealed class ContentSizeFitter : UIBehaviour
 {
-    private FitMode horizontalFit;
     private FitMode verticalFit;
-
-    public FitMode HorizontalFit
-    {
-        get => horizontalFit;
-        set
-        {
-            horizontalFit = value;
-            SetDirty();
-        }
-    }
 
     public FitMode VerticalFit
     {
@@ -418,14 +407,13 @@ public sealed class ContentSizeFitter : UIBehaviour
 
     internal void Fit(int axis)
     {
-        var mode = axis == 0 ? horizontalFit : verticalFit;
-        if (mode == FitMode.Unconstrained)
+        if (axis == 0 || verticalFit == FitMode.Unconstrained)
         {
             return;
         }
 
         var v = LayoutRebuilder.Get(RectTransform, axis);
-        RectTransform.SetSizeWithCurrentAnchors((RectTransform.Axis)axis, mode == FitMode.MinSize ? v.X : MathF.Max(v.X, v.Y));
+        RectTransform.SetSizeWithCurrentAnchors(RectTransform.Axis.Vertical, verticalFit == FitMode.MinSize ? v.X : MathF.Max(v.X, v.Y));
     }
 }
 
@@ -440,12 +428,6 @@ public static class LayoutRebuilder
 
     [ThreadStatic]
     private static bool running;
-
-    /// <summary>Lays out a branch at once, for code that reads sizes right after changing content.</summary>
-    public static void ForceRebuildLayoutImmediate(RectTransform root)
-    {
-        Run(root);
-    }
 
     internal static void Run(RectTransform root)
     {

@@ -88,12 +88,6 @@ public sealed class Text : Graphic, ILayoutElement
         set => Change(ref lineSpacing, value);
     }
 
-    public bool RichText
-    {
-        get => richText;
-        set => Change(ref richText, value);
-    }
-
     public HorizontalWrapMode HorizontalOverflow
     {
         get => horizontalOverflow;

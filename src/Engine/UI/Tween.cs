@@ -92,13 +92,6 @@ public sealed class Tween
         return this;
     }
 
-    /// <summary>Waits before it starts (seconds of the tween's own clock).</summary>
-    public Tween Delay(float seconds)
-    {
-        delay = seconds;
-        return this;
-    }
-
     /// <summary>Stops where it is; the completion call does not run.</summary>
     public void Cancel() => IsPlaying = false;
 }

@@ -13,19 +13,9 @@ public sealed class UiEvent : ICopyable
     private Action[] snapshot = Array.Empty<Action>();
     private int snapshotCount = -1;
 
-    public int PersistentCount => persistent.Count;
-
-    public int ListenerCount => runtime.Count;
-
     public void AddListener(Action a)
     {
         runtime.Add(a);
-        snapshotCount = -1;
-    }
-
-    public void RemoveListener(Action a)
-    {
-        runtime.Remove(a);
         snapshotCount = -1;
     }
 
@@ -83,19 +73,9 @@ public sealed class UiEvent<TArg> : ICopyable
     private Action<TArg>[] snapshot = Array.Empty<Action<TArg>>();
     private bool stale;
 
-    public int PersistentCount => persistent.Count;
-
-    public int ListenerCount => runtime.Count;
-
     public void AddListener(Action<TArg> a)
     {
         runtime.Add(a);
-        stale = true;
-    }
-
-    public void RemoveListener(Action<TArg> a)
-    {
-        runtime.Remove(a);
         stale = true;
     }
 
