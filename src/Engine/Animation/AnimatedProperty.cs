@@ -33,8 +33,6 @@ public abstract class AnimatedProperty
 
     public static AnimatedProperty<T> Vector2<T>(string name, Action<T, Vector2> set) where T : class => new(name, 2, (t, v) => set(t, new Vector2(v.X, v.Y)));
 
-    public static AnimatedProperty<T> Vector3<T>(string name, Action<T, Vector3> set) where T : class => new(name, 3, (t, v) => set(t, new Vector3(v.X, v.Y, v.Z)));
-
     public static AnimatedProperty<T> Color<T>(string name, Action<T, Color> set) where T : class => new(name, 4, (t, v) => set(t, new Color(v.X, v.Y, v.Z, v.W)));
 
     public static AnimatedProperty<T> Switch<T>(string name, Action<T, bool> set) where T : class => new(name, 1, (t, v) => set(t, v.X > 0.5f), isSwitch: true);

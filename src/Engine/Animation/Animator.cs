@@ -1368,9 +1368,6 @@ public sealed class AnimatorSystem : EngineSystem
         }
     }
 
-    /// <summary>Animators running now (for tools and measurements).</summary>
-    public int Count => live.Count(a => a is not null);
-
     protected internal override void Animate()
     {
         var host = Host;

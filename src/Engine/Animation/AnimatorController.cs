@@ -385,12 +385,6 @@ public sealed class AnimatorControllerBuilder
         return AddState(stateName, m, new[] { parameterX, parameterY });
     }
 
-    public AnimatorControllerBuilder Speed(float speed)
-    {
-        Last.State.Speed = speed;
-        return this;
-    }
-
     /// <summary>The state's speed is multiplied by this float parameter.</summary>
     public AnimatorControllerBuilder SpeedParam(string parameter)
     {

@@ -103,12 +103,6 @@ public static class MathX
         return angle * (s == 0 ? 1 : s);
     }
 
-    public static float Angle(Vector2 a, Vector2 b)
-    {
-        float d = MathF.Sqrt(a.LengthSquared() * b.LengthSquared());
-        return d < 1e-15f ? 0f : MathF.Acos(Clamp(Vector2.Dot(a, b) / d, -1f, 1f)) * Rad2Deg;
-    }
-
     /// <summary>Yaw in degrees of a direction on the ground (0 is +z, 90 is +x).</summary>
     public static float Yaw(Vector3 dir) => MathF.Atan2(dir.X, dir.Z) * Rad2Deg;
 

@@ -83,8 +83,6 @@ public sealed class RoutineRunner
 
     internal RoutineRunner(Host host) => this.host = host;
 
-    public int Count => running.Count;
-
     internal Coroutine Start(Behaviour owner, IEnumerator routine)
     {
         var co = new Coroutine { owner = owner, IsRunning = true };

@@ -21,10 +21,6 @@ public struct RaycastHit
     public float Distance;
 
     public Collider Collider;
-
-    public readonly Transform Transform => Collider.Transform;
-
-    public readonly Rigidbody? Rigidbody => Collider.AttachedRigidbody;
 }
 
 /// <summary>
@@ -156,9 +152,6 @@ public static class Physics
         world.CopyCastResults(result);
         return result;
     }
-
-    public static RaycastHit[] RaycastAll(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal) =>
-        RaycastAll(ray.Origin, ray.Direction, maxDistance, layerMask, triggers);
 
     /// <summary>Sweeps a sphere; colliders it starts inside are not reported.</summary>
     public static bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal) =>

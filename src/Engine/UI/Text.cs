@@ -194,8 +194,6 @@ public sealed class Text : Graphic, ILayoutElement
         }
     }
 
-    internal int Version => version;
-
     private float WrapWidth => horizontalOverflow == HorizontalWrapMode.Wrap ? RectTransform.Rect.Width : float.PositiveInfinity;
 
     private void Change<T>(ref T field, T value)

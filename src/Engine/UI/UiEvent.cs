@@ -79,16 +79,6 @@ public sealed class UiEvent<TArg> : ICopyable
         stale = true;
     }
 
-    /// <summary>Removes the listeners added by code; builder-wired ones stay.</summary>
-    public void RemoveAllListeners()
-    {
-        runtime.Clear();
-        stale = true;
-    }
-
-    public void AddPersistentListener<T>(T target, Action<T, TArg> call) where T : EngineObject =>
-        persistent.Add((target, (o, v) => call((T)o, v)));
-
     public void Invoke(TArg value)
     {
         for (int i = 0; i < persistent.Count; i++)

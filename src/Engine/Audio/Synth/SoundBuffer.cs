@@ -26,8 +26,6 @@ public sealed class SoundBuffer
 
     public int Length => Left.Length;
 
-    public float Seconds => Length / (float)Rate;
-
     public static int Frames(float seconds) => Math.Max(0, (int)MathF.Round(seconds * Rate));
 
     /// <summary>Adds a mono signal starting at <paramref name="atSeconds"/>; pan -1 is left, 1 right (equal power).</summary>
