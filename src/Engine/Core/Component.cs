@@ -183,8 +183,6 @@ public abstract class Behaviour : Component
     }
 
     /// <summary>Starts a routine: it runs at once up to its first wait. It stops when its object is deactivated or destroyed.</summary>
-    public Coroutine StartCoroutine(IEnumerator<object?> routine) => Host.Require().Routines.Start(this, routine);
-
     public Coroutine StartCoroutine(System.Collections.IEnumerator routine) => Host.Require().Routines.Start(this, routine);
 
     public void StopCoroutine(Coroutine? routine)

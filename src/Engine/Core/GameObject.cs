@@ -501,10 +501,4 @@ public sealed class GameObject : EngineObject
 
         return list;
     }
-
-    public static GameObject? FindWithTag(string tag)
-    {
-        var all = FindGameObjectsWithTag(tag);
-        return all.Count > 0 ? all[0] : null;
-    }
 }

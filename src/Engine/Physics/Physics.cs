@@ -75,22 +75,6 @@ public struct LayerMask : IEquatable<LayerMask>
 
     public static string LayerToName(int layer) => layer is >= 0 and < 32 ? names[layer] : "";
 
-    /// <summary>The mask of the named layers; unknown names add nothing.</summary>
-    public static int GetMask(params string[] layerNames)
-    {
-        int mask = 0;
-        foreach (var name in layerNames)
-        {
-            int layer = NameToLayer(name);
-            if (layer >= 0)
-            {
-                mask |= 1 << layer;
-            }
-        }
-
-        return mask;
-    }
-
     public readonly bool Equals(LayerMask other) => Value == other.Value;
 
     public override readonly bool Equals(object? obj) => obj is LayerMask m && Equals(m);
