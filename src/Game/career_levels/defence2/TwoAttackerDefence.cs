@@ -330,31 +330,21 @@ internal static class TwoAttackerDefence
     public static void Success(ITwoAttackerDefence l)
     {
         var s = l.Slots;
-        if (s.BlockAll)
+        if (LevelKit.End(s.Pratcise, ref s.BlockAll, true))
         {
-            return;
+            StopPlayers(l, true, true);
         }
-
-        LevelKit.SetInput(false);
-        s.Pratcise?.PratciseSuccess();
-        StopPlayers(l, true, true);
-        s.BlockAll = true;
     }
 
     /// <summary>The zone reddens; only the defenders stop, so the attackers run on.</summary>
     public static void Fail(ITwoAttackerDefence l)
     {
         var s = l.Slots;
-        if (s.BlockAll)
+        if (LevelKit.End(s.Pratcise, ref s.BlockAll, false))
         {
-            return;
+            s.Zone?.RedColors();
+            StopPlayers(l, true, false);
         }
-
-        s.Zone?.RedColors();
-        LevelKit.SetInput(false);
-        s.Pratcise?.PratciseFailed();
-        StopPlayers(l, true, false);
-        s.BlockAll = true;
     }
 
     public static void StopPlayers(ITwoAttackerDefence l, bool yourTeam, bool enemyTeam)
