@@ -150,14 +150,3 @@ public sealed class AudioSource : Behaviour
         }
     }
 }
-
-/// <summary>The ears of the game: one overall volume for everything the host plays.</summary>
-public static class AudioListener
-{
-    /// <summary>0..1, applied after every source.</summary>
-    public static float Volume
-    {
-        get => Host.Require().GetSystem<AudioSystem>().Volume;
-        set => Host.Require().GetSystem<AudioSystem>().Volume = value;
-    }
-}

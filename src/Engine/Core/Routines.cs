@@ -27,13 +27,11 @@ public sealed class WaitForSecondsRealtime : YieldInstruction
 /// <summary>Resumes after the next physics step.</summary>
 public sealed class WaitForFixedUpdate : YieldInstruction
 {
-    public static readonly WaitForFixedUpdate Instance = new();
 }
 
 /// <summary>Resumes at the end of the current frame, after every LateUpdate.</summary>
 public sealed class WaitForEndOfFrame : YieldInstruction
 {
-    public static readonly WaitForEndOfFrame Instance = new();
 }
 
 public sealed class WaitWhile : YieldInstruction
