@@ -98,8 +98,6 @@ public sealed class ClipBuilder
 
     public ClipBuilder Event(float time, string eventName, int value) => AddEvent(new AnimationEvent(time, eventName, Int: value));
 
-    public ClipBuilder Event(float time, string eventName, float value) => AddEvent(new AnimationEvent(time, eventName, Float: value));
-
     public ClipBuilder Event(float time, string eventName, string value) => AddEvent(new AnimationEvent(time, eventName, String: value));
 
     public ClipBuilder Float(string path, AnimatedProperty property, params (float Time, float Value)[] keys) =>

@@ -173,12 +173,6 @@ public static class UiTween
         return Runner.Add(group, duration, ease, unscaled, k => group.Alpha = MathX.LerpUnclamped(from, to, k));
     }
 
-    public static Tween Alpha(Graphic graphic, float to, float duration, Ease ease = Ease.Linear, bool unscaled = true)
-    {
-        float from = graphic.Alpha;
-        return Runner.Add(graphic, duration, ease, unscaled, k => graphic.Alpha = MathX.LerpUnclamped(from, to, k));
-    }
-
     public static Tween Scale(Transform transform, Vector3 to, float duration, Ease ease = Ease.OutQuad, bool unscaled = true)
     {
         var from = transform.LocalScale;
