@@ -101,10 +101,6 @@ public sealed class DesktopWindow : IDisposable
 
     public int Height => options.Visible ? Raylib.GetRenderHeight() : options.Height;
 
-    public int Samples => renderer.Samples;
-
-    public bool HasSoundDevice => sound.Ready;
-
     /// <summary>The user closed the window.</summary>
     public bool CloseRequested => Raylib.WindowShouldClose() || Volatile.Read(ref stopRequested);
 

@@ -12,11 +12,11 @@ internal static unsafe class Gl
 {
     public const uint DepthBufferBit = 0x100, ColorBufferBit = 0x4000;
     public const uint Triangles = 0x0004, UnsignedInt = 0x1405, UnsignedByte = 0x1401, Float = 0x1406;
-    public const uint DepthTest = 0x0B71, CullFace = 0x0B44, Blend = 0x0BE2, ScissorTest = 0x0C11, PolygonOffsetFill = 0x8037, Multisample = 0x809D;
-    public const uint Front = 0x0404, Back = 0x0405, Cw = 0x0900, Ccw = 0x0901;
-    public const uint Less = 0x0201, LEqual = 0x0203, Always = 0x0207;
+    public const uint DepthTest = 0x0B71, CullFace = 0x0B44, Blend = 0x0BE2, ScissorTest = 0x0C11, PolygonOffsetFill = 0x8037;
+    public const uint Front = 0x0404, Back = 0x0405, Cw = 0x0900;
+    public const uint LEqual = 0x0203;
     public const uint SrcAlpha = 0x0302, OneMinusSrcAlpha = 0x0303, One = 1, Zero = 0;
-    public const uint ArrayBuffer = 0x8892, ElementArrayBuffer = 0x8893, StaticDraw = 0x88E4, DynamicDraw = 0x88E8, StreamDraw = 0x88E0;
+    public const uint ArrayBuffer = 0x8892, ElementArrayBuffer = 0x8893, StaticDraw = 0x88E4, StreamDraw = 0x88E0;
     public const uint VertexShader = 0x8B31, FragmentShader = 0x8B30, CompileStatus = 0x8B81, LinkStatus = 0x8B82, InfoLogLength = 0x8B84;
     public const uint Texture2D = 0x0DE1, Texture0 = 0x84C0, Rgba = 0x1908, Rgba8 = 0x8058, DepthComponent = 0x1902, DepthComponent24 = 0x81A6;
     public const uint TextureMinFilter = 0x2801, TextureMagFilter = 0x2800, TextureWrapS = 0x2802, TextureWrapT = 0x2803;
@@ -24,7 +24,7 @@ internal static unsafe class Gl
     public const uint TextureCompareMode = 0x884C, TextureCompareFunc = 0x884D, CompareRefToTexture = 0x884E;
     public const uint Framebuffer = 0x8D40, ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Renderbuffer = 0x8D41;
     public const uint ColorAttachment0 = 0x8CE0, DepthAttachment = 0x8D00, FramebufferComplete = 0x8CD5;
-    public const uint PackAlignment = 0x0D05, UnpackAlignment = 0x0CF5, MaxSamples = 0x8D57, FramebufferBinding = 0x8CA6;
+    public const uint PackAlignment = 0x0D05, UnpackAlignment = 0x0CF5, MaxSamples = 0x8D57;
     public const uint Version = 0x1F02, Renderer = 0x1F01;
 
     public static delegate* unmanaged<uint, void> Enable;
@@ -194,12 +194,6 @@ internal static unsafe class Gl
         BlitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)resolver.Get("glBlitFramebuffer");
         DrawBuffers = (delegate* unmanaged<int, uint*, void>)resolver.Get("glDrawBuffers");
         loaded = true;
-    }
-
-    public static string Describe()
-    {
-        string V(uint what) => Marshal.PtrToStringUTF8((nint)GetString(what)) ?? "?";
-        return $"{V(Renderer)}, OpenGL {V(Version)}";
     }
 
     public static uint GenBuffer()

@@ -33,8 +33,6 @@ public abstract class AnimatedProperty
 
     public static AnimatedProperty<T> Vector2<T>(string name, Action<T, Vector2> set) where T : class => new(name, 2, (t, v) => set(t, new Vector2(v.X, v.Y)));
 
-    public static AnimatedProperty<T> Vector3<T>(string name, Action<T, Vector3> set) where T : class => new(name, 3, (t, v) => set(t, new Vector3(v.X, v.Y, v.Z)));
-
     public static AnimatedProperty<T> Color<T>(string name, Action<T, Color> set) where T : class => new(name, 4, (t, v) => set(t, new Color(v.X, v.Y, v.Z, v.W)));
 
     public static AnimatedProperty<T> Switch<T>(string name, Action<T, bool> set) where T : class => new(name, 1, (t, v) => set(t, v.X > 0.5f), isSwitch: true);
@@ -43,25 +41,6 @@ public abstract class AnimatedProperty
     public static readonly AnimatedProperty<GameObject> Active = Switch<GameObject>("active", (g, on) => g.SetActive(on));
 
     public static readonly AnimatedProperty<Camera> FieldOfView = Float<Camera>("fieldOfView", (c, v) => c.FieldOfView = v);
-
-    public static readonly AnimatedProperty<Light> LightIntensity = Float<Light>("intensity", (l, v) => l.Intensity = v);
-
-    private static readonly Dictionary<string, AnimatedProperty<Renderer>> materialFloats = new();
-
-    /// <summary>A named float of the renderer's own material copy.</summary>
-    public static AnimatedProperty<Renderer> MaterialFloat(string name)
-    {
-        lock (materialFloats)
-        {
-            if (!materialFloats.TryGetValue(name, out var p))
-            {
-                p = Float<Renderer>("material." + name, (r, v) => r.Material.SetFloat(name, v));
-                materialFloats[name] = p;
-            }
-
-            return p;
-        }
-    }
 
     public override string ToString() => Name;
 }

@@ -238,9 +238,6 @@ public sealed class AnimationClip
     /// <summary>The events in time order.</summary>
     public IReadOnlyList<AnimationEvent> Events => events;
 
-    /// <summary>Paths of the transforms this clip moves.</summary>
-    public IEnumerable<string> AnimatedPaths => Transforms.Select(t => t.Path);
-
     internal TransformTrack? RootTrack { get; }
 
     internal AnimationEvent[] EventArray => events;

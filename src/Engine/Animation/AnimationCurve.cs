@@ -19,8 +19,6 @@ public sealed class AnimationCurve
 
     public IReadOnlyList<Keyframe> Keys => keys;
 
-    public int Length => keys.Length;
-
     /// <summary>A straight line from (t0, v0) to (t1, v1).</summary>
     public static AnimationCurve Linear(float t0, float v0, float t1, float v1)
     {

@@ -64,11 +64,6 @@ public sealed class Animator : Behaviour
 
     public Transform? NeckBone;
 
-    /// <summary>The travel of the last update, in world space, and the turn (whether or not it was applied).</summary>
-    public Vector3 DeltaPosition => rt?.DeltaPosition ?? Vector3.Zero;
-
-    public Quaternion DeltaRotation => rt?.DeltaRotation ?? Quaternion.Identity;
-
     /// <summary>Paths the controller's clips animate that this object lacks (a misspelt bone reads here, not as an error).</summary>
     public IReadOnlyList<string> UnboundPaths
     {
@@ -129,8 +124,6 @@ public sealed class Animator : Behaviour
 
     public int GetInteger(string name) => (int)GetValue(StringToHash(name), name);
 
-    public int GetInteger(int hash) => (int)GetValue(hash, null);
-
     public void SetBool(string name, bool value) => SetValue(StringToHash(name), value ? 1 : 0, AnimatorParameterType.Bool, name);
 
     public void SetBool(int hash, bool value) => SetValue(hash, value ? 1 : 0, AnimatorParameterType.Bool, null);
@@ -161,11 +154,7 @@ public sealed class Animator : Behaviour
     /// <summary>Cross-fades to a state over a share of the current state's length.</summary>
     public void CrossFade(string state, float normalizedDuration, int layer = -1, float normalizedOffset = 0f) => Request(StringToHash(state), state, layer, normalizedOffset, normalizedDuration, false);
 
-    public void CrossFade(int stateHash, float normalizedDuration, int layer = -1, float normalizedOffset = 0f) => Request(stateHash, null, layer, normalizedOffset, normalizedDuration, false);
-
     public void CrossFadeInFixedTime(string state, float seconds, int layer = -1, float normalizedOffset = 0f) => Request(StringToHash(state), state, layer, normalizedOffset, seconds, true);
-
-    public void CrossFadeInFixedTime(int stateHash, float seconds, int layer = -1, float normalizedOffset = 0f) => Request(stateHash, null, layer, normalizedOffset, seconds, true);
 
     public AnimatorStateInfo GetCurrentAnimatorStateInfo(int layer)
     {
@@ -191,8 +180,6 @@ public sealed class Animator : Behaviour
         return r is not null && CheckLayer(layer) && r.Next >= 0;
     }
 
-    public bool HasState(int layer, int stateHash) => controller is not null && layer is 0 or -1 && controller.StateIndex(stateHash) >= 0;
-
     // Events, look-at ------------------------------------------------------------------------
 
     /// <summary>Answers the clip events of this name on this animator.</summary>
@@ -200,23 +187,6 @@ public sealed class Animator : Behaviour
     {
         int h = StringToHash(eventName);
         handlers[h] = handlers.TryGetValue(h, out var old) ? old + handler : handler;
-    }
-
-    public void RemoveEventHandler(string eventName, Action<AnimationEvent> handler)
-    {
-        int h = StringToHash(eventName);
-        if (handlers.TryGetValue(h, out var old))
-        {
-            var rest = old - handler;
-            if (rest is null)
-            {
-                handlers.Remove(h);
-            }
-            else
-            {
-                handlers[h] = rest;
-            }
-        }
     }
 
     /// <summary>The point the head turns to in this update's look-at pass; call it from <see cref="IAnimatorIK.OnAnimatorIK"/>.</summary>
@@ -246,9 +216,6 @@ public sealed class Animator : Behaviour
             Bind(rt);
         }
     }
-
-    /// <summary>Advances the animator by a time step at once (tools and tests; the game relies on the frame's update).</summary>
-    public void Evaluate(float deltaTime) => Tick(deltaTime);
 
     // Lifecycle ------------------------------------------------------------------------------
 
@@ -1400,9 +1367,6 @@ public sealed class AnimatorSystem : EngineSystem
             holes = true;
         }
     }
-
-    /// <summary>Animators running now (for tools and measurements).</summary>
-    public int Count => live.Count(a => a is not null);
 
     protected internal override void Animate()
     {

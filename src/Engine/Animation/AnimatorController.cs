@@ -54,8 +54,6 @@ internal sealed class MotionDef
     // Gradient-band terms for 2D blends: for each pair (i, j), (pj - pi) / |pj - pi|².
     private Vector2[,]? bands;
 
-    public bool IsBlend => Clips.Length > 1;
-
     public void Prepare()
     {
         if (Points.Length == 0)
@@ -387,12 +385,6 @@ public sealed class AnimatorControllerBuilder
         return AddState(stateName, m, new[] { parameterX, parameterY });
     }
 
-    public AnimatorControllerBuilder Speed(float speed)
-    {
-        Last.State.Speed = speed;
-        return this;
-    }
-
     /// <summary>The state's speed is multiplied by this float parameter.</summary>
     public AnimatorControllerBuilder SpeedParam(string parameter)
     {
@@ -410,25 +402,6 @@ public sealed class AnimatorControllerBuilder
     public AnimatorControllerBuilder Mirror(string parameter)
     {
         pending[^1] = Last with { MirrorParam = parameter };
-        return this;
-    }
-
-    /// <summary>Shifts where in its cycle the state samples (0..1), so that a crowd does not move in step.</summary>
-    public AnimatorControllerBuilder CycleOffset(float offset)
-    {
-        Last.State.CycleOffset = offset;
-        return this;
-    }
-
-    public AnimatorControllerBuilder CycleOffset(string parameter)
-    {
-        pending[^1] = Last with { OffsetParam = parameter };
-        return this;
-    }
-
-    public AnimatorControllerBuilder Tag(string tag)
-    {
-        Last.State.Tag = tag;
         return this;
     }
 

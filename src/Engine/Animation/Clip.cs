@@ -41,12 +41,6 @@ public sealed class ClipBuilder
         this.loop = loop;
     }
 
-    public ClipBuilder Loop(bool on = true)
-    {
-        loop = on;
-        return Changed();
-    }
-
     /// <summary>How every track of the clip moves between keys (smooth by default).</summary>
     public ClipBuilder Interpolate(Interpolation mode)
     {
@@ -104,8 +98,6 @@ public sealed class ClipBuilder
 
     public ClipBuilder Event(float time, string eventName, int value) => AddEvent(new AnimationEvent(time, eventName, Int: value));
 
-    public ClipBuilder Event(float time, string eventName, float value) => AddEvent(new AnimationEvent(time, eventName, Float: value));
-
     public ClipBuilder Event(float time, string eventName, string value) => AddEvent(new AnimationEvent(time, eventName, String: value));
 
     public ClipBuilder Float(string path, AnimatedProperty property, params (float Time, float Value)[] keys) =>
@@ -113,9 +105,6 @@ public sealed class ClipBuilder
 
     public ClipBuilder Vector2(string path, AnimatedProperty property, params (float Time, Vector2 Value)[] keys) =>
         Property(path, property, 2, keys.Select(k => (k.Time, new Vector4(k.Value, 0, 0))));
-
-    public ClipBuilder Vector3(string path, AnimatedProperty property, params (float Time, Vector3 Value)[] keys) =>
-        Property(path, property, 3, keys.Select(k => (k.Time, new Vector4(k.Value, 0))));
 
     public ClipBuilder Color(string path, AnimatedProperty property, params (float Time, Color Value)[] keys) =>
         Property(path, property, 4, keys.Select(k => (k.Time, new Vector4(k.Value.R, k.Value.G, k.Value.B, k.Value.A))));

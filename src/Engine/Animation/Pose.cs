@@ -77,45 +77,6 @@ public sealed class Pose
         return p;
     }
 
-    /// <summary>This pose with the rotations of <paramref name="other"/> turned on top, by a share of 0..1 (a lean, a look).</summary>
-    public Pose Add(Pose other, float weight = 1f)
-    {
-        var p = Copy();
-        foreach (var (k, v) in other.rotations)
-        {
-            var delta = Quaternion.Slerp(Quaternion.Identity, v, weight);
-            p.rotations[k] = Quaternion.Normalize((rotations.TryGetValue(k, out var q) ? q : Quaternion.Identity) * delta);
-        }
-
-        foreach (var (k, v) in other.positions)
-        {
-            p.positions[k] = (positions.TryGetValue(k, out var q) ? q : Vector3.Zero) + v * weight;
-        }
-
-        return p;
-    }
-
-    /// <summary>Between this pose (t = 0) and <paramref name="other"/> (t = 1), bone by bone.</summary>
-    public Pose Blend(Pose other, float t)
-    {
-        var p = new Pose(new(), new());
-        foreach (var k in rotations.Keys.Union(other.rotations.Keys))
-        {
-            var a = rotations.TryGetValue(k, out var qa) ? qa : Quaternion.Identity;
-            var b = other.rotations.TryGetValue(k, out var qb) ? qb : Quaternion.Identity;
-            p.rotations[k] = Quaternion.Slerp(a, b, t);
-        }
-
-        foreach (var k in positions.Keys.Union(other.positions.Keys))
-        {
-            bool hasA = positions.TryGetValue(k, out var a);
-            bool hasB = other.positions.TryGetValue(k, out var b);
-            p.positions[k] = hasA && hasB ? Vector3.Lerp(a, b, t) : hasA ? a : b;
-        }
-
-        return p;
-    }
-
     /// <summary>The same pose for the other side: left and right bones swapped and reflected.</summary>
     public Pose Mirror()
     {

@@ -6,8 +6,6 @@ namespace Kelvanor.Engine;
 public readonly record struct AnimatorStateInfo(int ShortNameHash, float NormalizedTime, float Length, float Speed, float SpeedMultiplier, bool Loop, int TagHash)
 {
     public bool IsName(string name) => ShortNameHash != 0 && Animator.StringToHash(name) == ShortNameHash;
-
-    public bool IsTag(string tag) => TagHash != 0 && Animator.StringToHash(tag) == TagHash;
 }
 
 /// <summary>

@@ -56,9 +56,6 @@ public sealed class AudioSource : Behaviour
     /// <summary>True while the main clip or any one-shot plays and the source is not paused.</summary>
     public bool IsPlaying => IsActiveAndEnabled && !paused && (mainPlaying || oneShots.Count > 0);
 
-    /// <summary>Seconds into the main clip.</summary>
-    public float Time => mainPlaying && main.Clip is { } c ? (float)(main.Position / c.Frequency) : 0f;
-
     /// <summary>Starts <see cref="Clip"/> from its beginning, replacing the main clip that plays. One-shots go on.</summary>
     public void Play()
     {
@@ -151,16 +148,5 @@ public sealed class AudioSource : Behaviour
             Position = 0;
             Scale = scale;
         }
-    }
-}
-
-/// <summary>The ears of the game: one overall volume for everything the host plays.</summary>
-public static class AudioListener
-{
-    /// <summary>0..1, applied after every source.</summary>
-    public static float Volume
-    {
-        get => Host.Require().GetSystem<AudioSystem>().Volume;
-        set => Host.Require().GetSystem<AudioSystem>().Volume = value;
     }
 }

@@ -29,17 +29,9 @@ public sealed class AudioSystem : EngineSystem
     private int ringStart;
     private int ringCount;
     private double frameDebt;
-    private float volume = 1f;
 
     /// <summary>Runs after particles and layout, when the frame's sound requests have all been made.</summary>
     public override int Order => 1000;
-
-    /// <summary>The listener's volume, 0..1.</summary>
-    public float Volume
-    {
-        get => volume;
-        set => volume = MathX.Clamp01(value);
-    }
 
     /// <summary>Frames of mixed sound waiting for the platform.</summary>
     public int BufferedFrames => ringCount;
@@ -120,7 +112,7 @@ public sealed class AudioSystem : EngineSystem
         mix.Clear();
         ForEachSource(frames, mix);
         MixReleases(mix, frames);
-        Limit(mix, volume);
+        Limit(mix);
         Push(mix);
     }
 
@@ -259,13 +251,13 @@ public sealed class AudioSystem : EngineSystem
         }
     }
 
-    /// <summary>Applies the listener volume and bends peaks above the knee smoothly under full scale.</summary>
-    internal static void Limit(Span<float> mix, float volume)
+    /// <summary>Bends peaks above the knee smoothly under full scale.</summary>
+    internal static void Limit(Span<float> mix)
     {
         const float room = 1f - LimiterKnee;
         for (int i = 0; i < mix.Length; i++)
         {
-            float x = mix[i] * volume;
+            float x = mix[i];
             float a = MathF.Abs(x);
             if (a > LimiterKnee)
             {

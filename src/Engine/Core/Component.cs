@@ -24,21 +24,9 @@ public abstract class Component : EngineObject
         }
     }
 
-    public string Tag
-    {
-        get => GameObject.Tag;
-        set => GameObject.Tag = value;
-    }
-
     public bool CompareTag(string tag) => GameObject.Tag == tag;
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
-
-    public bool TryGetComponent<T>(out T component) where T : class
-    {
-        component = GameObject.GetComponent<T>()!;
-        return component is not null;
-    }
 
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInChildren<T>(includeInactive);
 
@@ -195,8 +183,6 @@ public abstract class Behaviour : Component
     }
 
     /// <summary>Starts a routine: it runs at once up to its first wait. It stops when its object is deactivated or destroyed.</summary>
-    public Coroutine StartCoroutine(IEnumerator<object?> routine) => Host.Require().Routines.Start(this, routine);
-
     public Coroutine StartCoroutine(System.Collections.IEnumerator routine) => Host.Require().Routines.Start(this, routine);
 
     public void StopCoroutine(Coroutine? routine)
@@ -209,15 +195,6 @@ public abstract class Behaviour : Component
 
     public void StopAllCoroutines() => Host.Require().Routines.StopAll(this);
 
-    /// <summary>Calls <paramref name="action"/> after <paramref name="seconds"/> of scaled time unless the object is deactivated first.</summary>
-    public Coroutine Invoke(Action action, float seconds) => StartCoroutine(InvokeAfter(action, seconds));
-
-    private static IEnumerator<object?> InvokeAfter(Action action, float seconds)
-    {
-        yield return new WaitForSeconds(seconds);
-        action();
-    }
-
     internal override void DestroyNow()
     {
         if (destroyed)
@@ -228,6 +205,4 @@ public abstract class Behaviour : Component
         Host.Current?.BehaviourRemoved(this);
         base.DestroyNow();
     }
-
-    protected static Vector3 V3(float x, float y, float z) => new(x, y, z);
 }

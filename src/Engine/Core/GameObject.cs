@@ -94,8 +94,6 @@ public sealed class GameObject : EngineObject
 
     public bool ActiveInHierarchy => activeInHierarchy;
 
-    public bool IsTemplate => isTemplate;
-
     public IReadOnlyList<Component> Components => components;
 
     /// <summary>The components as their list, whose enumerator is a struct: hot engine loops iterate this without allocating.</summary>
@@ -502,11 +500,5 @@ public sealed class GameObject : EngineObject
         }
 
         return list;
-    }
-
-    public static GameObject? FindWithTag(string tag)
-    {
-        var all = FindGameObjectsWithTag(tag);
-        return all.Count > 0 ? all[0] : null;
     }
 }

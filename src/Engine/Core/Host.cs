@@ -295,8 +295,6 @@ public sealed class Host : IDisposable
 
     public T? FindSystem<T>() where T : EngineSystem => systemsByType.TryGetValue(typeof(T), out var s) ? (T)s : null;
 
-    internal IReadOnlyList<EngineSystem> Systems => systems;
-
     internal void HierarchyChanged()
     {
         foreach (var s in systems)

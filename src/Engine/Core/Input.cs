@@ -96,8 +96,6 @@ public static class Input
 
     public static float GetAxis(string name) => State.GetAxis(name);
 
-    public static float GetAxisRaw(string name) => State.GetAxis(name);
-
     public static bool GetButton(InputButtons b) => State.GetButton(b);
 
     public static bool GetButtonDown(InputButtons b) => State.GetButtonDown(b);
@@ -115,11 +113,6 @@ public static class Input
 
     /// <summary>Pointer in pixels with the origin at the bottom left.</summary>
     public static Vector2 MousePosition => State.PointerPosition;
-
-    public static float MouseScrollDelta => State.Wheel;
-
-    /// <summary>The mouse is the finger: one touch while the button is held.</summary>
-    public static int TouchCount => State.PointerHeld || State.PointerReleased ? 1 : 0;
 
     public static bool AnyKeyDown => State.AnyKeyDown;
 }

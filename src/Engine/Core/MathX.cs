@@ -10,7 +10,6 @@ public static class MathX
 {
     public const float Deg2Rad = MathF.PI / 180f;
     public const float Rad2Deg = 180f / MathF.PI;
-    public const float Epsilon = 1e-6f;
 
     public static float Clamp(float v, float min, float max) => v < min ? min : v > max ? max : v;
 
@@ -23,11 +22,6 @@ public static class MathX
     public static float LerpUnclamped(float a, float b, float t) => a + (b - a) * t;
 
     public static float InverseLerp(float a, float b, float v) => MathF.Abs(b - a) < 1e-12f ? 0f : Clamp01((v - a) / (b - a));
-
-    /// <summary>Sign with 1 for zero, as the game's logic expects.</summary>
-    public static float Sign(float v) => v >= 0f ? 1f : -1f;
-
-    public static bool Approximately(float a, float b) => MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), 1e-5f);
 
     public static float MoveTowards(float current, float target, float maxDelta) =>
         MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
@@ -45,14 +39,6 @@ public static class MathX
     {
         float d = Repeat(target - current, 360f);
         return d > 180f ? d - 360f : d;
-    }
-
-    public static float LerpAngle(float a, float b, float t) => a + DeltaAngle(a, b) * Clamp01(t);
-
-    public static float MoveTowardsAngle(float current, float target, float maxDelta)
-    {
-        float d = DeltaAngle(current, target);
-        return -maxDelta < d && d < maxDelta ? target : MoveTowards(current, current + d, maxDelta);
     }
 
     public static float SmoothStep(float from, float to, float t)
@@ -86,17 +72,6 @@ public static class MathX
         return output;
     }
 
-    public static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime, float deltaTime)
-    {
-        float vx = velocity.X, vy = velocity.Y, vz = velocity.Z;
-        var r = new Vector3(
-            SmoothDamp(current.X, target.X, ref vx, smoothTime, deltaTime),
-            SmoothDamp(current.Y, target.Y, ref vy, smoothTime, deltaTime),
-            SmoothDamp(current.Z, target.Z, ref vz, smoothTime, deltaTime));
-        velocity = new Vector3(vx, vy, vz);
-        return r;
-    }
-
     /// <summary>Unit vector, or zero for a zero vector.</summary>
     public static Vector3 Normalized(Vector3 v)
     {
@@ -108,25 +83,6 @@ public static class MathX
     {
         float l = v.Length();
         return l > 1e-5f ? v / l : Vector2.Zero;
-    }
-
-    public static Vector3 ClampMagnitude(Vector3 v, float max)
-    {
-        float l = v.Length();
-        return l > max && l > 0f ? v * (max / l) : v;
-    }
-
-    public static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDelta)
-    {
-        var d = target - current;
-        float l = d.Length();
-        return l <= maxDelta || l < 1e-9f ? target : current + d / l * maxDelta;
-    }
-
-    public static Vector3 ProjectOnPlane(Vector3 v, Vector3 normal)
-    {
-        float n2 = normal.LengthSquared();
-        return n2 < 1e-12f ? v : v - normal * (Vector3.Dot(v, normal) / n2);
     }
 
     public static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
@@ -145,12 +101,6 @@ public static class MathX
         float s = MathF.Sign(Vector3.Dot(axis, Vector3.Cross(a, b)));
         // With y up, turning +z to +x (a positive yaw) gives a cross product of +y.
         return angle * (s == 0 ? 1 : s);
-    }
-
-    public static float Angle(Vector2 a, Vector2 b)
-    {
-        float d = MathF.Sqrt(a.LengthSquared() * b.LengthSquared());
-        return d < 1e-15f ? 0f : MathF.Acos(Clamp(Vector2.Dot(a, b) / d, -1f, 1f)) * Rad2Deg;
     }
 
     /// <summary>Yaw in degrees of a direction on the ground (0 is +z, 90 is +x).</summary>
@@ -271,6 +221,4 @@ public static class MathX
         float angle = Angle(from, to);
         return angle < 1e-4f ? to : Quaternion.Slerp(from, to, MathF.Min(1f, maxDegrees / angle));
     }
-
-    public static Vector3 Lerp(Vector3 a, Vector3 b, float t) => Vector3.Lerp(a, b, Clamp01(t));
 }

@@ -27,8 +27,6 @@ public sealed class PreferenceStore
         Load();
     }
 
-    public string? FilePath => path;
-
     private void Load()
     {
         var bytes = AtomicFile.TryRead(path!, 4 << 20);
@@ -82,15 +80,10 @@ public sealed class PreferenceStore
     public int GetInt(string key, int defaultValue = 0) =>
         values.TryGetValue(key, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int i) ? i : defaultValue;
 
-    public float GetFloat(string key, float defaultValue = 0f) =>
-        values.TryGetValue(key, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetDouble(out double d) ? (float)d : defaultValue;
-
     public string GetString(string key, string defaultValue = "") =>
         values.TryGetValue(key, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString() ?? defaultValue : defaultValue;
 
     public void SetInt(string key, int value) => Set(key, JsonSerializer.SerializeToElement(value));
-
-    public void SetFloat(string key, float value) => Set(key, JsonSerializer.SerializeToElement(value));
 
     public void SetString(string key, string value) => Set(key, JsonSerializer.SerializeToElement(value));
 
@@ -106,12 +99,6 @@ public sealed class PreferenceStore
         {
             dirty = true;
         }
-    }
-
-    public void DeleteAll()
-    {
-        values.Clear();
-        dirty = true;
     }
 
     /// <summary>Writes the store when it changed. A failure is reported once and play goes on.</summary>
@@ -143,19 +130,13 @@ public static class Prefs
 
     public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
 
-    public static float GetFloat(string key, float defaultValue = 0f) => Store.GetFloat(key, defaultValue);
-
     public static string GetString(string key, string defaultValue = "") => Store.GetString(key, defaultValue);
 
     public static void SetInt(string key, int value) => Store.SetInt(key, value);
 
-    public static void SetFloat(string key, float value) => Store.SetFloat(key, value);
-
     public static void SetString(string key, string value) => Store.SetString(key, value);
 
     public static void DeleteKey(string key) => Store.DeleteKey(key);
-
-    public static void DeleteAll() => Store.DeleteAll();
 
     public static void Save() => Store.Save();
 }

@@ -75,8 +75,6 @@ public sealed class RandomSource
             return new Vector3(r * MathF.Cos(a), r * MathF.Sin(a), z);
         }
     }
-
-    public Vector3 InsideUnitSphere => OnUnitSphere * MathF.Cbrt(Value);
 }
 
 /// <summary>Static access to the current host's generator.</summary>
@@ -91,10 +89,4 @@ public static class Random
     public static int Range(int min, int max) => Source.Range(min, max);
 
     public static float Range(float min, float max) => Source.Range(min, max);
-
-    public static Vector2 InsideUnitCircle => Source.InsideUnitCircle;
-
-    public static Vector3 InsideUnitSphere => Source.InsideUnitSphere;
-
-    public static Vector3 OnUnitSphere => Source.OnUnitSphere;
 }

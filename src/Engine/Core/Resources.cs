@@ -58,17 +58,6 @@ public static class Resources
         }
     }
 
-    public static IReadOnlyCollection<string> Paths
-    {
-        get
-        {
-            lock (loaders)
-            {
-                return loaders.Keys.ToArray();
-            }
-        }
-    }
-
     /// <summary>The object at <paramref name="path"/>, or null when nothing of that type is there.</summary>
     public static T? Load<T>(string path) where T : class
     {

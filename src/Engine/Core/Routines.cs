@@ -27,22 +27,11 @@ public sealed class WaitForSecondsRealtime : YieldInstruction
 /// <summary>Resumes after the next physics step.</summary>
 public sealed class WaitForFixedUpdate : YieldInstruction
 {
-    public static readonly WaitForFixedUpdate Instance = new();
 }
 
 /// <summary>Resumes at the end of the current frame, after every LateUpdate.</summary>
 public sealed class WaitForEndOfFrame : YieldInstruction
 {
-    public static readonly WaitForEndOfFrame Instance = new();
-}
-
-public sealed class WaitUntil : YieldInstruction
-{
-    private readonly Func<bool> condition;
-
-    public WaitUntil(Func<bool> condition) => this.condition = condition;
-
-    public override bool KeepWaiting => !condition();
 }
 
 public sealed class WaitWhile : YieldInstruction
@@ -91,8 +80,6 @@ public sealed class RoutineRunner
     private readonly List<Coroutine> batch = new();
 
     internal RoutineRunner(Host host) => this.host = host;
-
-    public int Count => running.Count;
 
     internal Coroutine Start(Behaviour owner, IEnumerator routine)
     {

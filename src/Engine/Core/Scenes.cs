@@ -53,8 +53,6 @@ public sealed class AsyncOperation : YieldInstruction
     /// <summary>When false the load holds at 0.9 and the scene does not appear.</summary>
     public bool AllowSceneActivation { get; set; } = true;
 
-    public int Priority { get; set; }
-
     /// <summary>Raised once, after the scene exists and its start hooks have run.</summary>
     public event Action<AsyncOperation>? Completed;
 
@@ -99,19 +97,9 @@ public sealed class SceneManagerState
     /// <summary>Registers the builder of a scene. Index 0 is the scene a game starts with.</summary>
     public void Register(int buildIndex, string name, Action<Scene> build) => catalogue[buildIndex] = (name, build);
 
-    public int SceneCountInBuild => catalogue.Count;
-
     public Scene ActiveScene => active ?? EnsureDefaultScene();
 
     internal Scene ActiveSceneForNewObjects => building ?? ActiveScene;
-
-    public void SetActiveScene(Scene scene)
-    {
-        if (scene.IsLoaded)
-        {
-            active = scene;
-        }
-    }
 
     private Scene EnsureDefaultScene()
     {
@@ -180,8 +168,6 @@ public sealed class SceneManagerState
         op.Finish();
         return op;
     }
-
-    public AsyncOperation UnloadSceneAsync(Scene scene) => UnloadSceneAsync(scene.BuildIndex);
 
     private int Check(int index)
     {
@@ -312,8 +298,6 @@ public static class SceneManager
 {
     public static Scene ActiveScene => Host.Require().Scenes.ActiveScene;
 
-    public static int SceneCount => Host.Require().Scenes.LoadedScenes.Count;
-
     public static void LoadScene(int buildIndex, LoadSceneMode mode = LoadSceneMode.Single) => Host.Require().Scenes.LoadScene(buildIndex, mode);
 
     public static void LoadScene(string name, LoadSceneMode mode = LoadSceneMode.Single) => Host.Require().Scenes.LoadScene(name, mode);
@@ -327,6 +311,4 @@ public static class SceneManager
     public static Scene? GetSceneByBuildIndex(int index) => Host.Require().Scenes.GetSceneByBuildIndex(index);
 
     public static Scene? GetSceneByName(string name) => Host.Require().Scenes.GetSceneByName(name);
-
-    public static void SetActiveScene(Scene scene) => Host.Require().Scenes.SetActiveScene(scene);
 }

@@ -46,15 +46,9 @@ public static class Time
         }
     }
 
-    public static double TimeAsDouble => Host.Require().time;
-
     public static float UnscaledTime => (float)Host.Require().unscaledTime;
-
-    public static float FixedTime => (float)Host.Require().fixedTime;
 
     public static float RealtimeSinceStartup => (float)Host.Require().RealtimeSinceStartup;
 
     public static int FrameCount => Host.Require().frameCount;
-
-    public static bool InFixedStep => Host.Require().inFixedStep;
 }

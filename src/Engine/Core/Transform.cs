@@ -153,10 +153,6 @@ public class Transform : Component
 
     public Vector3 TransformDirection(Vector3 d) => Vector3.Transform(d, Rotation);
 
-    public Vector3 InverseTransformDirection(Vector3 d) => Vector3.Transform(d, Quaternion.Inverse(Rotation));
-
-    public Vector3 TransformVector(Vector3 v) => Vector3.TransformNormal(v, LocalToWorld);
-
     /// <summary>Turns by Euler angles in degrees, in local space unless <paramref name="world"/>.</summary>
     public void Rotate(Vector3 eulerDegrees, bool world = false)
     {
@@ -172,13 +168,6 @@ public class Transform : Component
     }
 
     public void Rotate(float x, float y, float z) => Rotate(new Vector3(x, y, z));
-
-    public void RotateAround(Vector3 point, Vector3 axis, float degrees)
-    {
-        var q = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * MathX.Deg2Rad);
-        Position = point + Vector3.Transform(Position - point, q);
-        Rotation = q * Rotation;
-    }
 
     public void Translate(Vector3 delta, bool world = false)
     {

@@ -39,8 +39,6 @@ public sealed class MeshBuilder
 
     public int VertexCount => positions.Count;
 
-    public int TriangleCount => submeshes.Sum(s => s.Count) / 3;
-
     internal List<Vector3> Positions => positions;
 
     internal List<BoneWeight> Weights => weights;

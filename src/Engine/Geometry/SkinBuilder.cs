@@ -57,8 +57,6 @@ public sealed class SkinBuilder
 
     public MeshBuilder Geometry { get; } = new();
 
-    public IReadOnlyList<Transform> Bones => bones;
-
     public int BoneIndex(string name) => byName.TryGetValue(name, out int i) ? i : throw new ArgumentException($"no bone '{name}'");
 
     /// <summary>Adds geometry in the space of <paramref name="bone"/>, blended over <paramref name="blend"/> units at its joints (0: rigid).</summary>

@@ -33,8 +33,6 @@ public sealed class NavMeshAgent : Behaviour
     /// <summary>A stopped agent stands where it is and keeps its destination.</summary>
     public bool IsStopped { get; set; }
 
-    public bool HasPath => hasPath;
-
     public Vector3 Destination
     {
         get => destination;
@@ -51,19 +49,6 @@ public sealed class NavMeshAgent : Behaviour
         destination = target;
         hasPath = true;
         return true;
-    }
-
-    public void ResetPath()
-    {
-        hasPath = false;
-        Halt();
-    }
-
-    /// <summary>Puts the agent at a point at once, without a path.</summary>
-    public void Warp(Vector3 position)
-    {
-        Transform.Position = position;
-        ResetPath();
     }
 
     protected internal override void Update()

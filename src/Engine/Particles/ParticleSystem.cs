@@ -474,8 +474,6 @@ public sealed class ParticleWorld : EngineSystem
     /// <summary>The world's gravity as particles feel it: the physics gravity, whatever the game set it to.</summary>
     public static Vector3 Gravity => Physics.Gravity;
 
-    public IReadOnlyList<ParticleSystem> Systems => systems;
-
     internal void Add(ParticleSystem s)
     {
         if (!systems.Contains(s))

@@ -307,11 +307,6 @@ public sealed class Collision
 
     public GameObject GameObject => Collider.GameObject;
 
-    public Transform Transform => Collider.Transform;
-
-    /// <summary>The other collider's rigidbody, null when it is static.</summary>
-    public Rigidbody? Rigidbody => Collider.AttachedRigidbody;
-
     /// <summary>Velocity of the receiving body relative to the other one, just before the contact was resolved.</summary>
     public Vector3 RelativeVelocity { get; internal set; }
 

@@ -21,10 +21,6 @@ public struct RaycastHit
     public float Distance;
 
     public Collider Collider;
-
-    public readonly Transform Transform => Collider.Transform;
-
-    public readonly Rigidbody? Rigidbody => Collider.AttachedRigidbody;
 }
 
 /// <summary>
@@ -79,22 +75,6 @@ public struct LayerMask : IEquatable<LayerMask>
 
     public static string LayerToName(int layer) => layer is >= 0 and < 32 ? names[layer] : "";
 
-    /// <summary>The mask of the named layers; unknown names add nothing.</summary>
-    public static int GetMask(params string[] layerNames)
-    {
-        int mask = 0;
-        foreach (var name in layerNames)
-        {
-            int layer = NameToLayer(name);
-            if (layer >= 0)
-            {
-                mask |= 1 << layer;
-            }
-        }
-
-        return mask;
-    }
-
     public readonly bool Equals(LayerMask other) => Value == other.Value;
 
     public override readonly bool Equals(object? obj) => obj is LayerMask m && Equals(m);
@@ -131,13 +111,6 @@ public static class Physics
         set => World.gravity = value;
     }
 
-    /// <summary>Speed along the normal under which contacts do not bounce, so resting bodies settle.</summary>
-    public static float BounceThreshold
-    {
-        get => World.bounceThreshold;
-        set => World.bounceThreshold = MathF.Max(0f, value);
-    }
-
     /// <summary>Whether queries asked with <see cref="QueryTriggerInteraction.UseGlobal"/> meet triggers; true in a new host.</summary>
     public static bool QueriesHitTriggers
     {
@@ -148,16 +121,11 @@ public static class Physics
     /// <summary>Stops (or restores) all contacts and trigger reports between two layers.</summary>
     public static void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true) => World.IgnoreLayerCollision(layer1, layer2, ignore);
 
-    public static bool GetIgnoreLayerCollision(int layer1, int layer2) => !World.LayersCollide(layer1, layer2);
-
     public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal) =>
         World.Cast(origin, direction, 0f, maxDistance, layerMask, triggers, out hit);
 
     public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal) =>
         World.Cast(origin, direction, 0f, maxDistance, layerMask, triggers, out _);
-
-    public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal) =>
-        World.Cast(ray.Origin, ray.Direction, 0f, maxDistance, layerMask, triggers, out hit);
 
     /// <summary>Every collider the ray meets, nearest first.</summary>
     public static RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
@@ -169,23 +137,9 @@ public static class Physics
         return result;
     }
 
-    public static RaycastHit[] RaycastAll(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal) =>
-        RaycastAll(ray.Origin, ray.Direction, maxDistance, layerMask, triggers);
-
-    /// <summary>As <see cref="RaycastAll(Vector3, Vector3, float, int, QueryTriggerInteraction)"/> into a caller's buffer; returns how many were written.</summary>
-    public static int RaycastNonAlloc(Ray ray, RaycastHit[] results, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
-    {
-        var world = World;
-        world.CastAll(ray.Origin, ray.Direction, maxDistance, layerMask, triggers);
-        return world.CopyCastResults(results);
-    }
-
     /// <summary>Sweeps a sphere; colliders it starts inside are not reported.</summary>
     public static bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal) =>
         World.Cast(origin, direction, MathF.Max(0f, radius), maxDistance, layerMask, triggers, out hit);
-
-    public static bool SphereCast(Ray ray, float radius, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal) =>
-        SphereCast(ray.Origin, radius, ray.Direction, out hit, maxDistance, layerMask, triggers);
 
     /// <summary>Colliders that touch or overlap the sphere, in creation order.</summary>
     public static Collider[] OverlapSphere(Vector3 position, float radius, int layerMask = AllLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)

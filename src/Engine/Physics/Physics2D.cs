@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Kelvanor.Engine;
 
 /// <summary>
-/// A body of the flat world (x right, y up). Dynamic bodies fall by <see cref="Physics2D.Gravity"/> ×
+/// A body of the flat world (x right, y up). Dynamic bodies fall by the world's gravity ×
 /// <see cref="GravityScale"/> and move by their velocity in every physics step; kinematic ones keep
 /// still unless code moves them. Its object's <see cref="BoxCollider2D"/>s are its shape.
 /// </summary>
@@ -78,15 +78,9 @@ public interface ICollision2DReceiver
     void OnCollisionEnter2D(Collision2D collision);
 }
 
-/// <summary>The flat world's settings.</summary>
-public static class Physics2D
+/// <summary>The flat world of the running host.</summary>
+internal static class Physics2D
 {
-    public static Vector2 Gravity
-    {
-        get => World.Gravity;
-        set => World.Gravity = value;
-    }
-
     internal static Physics2DWorld World => Host.Require().GetSystem<Physics2DWorld>();
 }
 
@@ -97,7 +91,7 @@ public static class Physics2D
 /// </summary>
 internal sealed class Physics2DWorld : EngineSystem
 {
-    internal Vector2 Gravity = new(0f, -9.81f);
+    private static readonly Vector2 Gravity = new(0f, -9.81f);
 
     private readonly List<Rigidbody2D> bodies = new();
     private readonly List<BoxCollider2D> boxes = new();

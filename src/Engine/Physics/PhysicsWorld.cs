@@ -324,8 +324,6 @@ internal sealed class PhysicsWorld : EngineSystem
 
             if (b.IsDynamic)
             {
-                b.previousPosition = teleported ? b.position : last;
-                b.previousRotation = b.rotation;
                 b.kinematicVelocity = Vector3.Zero;
                 continue;
             }
@@ -337,18 +335,9 @@ internal sealed class PhysicsWorld : EngineSystem
                 t.Position = mp;
             }
 
-            if (b.moveRotation is { } mr)
-            {
-                b.rotation = mr;
-                b.moveRotation = null;
-                t.Rotation = mr;
-            }
-
             b.writtenVersion = t.Version;
             var moved = b.position - last;
             b.kinematicVelocity = firstSight || moved.LengthSquared() > KinematicTeleportDistance * KinematicTeleportDistance ? Vector3.Zero : moved / dt;
-            b.previousPosition = firstSight ? b.position : last;
-            b.previousRotation = b.rotation;
         }
     }
 
@@ -379,13 +368,6 @@ internal sealed class PhysicsWorld : EngineSystem
         if (spin > 1e-6f)
         {
             b.rotation = Quaternion.Normalize(Quaternion.CreateFromAxisAngle(w / spin, spin * dt) * b.rotation);
-            turned = true;
-        }
-
-        if (b.moveRotation is { } mr)
-        {
-            b.rotation = mr;
-            b.moveRotation = null;
             turned = true;
         }
 

@@ -42,7 +42,7 @@ public enum RigidbodyInterpolation
 {
     None,
 
-    /// <summary>Drawn between its last two physics poses (<see cref="Rigidbody.InterpolatedPosition"/>).</summary>
+    /// <summary>Asks to be drawn between physics poses; the renderer draws every body at its latest.</summary>
     Interpolate,
 }
 
@@ -88,12 +88,6 @@ public sealed class Rigidbody : Component
     internal int writtenVersion = -1;
 
     [NotCopied]
-    internal Vector3 previousPosition;
-
-    [NotCopied]
-    internal Quaternion previousRotation = Quaternion.Identity;
-
-    [NotCopied]
     internal Vector3 kinematicVelocity;
 
     [NotCopied]
@@ -104,9 +98,6 @@ public sealed class Rigidbody : Component
 
     [NotCopied]
     internal Vector3? movePosition;
-
-    [NotCopied]
-    internal Quaternion? moveRotation;
 
     [NotCopied]
     internal readonly List<Collider> colliders = new();
@@ -273,27 +264,12 @@ public sealed class Rigidbody : Component
         WakeUp();
     }
 
-    public void AddForce(float x, float y, float z, ForceMode mode = ForceMode.Force) => AddForce(new Vector3(x, y, z), mode);
-
     /// <summary>Moves the body to a world position in the next physics step (a kinematic body gains the velocity of the move).</summary>
     public void MovePosition(Vector3 target)
     {
         movePosition = target;
         WakeUp();
     }
-
-    public void MoveRotation(Quaternion target)
-    {
-        moveRotation = Quaternion.Normalize(target);
-        WakeUp();
-    }
-
-    /// <summary>Where to draw the body a <paramref name="fraction"/> (0..1) of a step after its last physics pose.</summary>
-    public Vector3 InterpolatedPosition(float fraction) =>
-        interpolation == RigidbodyInterpolation.Interpolate ? Vector3.Lerp(previousPosition, Position, MathX.Clamp01(fraction)) : Position;
-
-    public Quaternion InterpolatedRotation(float fraction) =>
-        interpolation == RigidbodyInterpolation.Interpolate ? Quaternion.Slerp(previousRotation, Rotation, MathX.Clamp01(fraction)) : Rotation;
 
     internal bool IsLive => world is not null && !destroyed && owner is not null && owner.ActiveInHierarchy;
 

@@ -108,11 +108,6 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Extents)
 
     public bool Contains(Vector3 p) => p.X >= Min.X && p.X <= Max.X && p.Y >= Min.Y && p.Y <= Max.Y && p.Z >= Min.Z && p.Z <= Max.Z;
 
-    public bool Intersects(Bounds o) =>
-        Min.X <= o.Max.X && Max.X >= o.Min.X && Min.Y <= o.Max.Y && Max.Y >= o.Min.Y && Min.Z <= o.Max.Z && Max.Z >= o.Min.Z;
-
-    public Bounds Encapsulate(Vector3 p) => FromMinMax(Vector3.Min(Min, p), Vector3.Max(Max, p));
-
     /// <summary>World bounds of these local bounds under a matrix.</summary>
     public Bounds Transformed(Matrix4x4 m)
     {

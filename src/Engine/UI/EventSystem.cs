@@ -135,9 +135,6 @@ public sealed class EventSystem
     /// <summary>The pointer is over a graphic that catches it (in an enabled canvas). A press there is no tap for the game.</summary>
     public bool IsPointerOverGameObject => data.PointerCurrentRaycast is not null;
 
-    /// <summary>The pointer's event record (shared; read it inside handlers).</summary>
-    public PointerEventData Pointer => data;
-
     /// <summary>The topmost graphic under a window point (top-left origin), or null.</summary>
     public Graphic? RaycastTop(Vector2 topLeft, out Canvas? canvas)
     {

@@ -281,31 +281,11 @@ public class Image : Graphic, ILayoutElement
         set => Change(ref fillAmount, MathX.Clamp01(value));
     }
 
-    public bool FillClockwise
-    {
-        get => fillClockwise;
-        set => Change(ref fillClockwise, value);
-    }
-
     /// <summary>Keeps the sprite's proportions inside the rectangle (simple and filled images).</summary>
     public bool PreserveAspect
     {
         get => preserveAspect;
         set => Change(ref preserveAspect, value);
-    }
-
-    /// <summary>Draws the middle of a sliced image.</summary>
-    public bool FillCenter
-    {
-        get => fillCenter;
-        set => Change(ref fillCenter, value);
-    }
-
-    /// <summary>Scales the borders of a sliced image.</summary>
-    public float PixelsPerUnitMultiplier
-    {
-        get => pixelsPerUnitMultiplier;
-        set => Change(ref pixelsPerUnitMultiplier, MathF.Max(0.01f, value));
     }
 
     private void Change<T>(ref T field, T value)
@@ -331,15 +311,6 @@ public class Image : Graphic, ILayoutElement
     public virtual float FlexibleWidth => -1f;
 
     public virtual float FlexibleHeight => -1f;
-
-    /// <summary>Sets the rectangle to the sprite's own size.</summary>
-    public void SetNativeSize()
-    {
-        if (sprite is not null)
-        {
-            RectTransform.SizeDelta = new Vector2(PreferredWidth, PreferredHeight);
-        }
-    }
 
     protected internal override void Populate(UiQuadBuilder b)
     {
@@ -576,35 +547,4 @@ public class Image : Graphic, ILayoutElement
             uv.X + (uv.Z - uv.X) * fx1,
             uv.Y + (uv.W - uv.Y) * fyBottom);
     }
-}
-
-/// <summary>Draws a whole texture (or a part of it) into the rectangle.</summary>
-public sealed class RawImage : Graphic
-{
-    private Texture2D? texture;
-    private UiRect uvRect = new(0, 0, 1, 1);
-
-    public Texture2D? Texture
-    {
-        get => texture;
-        set
-        {
-            texture = value;
-            SetDirty();
-        }
-    }
-
-    /// <summary>Part of the texture to show, in 0..1 with the origin at the lower left.</summary>
-    public UiRect UvRect
-    {
-        get => uvRect;
-        set
-        {
-            uvRect = value;
-            SetDirty();
-        }
-    }
-
-    protected internal override void Populate(UiQuadBuilder b) =>
-        b.Add(texture ?? Image.WhiteTexture, RectTransform.Rect, new Vector4(uvRect.X, 1f - uvRect.YMax, uvRect.XMax, 1f - uvRect.Y), Color);
 }

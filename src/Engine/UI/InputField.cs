@@ -2,16 +2,13 @@ namespace Kelvanor.Engine;
 
 /// <summary>
 /// A one-line text field: it holds a string and shows it in its text graphic. There is no typing in a
-/// snapshot of the input, so code (a scene, a test, a bot) writes the text; <see cref="Submit"/> hands
-/// it to the listeners.
+/// snapshot of the input, so code (a scene, a test, a bot) writes the text.
 /// </summary>
 public sealed class InputField : UIBehaviour
 {
     private string text = "";
 
     public Text? TextComponent { get; set; }
-
-    public UiEvent<string> OnSubmit { get; private set; } = new();
 
     public string Text
     {
@@ -25,6 +22,4 @@ public sealed class InputField : UIBehaviour
             }
         }
     }
-
-    public void Submit() => OnSubmit.Invoke(text);
 }

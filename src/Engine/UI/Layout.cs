@@ -298,91 +298,6 @@ public sealed class VerticalLayoutGroup : LinearLayoutGroup
     protected override int MainAxis => 1;
 }
 
-public enum GridConstraint
-{
-    /// <summary>As many columns as fit the width.</summary>
-    Flexible = 0,
-    FixedColumnCount = 1,
-    FixedRowCount = 2,
-}
-
-/// <summary>Children in cells of one size, row by row from the upper left.</summary>
-public sealed class GridLayoutGroup : LayoutGroup
-{
-    private Vector2 cellSize = new(100, 100);
-    private Vector2 spacing;
-
-    public Vector2 CellSize
-    {
-        get => cellSize;
-        set
-        {
-            cellSize = value;
-            SetDirty();
-        }
-    }
-
-    public Vector2 Spacing
-    {
-        get => spacing;
-        set
-        {
-            spacing = value;
-            SetDirty();
-        }
-    }
-
-    public GridConstraint Constraint { get; set; }
-
-    public int ConstraintCount { get; set; } = 2;
-
-    private int Columns(int count)
-    {
-        switch (Constraint)
-        {
-            case GridConstraint.FixedColumnCount:
-                return Math.Max(1, ConstraintCount);
-            case GridConstraint.FixedRowCount:
-                return Math.Max(1, (count + ConstraintCount - 1) / Math.Max(1, ConstraintCount));
-            default:
-                float w = RectTransform.Rect.Width - PaddingAlong(0) + spacing.X;
-                return Math.Max(1, (int)MathF.Floor((w + 1e-3f) / (cellSize.X + spacing.X)));
-        }
-    }
-
-    internal override Vector3 Calculate(int axis)
-    {
-        int n = Children.Count;
-        int cols = Constraint == GridConstraint.Flexible && axis == 0 ? Math.Max(1, n) : Math.Min(Columns(n), Math.Max(1, n));
-        if (axis == 0)
-        {
-            float min = Constraint == GridConstraint.Flexible ? cellSize.X : cols * cellSize.X + (cols - 1) * spacing.X;
-            float pref = cols * cellSize.X + (cols - 1) * spacing.X;
-            return new Vector3(min + PaddingAlong(0), pref + PaddingAlong(0), -1f);
-        }
-
-        int rows = n == 0 ? 0 : (n + cols - 1) / cols;
-        float h = rows * cellSize.Y + Math.Max(0, rows - 1) * spacing.Y + PaddingAlong(1);
-        return new Vector3(h, h, -1f);
-    }
-
-    internal override void Arrange(int axis)
-    {
-        var kids = Children;
-        int cols = Math.Min(Columns(kids.Count), Math.Max(1, kids.Count));
-        int rows = kids.Count == 0 ? 0 : (kids.Count + cols - 1) / cols;
-        float used = axis == 0 ? cols * cellSize.X + (cols - 1) * spacing.X : rows * cellSize.Y + Math.Max(0, rows - 1) * spacing.Y;
-        float offset = Start(axis) + MathF.Max(0, Inner(axis) - used) * AlignmentAlong(axis);
-        for (int i = 0; i < kids.Count; i++)
-        {
-            int index = axis == 0 ? i % cols : i / cols;
-            float cell = axis == 0 ? cellSize.X : cellSize.Y;
-            float gap = axis == 0 ? spacing.X : spacing.Y;
-            SetChild(kids[i], axis, offset + index * (cell + gap), cell);
-        }
-    }
-}
-
 public enum FitMode
 {
     Unconstrained = 0,
@@ -390,21 +305,10 @@ public enum FitMode
     PreferredSize = 2,
 }
 
-/// <summary>Sizes its own rectangle to what its content asks for (a group or a text).</summary>
+/// <summary>Sizes its own rectangle's height to what its content asks for (a group or a text).</summary>
 public sealed class ContentSizeFitter : UIBehaviour
 {
-    private FitMode horizontalFit;
     private FitMode verticalFit;
-
-    public FitMode HorizontalFit
-    {
-        get => horizontalFit;
-        set
-        {
-            horizontalFit = value;
-            SetDirty();
-        }
-    }
 
     public FitMode VerticalFit
     {
@@ -418,14 +322,13 @@ public sealed class ContentSizeFitter : UIBehaviour
 
     internal void Fit(int axis)
     {
-        var mode = axis == 0 ? horizontalFit : verticalFit;
-        if (mode == FitMode.Unconstrained)
+        if (axis == 0 || verticalFit == FitMode.Unconstrained)
         {
             return;
         }
 
         var v = LayoutRebuilder.Get(RectTransform, axis);
-        RectTransform.SetSizeWithCurrentAnchors((RectTransform.Axis)axis, mode == FitMode.MinSize ? v.X : MathF.Max(v.X, v.Y));
+        RectTransform.SetSizeWithCurrentAnchors(RectTransform.Axis.Vertical, verticalFit == FitMode.MinSize ? v.X : MathF.Max(v.X, v.Y));
     }
 }
 
@@ -440,12 +343,6 @@ public static class LayoutRebuilder
 
     [ThreadStatic]
     private static bool running;
-
-    /// <summary>Lays out a branch at once, for code that reads sizes right after changing content.</summary>
-    public static void ForceRebuildLayoutImmediate(RectTransform root)
-    {
-        Run(root);
-    }
 
     internal static void Run(RectTransform root)
     {

@@ -17,17 +17,7 @@ public readonly record struct UiRect(float X, float Y, float Width, float Height
 
     public float YMax => Y + Height;
 
-    public bool Contains(Vector2 p) => p.X >= X && p.Y >= Y && p.X <= X + Width && p.Y <= Y + Height;
-
     public static UiRect FromMinMax(Vector2 min, Vector2 max) => new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
-
-    /// <summary>The overlap of two rectangles; zero-sized when they do not meet.</summary>
-    public UiRect Intersect(UiRect o)
-    {
-        float x0 = MathF.Max(X, o.X), y0 = MathF.Max(Y, o.Y);
-        float x1 = MathF.Min(XMax, o.XMax), y1 = MathF.Min(YMax, o.YMax);
-        return new UiRect(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
-    }
 }
 
 /// <summary>

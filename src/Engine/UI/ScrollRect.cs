@@ -75,8 +75,6 @@ public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDr
         set => velocity = value;
     }
 
-    public bool IsDragging => dragging;
-
     public UiEvent<Vector2> OnValueChanged { get; private set; } = new();
 
     private RectTransform ViewRect => Viewport is { } v && v ? v : RectTransform;

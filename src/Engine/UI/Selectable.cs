@@ -85,10 +85,6 @@ public abstract class Selectable : UIBehaviour, IPointerEnterHandler, IPointerEx
     /// <summary>Interactable itself and allowed by every canvas group above.</summary>
     public bool IsInteractable() => interactable && CanvasGroup.AllowsInteraction(GameObject);
 
-    public bool IsPointerInside => pointerInside;
-
-    public bool IsPointerDown => pointerDown;
-
     public SelectionState CurrentState =>
         !IsInteractable() ? SelectionState.Disabled
         : pointerDown ? SelectionState.Pressed
@@ -222,8 +218,6 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         set => Set(value, true);
     }
 
-    public void SetIsOnWithoutNotify(bool value) => Set(value, false);
-
     private void Set(bool value, bool notify)
     {
         if (isOn == value)
@@ -312,13 +306,11 @@ public enum SliderDirection
     TopToBottom = 3,
 }
 
-/// <summary>A value between a minimum and a maximum (always clamped), shown by a fill and a handle; dragging sets it.</summary>
+/// <summary>A value between zero and a maximum (always clamped), shown by a fill and a handle; dragging sets it.</summary>
 public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
 {
-    private float minValue;
     private float maxValue = 1f;
     private float value;
-    private bool wholeNumbers;
 
     /// <summary>Stretched from the start to the value.</summary>
     public RectTransform? FillRect { get; set; }
@@ -330,32 +322,12 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
 
     public UiEvent<float> OnValueChanged { get; private set; } = new();
 
-    public float MinValue
-    {
-        get => minValue;
-        set
-        {
-            minValue = value;
-            Set(this.value, true);
-        }
-    }
-
     public float MaxValue
     {
         get => maxValue;
         set
         {
             maxValue = value;
-            Set(this.value, true);
-        }
-    }
-
-    public bool WholeNumbers
-    {
-        get => wholeNumbers;
-        set
-        {
-            wholeNumbers = value;
             Set(this.value, true);
         }
     }
@@ -368,17 +340,13 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
 
     public float NormalizedValue
     {
-        get => MathF.Abs(maxValue - minValue) < 1e-9f ? 0f : (value - minValue) / (maxValue - minValue);
-        set => Value = MathX.LerpUnclamped(minValue, maxValue, MathX.Clamp01(value));
+        get => MathF.Abs(maxValue) < 1e-9f ? 0f : value / maxValue;
+        set => Value = maxValue * MathX.Clamp01(value);
     }
 
     public void SetValueWithoutNotify(float v) => Set(v, false);
 
-    private float Clamp(float v)
-    {
-        v = MathX.Clamp(v, MathF.Min(minValue, maxValue), MathF.Max(minValue, maxValue));
-        return wholeNumbers ? MathF.Round(v) : v;
-    }
+    private float Clamp(float v) => MathX.Clamp(v, MathF.Min(0f, maxValue), MathF.Max(0f, maxValue));
 
     private void Set(float v, bool notify)
     {
@@ -499,12 +467,4 @@ public static class RectTransformUtility
         local = new Vector2(hit.X, hit.Y);
         return true;
     }
-
-    /// <summary>True when a window point (lower-left origin) lies inside the rectangle.</summary>
-    public static bool RectangleContainsScreenPoint(RectTransform rt, Vector2 screen, Camera? camera) =>
-        ScreenPointToLocalPointInRectangle(rt, screen, camera, out var local) && rt.Rect.Contains(local);
-
-    /// <summary>A world point in window pixels (lower-left origin).</summary>
-    public static Vector2 WorldToScreenPoint(Camera? camera, Vector3 world) =>
-        camera is null || !camera ? new Vector2(world.X, world.Y) : new Vector2(camera.WorldToScreenPoint(world).X, camera.WorldToScreenPoint(world).Y);
 }

@@ -59,8 +59,6 @@ public sealed class ScrollPositionController : UIBehaviour, IInitializePotential
 
     public float Position => position;
 
-    public bool IsDragging => dragging;
-
     public UiEvent<float> OnUpdatePosition { get; private set; } = new();
 
     public UiEvent<int> OnItemSelected { get; private set; } = new();
@@ -316,8 +314,6 @@ public abstract class SnapScrollView<TData, TContext> : UIBehaviour where TConte
     public TContext? Context { get; protected set; }
 
     public IReadOnlyList<TData> ItemsSource => items;
-
-    public float CurrentPosition => currentPosition;
 
     /// <summary>The cells made so far.</summary>
     public List<SnapScrollCell<TData, TContext>> CellList => cells;

@@ -88,12 +88,6 @@ public sealed class Text : Graphic, ILayoutElement
         set => Change(ref lineSpacing, value);
     }
 
-    public bool RichText
-    {
-        get => richText;
-        set => Change(ref richText, value);
-    }
-
     public HorizontalWrapMode HorizontalOverflow
     {
         get => horizontalOverflow;
@@ -199,8 +193,6 @@ public sealed class Text : Graphic, ILayoutElement
             return sb.ToString();
         }
     }
-
-    internal int Version => version;
 
     private float WrapWidth => horizontalOverflow == HorizontalWrapMode.Wrap ? RectTransform.Rect.Width : float.PositiveInfinity;
 

@@ -83,19 +83,10 @@ public sealed class Tween
 
     public bool IsPlaying { get; internal set; } = true;
 
-    public EngineObject? Target => target;
-
     /// <summary>Called once the tween reaches its end.</summary>
     public Tween OnComplete(Action a)
     {
         complete += a;
-        return this;
-    }
-
-    /// <summary>Waits before it starts (seconds of the tween's own clock).</summary>
-    public Tween Delay(float seconds)
-    {
-        delay = seconds;
         return this;
     }
 
@@ -107,8 +98,6 @@ public sealed class Tween
 public sealed class TweenRunner
 {
     private readonly List<Tween> tweens = new();
-
-    public int Count => tweens.Count;
 
     internal Tween Add(EngineObject target, float duration, Ease ease, bool unscaled, Action<float> apply)
     {
@@ -184,30 +173,11 @@ public static class UiTween
         return Runner.Add(group, duration, ease, unscaled, k => group.Alpha = MathX.LerpUnclamped(from, to, k));
     }
 
-    public static Tween Alpha(Graphic graphic, float to, float duration, Ease ease = Ease.Linear, bool unscaled = true)
-    {
-        float from = graphic.Alpha;
-        return Runner.Add(graphic, duration, ease, unscaled, k => graphic.Alpha = MathX.LerpUnclamped(from, to, k));
-    }
-
-    public static Tween Color(Graphic graphic, Color to, float duration, Ease ease = Ease.Linear, bool unscaled = true)
-    {
-        var from = graphic.Color;
-        return Runner.Add(graphic, duration, ease, unscaled, k => graphic.Color = LerpUnclamped(from, to, k));
-    }
-
     public static Tween Scale(Transform transform, Vector3 to, float duration, Ease ease = Ease.OutQuad, bool unscaled = true)
     {
         var from = transform.LocalScale;
         return Runner.Add(transform, duration, ease, unscaled, k => transform.LocalScale = Vector3.Lerp(from, to, k));
     }
 
-    /// <summary>Any value, handed to <paramref name="set"/> each frame; it lives as long as <paramref name="owner"/>.</summary>
-    public static Tween Value(EngineObject owner, float from, float to, float duration, Action<float> set, Ease ease = Ease.Linear, bool unscaled = true) =>
-        Runner.Add(owner, duration, ease, unscaled, k => set(MathX.LerpUnclamped(from, to, k)));
-
     public static void Cancel(EngineObject target) => Runner.Cancel(target);
-
-    private static Color LerpUnclamped(Color a, Color b, float t) =>
-        new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
 }

@@ -13,19 +13,9 @@ public sealed class UiEvent : ICopyable
     private Action[] snapshot = Array.Empty<Action>();
     private int snapshotCount = -1;
 
-    public int PersistentCount => persistent.Count;
-
-    public int ListenerCount => runtime.Count;
-
     public void AddListener(Action a)
     {
         runtime.Add(a);
-        snapshotCount = -1;
-    }
-
-    public void RemoveListener(Action a)
-    {
-        runtime.Remove(a);
         snapshotCount = -1;
     }
 
@@ -83,31 +73,11 @@ public sealed class UiEvent<TArg> : ICopyable
     private Action<TArg>[] snapshot = Array.Empty<Action<TArg>>();
     private bool stale;
 
-    public int PersistentCount => persistent.Count;
-
-    public int ListenerCount => runtime.Count;
-
     public void AddListener(Action<TArg> a)
     {
         runtime.Add(a);
         stale = true;
     }
-
-    public void RemoveListener(Action<TArg> a)
-    {
-        runtime.Remove(a);
-        stale = true;
-    }
-
-    /// <summary>Removes the listeners added by code; builder-wired ones stay.</summary>
-    public void RemoveAllListeners()
-    {
-        runtime.Clear();
-        stale = true;
-    }
-
-    public void AddPersistentListener<T>(T target, Action<T, TArg> call) where T : EngineObject =>
-        persistent.Add((target, (o, v) => call((T)o, v)));
 
     public void Invoke(TArg value)
     {

@@ -18,9 +18,6 @@ public static class Showcase
 
     public static void Register(Host host, int index) => host.Scenes.Register(index, "Showcase", scene => Build(scene, stress: false));
 
-    /// <summary>The same scene with a match's load: 22 skinned figures and a full stand, for timing the renderer.</summary>
-    public static void RegisterStress(Host host, int index) => host.Scenes.Register(index, "Showcase Stress", scene => Build(scene, stress: true));
-
     private static void Build(Scene scene, bool stress)
     {
         var world = Host.Require().GetSystem<RenderWorld>();

@@ -380,23 +380,4 @@ public static class LevelKit
             holder.GiveBall(ball);
         }
     }
-
-    /// <summary>The scene object is one of the footballers'.</summary>
-    public static bool IsOneOf(GameObject obj, SoccerPlayer[]? players)
-    {
-        if (players is null)
-        {
-            return false;
-        }
-
-        foreach (var p in players)
-        {
-            if (p && p.GameObject == obj)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
 }

@@ -93,7 +93,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void VolumeMuteAndListenerScaleTheMixAndLoudSumsStayUnderFullScale()
+    public void VolumeAndMuteScaleTheMixAndLoudSumsStayUnderFullScale()
     {
         using var t = new TestHost();
         t.Host.Platform = new DevicePlatform();
@@ -105,16 +105,11 @@ public class AudioSourceTests
         t.Step();
         Assert.All(Take(t.Host), s => Assert.Equal(0.25f, s, 4));
 
-        AudioListener.Volume = 0.5f;
-        t.Step();
-        Assert.All(Take(t.Host), s => Assert.Equal(0.125f, s, 4));
-
         source.Mute = true;
         t.Step(2);
         Assert.True(source.IsPlaying);
         Assert.All(Take(t.Host).Skip(735 * 2), s => Assert.Equal(0f, s));
 
-        AudioListener.Volume = 1f;
         source.Mute = false;
         source.Volume = 1f;
         for (int i = 0; i < 6; i++)

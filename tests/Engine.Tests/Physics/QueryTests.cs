@@ -113,8 +113,7 @@ public class QueryTests
         Assert.Equal(8, LayerMask.NameToLayer("Ball"));
         Assert.Equal(-1, LayerMask.NameToLayer("Nobody"));
         Assert.Equal("Default", LayerMask.LayerToName(0));
-        Assert.Equal((1 << 8) | (1 << 9), LayerMask.GetMask("Ball", "Players", "Nobody"));
-        LayerMask mask = LayerMask.GetMask("Ball");
+        LayerMask mask = 1 << LayerMask.NameToLayer("Ball");
         Assert.True(mask.Contains(8) && !mask.Contains(9));
     }
 }

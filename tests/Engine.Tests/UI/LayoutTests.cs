@@ -143,17 +143,5 @@ public class LayoutTests
         Near(100, a.RectTransform.Rect.Width);
         Near(500, b.RectTransform.Rect.Width);
         Near(80, b.RectTransform.Rect.Height);
-
-        var grid = ui.Rect("grid", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(330, 400)).GameObject.AddComponent<GridLayoutGroup>();
-        grid.CellSize = new Vector2(100, 50);
-        grid.Spacing = new Vector2(10, 10);
-        var cells = Enumerable.Range(0, 5).Select(i => ui.Rect("c" + i, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.One, grid.Transform)).ToList();
-        ui.Step();
-        // Three columns fit in 330; the fourth cell starts the second row.
-        var c3 = ScrollRect.BoundsIn(cells[3], grid.RectTransform);
-        var c2 = ScrollRect.BoundsIn(cells[2], grid.RectTransform);
-        Near(-165, c3.X);
-        Near(200 - 60, c3.YMax);
-        Near(-165 + 220, c2.X);
     }
 }

@@ -22,10 +22,6 @@ public struct Oscillator
 
     public Oscillator(float phase) => Phase = phase;
 
-    /// <summary>The next sample at <paramref name="frequency"/> Hz; <paramref name="phaseOffset"/> (in cycles) bends the phase for FM.</summary>
-    public float Next(Wave wave, float frequency, float pulseWidth = 0.5f, float phaseOffset = 0f) =>
-        Step(wave, MathF.Min(0.5f, MathF.Abs(frequency) / SoundBuffer.Rate), pulseWidth, phaseOffset);
-
     /// <summary>The next sample, moving the phase by <paramref name="dt"/> cycles (frequency over the rate, at most 0.5).</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Step(Wave wave, float dt, float pulseWidth = 0.5f, float phaseOffset = 0f)

@@ -26,8 +26,6 @@ public sealed class SoundBuffer
 
     public int Length => Left.Length;
 
-    public float Seconds => Length / (float)Rate;
-
     public static int Frames(float seconds) => Math.Max(0, (int)MathF.Round(seconds * Rate));
 
     /// <summary>Adds a mono signal starting at <paramref name="atSeconds"/>; pan -1 is left, 1 right (equal power).</summary>
@@ -77,18 +75,6 @@ public sealed class SoundBuffer
         }
 
         return p;
-    }
-
-    /// <summary>Root mean square over both channels.</summary>
-    public float Rms()
-    {
-        double sum = 0;
-        for (int i = 0; i < Length; i++)
-        {
-            sum += Left[i] * (double)Left[i] + Right[i] * (double)Right[i];
-        }
-
-        return Length == 0 ? 0f : (float)Math.Sqrt(sum / (2.0 * Length));
     }
 
     /// <summary>Scales so the loudest sample sits at <paramref name="peakDb"/> below full scale.</summary>
@@ -187,9 +173,6 @@ public sealed class SoundBuffer
 
         return loop;
     }
-
-    /// <summary>A clip of the buffer: stereo, or the average of both sides when <paramref name="mono"/>.</summary>
-    public AudioClip ToClip(string name, bool mono = false) => new(name, ToSamples(mono), mono ? 1 : 2, Rate);
 
     public float[] ToSamples(bool mono)
     {

@@ -17,8 +17,6 @@ public class RegionPriorityQueue
 
     public int Count => _numNodes;
 
-    public int MaxSize => _nodes.Length - 1;
-
     public Region First => _nodes[1]!;
 
     public void Clear()

@@ -123,29 +123,23 @@ public class DefenceCareer1 : PratciseWithEmotions
 
     public override void Success()
     {
-        if (blockAll)
+        if (!LevelKit.End(_pratcise, ref blockAll, true))
         {
             return;
         }
 
-        LevelKit.SetInput(false);
-        _pratcise?.PratciseSuccess();
         StopPlayers();
-        blockAll = true;
     }
 
     public override void Fail()
     {
-        if (blockAll)
+        if (!LevelKit.End(_pratcise, ref blockAll, false))
         {
             return;
         }
 
-        LevelKit.SetInput(false);
-        _pratcise?.PratciseFailed();
         StopPlayers();
         Target?.RedColors();
-        blockAll = true;
     }
 
     /// <summary>The attacker bringing the ball into a zone fails; so does anything in a forbidden one.</summary>

@@ -83,45 +83,29 @@ public class DefenceCareer2 : PratciseWithEmotions, ITwoAttackerDefence
 
     public void DefaultPlayer() => TwoAttackerDefence.DefaultPlayer(this);
 
-    Transform[]? ITwoAttackerDefence.Positions => positions;
-
-    Transform[]? ITwoAttackerDefence.EnemyPositions => enemyPositions;
-
-    Transform? ITwoAttackerDefence.Goal => goal;
-
-    Team? ITwoAttackerDefence.TeamA => teamA;
-
-    Team? ITwoAttackerDefence.TeamB => teamB;
-
-    RectTransform? ITwoAttackerDefence.BubbleFocusPoint => bubbleFocusPoint;
-
-    PratciseCheckpoint? ITwoAttackerDefence.Zone => pratciseCheckpoint;
-
-    ref PlayerSelector? ITwoAttackerDefence.PlayerSelector => ref playerSelector;
-
-    ref PlayerSelector? ITwoAttackerDefence.EnemyPlayerSelector => ref enemyPlayerSelector;
-
-    ref SoccerPlayer[]? ITwoAttackerDefence.Defenders => ref _player;
-
-    ref SoccerPlayer[]? ITwoAttackerDefence.Attackers => ref _enemyPlayers;
-
-    ref CameraFollowTarget? ITwoAttackerDefence.Camera => ref _camera;
-
-    ref PratciseGame? ITwoAttackerDefence.Pratcise => ref _pratcise;
-
-    ref PratciseDefinition? ITwoAttackerDefence.Def => ref _def;
-
-    ref PlayerInputManager? ITwoAttackerDefence.InputManager => ref inputManager;
-
-    Vector3[] ITwoAttackerDefence.EndPositions => endPositions;
-
-    ref Ball? ITwoAttackerDefence.B => ref b;
-
-    ref bool ITwoAttackerDefence.BlockAll => ref blockAll;
-
-    ref bool ITwoAttackerDefence.InsideA => ref insideCheckpointA;
-
-    ref bool ITwoAttackerDefence.InsideB => ref insideCheckpointB;
+    TwoAttackerDefenceSlots ITwoAttackerDefence.Slots => new()
+    {
+        Positions = positions,
+        EnemyPositions = enemyPositions,
+        Goal = goal,
+        TeamA = teamA,
+        TeamB = teamB,
+        BubbleFocusPoint = bubbleFocusPoint,
+        Zone = pratciseCheckpoint,
+        EndPositions = endPositions,
+        PlayerSelector = ref playerSelector,
+        EnemyPlayerSelector = ref enemyPlayerSelector,
+        Defenders = ref _player,
+        Attackers = ref _enemyPlayers,
+        Camera = ref _camera,
+        Pratcise = ref _pratcise,
+        Def = ref _def,
+        InputManager = ref inputManager,
+        B = ref b,
+        BlockAll = ref blockAll,
+        InsideA = ref insideCheckpointA,
+        InsideB = ref insideCheckpointB,
+    };
 
     bool ITwoAttackerDefence.MayPass => !passedOnce;
 

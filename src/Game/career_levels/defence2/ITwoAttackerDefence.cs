@@ -2,55 +2,44 @@ using System.Numerics;
 using Kelvanor.Engine;
 
 /// <summary>
-/// The fields a two-attacker defence level keeps, reached by reference so that the rules below read
-/// and write the level's own: the career levels and the defending drill are one game on two bases.
+/// A two-attacker defence level: the career levels and the defending drill are one game on two bases,
+/// each handing the rules its own fields through <see cref="Slots"/>.
 /// </summary>
 internal interface ITwoAttackerDefence
 {
-    Transform[]? Positions { get; }
-
-    Transform[]? EnemyPositions { get; }
-
-    Transform? Goal { get; }
-
-    Team? TeamA { get; }
-
-    Team? TeamB { get; }
-
-    RectTransform? BubbleFocusPoint { get; }
-
-    PratciseCheckpoint? Zone { get; }
-
-    ref PlayerSelector? PlayerSelector { get; }
-
-    ref PlayerSelector? EnemyPlayerSelector { get; }
-
-    /// <summary>The defenders: the base's <c>_player</c> in the career levels, the drill's own <c>_players</c>.</summary>
-    ref SoccerPlayer[]? Defenders { get; }
-
-    ref SoccerPlayer[]? Attackers { get; }
-
-    ref CameraFollowTarget? Camera { get; }
-
-    ref PratciseGame? Pratcise { get; }
-
-    ref PratciseDefinition? Def { get; }
-
-    ref PlayerInputManager? InputManager { get; }
-
-    Vector3[] EndPositions { get; }
-
-    ref Ball? B { get; }
-
-    ref bool BlockAll { get; }
-
-    ref bool InsideA { get; }
-
-    ref bool InsideB { get; }
+    /// <summary>The level's fields, the ones the rules set reached by reference.</summary>
+    TwoAttackerDefenceSlots Slots { get; }
 
     /// <summary>The attackers may still pass in this attempt.</summary>
     bool MayPass { get; }
 
     /// <summary>The attackers have made a pass.</summary>
     void Passed();
+}
+
+/// <summary>The fields of a two-attacker defence level as the rules see them: scene markers by value, the rest by reference.</summary>
+internal ref struct TwoAttackerDefenceSlots
+{
+    public Transform[]? Positions;
+    public Transform[]? EnemyPositions;
+    public Transform? Goal;
+    public Team? TeamA;
+    public Team? TeamB;
+    public RectTransform? BubbleFocusPoint;
+    public PratciseCheckpoint? Zone;
+    public Vector3[] EndPositions;
+    public ref PlayerSelector? PlayerSelector;
+    public ref PlayerSelector? EnemyPlayerSelector;
+
+    /// <summary>The defenders: the base's <c>_player</c> in the career levels, the drill's own <c>_players</c>.</summary>
+    public ref SoccerPlayer[]? Defenders;
+    public ref SoccerPlayer[]? Attackers;
+    public ref CameraFollowTarget? Camera;
+    public ref PratciseGame? Pratcise;
+    public ref PratciseDefinition? Def;
+    public ref PlayerInputManager? InputManager;
+    public ref Ball? B;
+    public ref bool BlockAll;
+    public ref bool InsideA;
+    public ref bool InsideB;
 }

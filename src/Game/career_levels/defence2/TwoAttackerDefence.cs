@@ -32,9 +32,9 @@ internal static class TwoAttackerDefence
     /// <summary>The level test of the pass rule: the carrier at most 3 behind a defender and 5 ahead of him along x.</summary>
     public static bool IsPlayerClose(float x1, float x2) => x1 - x2 >= -3f && x1 - x2 <= 5f;
 
-    public static SoccerPlayer? Defender(this ITwoAttackerDefence l, int i) => At(l.Defenders, i);
+    public static SoccerPlayer? Defender(this ITwoAttackerDefence l, int i) => At(l.Slots.Defenders, i);
 
-    public static SoccerPlayer? Attacker(this ITwoAttackerDefence l, int i) => At(l.Attackers, i);
+    public static SoccerPlayer? Attacker(this ITwoAttackerDefence l, int i) => At(l.Slots.Attackers, i);
 
     private static SoccerPlayer? At(SoccerPlayer[]? list, int i) => list is not null && i < list.Length && list[i] ? list[i] : null;
 
@@ -44,22 +44,23 @@ internal static class TwoAttackerDefence
     /// </summary>
     public static bool Init(ITwoAttackerDefence l, PratciseDefinition def, string controls)
     {
-        var game = l.Pratcise = PratciseGame.Instance;
-        l.Def = def;
-        if (game is null || l.TeamA is not { } teamA || l.TeamB is not { } teamB)
+        var s = l.Slots;
+        var game = s.Pratcise = PratciseGame.Instance;
+        s.Def = def;
+        if (game is null || s.TeamA is not { } teamA || s.TeamB is not { } teamB)
         {
             return false;
         }
 
-        var defenders = l.Defenders = LevelKit.Spawn(game, l.Positions, teamA, true);
-        var attackers = l.Attackers = LevelKit.Spawn(game, l.EnemyPositions, teamB, false);
+        var defenders = s.Defenders = LevelKit.Spawn(game, s.Positions, teamA, true);
+        var attackers = s.Attackers = LevelKit.Spawn(game, s.EnemyPositions, teamB, false);
         LevelKit.StandardSides(teamA, teamB);
-        l.B = game.Ball;
-        if (l.Zone is { } zone)
+        s.B = game.Ball;
+        if (s.Zone is { } zone)
         {
             var c = zone.Transform.Position;
-            l.EndPositions[0] = c + new Vector3(0f, 0f, EndOffsetZ);
-            l.EndPositions[1] = c - new Vector3(0f, 0f, EndOffsetZ);
+            s.EndPositions[0] = c + new Vector3(0f, 0f, EndOffsetZ);
+            s.EndPositions[1] = c - new Vector3(0f, 0f, EndOffsetZ);
         }
 
         if (defenders.Length == 0)
@@ -69,30 +70,31 @@ internal static class TwoAttackerDefence
 
         if (attackers.Length > 0)
         {
-            l.EnemyPlayerSelector = game.EnemyPlayerSelector;
-            l.EnemyPlayerSelector?.SetAnchor(attackers[0].Controller?.selectorTransform);
-            if (l.B)
+            s.EnemyPlayerSelector = game.EnemyPlayerSelector;
+            s.EnemyPlayerSelector?.SetAnchor(attackers[0].Controller?.selectorTransform);
+            if (s.B)
             {
-                attackers[0].GiveBall(l.B);
+                attackers[0].GiveBall(s.B);
             }
         }
 
-        l.PlayerSelector = LevelKit.TakeControl(game, defenders[0], null);
-        l.Camera = LevelKit.Camera(Core.CameraModeDefault);
-        l.InputManager = LevelKit.SetupControls(game, LevelKit.Controls.Parse(controls), defenders[0], teamA, teamB);
-        LevelKit.DescriptionBubble(game, def, l.BubbleFocusPoint);
+        s.PlayerSelector = LevelKit.TakeControl(game, defenders[0], null);
+        s.Camera = LevelKit.Camera(Core.CameraModeDefault);
+        s.InputManager = LevelKit.SetupControls(game, LevelKit.Controls.Parse(controls), defenders[0], teamA, teamB);
+        LevelKit.DescriptionBubble(game, def, s.BubbleFocusPoint);
         return true;
     }
 
     /// <summary>A new attempt: flags down, the ball back with attacker 0, everybody scattered about his marker, defender 0 steered.</summary>
     public static void Restart(ITwoAttackerDefence l, bool first, bool hideHint, bool stopFirst, Action play)
     {
-        l.InsideA = false;
-        l.InsideB = false;
+        var s = l.Slots;
+        s.InsideA = false;
+        s.InsideB = false;
         if (first)
         {
-            l.BlockAll = true;
-            if (l.Pratcise is { } game)
+            s.BlockAll = true;
+            if (s.Pratcise is { } game)
             {
                 LevelKit.FirstRestart(game, hideHint);
             }
@@ -102,7 +104,7 @@ internal static class TwoAttackerDefence
             play();
         }
 
-        if (l.B is { } b && b)
+        if (s.B is { } b && b)
         {
             if (b.IsMoving)
             {
@@ -116,7 +118,7 @@ internal static class TwoAttackerDefence
         }
 
         RestartPlayerPosition(l, stopFirst);
-        l.Zone?.WhiteColors();
+        s.Zone?.WhiteColors();
         StopPlayers(l, true, true);
         DefaultPlayer(l);
     }
@@ -124,9 +126,10 @@ internal static class TwoAttackerDefence
     /// <summary>Footballer i of each side at his marker i moved by up to <see cref="Scatter"/> along x, then z, facing the marker's yaw.</summary>
     public static void RestartPlayerPosition(ITwoAttackerDefence l, bool stopFirst)
     {
-        Place(l.Defenders, l.Positions, stopFirst);
-        Place(l.Attackers, l.EnemyPositions, stopFirst);
-        if (l.Camera is { } cam && cam)
+        var s = l.Slots;
+        Place(s.Defenders, s.Positions, stopFirst);
+        Place(s.Attackers, s.EnemyPositions, stopFirst);
+        if (s.Camera is { } cam && cam)
         {
             cam.ForceUpdate();
         }
@@ -166,6 +169,7 @@ internal static class TwoAttackerDefence
     /// <summary>Control back with defender 0; defender 1 is the level's again.</summary>
     public static void DefaultPlayer(ITwoAttackerDefence l)
     {
+        var s = l.Slots;
         if (l.Defender(0) is not { } first)
         {
             return;
@@ -176,7 +180,7 @@ internal static class TwoAttackerDefence
             input.SetCurrentController(first.Controller, true);
         }
 
-        l.PlayerSelector?.SetAnchor(first.Controller?.selectorTransform);
+        s.PlayerSelector?.SetAnchor(first.Controller?.selectorTransform);
         first.SetIsPlayerControlled(true);
         first.Controller?.EnableArrow(true);
         first.Controller?.indicators?.SetIsTackler(true);
@@ -187,7 +191,7 @@ internal static class TwoAttackerDefence
             second.Controller?.indicators?.Hide();
         }
 
-        if (l.Pratcise is { } game)
+        if (s.Pratcise is { } game)
         {
             game.ControlledPlayer = first;
         }
@@ -195,12 +199,13 @@ internal static class TwoAttackerDefence
 
     public static void Play(ITwoAttackerDefence l)
     {
-        if (l.Pratcise is { } game)
+        var s = l.Slots;
+        if (s.Pratcise is { } game)
         {
             LevelKit.Play(game);
         }
 
-        l.BlockAll = false;
+        s.BlockAll = false;
     }
 
     public static bool PlayersNotNull(ITwoAttackerDefence l) => l.Defender(0) && l.Defender(1) && l.Attacker(0) && l.Attacker(1);
@@ -208,7 +213,8 @@ internal static class TwoAttackerDefence
     /// <summary>One frame of a live attempt: the level's defender, both attackers, then the ownership check.</summary>
     public static void Step(ITwoAttackerDefence l)
     {
-        if (l.B is not { } b || !b || l.BlockAll || !PlayersNotNull(l))
+        var s = l.Slots;
+        if (s.B is not { } b || !b || s.BlockAll || !PlayersNotNull(l))
         {
             return;
         }
@@ -236,8 +242,8 @@ internal static class TwoAttackerDefence
             }
         }
 
-        EnemyController(l, l.Attacker(0)!, l.Attacker(1)!, l.InsideA, 0);
-        EnemyController(l, l.Attacker(1)!, l.Attacker(0)!, l.InsideB, 1);
+        EnemyController(l, l.Attacker(0)!, l.Attacker(1)!, s.InsideA, 0);
+        EnemyController(l, l.Attacker(1)!, l.Attacker(0)!, s.InsideB, 1);
         if (ReferenceEquals(b.Owner, l.Defender(0)) || ReferenceEquals(b.Owner, l.Defender(1)))
         {
             Success(l);
@@ -247,17 +253,18 @@ internal static class TwoAttackerDefence
     /// <summary>One frame of attacker <paramref name="enemy1"/>: his run, the shot from the zone, the pass, the chase of a loose ball.</summary>
     public static void EnemyController(ITwoAttackerDefence l, SoccerPlayer enemy1, SoccerPlayer enemy2, bool checkpoint, int pos)
     {
+        var s = l.Slots;
         if (!enemy1.IsPasee)
         {
-            enemy1.MoveAndChangeState(l.EndPositions[pos], false);
+            enemy1.MoveAndChangeState(s.EndPositions[pos], false);
         }
 
-        var b = l.B;
+        var b = s.B;
         if (enemy1.HasBall && checkpoint)
         {
             StopPlayers(l, true, false);
             Fail(l);
-            if (b && b!.Owner is SoccerPlayer owner && owner.CanShoot && l.Goal is { } goal)
+            if (b && b!.Owner is SoccerPlayer owner && owner.CanShoot && s.Goal is { } goal)
             {
                 var g = goal.Position;
                 float rx = Kelvanor.Engine.Random.Range(-ShotSpreadX, 0f);
@@ -309,54 +316,48 @@ internal static class TwoAttackerDefence
     /// <summary>An attacker entering or leaving any zone sets or clears his inside flag; the zone's code means nothing.</summary>
     public static void Inside(ITwoAttackerDefence l, GameObject obj, bool inside)
     {
+        var s = l.Slots;
         if (l.Attacker(0) is { } a && a.GameObject == obj)
         {
-            l.InsideA = inside;
+            s.InsideA = inside;
         }
         else if (l.Attacker(1) is { } c && c.GameObject == obj)
         {
-            l.InsideB = inside;
+            s.InsideB = inside;
         }
     }
 
     public static void Success(ITwoAttackerDefence l)
     {
-        if (l.BlockAll)
+        var s = l.Slots;
+        if (LevelKit.End(s.Pratcise, ref s.BlockAll, true))
         {
-            return;
+            StopPlayers(l, true, true);
         }
-
-        LevelKit.SetInput(false);
-        l.Pratcise?.PratciseSuccess();
-        StopPlayers(l, true, true);
-        l.BlockAll = true;
     }
 
     /// <summary>The zone reddens; only the defenders stop, so the attackers run on.</summary>
     public static void Fail(ITwoAttackerDefence l)
     {
-        if (l.BlockAll)
+        var s = l.Slots;
+        if (LevelKit.End(s.Pratcise, ref s.BlockAll, false))
         {
-            return;
+            s.Zone?.RedColors();
+            StopPlayers(l, true, false);
         }
-
-        l.Zone?.RedColors();
-        LevelKit.SetInput(false);
-        l.Pratcise?.PratciseFailed();
-        StopPlayers(l, true, false);
-        l.BlockAll = true;
     }
 
     public static void StopPlayers(ITwoAttackerDefence l, bool yourTeam, bool enemyTeam)
     {
+        var s = l.Slots;
         if (yourTeam)
         {
-            Stop(l.Defenders);
+            Stop(s.Defenders);
         }
 
         if (enemyTeam)
         {
-            Stop(l.Attackers);
+            Stop(s.Attackers);
         }
     }
 

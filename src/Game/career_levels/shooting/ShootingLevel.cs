@@ -106,15 +106,12 @@ public abstract class ShootingLevel : PratciseWithEmotions
 
     public override void Success()
     {
-        if (blockAll)
+        if (!LevelKit.End(_pratcise, ref blockAll, true))
         {
             return;
         }
 
-        LevelKit.SetInput(false);
-        _pratcise?.PratciseSuccess();
         ShowHit();
-        blockAll = true;
     }
 
     /// <summary>What lights up for a success: the goal zone, green with its burst.</summary>
@@ -129,16 +126,13 @@ public abstract class ShootingLevel : PratciseWithEmotions
 
     public override void Fail()
     {
-        if (blockAll)
+        if (!LevelKit.End(_pratcise, ref blockAll, false))
         {
             return;
         }
 
-        LevelKit.SetInput(false);
-        _pratcise?.PratciseFailed();
         Shooter?.StopMovement(false);
         ShowMiss();
-        blockAll = true;
     }
 
     /// <summary>What turns red for a failure: the goal zone.</summary>

@@ -18,8 +18,6 @@ internal static partial class ContentFiles
 
     public static string PathOf(string relative) => Path.Combine(Root, relative.Replace('/', Path.DirectorySeparatorChar));
 
-    public static bool Exists(string relative) => File.Exists(PathOf(relative));
-
     /// <summary>Reads a JSON data file; a missing or malformed file stops the game with its name.</summary>
     public static JsonDocument ReadJson(string relative)
     {

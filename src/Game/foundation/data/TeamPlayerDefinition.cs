@@ -24,8 +24,6 @@ public sealed class TeamPlayerDefinition
 
     public void SetRefPlayer(PlayerDefinition p) => refPlayer = p;
 
-    internal PlayerDefinition? RefPlayer => refPlayer;
-
     // The roster lookups link the player before they hand an entry out.
     public string FirstName => refPlayer!.FirstName;
 

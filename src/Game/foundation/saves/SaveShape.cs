@@ -154,8 +154,6 @@ internal sealed class RecordShape<T> : ReferenceShape where T : class
         _valid = valid;
     }
 
-    public IReadOnlyList<SaveMember<T>> Members => _members;
-
     public override Type ClrType => typeof(T);
 
     public override MemberType MemberType => MemberType.Class;

@@ -45,7 +45,4 @@ public static class Timer
     }
 
     internal static string Format(TimeSpan e) => string.Format("{0}.{1:000}s", e.Seconds, e.Milliseconds);
-
-    /// <summary>The elapsed time of a stopwatch, for tests.</summary>
-    internal static TimeSpan Elapsed(string name) => _timers[name].Elapsed;
 }

@@ -32,8 +32,6 @@ public class CareerDetailWindow : Behaviour
     public Image? clubImg;
     internal CareerNodeType currentNodeType;
 
-    public CareerNodeType CurrentNodeType => currentNodeType;
-
     public void SetType(CareerNodeType type)
     {
         switch (type)

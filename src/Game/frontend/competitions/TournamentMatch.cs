@@ -50,8 +50,6 @@ public class TournamentMatch : UIBehaviour
 
     public int FirstTeamID => firstTeamID;
 
-    public int SecondTeamID => secondTeamID;
-
     private Color Highlight => tarnwick ? MineColorTarnwick : MineColor;
 
     public void SetParent(PlayoffTree p) => _parent = p;

@@ -552,12 +552,6 @@ public class PracticeSelect : BaseScrollRectWindow
         }
     }
 
-    internal IEnumerator TestCellState(float delay, int idx, int state)
-    {
-        yield return new WaitForSeconds(delay);
-        SetCellState(idx, state);
-    }
-
     /// <summary>The marker of the chosen entry breathes: bounce(t, L) rises and falls between 0 and L.</summary>
     private void Pulse()
     {

@@ -74,7 +74,6 @@ public static class ReturnScreenScenes
 
     private static readonly AnimatedProperty<CanvasGroup> GroupAlpha = AnimatedProperty.Float<CanvasGroup>("screen alpha", (g, v) => g.Alpha = v);
     private static readonly AnimatedProperty<Transform> Grow = AnimatedProperty.Float<Transform>("screen grow", (t, v) => t.LocalScale = new Vector3(v, v, 1f));
-    private static readonly AnimatedProperty<RectTransform> Rise = AnimatedProperty.Float<RectTransform>("screen rise", (r, v) => r.AnchoredPosition = r.AnchoredPosition with { Y = v });
     private static readonly object gate = new();
     private static AnimatorController? levelUpController;
     private static AnimatorController? rewardController;

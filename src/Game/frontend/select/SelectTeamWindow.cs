@@ -23,8 +23,6 @@ public class SelectTeamWindow : BaseScrollRectWindow
 
     public int SelectedTeamId => _selectedTeamId;
 
-    public MenuContext CallbackContext => _callbackContext;
-
     protected override void OnEnable()
     {
         base.OnEnable();

@@ -16,8 +16,6 @@ public static class LabStage
 
     public static readonly Kit HomeKit = StadiumLab.Home;
 
-    public static readonly Kit AwayKit = StadiumLab.Away;
-
     private const float BarHeight = Theme.ButtonHeight + (2 * Theme.Gap);
     private const float ButtonWidth = 210f;
 

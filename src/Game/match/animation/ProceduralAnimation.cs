@@ -3,14 +3,6 @@ using Kelvanor.Engine;
 /// <summary>The motion of one animator state applied by code: root translation and turn curves, and its event time.</summary>
 public sealed class ProceduralAnimation
 {
-    public const string RootTX = "RootT.x";
-    public const string RootTY = "RootT.y";
-    public const string RootTZ = "RootT.z";
-    public const string RootQX = "RootQ.x";
-    public const string RootQY = "RootQ.y";
-    public const string RootQZ = "RootQ.z";
-    public const string RootQW = "RootQ.w";
-
     public string stateName = "";
     public string clipName = "";
     public bool hasEventTime;

@@ -144,8 +144,6 @@ public sealed class BodyClip
         this.loop = loop;
     }
 
-    public float Length => length;
-
     /// <summary>Where the body's root is at a time and which way it faces (yaw, degrees to the right).</summary>
     public BodyClip Travel(float time, Vector3 position, float yaw = 0f)
     {

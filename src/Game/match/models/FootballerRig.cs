@@ -180,9 +180,6 @@ public readonly record struct BootFace(Vector3 Point, Vector3 Normal)
     /// <summary>The outside of the foot, for a flick.</summary>
     public static readonly BootFace Outside = new(new Vector3(0.085f, -0.1f, 0.12f), Vector3.UnitX);
 
-    /// <summary>The toe end, for a poke.</summary>
-    public static readonly BootFace ToeEnd = new(new Vector3(0f, -0.12f, 0.46f), Vector3.UnitZ);
-
     /// <summary>The sole under the ball of the foot, for rolling the ball.</summary>
     public static readonly BootFace Sole = new(new Vector3(0f, -0.2f, 0.22f), -Vector3.UnitY);
 

@@ -36,8 +36,6 @@ public sealed class StadiumSide
 
     public Transform? GoalShootPoint => goalShootPoint;
 
-    public float PenaltyZ => penaltyZ;
-
     public Transform? KickinPositionBall => kickinPositionBall;
 
     public Transform? KickinPositionGoalie => kickinPositionGoalie;

@@ -74,9 +74,6 @@ public static class FootballerClipLibrary
         }
     }
 
-    /// <summary>Puts a clip under a name, replacing what was there; graphs built afterwards play it.</summary>
-    public static void Register(string name, Func<AnimationClip> make) => Put(name, make);
-
     public static IReadOnlyCollection<string> Names
     {
         get

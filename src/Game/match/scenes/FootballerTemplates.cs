@@ -125,17 +125,4 @@ public static class FootballerTemplates
         child.Transform.LocalPosition = at;
         return child;
     }
-
-    /// <summary>A flat transparent quad on the pitch, hidden until its owner shows it.</summary>
-    private static MeshRenderer Marker(string name, Transform parent, Vector2 size, Color color, float z = 0f, bool on = false)
-    {
-        var go = Child(name, parent, new Vector3(0f, 0f, z));
-        var mb = new MeshBuilder();
-        mb.Plane(size);
-        go.AddComponent<MeshFilter>().SharedMesh = mb.ToMesh(name);
-        var r = go.AddComponent<MeshRenderer>();
-        r.SharedMaterial = new Material("Transparent") { Name = name, Color = color };
-        r.Enabled = on;
-        return r;
-    }
 }

@@ -247,38 +247,30 @@ public class AttackingPratcise : PratciseData
 
     public override void Success()
     {
-        if (blockAll)
+        if (!LevelKit.End(_pratcise, ref blockAll, true))
         {
             return;
         }
 
-        LevelKit.SetInput(false);
         pratciseCheckpoint?.GreenColors(false);
-        _pratcise?.PratciseSuccess();
         foreach (var e in _enemyPlayers ?? [])
         {
             e.StopMovement(false);
         }
-
-        blockAll = true;
     }
 
     public override void Fail()
     {
-        if (blockAll)
+        if (!LevelKit.End(_pratcise, ref blockAll, false))
         {
             return;
         }
 
-        LevelKit.SetInput(false);
         pratciseCheckpoint?.RedColors();
-        _pratcise?.PratciseFailed();
         if (AllPresent)
         {
             StopAll();
         }
-
-        blockAll = true;
     }
 
     /// <summary>A goal counts only from a footballer who stood in the zone when he shot; out of play loses.</summary>

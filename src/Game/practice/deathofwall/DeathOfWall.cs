@@ -5,7 +5,7 @@ using Kelvanor.Engine;
 /// The death-of-wall mini-game: run the ball to the goal zone ahead of a red wall that keeps advancing,
 /// past patrols walking to and fro with red zones and past fixed red zones; any red zone loses.
 /// </summary>
-public class DeathOfWall : PratciseWithEmotions
+public class DeathOfWall : RunToZone
 {
     public const int GoalCode = 2;
 
@@ -20,72 +20,41 @@ public class DeathOfWall : PratciseWithEmotions
 
     public const float WalkMax = 0.75f;
 
-    public const float ArrowsWaiting = 0.5f;
-
-    public Team? team;
-    public Transform? startPos;
     public PratciseCheckpoint? wall;
     public PratciseCheckpoint[]? checkpoints;
     public PratciseCheckpoint[]? movingCheckpoints;
     public Transform[]? fromPos;
     public Transform[]? toPos;
-    public RectTransform? bubbleFocusPoint;
-    public Transform[]? sparks;
-    public Effects[]? arrows;
-    public PlayerSelector? playerSelector;
-    internal CameraFollowTarget? _camera;
-    internal PratciseGame? _pratcise;
-    internal PratciseDefinition? _def;
     public SoccerPlayer[]? badPlayers;
-    public bool blockAll = true;
 
     internal override Kelvanor.PracticeLab.LevelBot? CreateBot() => new DeathOfWallBot(this);
 
-    internal SoccerPlayer? Footballer => _player is [{ } p] && p ? p : null;
+    protected override int FinishZoneCode => GoalCode;
+
+    protected override bool ForceStopOnEnd => true;
 
     public override void Init(PratciseDefinition def)
     {
-        _pratcise = PratciseGame.Instance;
-        _def = def;
-        InitParticles(sparks, _pratcise?.CelebrationParticlesPrefab);
-        if (_pratcise is null || team is null)
+        Begin(def);
+        if (SpawnRunner() is not { } footballer)
         {
             return;
         }
 
-        var footballer = LevelKit.SpawnOne(_pratcise, startPos, team, true, 1);
-        _player = team.players = [footballer];
-        team.Setup(1, TeamSide.Home, FieldSide.Left);
+        var game = _pratcise!;
         int n = movingCheckpoints?.Length ?? 0;
         badPlayers = new SoccerPlayer[n];
         for (int j = 0; j < n; j++)
         {
-            badPlayers[j] = LevelKit.SpawnOne(_pratcise, fromPos is { } f && j < f.Length ? f[j] : null, team, false, j + 2);
+            badPlayers[j] = LevelKit.SpawnOne(game, fromPos is { } f && j < f.Length ? f[j] : null, team!, false, j + 2);
         }
 
-        team.players = _player;
-        playerSelector = LevelKit.TakeControl(_pratcise, footballer, _pratcise.Ball);
-        _camera = LevelKit.Camera(Core.CameraModeDefaultNoTilt, footballer.Transform);
-        LevelKit.SetupControls(_pratcise, LevelKit.Controls.Parse("0/0/1/0/0/1"), footballer, team, null, withTeams: false);
-        LevelKit.DescriptionBubble(_pratcise, def, bubbleFocusPoint);
-        LevelKit.HintBubble(_pratcise, LevelKit.Description(def, false));
-        foreach (var a in arrows ?? [])
-        {
-            a.SetAlphaLerp(ArrowsWaiting, true);
-        }
-
-        _pratcise.PratciseFluff(0);
+        team!.players = _player;
+        TakeRunner(game, footballer, def, ArrowsWaiting);
+        game.PratciseFluff(0);
     }
 
-    protected override void Update()
-    {
-        if (!blockAll)
-        {
-            UpdateObjects();
-        }
-    }
-
-    public void UpdateObjects()
+    public override void UpdateObjects()
     {
         for (int i = 0; badPlayers is not null && i < badPlayers.Length; i++)
         {
@@ -124,36 +93,15 @@ public class DeathOfWall : PratciseWithEmotions
         }
     }
 
-    /// <summary>Only the footballer counts: the finish wins, any other zone loses.</summary>
-    public override void UpdateProgress(PratciseCheckpoint checkpoint, GameObject obj)
+    protected override void ShowOutcome(bool success)
     {
-        if (!blockAll)
-        {
-            RunToZone.Touched(this, Footballer, checkpoint, obj, GoalCode);
-        }
-    }
-
-    public override void Success() => End(true);
-
-    public override void Fail() => End(false);
-
-    private void End(bool success)
-    {
-        if (blockAll || _pratcise is null)
-        {
-            return;
-        }
-
-        RunToZone.Report(_pratcise, Footballer, success, true);
-        blockAll = true;
-        StopPlayers();
         if (!success && checkpoints is [{ } goal, ..] && goal)
         {
             goal.RedColors();
         }
     }
 
-    public void StopPlayers()
+    public override void StopPlayers()
     {
         foreach (var p in badPlayers ?? [])
         {
@@ -164,46 +112,7 @@ public class DeathOfWall : PratciseWithEmotions
         }
     }
 
-    public override void Play()
-    {
-        if (_pratcise is null)
-        {
-            return;
-        }
-
-        RunToZone.Play(_pratcise, arrows, ArrowsWaiting);
-        blockAll = false;
-    }
-
-    public override void Restart(bool first)
-    {
-        if (_pratcise is null)
-        {
-            return;
-        }
-
-        if (first)
-        {
-            RunToZone.FirstRestart(_pratcise, arrows, ArrowsWaiting);
-        }
-        else
-        {
-            Play();
-        }
-
-        RestartPlayerPosition();
-        ResetObjects();
-    }
-
-    public void RestartPlayerPosition()
-    {
-        if (_pratcise is not null)
-        {
-            RunToZone.PlaceRunner(_pratcise, Footballer, startPos);
-        }
-    }
-
-    public void ResetObjects()
+    public override void ResetObjects()
     {
         if (wall)
         {

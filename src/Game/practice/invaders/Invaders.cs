@@ -6,7 +6,7 @@ using Kelvanor.Engine;
 /// The invaders mini-game: run the ball from the start to the finish zone while invaders keep walking
 /// across from their spawn points to their targets, each carrying a red zone that must not be touched.
 /// </summary>
-public class Invaders : PratciseWithEmotions
+public class Invaders : RunToZone
 {
     /// <summary>The first invader of each spawn point comes within this many seconds of play.</summary>
     public const float FirstSpawnMax = 1f;
@@ -36,34 +36,22 @@ public class Invaders : PratciseWithEmotions
 
     public const float WalkMax = 1.1f;
 
-    public const float ArrowsWaiting = 0.5f;
-
-    public Team? team;
-    public Transform? startPos;
     public PratciseCheckpoint? checkpointPrefab;
     public PratciseCheckpoint? finishCheckpoint;
     public Transform[]? spawnPointPos;
     public Transform[]? directionPos;
-    public RectTransform? bubbleFocusPoint;
-    public Transform[]? sparks;
-    public Effects[]? arrows;
-    public PlayerSelector? playerSelector;
-    internal CameraFollowTarget? _camera;
-    internal PratciseGame? _pratcise;
-    internal PratciseDefinition? _def;
     public List<SoccerPlayer> invaders = new();
     public float[]? timers;
-    public bool blockAll = true;
 
     internal override Kelvanor.PracticeLab.LevelBot? CreateBot() => new InvadersBot(this);
 
-    internal SoccerPlayer? Footballer => _player is [{ } p] && p ? p : null;
+    protected override int FinishZoneCode => FinishCode;
+
+    protected override bool ForceStopOnEnd => false;
 
     public override void Init(PratciseDefinition def)
     {
-        _pratcise = PratciseGame.Instance;
-        _def = def;
-        InitParticles(sparks, _pratcise?.CelebrationParticlesPrefab);
+        Begin(def);
         invaders.Clear();
         int n = spawnPointPos?.Length ?? 0;
         timers = new float[n];
@@ -78,22 +66,9 @@ public class Invaders : PratciseWithEmotions
             Mirror(directionPos);
         }
 
-        if (_pratcise is null || team is null)
+        if (SpawnRunner() is { } footballer)
         {
-            return;
-        }
-
-        var footballer = LevelKit.SpawnOne(_pratcise, startPos, team, true, 1);
-        _player = team.players = [footballer];
-        team.Setup(1, TeamSide.Home, FieldSide.Left);
-        playerSelector = LevelKit.TakeControl(_pratcise, footballer, _pratcise.Ball);
-        _camera = LevelKit.Camera(Core.CameraModeDefaultNoTilt, footballer.Transform);
-        LevelKit.SetupControls(_pratcise, LevelKit.Controls.Parse("0/0/1/0/0/1"), footballer, team, null, withTeams: false);
-        LevelKit.DescriptionBubble(_pratcise, def, bubbleFocusPoint);
-        LevelKit.HintBubble(_pratcise, LevelKit.Description(def, false));
-        foreach (var a in arrows ?? [])
-        {
-            a.SetAlphaLerp(1f, true);
+            TakeRunner(_pratcise!, footballer, def, 1f);
         }
     }
 
@@ -106,15 +81,7 @@ public class Invaders : PratciseWithEmotions
         }
     }
 
-    protected override void Update()
-    {
-        if (!blockAll)
-        {
-            UpdateObjects();
-        }
-    }
-
-    public void UpdateObjects()
+    public override void UpdateObjects()
     {
         invaders.RemoveAll(inv =>
         {
@@ -186,7 +153,7 @@ public class Invaders : PratciseWithEmotions
         }
     }
 
-    public void StopPlayers()
+    public override void StopPlayers()
     {
         foreach (var inv in invaders)
         {
@@ -197,29 +164,8 @@ public class Invaders : PratciseWithEmotions
         }
     }
 
-    /// <summary>Only the footballer counts: the finish wins, any other zone loses.</summary>
-    public override void UpdateProgress(PratciseCheckpoint checkpoint, GameObject obj)
+    protected override void ShowOutcome(bool success)
     {
-        if (!blockAll)
-        {
-            RunToZone.Touched(this, Footballer, checkpoint, obj, FinishCode);
-        }
-    }
-
-    public override void Success() => End(true);
-
-    public override void Fail() => End(false);
-
-    private void End(bool success)
-    {
-        if (blockAll || _pratcise is null)
-        {
-            return;
-        }
-
-        RunToZone.Report(_pratcise, Footballer, success, false);
-        blockAll = true;
-        StopPlayers();
         if (success)
         {
             finishCheckpoint?.GreenColors(false);
@@ -230,47 +176,8 @@ public class Invaders : PratciseWithEmotions
         }
     }
 
-    public override void Play()
-    {
-        if (_pratcise is null)
-        {
-            return;
-        }
-
-        RunToZone.Play(_pratcise, arrows, ArrowsWaiting);
-        blockAll = false;
-    }
-
-    public override void Restart(bool first)
-    {
-        if (_pratcise is null)
-        {
-            return;
-        }
-
-        if (first)
-        {
-            RunToZone.FirstRestart(_pratcise, arrows, ArrowsWaiting);
-        }
-        else
-        {
-            Play();
-        }
-
-        RestartPlayerPosition();
-        ResetObjects();
-    }
-
-    public void RestartPlayerPosition()
-    {
-        if (_pratcise is not null)
-        {
-            RunToZone.PlaceRunner(_pratcise, Footballer, startPos);
-        }
-    }
-
     /// <summary>The finish back to white and every invader gone; the spawn clocks run on from where they were.</summary>
-    public void ResetObjects()
+    public override void ResetObjects()
     {
         finishCheckpoint?.WhiteColors();
         foreach (var inv in invaders)

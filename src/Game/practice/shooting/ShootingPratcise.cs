@@ -208,31 +208,25 @@ public class ShootingPratcise : PratciseData
 
     public override void Success()
     {
-        if (blockAll)
+        if (!LevelKit.End(_pratcise, ref blockAll, true))
         {
             return;
         }
 
-        LevelKit.SetInput(false);
-        _pratcise?.PratciseSuccess();
         rightSide?.GreenColors(false);
         leftSide?.GreenColors(false);
-        blockAll = true;
     }
 
     public override void Fail()
     {
-        if (blockAll)
+        if (!LevelKit.End(_pratcise, ref blockAll, false))
         {
             return;
         }
 
-        LevelKit.SetInput(false);
-        _pratcise?.PratciseFailed();
         Footballer?.StopMovement(false);
         shootCheckpoint?.RedColors();
         rightSide?.RedColors();
         leftSide?.RedColors();
-        blockAll = true;
     }
 }

@@ -135,29 +135,23 @@ public class TacklePratcise : PratciseData
 
     public override void Success()
     {
-        if (blockAll)
+        if (!LevelKit.End(_pratcise, ref blockAll, true))
         {
             return;
         }
 
-        LevelKit.SetInput(false);
-        _pratcise?.PratciseSuccess();
         Runner?.StopMovement(false);
-        blockAll = true;
     }
 
     public override void Fail()
     {
-        if (blockAll)
+        if (!LevelKit.End(_pratcise, ref blockAll, false))
         {
             return;
         }
 
-        LevelKit.SetInput(false);
-        _pratcise?.PratciseFailed();
         Defender?.StopMovement(false);
         Target?.RedColors();
-        blockAll = true;
     }
 
     public override void Restart(bool first)

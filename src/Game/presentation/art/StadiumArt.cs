@@ -44,7 +44,6 @@ public static class StadiumArt
             AdvertMaterial = adverts,
             CornerFlags = flags,
             Stands = stands,
-            Anchors = Anchors(root.Transform, stands),
             RainTemplate = WeatherArt.RainTemplate(),
             SnowTemplate = WeatherArt.SnowTemplate(),
             NightLightsTemplate = WeatherArt.NightLightsTemplate(stands.Lamps),
@@ -91,32 +90,5 @@ public static class StadiumArt
         }
 
         return b.ToMesh("corner flags");
-    }
-
-    private static Dictionary<string, Transform> Anchors(Transform parent, StandParts stands)
-    {
-        var holder = new GameObject("Anchors", parent).Transform;
-        var anchors = new Dictionary<string, Transform>();
-        void Add(string name, Vector3 at, float yaw)
-        {
-            var t = new GameObject(name, holder).Transform;
-            t.Position = at;
-            t.Rotation = MathX.Euler(0, yaw, 0);
-            anchors[name] = t;
-        }
-
-        Add("Kickoff", new Vector3(0, PitchMeasures.BallRadius, 0), 0);
-        Add("Tunnel", stands.TunnelMouth, 0);
-        foreach (var (end, sx) in new[] { ("Left", -1f), ("Right", 1f) })
-        {
-            float toCentre = sx > 0 ? -90f : 90f;
-            Add(end + " Penalty Spot", new Vector3(sx * PitchMeasures.PenaltySpotX, PitchMeasures.BallRadius, 0), toCentre);
-            Add(end + " Goal Kick", new Vector3(sx * (PitchMeasures.GoalAreaFrontX + 1f), PitchMeasures.BallRadius, -PitchMeasures.GoalAreaHalfWidth * 0.5f), toCentre);
-            Add(end + " Keeper", new Vector3(sx * 97f, 0, 0), toCentre);
-            Add(end + " Corner Bottom", new Vector3(sx * (PitchMeasures.HalfLength - 0.6f), PitchMeasures.BallRadius, -PitchMeasures.HalfWidth + 0.6f), toCentre);
-            Add(end + " Corner Top", new Vector3(sx * (PitchMeasures.HalfLength - 0.6f), PitchMeasures.BallRadius, PitchMeasures.HalfWidth - 0.6f), toCentre);
-        }
-
-        return anchors;
     }
 }

@@ -41,14 +41,9 @@ public sealed class StadiumParts
 
     public required StandParts Stands { get; init; }
 
-    /// <summary>Named points: "Kickoff", "Tunnel", and per end ("Left …", "Right …") "Penalty Spot", "Goal Kick", "Keeper", "Corner Bottom", "Corner Top".</summary>
-    public required IReadOnlyDictionary<string, Transform> Anchors { get; init; }
-
     public required GameObject RainTemplate { get; init; }
 
     public required GameObject SnowTemplate { get; init; }
 
     public required GameObject NightLightsTemplate { get; init; }
-
-    public Transform Anchor(string name) => Anchors.TryGetValue(name, out var t) ? t : throw new KeyNotFoundException($"the stadium has no anchor '{name}'");
 }

@@ -40,7 +40,6 @@ public static partial class PresentationScenes
 
     private static readonly AnimatedProperty<WindowTransition> Openness = AnimatedProperty.Float<WindowTransition>("openness", (w, v) => w.Openness = v);
     private static readonly AnimatedProperty<RectTransform> Anchored = AnimatedProperty.Vector2<RectTransform>("anchoredPosition", (r, v) => r.AnchoredPosition = v);
-    private static readonly AnimatedProperty<CanvasGroup> GroupAlpha = AnimatedProperty.Float<CanvasGroup>("alpha", (g, v) => g.Alpha = v);
 
     /// <summary>
     /// Every window and overlay of a match, live in the scene being built, wired into the match

@@ -202,7 +202,7 @@ public sealed class PitchGeometryTests
         var stadium = Stadium.Instance!;
         Assert.Equal(crowd, stadium.CrowdSceneId);
         Assert.NotNull(stadium.GetComponent<Weather>());
-        Assert.NotNull(GameObject.FindWithTag(Core.HriskoTag));
+        Assert.NotEmpty(GameObject.FindGameObjectsWithTag(Core.HriskoTag));
         Assert.Equal(MatchLayers.Ball, LayerMask.NameToLayer("Ball"));
     }
 }

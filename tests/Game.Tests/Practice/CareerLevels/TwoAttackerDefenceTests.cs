@@ -106,7 +106,7 @@ public sealed class TwoAttackerDefenceTests
         Press(l, ball);
         Step(host);
         Assert.Equal(again, l.Attacker(1)!.IsPasee);
-        Assert.False(l.BlockAll);
+        Assert.False(l.Slots.BlockAll);
     }
 
     [Fact]

@@ -29,7 +29,7 @@ internal sealed class TwoAttackerDefenceBot : DefenderBot
 
     public override void Think(PratciseGame game, ref InputSnapshot input, float time)
     {
-        if (level.BlockAll || !TwoAttackerDefence.PlayersNotNull(level) || level.B is not { } ball || !ball
+        if (level.Slots.BlockAll || !TwoAttackerDefence.PlayersNotNull(level) || level.Slots.B is not { } ball || !ball
             || game.ControlledPlayer is not SoccerPlayer me || !me)
         {
             Reset();
@@ -51,7 +51,7 @@ internal sealed class TwoAttackerDefenceBot : DefenderBot
                 var toPartner = partner.Position - carrier.Position;
                 toPartner.Y = 0f;
                 var lean = toPartner.Length() > PassThreat ? Vector3.Normalize(toPartner) * Lean : Vector3.Zero;
-                Defend(ref input, me, carrier, level.EndPositions[k], !controls.Shoot, true, lean);
+                Defend(ref input, me, carrier, level.Slots.EndPositions[k], !controls.Shoot, true, lean);
             }
         }
         else if (!ball.HasOwner && ball.IsMoving && !ball._hriskoHit)

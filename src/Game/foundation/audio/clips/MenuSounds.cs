@@ -9,7 +9,7 @@ namespace Quorvin.Kelvanor.Audio;
 internal static class MenuSounds
 {
     // MIDI notes used below.
-    private const int C4 = 60, E4 = 64, G4 = 67, A4 = 69, C5 = 72, D5 = 74, E5 = 76, G5 = 79, A5 = 81, B5 = 83, C6 = 84, E6 = 88, G6 = 91, C7 = 96;
+    private const int C4 = 60, G4 = 67, A4 = 69, C5 = 72, E5 = 76, G5 = 79, B5 = 83, C6 = 84, E6 = 88, G6 = 91, C7 = 96;
     private const int C2 = 36, C3 = 48, G2 = 43, F3 = 53, A3 = 57;
 
     /// <summary>A soft wooden tick with a little tone in it: the ordinary button.</summary>

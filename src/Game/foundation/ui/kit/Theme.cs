@@ -113,10 +113,6 @@ public static class Theme
 
     public static TextStyle Number => new(Font.Condensed, 60f, true, TextPrimary, Caps: false);
 
-    /// <summary>The accent made lighter (<paramref name="amount"/> above 0) or darker (below 0).</summary>
-    public static Color Shade(Color c, float amount) =>
-        amount >= 0 ? Color.Lerp(c, Color.White, amount) with { A = c.A } : Color.Lerp(c, Color.Black, -amount) with { A = c.A };
-
     /// <summary>The name of the key shown on a button that answers it.</summary>
     public static string KeyName(InputButtons key) => key switch
     {

@@ -129,8 +129,6 @@ public static class LocomotionClips
 
     public static AnimationClip DribbleSprint => dribbleSprint.Value;
 
-    public static IReadOnlyList<Gait> Gaits { get; } = new[] { WalkGait, RunGait, SprintGait, BackwardGait, SidestepGait, DribbleGait, DribbleSprintGait };
-
     /// <summary>Breathing, a slow sway of the weight and a glance about, feet planted.</summary>
     private static AnimationClip BuildIdle()
     {
