@@ -50,8 +50,11 @@ in_window '
   # The panel slides in from the right: both ends of its play button show once it is in place.
   click 256 436; await 5-node "cyan_at 875 615 && cyan_at 1180 615"
   click 1025 615; await 6-level "grass_at 1000 420 && grass_at 640 660"
-' || exit $?
-mkdir -p artifacts/firstlevel && cp "$out"/*.png artifacts/firstlevel/
+'
+status=$?
+# This run's pictures are kept whether or not every stage came.
+rm -rf artifacts/firstlevel && mkdir -p artifacts/firstlevel && cp "$out"/*.png artifacts/firstlevel/
+[ "$status" -eq 0 ] || exit "$status"
 if grep -E "error|Unhandled" "$out/game.log"; then exit 1; fi
 # Each stage came (the waits above looked for it) and changed the window: the tutorial's second step and
 # the node's panel only part of it, the others most of it.
