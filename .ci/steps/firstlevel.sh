@@ -17,7 +17,9 @@ in_window '
   share() { convert "$out/look.png" -crop "$1x$2+$3+$4" -fx "$5" -format "%[fx:mean]" info:; }
   # The white name of the game on the splash.
   splash() { awk -v s="$(share 380 80 450 280 "r>0.85 && g>0.85 && b>0.85")" "BEGIN { exit !(s > 0.2) }"; }
-  filled() { xdotool getwindowgeometry "$win" | grep -q "Geometry: 1280x720"; }
+  # The window fills the screen, so points in the looks are points in it; the boot sets the window to
+  # its chosen size once, at a moment a slow machine makes late, so until the splash stands this asks again.
+  filled() { xdotool getwindowgeometry "$win" | grep -q "Geometry: 1280x720" || { fill_screen; false; }; }
   # `await NAME TEST`: looks at the window until TEST has held in two looks running (at most about
   # 45 s), then keeps that look as NAME; a stage that never comes ends the run.
   await() {
@@ -38,11 +40,8 @@ in_window '
   career_tile="cyan_at 640 360 && cyan_at 56 300"
   menu="! cyan_at 640 360 && ! cyan_at 56 300 && ! navy_at 640 660"
   xdotool windowfocus "$win"
-  # The boot sets the window to its chosen size and says so: fill the screen once it has.
-  for _ in $(seq 60); do grep -q "Screen Height" "$out/game.log" && break; sleep 0.5; done
-  for _ in $(seq 5); do sleep 1; fill_screen; sleep 0.5; filled && break; done
   # The splash waits for a click and loads the menu, which greets a new player.
-  await 0-splash splash
+  await 0-splash "filled && splash"
   click 640 360; await 1-welcome "$welcome"
   click 640 360; await 2-tutorial "$career_tile"
   click 640 360; await 3-menu "$menu"
