@@ -30,6 +30,9 @@ public class CareerDetailWindow : Behaviour
     public Text? timeTxt;
     public GameObject? clubObj;
     public Image? clubImg;
+
+    /// <summary>Fills the picture's place when no block is shown there, as for an information node.</summary>
+    public GameObject? emptyArt;
     internal CareerNodeType currentNodeType;
 
     public void SetType(CareerNodeType type)
@@ -69,6 +72,8 @@ public class CareerDetailWindow : Behaviour
             playButtonTxt!.Value = TextStyle.Capitals(Loc.Get(key, Loc.NotTranslated));
         }
     }
+
+    private static bool Shown(GameObject? o) => o && o!.ActiveSelf;
 
     private static void Active(GameObject? o, bool on)
     {
@@ -181,6 +186,15 @@ public class CareerDetailWindow : Behaviour
 
     protected override void Update()
     {
+        if (emptyArt)
+        {
+            bool empty = !Shown(pratciseObj) && !Shown(rewardObj) && !Shown(clubObj) && !Shown(matchObj);
+            if (emptyArt!.ActiveSelf != empty)
+            {
+                emptyArt.SetActive(empty);
+            }
+        }
+
         if (rewardGlow && rewardGlow!.GameObject.ActiveInHierarchy)
         {
             rewardGlow.Rotate(0f, 0f, GlowTurnSpeed * Time.DeltaTime);

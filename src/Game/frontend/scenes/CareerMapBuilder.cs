@@ -393,6 +393,12 @@ public static class CareerMapBuilder
         MenuUi.LabelAt(reward, "career_reward_caption", Theme.Body, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(620f, 80f), TextAnchor.MiddleCenter, wrap: true);
         reward.GameObject.SetActive(false);
 
+        var empty = Ui.Placed(panel, "info art", new Vector2(0.5f, 1f), new Vector2(0f, -160f), new Vector2(660f, 340f));
+        w.emptyArt = empty.GameObject;
+        Ui.Fill(Ui.Placed(empty, "glow", new Vector2(0.5f), Vector2.Zero, new Vector2(340f)), CareerArt.Burst, Theme.Career.WithAlpha(0.35f)).RaycastTarget = false;
+        Ui.Fill(Ui.Placed(empty, "icon", new Vector2(0.5f), Vector2.Zero, new Vector2(180f)), Icons.Sprite(Icon.Whistle, 256), Theme.Career).RaycastTarget = false;
+        empty.GameObject.SetActive(false);
+
         var club = Ui.Placed(panel, "club", new Vector2(0.5f, 1f), new Vector2(0f, -160f), new Vector2(660f, 480f));
         w.clubObj = club.GameObject;
         w.clubImg = FlagImage(club, "flag", 0f, 30f, 200f);
