@@ -37,6 +37,12 @@ public class KicksCareer2 : PratciseWithEmotions
     internal float _aiPenaltyTimer;
     internal bool _isAttackingMode;
     internal bool _wasShot;
+
+    /// <summary>The user takes the penalties; otherwise he keeps goal.</summary>
+    public bool IsAttackingMode => _isAttackingMode;
+
+    /// <summary>This attempt's penalty has been struck.</summary>
+    public bool WasShot => _wasShot;
     internal bool _canShootPenalty;
     public bool block;
     internal bool _hasGoalkeeper;
@@ -49,11 +55,9 @@ public class KicksCareer2 : PratciseWithEmotions
 
     internal SoccerPlayer? Taker => _players is [{ } p] && p ? p : null;
 
-    internal SoccerPlayer? Keeper => defendingTeam && defendingTeam!.Brankar is { } k && k ? k : null;
+    public SoccerPlayer? Keeper => defendingTeam && defendingTeam!.Brankar is { } k && k ? k : null;
 
     internal BrankarController? KeeperController => Keeper?.Controller as BrankarController;
-
-    internal override Kelvanor.PracticeLab.LevelBot? CreateBot() => new PenaltyBot(this);
 
     protected override void OnEnable()
     {

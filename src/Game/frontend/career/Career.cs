@@ -68,6 +68,9 @@ public partial class Career : BaseScrollRectWindow
     internal Vector2 scrollEndPos;
     internal bool scrolling;
     internal float scrollTimer;
+
+    /// <summary>The map is opening, scrolling or holding its buttons back.</summary>
+    public bool IsBusy => _blockButtons || scrolling || opening;
     internal readonly List<CareerNodeType> priorityList = new() { CareerNodeType.Reward, CareerNodeType.Interactive, CareerNodeType.Pratcise, CareerNodeType.Special };
     internal bool _soundIsPlayed;
 

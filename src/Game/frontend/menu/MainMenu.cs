@@ -67,6 +67,8 @@ public partial class MainMenu : MenuWindow, IConfirmWindowClient, IRateWindowCli
     internal SeasonSchedule? _seasonSchedule;
     internal TournamentProgress? _tournamentProgress;
     internal CareerProgress? _careerProgress;
+
+    public CareerProgress? CareerProgress => _careerProgress;
     public float baseAlpha;
     internal bool _isUp;
     internal bool _isClick;
@@ -111,7 +113,7 @@ public partial class MainMenu : MenuWindow, IConfirmWindowClient, IRateWindowCli
 
     internal MainMenuButtonsWindow? Buttons => mainButtonsWindow as MainMenuButtonsWindow;
 
-    internal Career? CareerMap => practiceWindow as Career;
+    public Career? CareerMap => practiceWindow as Career;
 
     internal SeasonMainTable? SeasonTable => seasonMainWindow as SeasonMainTable;
 

@@ -7,6 +7,10 @@ public class GameStats : Behaviour
 
     internal GameTeamStats? _homeStats;
     internal GameTeamStats? _awayStats;
+
+    public GameTeamStats? HomeStats => _homeStats;
+
+    public GameTeamStats? AwayStats => _awayStats;
     internal float _logPosessionStart;
     internal TeamSide _currentPosession;
     internal bool _hasPosession;

@@ -5,6 +5,8 @@ public sealed class GameTeamStats
     internal int _shotsTotal;
     internal int _shotsOffTarget;
     internal int _passesTotal;
+
+    public int PassesTotal => _passesTotal;
     internal int _passesCompleted;
     internal TeamSide _side;
 

@@ -41,6 +41,10 @@ public class AttackingPratcise : PratciseData
     public PlayerSelector? playerSelector;
     internal SoccerPlayer[]? _players;
     internal SoccerPlayer[]? _enemyPlayers;
+
+    public IReadOnlyList<SoccerPlayer>? Attackers => _players;
+
+    public IReadOnlyList<SoccerPlayer>? Defenders => _enemyPlayers;
     internal CameraFollowTarget? _camera;
     internal PratciseGame? _pratcise;
     internal PratciseDefinition? _def;
@@ -51,8 +55,6 @@ public class AttackingPratcise : PratciseData
     public bool insideCheckpointB;
     public float timer;
     public bool blockAll = true;
-
-    internal override Kelvanor.PracticeLab.LevelBot? CreateBot() => new AttackingPratciseBot(this);
 
     public override void Init(PratciseDefinition def)
     {

@@ -18,6 +18,10 @@ public class CornerPratcise : PratciseData
     public int numDefendingPlayers = 4;
     internal SoccerPlayer[]? _attackingPlayers;
     internal SoccerPlayer[]? _defendingPlayers;
+
+    public IReadOnlyList<SoccerPlayer>? Attackers => _attackingPlayers;
+
+    public IReadOnlyList<SoccerPlayer>? Defenders => _defendingPlayers;
     public FieldSide cornerSide;
     public StadiumCornerSide cornerSubSide;
     internal StadiumCorner? _currentCorner;
@@ -64,11 +68,9 @@ public class CornerPratcise : PratciseData
     public StadiumCornerSide CornerSubSide => cornerSubSide;
 
     /// <summary>The taker: attacker 1.</summary>
-    internal SoccerPlayer? Taker => _attackingPlayers is [{ } p, ..] && p ? p : null;
+    public SoccerPlayer? Taker => _attackingPlayers is [{ } p, ..] && p ? p : null;
 
-    internal bool Aiming => _pratcise && _pratcise!.Mode == PratciseGameMode.Corner;
-
-    internal override Kelvanor.PracticeLab.LevelBot? CreateBot() => new CornerBot(this);
+    public bool Aiming => _pratcise && _pratcise!.Mode == PratciseGameMode.Corner;
 
     public override void Init(PratciseDefinition def)
     {

@@ -44,15 +44,16 @@ public class FloorIsLava : PratciseWithEmotions
     internal PratciseDefinition? _def;
     public PratciseCheckpoint[]? checkpoints;
     internal int _expectedCheckpointNum;
+
+    /// <summary>The number of the zone to reach next.</summary>
+    public int ExpectedCheckpoint => _expectedCheckpointNum;
     public PratciseCheckpoint? actualCheckpoint;
     public float timer = 5f;
     public float timerMax = 5f;
     public int checkpointPosition;
     public bool blockAll = true;
 
-    internal override Kelvanor.PracticeLab.LevelBot? CreateBot() => new FloorIsLavaBot(this);
-
-    internal SoccerPlayer? Footballer => _player is [{ } p] && p ? p : null;
+    public SoccerPlayer? Footballer => _player is [{ } p] && p ? p : null;
 
     private Effects? ArrowFade => arrow ? arrow!.GetComponent<Effects>() : null;
 
