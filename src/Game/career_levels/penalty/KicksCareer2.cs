@@ -37,15 +37,15 @@ public class KicksCareer2 : PratciseWithEmotions
     internal float _aiPenaltyTimer;
     internal bool _isAttackingMode;
     internal bool _wasShot;
+    internal bool _canShootPenalty;
+    public bool block;
+    internal bool _hasGoalkeeper;
 
     /// <summary>The user takes the penalties; otherwise he keeps goal.</summary>
     public bool IsAttackingMode => _isAttackingMode;
 
     /// <summary>This attempt's penalty has been struck.</summary>
     public bool WasShot => _wasShot;
-    internal bool _canShootPenalty;
-    public bool block;
-    internal bool _hasGoalkeeper;
 
     private static readonly LevelKit.Controls TakingControls = LevelKit.Controls.Parse("0/1/0/0/0/1");
     private static readonly LevelKit.Controls KeepingControls = LevelKit.Controls.Parse("0/0/0/1/1/1");

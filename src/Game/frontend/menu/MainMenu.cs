@@ -67,8 +67,6 @@ public partial class MainMenu : MenuWindow, IConfirmWindowClient, IRateWindowCli
     internal SeasonSchedule? _seasonSchedule;
     internal TournamentProgress? _tournamentProgress;
     internal CareerProgress? _careerProgress;
-
-    public CareerProgress? CareerProgress => _careerProgress;
     public float baseAlpha;
     internal bool _isUp;
     internal bool _isClick;
@@ -79,6 +77,8 @@ public partial class MainMenu : MenuWindow, IConfirmWindowClient, IRateWindowCli
     internal bool _trophyRoomIsRunning;
     internal Action? _rewardScreenLoadCallback;
     internal bool _rewardScreenIsRunning;
+
+    public CareerProgress? CareerProgress => _careerProgress;
 
     public static MainMenu? Instance => _instance;
 

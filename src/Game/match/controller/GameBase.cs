@@ -16,10 +16,10 @@ public class GameBase : Behaviour
     internal LoadingAnim? _loadingAnim;
     internal bool _adFinished = true;
     internal bool _isLoading;
+    internal AudioManager? _audio;
 
     /// <summary>The next scene is being loaded.</summary>
     public bool IsLoading => _isLoading;
-    internal AudioManager? _audio;
 
     /// <summary>Plain preference the front end polls for a full-screen advert.</summary>
     public const string InterKey = "inter";

@@ -7,10 +7,6 @@ public class GameStats : Behaviour
 
     internal GameTeamStats? _homeStats;
     internal GameTeamStats? _awayStats;
-
-    public GameTeamStats? HomeStats => _homeStats;
-
-    public GameTeamStats? AwayStats => _awayStats;
     internal float _logPosessionStart;
     internal TeamSide _currentPosession;
     internal bool _hasPosession;
@@ -18,6 +14,10 @@ public class GameStats : Behaviour
     internal TeamSide _shotSide;
     internal bool _passStarted;
     internal TeamSide _passSide;
+
+    public GameTeamStats? HomeStats => _homeStats;
+
+    public GameTeamStats? AwayStats => _awayStats;
 
     public static GameStats? Instance => _instance ? _instance : null;
 

@@ -5,10 +5,10 @@ public sealed class GameTeamStats
     internal int _shotsTotal;
     internal int _shotsOffTarget;
     internal int _passesTotal;
-
-    public int PassesTotal => _passesTotal;
     internal int _passesCompleted;
     internal TeamSide _side;
+
+    public int PassesTotal => _passesTotal;
 
     public GameTeamStats(TeamSide s) => _side = s;
 

@@ -41,10 +41,6 @@ public class AttackingPratcise : PratciseData
     public PlayerSelector? playerSelector;
     internal SoccerPlayer[]? _players;
     internal SoccerPlayer[]? _enemyPlayers;
-
-    public IReadOnlyList<SoccerPlayer>? Attackers => _players;
-
-    public IReadOnlyList<SoccerPlayer>? Defenders => _enemyPlayers;
     internal CameraFollowTarget? _camera;
     internal PratciseGame? _pratcise;
     internal PratciseDefinition? _def;
@@ -55,6 +51,10 @@ public class AttackingPratcise : PratciseData
     public bool insideCheckpointB;
     public float timer;
     public bool blockAll = true;
+
+    public IReadOnlyList<SoccerPlayer>? Attackers => _players;
+
+    public IReadOnlyList<SoccerPlayer>? Defenders => _enemyPlayers;
 
     public override void Init(PratciseDefinition def)
     {

@@ -18,10 +18,6 @@ public class CornerPratcise : PratciseData
     public int numDefendingPlayers = 4;
     internal SoccerPlayer[]? _attackingPlayers;
     internal SoccerPlayer[]? _defendingPlayers;
-
-    public IReadOnlyList<SoccerPlayer>? Attackers => _attackingPlayers;
-
-    public IReadOnlyList<SoccerPlayer>? Defenders => _defendingPlayers;
     public FieldSide cornerSide;
     public StadiumCornerSide cornerSubSide;
     internal StadiumCorner? _currentCorner;
@@ -38,6 +34,10 @@ public class CornerPratcise : PratciseData
     internal PratciseGame? _pratcise;
     internal PratciseDefinition? _def;
     internal CameraFollowTarget? _camera;
+
+    public IReadOnlyList<SoccerPlayer>? Attackers => _attackingPlayers;
+
+    public IReadOnlyList<SoccerPlayer>? Defenders => _defendingPlayers;
 
     /// <summary>Seconds a corner without computer play may stay undecided.</summary>
     public const float FailTimeout = 4f;

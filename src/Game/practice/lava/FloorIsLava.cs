@@ -44,14 +44,14 @@ public class FloorIsLava : PratciseWithEmotions
     internal PratciseDefinition? _def;
     public PratciseCheckpoint[]? checkpoints;
     internal int _expectedCheckpointNum;
-
-    /// <summary>The number of the zone to reach next.</summary>
-    public int ExpectedCheckpoint => _expectedCheckpointNum;
     public PratciseCheckpoint? actualCheckpoint;
     public float timer = 5f;
     public float timerMax = 5f;
     public int checkpointPosition;
     public bool blockAll = true;
+
+    /// <summary>The number of the zone to reach next.</summary>
+    public int ExpectedCheckpoint => _expectedCheckpointNum;
 
     public SoccerPlayer? Footballer => _player is [{ } p] && p ? p : null;
 

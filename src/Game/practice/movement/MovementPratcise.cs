@@ -32,17 +32,17 @@ public class MovementPratcise : PratciseData
     internal PratciseDefinition? _def;
     internal Vector3[]? defaultPositions;
     internal int _expectedCheckpointNum = 1;
+    internal bool blockAll = true;
+    internal SoccerPlayer[]? _player;
+    internal int _onboardingCounter;
 
     /// <summary>The number of the zone to reach next.</summary>
     public int ExpectedCheckpoint => _expectedCheckpointNum;
-    internal bool blockAll = true;
 
     /// <summary>No attempt runs.</summary>
     public bool Blocked => blockAll;
-    internal SoccerPlayer[]? _player;
 
     public IReadOnlyList<SoccerPlayer>? Footballers => _player;
-    internal int _onboardingCounter;
 
     private SoccerPlayer? Footballer => _player is { Length: > 0 } p ? p[0] : null;
 

@@ -12,8 +12,6 @@ public class PassPratcise : PratciseData
     public RectTransform? bubbleFocusPoint;
     public PlayerSelector? playerSelector;
     internal SoccerPlayer[]? _players;
-
-    public IReadOnlyList<SoccerPlayer> Footballers => _players ?? [];
     internal CameraFollowTarget? _camera;
     internal PratciseGame? _pratcise;
     internal PratciseDefinition? _def;
@@ -22,6 +20,8 @@ public class PassPratcise : PratciseData
     public bool ballFree;
     public bool fail;
     public bool blocked;
+
+    public IReadOnlyList<SoccerPlayer> Footballers => _players ?? [];
 
     private SoccerPlayer? Footballer(int i) => _players is { } p && i >= 0 && i < p.Length && p[i] ? p[i] : null;
 
