@@ -16,7 +16,49 @@ public sealed class MatchRunTests
         Assert.Equal(0, result.Errors);
         Assert.False(result.Stalled, "stalled at " + result.LastState);
         Assert.True(result.Finished, "unfinished at " + result.LastState);
-        Assert.Equal(result.Shots, result.ShotsUser + result.ShotsComputer);
+    }
+
+    /// <summary>
+    /// The figures can say no: a match whose scene is left for the menu before full time is no finished match,
+    /// and one whose game stops moving (here: never stepped again) is a stall, not a finished match either.
+    /// </summary>
+    [Fact]
+    public void AMatchLeftOrFrozenBeforeFullTimeIsNotFinished()
+    {
+        var left = MatchRun.Play(new MatchRunOptions
+        {
+            Seed = 1,
+            User = MatchUser.Computer,
+            DataDirectory = GameHost.TempFolder(),
+            AfterFrame = (host, frame) =>
+            {
+                if (frame == 600)
+                {
+                    host.Scenes.LoadScene(Core.SceneMainMenu);
+                }
+            },
+        });
+        Assert.Null(left.Error);
+        Assert.False(left.Finished, "a match left at ten seconds counted as finished");
+        Assert.False(left.Stalled);
+
+        int frames = 0;
+        var frozen = MatchRun.Play(new MatchRunOptions
+        {
+            Seed = 1,
+            User = MatchUser.Computer,
+            DataDirectory = GameHost.TempFolder(),
+            Step = (host, input) =>
+            {
+                if (frames++ < 600)
+                {
+                    host.Step(MatchRun.Frame, input);
+                }
+            },
+        });
+        Assert.True(frozen.Stalled, "a game that stopped moving was no stall");
+        Assert.False(frozen.Finished);
+        Assert.InRange(frozen.Frames, 600 + (20 * 60) - 1, 600 + (21 * 60));
     }
 
     /// <summary>

@@ -6,6 +6,12 @@ namespace Kelvanor.Game.Tests.Practice.CareerLevels;
 /// <summary>The career levels in the real practice scene: won through the input by their players, never by nobody.</summary>
 public sealed class CareerLevelTests
 {
+    /// <summary>
+    /// Game seconds an idle player is watched: a level that asks nothing of him would be won well within it,
+    /// and one that waits for him would wait for ever.
+    /// </summary>
+    internal const float IdleSeconds = 90f;
+
     internal static Host Install(int seed = 3)
     {
         var host = new Host(new HostOptions { Seed = seed, ThrowOnError = true, DataDirectory = GameHost.TempFolder() });
@@ -67,7 +73,7 @@ public sealed class CareerLevelTests
 
         using (var host = Install())
         {
-            var r = LevelRun.Play(host, id, LevelUser.Idle);
+            var r = LevelRun.Play(host, id, LevelUser.Idle, seconds: IdleSeconds);
             Assert.False(r.Won);
             Assert.Equal(0, r.Errors);
         }
