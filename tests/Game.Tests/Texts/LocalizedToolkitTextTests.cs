@@ -20,12 +20,18 @@ public class LocalizedToolkitTextTests
         Assert.Equal("Half time", copy.GetComponent<Text>()!.Value, ignoreCase: true);
         Assert.Equal("", template.GetComponent<Text>()!.Value);
 
-        var mesh = new GameObject("mesh");
+        // A text in the world: its canvas draws it over the sprites at order 0.
+        var world = GameObject.Create<RectTransform>("world label");
+        var canvas = world.AddComponent<Canvas>();
+        canvas.RenderMode = RenderMode.WorldSpace;
+        var mesh = GameObject.Create<RectTransform>("mesh");
+        mesh.Transform.SetParent(world.Transform, false);
         mesh.SetActive(false);
         mesh.AddComponent<Text>();
         mesh.AddComponent<LocalizedTextMesh>().localizationKey = "game_fulltime";
         mesh.SetActive(true);
         Assert.Equal("FULL TIME", mesh.GetComponent<Text>()!.Value);
+        Assert.Equal(1, canvas.SortingOrder);
 
         Loc.ChangeLanguage(SystemLanguage.German, false);
         Assert.Equal("Halbzeit", copy.GetComponent<Text>()!.Value);
