@@ -53,7 +53,7 @@ public class LocalizedToolkitTextTests
         {
             host.Scenes.LoadScene(Core.SceneMain);
             host.Step(GameHost.Frame, default);
-            Kelvanor.MatchLab.MatchRun.SetUpHandOff(Kelvanor.MatchLab.MatchUser.Computer);
+            Kelvanor.Harness.MatchRun.SetUpHandOff(Kelvanor.Harness.MatchUser.Computer);
             for (int i = 0; i < 10; i++)
             {
                 host.Step(GameHost.Frame, default);
