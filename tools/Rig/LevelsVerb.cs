@@ -55,10 +55,14 @@ public static class LevelsVerb
             result["errorList"] = errorList;
         }
 
-        // An idle player wins nothing that asks him to act, and that is the point of the run.
+        // The bot wins every level; an idle player wins none, since every level asks him to act.
         if (user == LevelUser.Bot && results.Any(r => !r.Won))
         {
             result["error"] = $"{results.Count(r => !r.Won)} levels not won";
+        }
+        else if (user == LevelUser.Idle && results.Any(r => r.Won))
+        {
+            result["error"] = $"{results.Count(r => r.Won)} levels won by nobody at the controls";
         }
 
         return result;
