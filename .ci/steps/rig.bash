@@ -6,7 +6,7 @@ cd "$(dirname "${BASH_SOURCE[0]}")/../.."
 rig_run=(dotnet)
 rig() {
   local status
-  line=$("${rig_run[@]}" tools/Rig/bin/Release/net10.0/Kelvanor.Rig.dll "$@" | tail -1)
+  line=$("${rig_run[@]}" tools/Rig/bin/Release/net10.0/Kelvanor.Rig.dll "$@" | tail -1; exit "${PIPESTATUS[0]}")
   status=$?
   echo "$line" | cut -c1-3000
   [ "$status" -eq 0 ] || echo "the rig's $1 exited with $status"
