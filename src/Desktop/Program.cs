@@ -65,7 +65,7 @@ using (window)
         QuickMatchStart.ApplyHandedness(host.Prefs, args);
         host.Scenes.LoadScene(Core.SceneMain);
         host.Step(DesktopWindow.FrameStep(host), default);
-        Kelvanor.MatchLab.MatchRun.SetUpHandOff(Kelvanor.MatchLab.MatchUser.Bot);
+        QuickNationMatch.SetUp(userPlays: true);
     }
     else
     {
