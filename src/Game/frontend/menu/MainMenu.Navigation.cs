@@ -536,11 +536,30 @@ public partial class MainMenu
         {
             DeviceBackClicked();
         }
+
+        ShowDataNotice();
+    }
+
+    /// <summary>A message about saved progress that the player has not seen comes up over whatever is shown.</summary>
+    private void ShowDataNotice()
+    {
+        if (!dataNoticeWindow || dataNoticeWindow!.IsUp || Host.Current is not { } host || !host.TryTakeNotice(out var notice))
+        {
+            return;
+        }
+
+        dataNoticeWindow.Setup(notice);
     }
 
     /// <summary>The back key (Escape): the first rule that applies handles it.</summary>
     public void DeviceBackClicked()
     {
+        if (dataNoticeWindow && dataNoticeWindow!.IsUp)
+        {
+            dataNoticeWindow.Close();
+            return;
+        }
+
         if (topLeftMenu && !topLeftMenu!.Closed)
         {
             topLeftMenu.Close();

@@ -42,6 +42,7 @@ public partial class MainMenu : MenuWindow, IConfirmWindowClient, IRateWindowCli
     public ConfirmWindow? confirmWindow;
     public HelpWindow? helpPopupWindow;
     public RateWindow? rateWindow;
+    public DataNoticeWindow? dataNoticeWindow;
     public LoadingAnim? loadingAnim;
     public Image? bgEffectImage;
     public Canvas? topLeftMenuCanvas;
@@ -83,6 +84,8 @@ public partial class MainMenu : MenuWindow, IConfirmWindowClient, IRateWindowCli
     public ConfirmWindow? ConfirmWindow => confirmWindow;
 
     public HelpWindow? HelpPopupWindow => helpPopupWindow;
+
+    public DataNoticeWindow? DataNoticeWindow => dataNoticeWindow;
 
     public Canvas? TopLeftMenuCanvas => topLeftMenuCanvas;
 
