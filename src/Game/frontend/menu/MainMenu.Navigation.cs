@@ -477,7 +477,9 @@ public partial class MainMenu
 
         if (id != _selectedCareerTeamID)
         {
+            // The team is on disk before the choice's node is saved as complete.
             GameData.SetInt(Core.SelectedCareerTeamIDKey, id);
+            Prefs.Save();
             _selectedCareerTeamID = id;
         }
 
