@@ -477,7 +477,9 @@ public partial class MainMenu
 
         if (id != _selectedCareerTeamID)
         {
+            // The team is on disk before the choice's node is saved as complete.
             GameData.SetInt(Core.SelectedCareerTeamIDKey, id);
+            Prefs.Save();
             _selectedCareerTeamID = id;
         }
 
@@ -536,6 +538,19 @@ public partial class MainMenu
         {
             DeviceBackClicked();
         }
+
+        ShowDataNotice();
+    }
+
+    /// <summary>A message about saved progress that the player has not seen comes up over whatever is shown.</summary>
+    private void ShowDataNotice()
+    {
+        if (!dataNoticeWindow || dataNoticeWindow!.IsUp || Host.Current is not { } host || !host.TryTakeNotice(out var notice))
+        {
+            return;
+        }
+
+        dataNoticeWindow.Setup(notice);
     }
 
     /// <summary>
@@ -552,6 +567,13 @@ public partial class MainMenu
     /// <summary>The back key (Escape): the first rule that applies handles it.</summary>
     public void DeviceBackClicked()
     {
+        // A notice about saved progress stands over everything, return screens included.
+        if (dataNoticeWindow && dataNoticeWindow!.IsUp)
+        {
+            dataNoticeWindow.Close();
+            return;
+        }
+
         // A return screen ends itself (the reward screen takes the key as its tap); the key does
         // nothing else while one is up.
         if (ReturnScreenUp)

@@ -508,18 +508,7 @@ public class PracticeSelect : BaseScrollRectWindow
         }
     }
 
-    public void ClaimClicked()
-    {
-        string key = PracticeProgress.RewardKey(selectedIdx);
-        if (Prefs.GetInt(key, 0) != 1)
-        {
-            return;
-        }
-
-        GameData.SetInt(Core.MaxFinishedPracticeIDKey, PracticeProgress.MaxFinished + 1);
-        Prefs.SetInt(key, 2);
-        Prefs.Save();
-    }
+    public void ClaimClicked() => PracticeProgress.Claim(selectedIdx);
 
     public void BackClicked()
     {

@@ -57,12 +57,12 @@ public sealed class PracticeMenuNavigationTests
         Assert.True(menu.practiceMenu.Enabled);
         Assert.Equal(MenuContext.Pratcise, menu.CurrentContext);
 
-        // A claimable reward, claimed from the map: progress moves on and is on disk before anything else happens.
+        // A claimable reward, claimed from the map: it is on disk before anything else happens, and no practice is done by it.
         Prefs.SetInt(PracticeProgress.RewardKey(0), 1);
         select.SetDesc("0.1");
         select.PlayClicked();
         Assert.Equal(2, Prefs.GetInt(PracticeProgress.RewardKey(0), 0));
-        Assert.Equal(1, PracticeProgress.MaxFinished);
+        Assert.Equal(0, PracticeProgress.MaxFinished);
         var saved = Directory.GetFiles(game.Folder, "*", SearchOption.AllDirectories).Select(File.ReadAllText);
         Assert.Contains(saved, text => text.Contains(PracticeProgress.RewardKey(0), StringComparison.Ordinal));
     }
