@@ -758,7 +758,6 @@ public class PratciseGame : GameBase
 
         if (PlayerInputManager.instance is { } controls && controls)
         {
-            // The controls keep no switch timer of their own; ignoreTimer has nothing to reset.
             controls.SetCurrentController(o.Controller, ignoreTimer);
         }
 
