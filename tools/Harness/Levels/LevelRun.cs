@@ -130,10 +130,10 @@ public static class LevelRun
                 }
 
                 game = current;
-                var moment = LevelReading.Of(game);
-                if (moment.Result is not null)
+                var reading = LevelReading.Of(game);
+                if (reading.Result is not null)
                 {
-                    outcome = LevelReading.Judge(moment.Result);
+                    outcome = LevelReading.Judge(reading.Result);
                     break;
                 }
 
