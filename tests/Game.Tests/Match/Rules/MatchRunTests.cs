@@ -62,6 +62,45 @@ public sealed class MatchRunTests
     }
 
     /// <summary>
+    /// A quick match drawn at full time goes to penalties: its full time is no end yet, and the match counts as
+    /// finished only once the result window shows after the shoot-out.
+    /// </summary>
+    [Fact]
+    public void ADrawnMatchIsFinishedOnlyAfterItsShootout()
+    {
+        bool settled = false;
+        bool shootout = false;
+        var result = MatchRun.Play(new MatchRunOptions
+        {
+            Seed = 3,
+            User = MatchUser.Computer,
+            DataDirectory = GameHost.TempFolder(),
+            AfterFrame = (_, _) =>
+            {
+                if (global::Game.Instance is not { } g)
+                {
+                    return;
+                }
+
+                if (!settled && g.State == GameState.Match && g.PlayFlag)
+                {
+                    // Level, and a few seconds from the end.
+                    g.uiGameScore!.SetScore(1, 1);
+                    g.uiGameTime!.SetGameTime(89, 55);
+                    settled = true;
+                }
+
+                shootout |= g.IsPenaltyShootout;
+            },
+        });
+        Assert.True(settled, "play never started");
+        Assert.Null(result.Error);
+        Assert.True(shootout, "the run ended at the drawn full time, before its shoot-out");
+        Assert.True(result.Finished, "unfinished at " + result.LastState);
+        Assert.Equal((1, 1), (result.GoalsUser, result.GoalsComputer));
+    }
+
+    /// <summary>
     /// The bot plays through the controls alone, so shots on its side show that running at the goal, aiming and the
     /// shot gauge all reach the match; a few seeds keep the test from hanging on one match's course.
     /// </summary>
