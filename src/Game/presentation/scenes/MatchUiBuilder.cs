@@ -26,8 +26,12 @@ public static partial class PresentationScenes
     /// <summary>Sizes of the heads-up pieces, in reference canvas units.</summary>
     private static readonly Vector2 ScoreboardSize = new(980f, 96f);
     private const float ScoreboardTop = 24f;
-    private static readonly Vector2 SituationHintAt = new(-900f, 160f);
-    private const float SituationHintWidth = 760f;
+    /// <summary>
+    /// A career situation's hint: narrow enough to stand between the stick and the buttons in either hand's
+    /// layout (both keep over 290 units from the middle), its tail pointing up at the scoreboard it talks about.
+    /// </summary>
+    private static readonly Vector2 SituationHintAt = new(-285f, 225f);
+    private const float SituationHintWidth = 420f;
     private const float AttemptIcon = 30f;
     private static readonly Vector2 ResultSize = new(1500f, 880f);
     private const float StatRowStep = 74f;
@@ -63,7 +67,7 @@ public static partial class PresentationScenes
         var bubble = BubbleTemplate();
         bubble.maxTextWidth = SituationHintWidth;
 
-        // A career situation's hint hangs at the left, below the scoreboard, clear of the ball's usual paths.
+        // A career situation's hint hangs below the scoreboard in the middle, clear of the controls.
         var bubbleFocus = Ui.Placed(hud, "situation hint", new Vector2(0.5f), SituationHintAt, Vector2.Zero);
 
         game.horneUi = hudCanvas;

@@ -25,13 +25,7 @@ public sealed class ShotGaugeTests
         return host;
     }
 
-    /// <summary>The rectangle's window pixels, origin at the bottom left.</summary>
-    private static (Vector2 Min, Vector2 Max) OnScreen(RectTransform rt)
-    {
-        Span<Vector3> c = stackalloc Vector3[4];
-        rt.GetWorldCorners(c);
-        return (new Vector2(c[0].X, c[0].Y), new Vector2(c[2].X, c[2].Y));
-    }
+    private static (Vector2 Min, Vector2 Max) OnScreen(RectTransform rt) => SituationHintTests.Bounds(rt);
 
     private static void AssertOnScreen(PowerBooster gauge)
     {
