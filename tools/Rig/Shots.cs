@@ -237,8 +237,34 @@ public static class MatchShots
         yield return Shot("match-situation", home, new(g => g.State == GameState.Match, 40) { Quiet = true, SituationNode = 4, Weather = WeatherType.Sunny });
         // The career's shoot-out situation goes straight to the penalties.
         yield return Shot("match-penalty", home, new(g => g.State == GameState.PenaltyAttacking && g.CanShootPenalty, 40) { Quiet = true, SituationNode = 17, Weather = WeatherType.Snow }, Seeds);
+        // Open play at the moment a photographer's flash goes off where the camera sees it.
+        yield return Shot("match-flashes", home, new(g => g.State == GameState.Match && g.IsPlaying && FlashInView(), 1) { Weather = WeatherType.Rain });
+
         // A shoot-out kick half charged, the hint tapped away first: the gauge across the taker.
         yield return Shot("match-penalty-charge", home, new(g => g.State == GameState.PenaltyAttacking && g.CanShootPenalty, 60 + ChargeFrames) { Quiet = true, SituationNode = 17, Weather = WeatherType.Sunny, Press = InputButtons.Tap, Hold = InputButtons.Shoot, HoldAfter = 60 }, Seeds);
+    }
+
+    /// <summary>A flash gun of the stands has a live flash inside the camera's view.</summary>
+    private static bool FlashInView()
+    {
+        if (Camera.Main is not { } camera || !camera)
+        {
+            return false;
+        }
+
+        foreach (var gun in EngineObject.FindObjectsOfType<FlashParticle>())
+        {
+            if (gun.GetComponent<ParticleSystem>() is { } ps && ps.Particles.Length > 0)
+            {
+                var v = camera.WorldToViewportPoint(gun.Transform.Position);
+                if (v.Z > 0f && v.X is > 0.05f and < 0.95f && v.Y is > 0.05f and < 0.95f)
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
     }
 
     /// <summary>The match has a winner without a shoot-out.</summary>
