@@ -1,7 +1,6 @@
 using System.Numerics;
 using Kelvanor.Engine;
-using Kelvanor.MatchLab;
-using Kelvanor.PracticeLab;
+using Kelvanor.Harness;
 using Quorvin.Kelvanor.UI;
 
 namespace Kelvanor.Game.Tests.Match.Presentation;
