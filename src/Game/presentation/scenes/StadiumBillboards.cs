@@ -18,7 +18,7 @@ public static partial class PresentationScenes
 
     /// <summary>
     /// Flags waved over the front rows of the end stands, each a picture that keeps facing the camera, so
-    /// that its colours show whatever the view. They stand in the stadium, so training sees them too.
+    /// that its colours show whatever the view. They belong to the crowd, and come and go with it.
     /// </summary>
     public static GameObject FanFlags(Transform parent, StadiumDesign design, StandParts stands, int seed = 23)
     {

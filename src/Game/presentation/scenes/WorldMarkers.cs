@@ -133,8 +133,7 @@ public static partial class PresentationScenes
 
     /// <summary>
     /// Dresses a stadium for a match: the weather with its rain, snow and night lights and the three
-    /// skies, the ball's blob shadow, the scrolling adverts and, with the art, the fans' flags that face
-    /// the camera. A stadium built from its art brings its
+    /// skies, the ball's blob shadow and the scrolling adverts. A stadium built from its art brings its
     /// own skies, weather, boards and ball shadow; without art, plain stand-ins take their place.
     /// Either way the boards scroll from one advert to the next.
     /// </summary>
@@ -152,7 +151,6 @@ public static partial class PresentationScenes
             weather.nightLightsPrefab = art.NightLightsTemplate;
             weather.standsMat = art.Stands.Material;
             art.Boards.AddComponent<BannerScript>();
-            FanFlags(stadiumRoot.Transform, art.Design, art.Stands);
             return weather;
         }
 

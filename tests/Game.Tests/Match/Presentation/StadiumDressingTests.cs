@@ -30,7 +30,7 @@ public sealed class StadiumDressingTests
     }
 
     [Fact]
-    public void TrainingHasOnlookersOnSeatBlocksCheeringOnceASecondAndFlagsFacingTheCamera()
+    public void TrainingHasOnlookersOnSeatBlocksCheeringOnceASecond()
     {
         using var host = Install();
         GameInfo.Instance.SetPratciseGame(7);
@@ -48,18 +48,10 @@ public sealed class StadiumDressingTests
 
         // The seat blocks take part in no contact: a ball in the stands meets the stands alone.
         Assert.All(crowd.crowdMeshContainer.Children, c => Assert.False(c.GetComponent<BoxCollider>()!.Enabled));
-
-        var flags = EngineObject.FindObjectsOfType<LookAtCamera>();
-        Assert.NotEmpty(flags);
-        var camera = Camera.Main!.Transform;
-        foreach (var flag in flags)
-        {
-            AssertFacing(flag.Transform, camera, "a fan's flag");
-        }
     }
 
     [Fact]
-    public void InAMatchThePhotographersScreenFacesTheCameraAndFlashesOnlyAtItsEnds()
+    public void InAMatchTheFlagsAndThePhotographersScreenFaceTheCameraAndFlashesComeOnlyAtItsEnds()
     {
         using var host = Install();
         host.Scenes.LoadScene(Core.SceneMain);
