@@ -237,12 +237,19 @@ public static class MatchShots
         yield return Shot("match-situation", home, new(g => g.State == GameState.Match, 40) { Quiet = true, SituationNode = 4, Weather = WeatherType.Sunny });
         // The career's shoot-out situation goes straight to the penalties.
         yield return Shot("match-penalty", home, new(g => g.State == GameState.PenaltyAttacking && g.CanShootPenalty, 40) { Quiet = true, SituationNode = 17, Weather = WeatherType.Snow }, Seeds);
+        // A shot charging in open play: the gauge under the footballer's name.
+        yield return Shot("match-charge", home, new(g => g.State == GameState.Match && g.IsPlaying && UserHasBall(), 15) { Quiet = true, Weather = WeatherType.Sunny, Hold = InputButtons.Shoot }, Seeds);
+
         // Open play at the moment a photographer's flash goes off where the camera sees it.
         yield return Shot("match-flashes", home, new(g => g.State == GameState.Match && g.IsPlaying && FlashInView(), 1) { Weather = WeatherType.Rain });
 
         // A shoot-out kick half charged, the hint tapped away first: the gauge across the taker.
         yield return Shot("match-penalty-charge", home, new(g => g.State == GameState.PenaltyAttacking && g.CanShootPenalty, 60 + ChargeFrames) { Quiet = true, SituationNode = 17, Weather = WeatherType.Sunny, Press = InputButtons.Tap, Hold = InputButtons.Shoot, HoldAfter = 60 }, Seeds);
     }
+
+    /// <summary>The footballer the user steers has the ball at his feet.</summary>
+    private static bool UserHasBall() =>
+        PlayerInputManager.instance is { } input && input && input.CurrentController is { } c && c && c.GetPlayerComponent is { } p && p && p.HasBall;
 
     /// <summary>A flash gun of the stands has a live flash inside the camera's view.</summary>
     private static bool FlashInView()
