@@ -1,6 +1,7 @@
 using System.Text;
 using Kelvanor.Engine;
 using Kelvanor.Game.Tests.Frontend.Menu;
+using Quorvin.Kelvanor.Translations;
 using Quorvin.Kelvanor.UI;
 
 namespace Kelvanor.Game.Tests;
@@ -99,6 +100,29 @@ public sealed class ProgressKeptTests
         Assert.Equal(completed, CompletedNodes());
         Assert.Equal(xp, Xp());
         Assert.True(m.SelectedSeasonTeamID > 0 && m.SelectedTournamentTeamID > 0);
+    }
+
+    /// <summary>A data folder that refuses writes is told in the window, once, however often the game saves.</summary>
+    [Fact]
+    public void AFolderThatCannotBeWrittenIsToldOnceInTheWindow()
+    {
+        string notAFolder = Path.Combine(GameHost.TempFolder(), "a file");
+        File.WriteAllText(notAFolder, "x");
+        using var game = new MenuHost(notAFolder);
+        var menu = game.OpenMenu();
+        Prefs.SetInt("gameTime", 1);
+        Prefs.Save();
+        game.Seconds(1f);
+        Assert.True(menu.DataNoticeWindow!.IsUp);
+        Assert.Equal(DataNotice.CannotWrite, menu.DataNoticeWindow.Notice);
+        Assert.Equal(Loc.Get("data_notice_cannot_write", Loc.NotTranslated), menu.DataNoticeWindow.descText!.Value);
+        game.Press(InputButtons.Back);
+        game.Seconds(1f);
+        Prefs.SetInt("gameTime", 2);
+        Prefs.Save();
+        menu.PratciseClicked(false);
+        game.Seconds(1f);
+        Assert.False(menu.DataNoticeWindow.IsUp);
     }
 
     public static TheoryData<string, string> Damages()
