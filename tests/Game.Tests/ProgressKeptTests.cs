@@ -1,6 +1,7 @@
 using System.Text;
 using Kelvanor.Engine;
 using Kelvanor.Game.Tests.Frontend.Menu;
+using Kelvanor.Harness;
 using Quorvin.Kelvanor.Translations;
 using Quorvin.Kelvanor.UI;
 

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Kelvanor.Engine;
+using Kelvanor.Harness;
 using Quorvin.Kelvanor.UI;
 
 namespace Kelvanor.Rig;
