@@ -18,6 +18,10 @@ public sealed class PreferenceStore
     private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
 
     private readonly Dictionary<string, JsonElement> values = new();
+
+    // Values that hold for this run only: read back like any other, never written, and dropped
+    // as soon as the key is set or deleted for good.
+    private readonly Dictionary<string, JsonElement> runOnly = new();
     private readonly string? path;
     private readonly Host host;
     private bool dirty;
@@ -121,26 +125,36 @@ public sealed class PreferenceStore
         }
     }
 
-    public bool HasKey(string key) => values.ContainsKey(key);
+    public bool HasKey(string key) => runOnly.ContainsKey(key) || values.ContainsKey(key);
 
     public int GetInt(string key, int defaultValue = 0) =>
-        values.TryGetValue(key, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int i) ? i : defaultValue;
+        TryGet(key, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int i) ? i : defaultValue;
 
     public string GetString(string key, string defaultValue = "") =>
-        values.TryGetValue(key, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString() ?? defaultValue : defaultValue;
+        TryGet(key, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString() ?? defaultValue : defaultValue;
+
+    private bool TryGet(string key, out JsonElement v) => runOnly.TryGetValue(key, out v) || values.TryGetValue(key, out v);
 
     public void SetInt(string key, int value) => Set(key, JsonSerializer.SerializeToElement(value));
 
     public void SetString(string key, string value) => Set(key, JsonSerializer.SerializeToElement(value));
 
+    /// <summary>
+    /// Gives a key a value for this run alone (a developer's start flag): the stored value stays on disk,
+    /// and a later <see cref="SetInt"/> of the key stores that choice as usual.
+    /// </summary>
+    public void SetIntForRun(string key, int value) => runOnly[key] = JsonSerializer.SerializeToElement(value);
+
     private void Set(string key, JsonElement e)
     {
+        runOnly.Remove(key);
         values[key] = e;
         dirty = true;
     }
 
     public void DeleteKey(string key)
     {
+        runOnly.Remove(key);
         if (values.Remove(key))
         {
             dirty = true;

@@ -553,12 +553,31 @@ public partial class MainMenu
         dataNoticeWindow.Setup(notice);
     }
 
+    /// <summary>
+    /// True from the request of a level-up, reward or cup-finished screen until it has handed back.
+    /// The menu beneath waits for that hand-back, so the back key must not move it meanwhile.
+    /// </summary>
+    internal bool ReturnScreenUp =>
+        _levelUpIsLoading
+        || _rewardScreenIsRunning
+        || (_levelUpWindow && !_levelUpWindow!.IsHidden)
+        || (_rewardScreenWindow && !_rewardScreenWindow!.IsHidden)
+        || (cupFinishedWindow && !cupFinishedWindow!.IsHidden);
+
     /// <summary>The back key (Escape): the first rule that applies handles it.</summary>
     public void DeviceBackClicked()
     {
+        // A notice about saved progress stands over everything, return screens included.
         if (dataNoticeWindow && dataNoticeWindow!.IsUp)
         {
             dataNoticeWindow.Close();
+            return;
+        }
+
+        // A return screen ends itself (the reward screen takes the key as its tap); the key does
+        // nothing else while one is up.
+        if (ReturnScreenUp)
+        {
             return;
         }
 

@@ -67,6 +67,12 @@ public class PracticeSelect : BaseScrollRectWindow
 
     public bool DescriptionIsOpen => descriptionWindow && descriptionWindow!.GameObject.ActiveInHierarchy;
 
+    /// <summary>The map cell chosen last: its index among its kind, and whether it is a reward; index -1 before any.</summary>
+    public (int Index, bool Reward) Chosen => (selectedIdx, selectedReward == 1);
+
+    /// <summary>True while the panel slides or the map scrolls by itself.</summary>
+    public bool IsBusy => opening || scrolling;
+
     protected override void OnEnable()
     {
         _previousCategory = -1;
