@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Numerics;
 using System.Runtime.InteropServices;
 using System.Text.Json.Nodes;
 using Kelvanor.Desktop;
@@ -17,6 +18,10 @@ namespace Kelvanor.Rig;
 /// --draws lists the first timed frame's mesh draws with their times; --cpu measures the sections in the main thread's processor time, which a busy machine blurs far less:
 /// with LP_NUM_THREADS=0 the software renderer shades on that thread too, so with --window --sync
 /// two versions of a pass can be compared while other work runs).
+/// With a window every timed frame is followed by a frame of the floor scene, timed alike: 22 unlit
+/// spheres of a footballer's height drawn with the window library's own sphere, seen from the broadcast
+/// camera, at the same size and into the same multisampled frame. The match's frame divided by that floor,
+/// frameRatio, measured in the same moments, holds on any machine and however busy it is.
 /// </summary>
 public static class BenchVerb
 {
@@ -40,6 +45,15 @@ public static class BenchVerb
     private const int WindowWidth = 1280;
     private const int WindowHeight = 720;
 
+    /// <summary>The floor's spheres: as many as the footballers on the pitch, as tall as one.</summary>
+    private const int FloorSpheres = 22;
+    private const float FootballerHeight = 4f;
+
+    /// <summary>Where the broadcast camera stands in open play, where it looks, and its field of view.</summary>
+    private static readonly Vector3 FloorEye = new(0f, 46f, -70f);
+    private static readonly Vector3 FloorTarget = new(0f, 0f, -4.3f);
+    private const float FloorFieldOfView = 45f;
+
     public static JsonObject Run(RigArgs args)
     {
         bool windowed = args.Flag("window");
@@ -52,6 +66,8 @@ public static class BenchVerb
         long allocated = 0;
         long allocStart = 0;
         double frameMs = 0;
+        double floorMs = 0;
+        var floor = FloorCentres();
         int frames = 0;
         DesktopWindow? window = null;
         if (windowed)
@@ -124,6 +140,9 @@ public static class BenchVerb
                         {
                             frameMs += stepMs + Stopwatch.GetElapsedTime(start).TotalMilliseconds;
                             drawCalls = Math.Max(drawCalls, window.Stats.DrawCalls);
+                            start = Stopwatch.GetTimestamp();
+                            window.RenderFloor(floor, FootballerHeight / 2, FloorEye, FloorTarget, FloorFieldOfView);
+                            floorMs += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
                         }
                     }
 
@@ -168,6 +187,8 @@ public static class BenchVerb
         if (window is not null)
         {
             json["frameMsMean"] = Math.Round(frameMs / steps.Count, 2);
+            json["floorMs"] = Math.Round(floorMs / steps.Count, 2);
+            json["frameRatio"] = Math.Round(frameMs / floorMs, 2);
             json["drawCalls"] = drawCalls;
             json["peakMb"] = Math.Round(RenderStats.PeakMegabytes);
         }
@@ -179,6 +200,20 @@ public static class BenchVerb
         }
 
         return json;
+    }
+
+    /// <summary>The floor's spheres standing on the pitch in two lines of eleven, as two teams stand at kick-off.</summary>
+    private static Vector3[] FloorCentres()
+    {
+        var centres = new Vector3[FloorSpheres];
+        int perLine = FloorSpheres / 2;
+        for (int i = 0; i < FloorSpheres; i++)
+        {
+            int line = i / perLine, place = i % perLine;
+            centres[i] = new Vector3((place - (perLine - 1) * 0.5f) * 12f, FootballerHeight / 2, line == 0 ? -20f : 20f);
+        }
+
+        return centres;
     }
 
     /// <summary>Prints the sections a frame spent time in, costliest first, and returns them for the JSON line.</summary>

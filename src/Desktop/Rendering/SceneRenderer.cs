@@ -279,6 +279,20 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Stats.RenderMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
+    /// <summary>Binds the offscreen frame at the given size and clears it, for drawing the window library's own shapes into.</summary>
+    public void BeginFloor(int w, int h)
+    {
+        width = Math.Max(1, w);
+        height = Math.Max(1, h);
+        state.Reset();
+        frame.Ensure(width, height, Samples);
+        frameCleared = false;
+        ClearFrame(Color.Hex("#1a2440"));
+        state.SetViewport(0, 0, width, height);
+        // The library's own shapes wind counter-clockwise, front facing.
+        Gl.FrontFace(Gl.Ccw);
+    }
+
     /// <summary>
     /// Clears the whole frame to black unless that was done this frame. A software driver writes a
     /// cleared frame out before the shadow map is drawn and reads it back after, so the first camera
