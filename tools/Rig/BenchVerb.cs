@@ -15,7 +15,7 @@ namespace Kelvanor.Rig;
 /// 1280×720. Before its JSON line it prints where a frame's time went: the step's phases, each engine
 /// system, and the renderer's passes (--sync makes each pass wait for the driver so it counts its own
 /// pixels; --detail adds the behaviour types whose callbacks cost most; --frames N times fewer or more frames;
-/// --draws lists the first timed frame's mesh draws with their times; --cpu measures the sections in the main thread's processor time, which a busy machine blurs far less:
+/// --draws lists the first timed frame's mesh draws with their times; --cpu measures the sections, the frames and the floor in the main thread's processor time, which a busy machine blurs far less:
 /// with LP_NUM_THREADS=0 the software renderer shades on that thread too, so with --window --sync
 /// two versions of a pass can be compared while other work runs).
 /// With a window every timed frame is followed by a frame of the floor scene, timed alike: 22 unlit
@@ -63,6 +63,8 @@ public static class BenchVerb
         var profile = args.Flag("cpu")
             ? new FrameProfile { ByBehaviour = args.Flag("detail"), Clock = ThreadClock.Now, Frequency = ThreadClock.Frequency }
             : new FrameProfile { ByBehaviour = args.Flag("detail") };
+        Func<long> now = args.Flag("cpu") ? ThreadClock.Now : Stopwatch.GetTimestamp;
+        double ticksPerMs = (args.Flag("cpu") ? ThreadClock.Frequency : Stopwatch.Frequency) / 1000.0;
         long allocated = 0;
         long allocStart = 0;
         double frameMs = 0;
@@ -109,7 +111,7 @@ public static class BenchVerb
                         allocStart = GC.GetAllocatedBytesForCurrentThread();
                     }
 
-                    long start = Stopwatch.GetTimestamp();
+                    long start = now();
                     if (window is not null)
                     {
                         window.Step(h, input);
@@ -119,7 +121,7 @@ public static class BenchVerb
                         h.Step(MatchRun.Frame, input);
                     }
 
-                    double stepMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                    double stepMs = (now() - start) / ticksPerMs;
                     if (timed)
                     {
                         steps.Add(stepMs);
@@ -134,15 +136,15 @@ public static class BenchVerb
                             window.DrawLog = Console.Out;
                         }
 
-                        start = Stopwatch.GetTimestamp();
+                        start = now();
                         window.Render(h);
                         if (timed)
                         {
-                            frameMs += stepMs + Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                            frameMs += stepMs + (now() - start) / ticksPerMs;
                             drawCalls = Math.Max(drawCalls, window.Stats.DrawCalls);
-                            start = Stopwatch.GetTimestamp();
+                            start = now();
                             window.RenderFloor(floor, FootballerHeight / 2, FloorEye, FloorTarget, FloorFieldOfView);
-                            floorMs += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                            floorMs += (now() - start) / ticksPerMs;
                         }
                     }
 
