@@ -192,14 +192,9 @@ float shadowVisibility()
     {
         return 1.0;
     }
-    // Four bilinear comparisons a texel either side: between them they cover four by four texels,
-    // an edge as soft as nine taps give at under half the cost of the ground's every pixel.
-    float t = u_shadowParams.y;
-    float s = texture(u_shadowMap, vec3(p.xy + vec2(-t, -t), p.z))
-        + texture(u_shadowMap, vec3(p.xy + vec2(t, -t), p.z))
-        + texture(u_shadowMap, vec3(p.xy + vec2(-t, t), p.z))
-        + texture(u_shadowMap, vec3(p.xy + vec2(t, t), p.z));
-    return mix(1.0, s * 0.25, u_shadowParams.x);
+    // One filtered comparison: the hardware weighs the four texels round the point, an edge
+    // softened over two texels of a map coarse enough for that to look as soft as the sun's.
+    return mix(1.0, texture(u_shadowMap, p), u_shadowParams.x);
 #else
     return 1.0;
 #endif

@@ -42,8 +42,13 @@ public sealed class RenderStats
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
-    /// <summary>Texels along each side of the shadow map.</summary>
-    public const int ShadowMapSize = 2048;
+    /// <summary>
+    /// Texels along each side of the shadow map. Receivers take one filtered comparison, which
+    /// softens an edge over two texels: at this size that is as soft as four comparisons a texel
+    /// apart on a map twice as fine, for a quarter of the samples on every pixel of the ground and
+    /// a quarter of the texels to draw.
+    /// </summary>
+    public const int ShadowMapSize = 1024;
 
     /// <summary>How far from the camera shadows are drawn, in world units (the pitch's diagonal is about 224).</summary>
     public const float ShadowDistance = 170f;
@@ -55,7 +60,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private const float ShadowSlopeBias = 2.0f, ShadowConstantBias = 2.0f;
 
     /// <summary>How far receivers sample off their surface, in shadow texels.</summary>
-    private const float ShadowNormalOffsetTexels = 1.5f;
+    private const float ShadowNormalOffsetTexels = 0.75f;
 
     private readonly ShaderLibrary shaders;
     private readonly RenderState state;
