@@ -51,7 +51,6 @@ internal sealed unsafe class GpuResources : IDisposable
     private readonly Dictionary<Texture2D, GpuTexture> textures = new(ReferenceEqualityComparer.Instance);
     private readonly List<object> released = new();
     private byte[] vertexScratch = Array.Empty<byte>();
-    private uint[] pixelScratch = Array.Empty<uint>();
     private int frame;
     private int meshIds;
 
@@ -227,27 +226,23 @@ internal sealed unsafe class GpuResources : IDisposable
 
     private void Upload(Texture2D texture, GpuTexture g)
     {
+        // Reading vector art's pixels may rasterise it, which moves its version on: read first.
+        var pixels = texture.Pixels;
         g.Version = texture.Version;
         int w = Math.Max(1, texture.Width), h = Math.Max(1, texture.Height);
-        if (pixelScratch.Length < w * h)
-        {
-            pixelScratch = new uint[w * h];
-        }
 
-        var pixels = texture.Pixels;
-        uint[]? art = pixels is null && texture.SvgSource is not null ? SvgRasterizer.Rasterize(texture.SvgSource, w, h) : null;
-        if (art is not null)
+        // Made for this upload only: the driver keeps its own copy, so no buffer the size of the
+        // largest texture stays behind for the rest of the game.
+        var premultiplied = GC.AllocateUninitializedArray<uint>(w * h);
+        if (pixels is not null && pixels.Length >= w * h)
         {
-            art.CopyTo(pixelScratch, 0);
-        }
-        else if (pixels is not null && pixels.Length >= w * h)
-        {
-            Premultiply(pixels.AsSpan(0, w * h), pixelScratch);
+            Premultiply(pixels.AsSpan(0, w * h), premultiplied);
         }
         else
         {
-            Array.Fill(pixelScratch, 0xffffffffu, 0, w * h);
+            Array.Fill(premultiplied, 0xffffffffu);
         }
+
         if (g.Id == 0)
         {
             uint id;
@@ -258,10 +253,12 @@ internal sealed unsafe class GpuResources : IDisposable
         Gl.ActiveTexture(Gl.Texture0);
         Gl.BindTexture(Gl.Texture2D, g.Id);
         Gl.PixelStorei(Gl.UnpackAlignment, 4);
-        fixed (uint* p = pixelScratch)
+        fixed (uint* p = premultiplied)
         {
             Gl.TexImage2D(Gl.Texture2D, 0, (int)Gl.Rgba8, w, h, 0, Gl.Rgba, Gl.UnsignedByte, p);
         }
+
+        texture.ReleaseRasterisedPixels();
 
         bool mips = texture.Filter == TextureFilter.Trilinear && (w > 1 || h > 1);
         if (mips)
