@@ -80,6 +80,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private int entryCount;
     private int materialIds;
     private readonly CpuSkinning skinning = new();
+
+    /// <summary>This frame's bone matrices of every skinned entry the GPU bends, one run after another.</summary>
+    private Matrix4x4[] bonePalette = new Matrix4x4[64 * GpuResources.MaxGpuBones];
+    private int bonesUsed;
     private readonly List<(float depth, IParticleSource source)> particleOrder = new();
     private readonly List<UiDrawList> uiOrder = new();
     private readonly Vector3[] corners = new Vector3[8];
@@ -359,6 +363,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void Gather(RenderWorld world)
     {
         entryCount = 0;
+        bonesUsed = 0;
         var renderers = world.Renderers;
         for (int i = 0; i < renderers.Count; i++)
         {
@@ -388,10 +393,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
             var model = r.Transform.LocalToWorld;
             uint vao = 0;
+            int boneOffset = 0, boneCount = 0;
             if (skin is not null && mesh.IsSkinned && resources.Mesh(mesh) is { } gpu)
             {
                 long skinStart = profile?.Now() ?? 0;
-                vao = skinning.Get(skin, gpu)?.Vao ?? 0;
+                if (gpu.Skinned)
+                {
+                    (boneOffset, boneCount) = BonePalette(skin, mesh);
+                }
+                else
+                {
+                    vao = skinning.Get(skin, gpu)?.Vao ?? 0;
+                }
+
                 if (profile is not null)
                 {
                     skinningTicks += profile.Now() - skinStart;
@@ -406,12 +420,31 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 Model = model,
                 Bounds = skin is null ? mesh.Bounds.Transformed(model) : SkinnedBounds(skin, mesh),
                 Vao = vao,
+                BoneOffset = boneOffset,
+                BoneCount = boneCount,
                 Mirrored = ClipSpace.Mirrors(model),
                 Receive = r.ReceiveShadows,
                 Cast = r.CastShadows,
                 LayerBit = 1 << (r.GameObject.Layer & 31),
             };
         }
+    }
+
+    /// <summary>A skinned renderer's bone matrices for its vertex shader, added to this frame's palette.</summary>
+    private (int offset, int count) BonePalette(SkinnedMeshRenderer r, Mesh mesh)
+    {
+        int count = mesh.BindPoses.Length;
+        if (bonesUsed + count > bonePalette.Length)
+        {
+            Array.Resize(ref bonePalette, Math.Max(bonePalette.Length * 2, bonesUsed + count));
+        }
+
+        var span = bonePalette.AsSpan(bonesUsed, count);
+        span.Fill(Matrix4x4.Identity);
+        r.ComputeSkinMatrices(span);
+        int offset = bonesUsed;
+        bonesUsed += count;
+        return (offset, count);
     }
 
     /// <summary>A sprite or a line: no mesh, only what sorting and culling need; its quads are made when it draws.</summary>
@@ -515,7 +548,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         ref var ea = ref entries[a.Entry];
         ref var eb = ref entries[b.Entry];
-        return ea.Vao == 0 && eb.Vao == 0 && ReferenceEquals(a.Material, b.Material) && ReferenceEquals(ea.Mesh, eb.Mesh)
+        return !ea.Skinned && !eb.Skinned && ReferenceEquals(a.Material, b.Material) && ReferenceEquals(ea.Mesh, eb.Mesh)
             && a.Submesh == b.Submesh && ea.Mirrored == eb.Mirrored && ea.Receive == eb.Receive;
     }
 
@@ -775,8 +808,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // Sprites and lines waiting in the batch were sorted before this surface.
         sprites.Flush();
         var info = head.Info;
-        bool instanced = count >= MinInstances && entry.Vao == 0;
-        var features = instanced ? ShaderFeatures.Instanced : ShaderFeatures.None;
+        bool bent = entry.BoneCount > 0;
+        bool instanced = count >= MinInstances && !entry.Skinned;
+        var features = instanced ? ShaderFeatures.Instanced : bent ? ShaderFeatures.Skinned : ShaderFeatures.None;
         if (info.AlphaTest)
         {
             features |= ShaderFeatures.AlphaTest;
@@ -837,7 +871,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             for (int k = first; k < first + count; k++)
             {
-                program.Set("u_model", entries[queue[k].Entry].Model);
+                ref var e = ref entries[queue[k].Entry];
+                if (bent)
+                {
+                    program.Set("u_bones", bonePalette.AsSpan(e.BoneOffset, e.BoneCount));
+                }
+
+                program.Set("u_model", e.Model);
                 Gl.DrawElements(Gl.Triangles, indexCount, Gl.UnsignedInt, offset * 4);
                 Stats.DrawCalls++;
             }
@@ -848,7 +888,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Gl.Finish();
             double ms = Stopwatch.GetElapsedTime(logStart).TotalMilliseconds;
             drawLog.WriteLine(FormattableString.Invariant(
-                $"  {ms,8:F3}  {(shadowPass ? "shadow" : "camera")}  {entry.Renderer?.GameObject.Name ?? "ui"}  mesh '{entry.Mesh?.Name}'  material '{head.Material.Name}' ({surface})  {indexCount / 3} triangles  x{count}{(entry.Vao != 0 ? "  skinned" : "")}"));
+                $"  {ms,8:F3}  {(shadowPass ? "shadow" : "camera")}  {entry.Renderer?.GameObject.Name ?? "ui"}  mesh '{entry.Mesh?.Name}'  material '{head.Material.Name}' ({surface})  {indexCount / 3} triangles  x{count}{(entry.Skinned ? "  skinned" : "")}"));
         }
 
         Gl.BindVertexArray(0);
