@@ -1,4 +1,5 @@
 using Kelvanor.Engine;
+using Kelvanor.Harness;
 using Quorvin.Kelvanor.Translations;
 using Quorvin.Kelvanor.UI;
 
@@ -34,6 +35,11 @@ public static class MenuShots
         {
             m.helpPopupWindow!.Show();
             m.helpPopupWindow.Setup(new Reader(), HelpWindowContext.Season);
+        });
+        yield return Menu("menu-practice-panel", tutorial: true, unlocked: true, m =>
+        {
+            m.PracticeSelectClicked(0, false, 0);
+            ((PracticeSelect)m.practiceSelectWindow!).SetDesc("0.0");
         });
         yield return Menu("menu-rate", tutorial: true, unlocked: true, m =>
         {

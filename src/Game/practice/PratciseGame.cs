@@ -95,6 +95,21 @@ public class PratciseGame : GameBase
 
     public int ActualObjectives => _actualObjectives;
 
+    public int ActualAttempts => _actualAttempts;
+
+    /// <summary>The practice being played, once it has been handed over.</summary>
+    public PratciseDefinition? Definition => _def;
+
+    public bool IsPlaying => _isPlaying;
+
+    /// <summary>An attempt's success or failure is being shown.</summary>
+    public bool IsSuccessOrFail => _isSuccessOrFail;
+
+    public bool PratciseIsOver => _pratciseIsOver;
+
+    /// <summary>The game waits for a tap to go on.</summary>
+    public bool WaitsForTap => _waitForTap;
+
     /// <summary>True while the drill is neither over nor waiting after a success or failure.</summary>
     public bool CanAcceptBall => !_pratciseIsOver && !_isSuccessOrFail;
 
@@ -341,8 +356,10 @@ public class PratciseGame : GameBase
             PlayConfetti();
             _audio?.PlayRandomSoundOfType(SoundType.PratciseSuccess, true);
             _xpFrom = _xpTo = 0;
+            // The practice list, the XP and the node are kept in one save of the completion.
+            PracticeProgress.MarkFinished(_def.Id);
             CompleteCareerProgress();
-            RecordPracticeFinished();
+            Prefs.Save();
             _pratciseIsOver = true;
             StartCoroutine(ShowResultAfterDelay());
             _audio?.PlaySoundOfType(SoundType.WhistleShortLong, 0);
@@ -425,36 +442,6 @@ public class PratciseGame : GameBase
     /// <summary>Gravity modifier of the confetti at the base gravity.</summary>
     internal const float ConfettiGravity = 0.5f;
 
-    /// <summary>
-    /// The practice list opens its next practice when the open one is won; nothing else in the game
-    /// records a finished practice.
-    /// </summary>
-    private void RecordPracticeFinished()
-    {
-        if (_def is null)
-        {
-            return;
-        }
-
-        if (_def.Id != PracticeProgress.MaxFinished + 1)
-        {
-            return;
-        }
-
-        GameData.SetInt(Core.MaxFinishedPracticeIDKey, _def.Id);
-        var rewards = Database.Pratcises.GetPratciseRewards();
-        for (int r = 0; r < rewards.Length; r++)
-        {
-            string key = PracticeProgress.RewardKey(r);
-            if (rewards[r] is { } reward && reward.Position == _def.Id && Prefs.GetInt(key, 0) == 0)
-            {
-                Prefs.SetInt(key, 1);
-            }
-        }
-
-        Prefs.Save();
-    }
-
     /// <summary>Marks the node completed on its first completion and opens the nodes after it; true when it was the first.</summary>
     internal bool CompleteCareerProgress()
     {
@@ -482,7 +469,6 @@ public class PratciseGame : GameBase
         {
         }
 
-        _progress.SaveProgress();
         int xp = _leveling ? _leveling!.CurrentXp : 0;
         if (node.Type == CareerNodeType.Pratcise)
         {
@@ -497,6 +483,8 @@ public class PratciseGame : GameBase
         {
             _xpFrom = _xpTo = xp;
         }
+
+        _progress.SaveCompletion(node.Id);
 
         if (GameInfo.Instance is { } info && info)
         {
@@ -770,7 +758,6 @@ public class PratciseGame : GameBase
 
         if (PlayerInputManager.instance is { } controls && controls)
         {
-            // The controls keep no switch timer of their own; ignoreTimer has nothing to reset.
             controls.SetCurrentController(o.Controller, ignoreTimer);
         }
 
@@ -820,6 +807,17 @@ public class PratciseGame : GameBase
             _waitForTap = false;
             PratciseFinished();
         }
+    }
+
+    /// <summary>
+    /// Ends the practice at once as if it had been played to <paramref name="objectives"/> objectives in
+    /// <paramref name="attempts"/> attempts: the result window shows. For showing the result screens.
+    /// </summary>
+    public void FinishWith(int objectives, int attempts)
+    {
+        _actualObjectives = objectives;
+        _actualAttempts = attempts;
+        PratciseFinished();
     }
 
     internal void PratciseFinished()

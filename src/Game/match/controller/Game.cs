@@ -119,6 +119,9 @@ public partial class Game : GameBase
     internal bool _isKickInFromGround;
     internal bool _isMainGameScene;
 
+    [NotCopied]
+    private TeamAI?[]? _weightsReadyFrom;
+
     /// <summary>The match controller of the loaded match scene, or null.</summary>
     public static Game? Instance => _instance ? _instance : null;
 
@@ -141,6 +144,34 @@ public partial class Game : GameBase
     public GameState State => _gameState;
 
     public bool IsThrowIn => _isThrowIn;
+
+    /// <summary>The play flag alone, set while the ball is in play whatever the screen's transition does.</summary>
+    public bool PlayFlag => _isPlaying;
+
+    public bool IsBeforeThrowIn => _isBeforeThrowIn;
+
+    public bool IsGoal => _isGoal;
+
+    public bool WasGoal => _wasGoal;
+
+    public bool IsKickIn => _isKickIn;
+
+    public bool IsWaitingForTap => _isWaitingForTap;
+
+    public bool GoalkeeperHasBall => _goalkeeperHasBall;
+
+    public bool WaitsForTransitionPeak => _waitForTransitionPeak;
+
+    public bool IsMatchFinishing => _isMatchFinishing;
+
+    public bool IsPenaltyShootout => _isPenaltyShootout;
+
+    public Ball? Ball => _ball;
+
+    public GameStats? Stats => _stats;
+
+    /// <summary>The competition's record of this match as it stood before the match was played, if any.</summary>
+    public TournamentProgressMatch? OriginalMatchResult => originalMatchResult;
 
     public bool GameIsRunning => _gameIsRunning;
 
@@ -343,6 +374,16 @@ public partial class Game : GameBase
         }
 
         CameraFollowTarget.CameraChanged += OnCameraChanged;
+
+        // The sides may not have woken yet, so their schedulers are taken from their objects.
+        _weightsReadyFrom = new[] { SchedulerOf(teamA), SchedulerOf(teamB) };
+        foreach (var ai in _weightsReadyFrom)
+        {
+            if (ai is not null)
+            {
+                ai.WeightsReady += OnWeightsReady;
+            }
+        }
     }
 
     protected override void OnDisable()
@@ -358,7 +399,24 @@ public partial class Game : GameBase
         }
 
         CameraFollowTarget.CameraChanged -= OnCameraChanged;
+        foreach (var ai in _weightsReadyFrom ?? Array.Empty<TeamAI?>())
+        {
+            if (ai is not null)
+            {
+                ai.WeightsReady -= OnWeightsReady;
+            }
+        }
+
+        _weightsReadyFrom = null;
     }
+
+    private static TeamAI? SchedulerOf(Team? t) => t ? t!.GetComponent<TeamAI>() : null;
+
+    /// <summary>
+    /// Listening is all it takes: with pause-on-AI-updates on, a scheduler that has a listener waits a
+    /// frame after scoring the selected footballer before it hands him his cell, so a debugger can look.
+    /// </summary>
+    private void OnWeightsReady(TeamAI t) => _ = t;
 
     /// <summary>Starts the start routine.</summary>
     protected override void Start() => StartCoroutine(StartRoutine());
@@ -714,9 +772,9 @@ public partial class Game : GameBase
         }
     }
 
-    internal int HomeScore => uiGameScore ? uiGameScore!.HomeScore : 0;
+    public int HomeScore => uiGameScore ? uiGameScore!.HomeScore : 0;
 
-    internal int AwayScore => uiGameScore ? uiGameScore!.AwayScore : 0;
+    public int AwayScore => uiGameScore ? uiGameScore!.AwayScore : 0;
 
     internal bool TransitionAnimating => transitionScreen && transitionScreen!.IsAnimating;
 
