@@ -184,6 +184,7 @@ public static class BenchVerb
             ["stepMsP99"] = Math.Round(p99, 3),
             ["timesRealTime"] = Math.Round(1000.0 / 60.0 / mean, 1),
             ["bytesPerFrame"] = allocated / steps.Count,
+            ["peakMb"] = Math.Round(RenderStats.PeakMegabytes),
             ["errors"] = result.Errors,
         };
         if (window is not null)
@@ -192,7 +193,6 @@ public static class BenchVerb
             json["floorMs"] = Math.Round(floorMs / steps.Count, 2);
             json["frameRatio"] = Math.Round(frameMs / floorMs, 2);
             json["drawCalls"] = drawCalls;
-            json["peakMb"] = Math.Round(RenderStats.PeakMegabytes);
         }
 
         json["breakdown"] = breakdown;
