@@ -333,6 +333,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         resources.ReleaseAll();
         skinning.ReleaseAll();
         materials.Clear();
+        skyPicture = null;
     }
 
     /// <summary>Copies the finished frame into the window's back buffer.</summary>
@@ -669,27 +670,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         sprites.Flush();
-        // The first camera over the whole frame clears it in one go: colour and depth, black
-        // unless it clears to a colour of its own, as if the frame had been cleared before it.
-        bool merged = !frameCleared && vx == 0 && vy == 0 && vw == width && vh == height;
-        ClearFrame(merged && camera.ClearFlags == CameraClearFlags.SolidColor ? camera.BackgroundColor : null);
-        state.SetViewport(vx, vy, vw, vh);
-        state.SetScissor(true, vx, vy, vw, vh);
-        state.SetDepth(true, true);
-        switch (merged ? CameraClearFlags.Nothing : camera.ClearFlags)
-        {
-            case CameraClearFlags.SolidColor:
-                var bg = camera.BackgroundColor;
-                Gl.ClearColor(bg.R, bg.G, bg.B, 1f);
-                Gl.Clear(Gl.ColorBufferBit | Gl.DepthBufferBit);
-                break;
-            case CameraClearFlags.Skybox:
-            case CameraClearFlags.Depth:
-                Gl.Clear(Gl.DepthBufferBit);
-                break;
-        }
-
-        state.SetScissor(false, 0, 0, 0, 0);
         var view = camera.ViewMatrix;
         viewProj = ClipSpace.ViewProjection(view, camera.ProjectionMatrix);
         cameraPos = camera.Transform.Position;
@@ -707,12 +687,45 @@ internal sealed unsafe class SceneRenderer : IDisposable
         skies.SortBackToFront();
         transparent.SortBackToFront();
 
+        // A dome of which the camera sees only the part below the horizon, all of one colour, is
+        // a clear to that colour: every pixel nothing else covers would have shown it.
+        var below = camera.ClearFlags == CameraClearFlags.Skybox ? SkyBelowView(camera) : null;
+        if (below is not null)
+        {
+            skies.Clear();
+        }
+
+        // The first camera over the whole frame clears it in one go: colour and depth, black
+        // unless it clears to a colour of its own, as if the frame had been cleared before it.
+        bool merged = !frameCleared && vx == 0 && vy == 0 && vw == width && vh == height;
+        ClearFrame(merged && camera.ClearFlags == CameraClearFlags.SolidColor ? camera.BackgroundColor : merged ? below : null);
+        state.SetViewport(vx, vy, vw, vh);
+        state.SetScissor(true, vx, vy, vw, vh);
+        state.SetDepth(true, true);
+        switch (merged ? CameraClearFlags.Nothing : camera.ClearFlags)
+        {
+            case CameraClearFlags.SolidColor:
+                var bg = camera.BackgroundColor;
+                Gl.ClearColor(bg.R, bg.G, bg.B, 1f);
+                Gl.Clear(Gl.ColorBufferBit | Gl.DepthBufferBit);
+                break;
+            case CameraClearFlags.Skybox when below is { } c:
+                Gl.ClearColor(c.R, c.G, c.B, 1f);
+                Gl.Clear(Gl.ColorBufferBit | Gl.DepthBufferBit);
+                break;
+            case CameraClearFlags.Skybox:
+            case CameraClearFlags.Depth:
+                Gl.Clear(Gl.DepthBufferBit);
+                break;
+        }
+
+        state.SetScissor(false, 0, 0, 0, 0);
         passStamp++;
         Section(slots?.Gather ?? 0);
         DrawRuns(opaque, shadowPass: false);
         Section(slots?.Opaque ?? 0);
         // A sky dome surrounds the eye and covers every pixel the gradient would: shading both is waste.
-        if (camera.ClearFlags == CameraClearFlags.Skybox && skies.Count == 0)
+        if (camera.ClearFlags == CameraClearFlags.Skybox && skies.Count == 0 && below is null)
         {
             DrawBackground();
         }
@@ -722,6 +735,112 @@ internal sealed unsafe class SceneRenderer : IDisposable
         DrawRuns(transparent, shadowPass: false);
         sprites.Flush();
         Section(slots?.Transparent ?? 0);
+    }
+
+    /// <summary>
+    /// The colour a lone sky dome shows the camera, when all the camera sees of it lies well below
+    /// the horizon and the dome is one colour there; otherwise null and the dome is drawn. A "Sky"
+    /// picture's lower half lies below the horizon (its v follows the height of the direction), and
+    /// the gradient is the horizon's colour all the way down.
+    /// </summary>
+    private Color? SkyBelowView(Camera camera)
+    {
+        if (skies.Count != 1 || camera.Orthographic || HighestViewElevation(camera) > MaxElevationForClearedSky)
+        {
+            return null;
+        }
+
+        ref var item = ref skies[0];
+        ref var entry = ref entries[item.Entry];
+        var info = item.Info;
+        var m = entry.Model;
+        // Turned or stretched, the dome's directions would not be the world's.
+        bool upright = MathF.Abs(m.M12) + MathF.Abs(m.M13) + MathF.Abs(m.M21) + MathF.Abs(m.M23) + MathF.Abs(m.M31) + MathF.Abs(m.M32) < 1e-4f
+            && MathF.Abs(m.M11 - m.M22) < 1e-4f && MathF.Abs(m.M22 - m.M33) < 1e-4f;
+        if (!upright || info.TexST.Y != 1f || info.TexST.W != 0f || entry.Mesh is not { } mesh || !AllWhite(mesh.Colors))
+        {
+            return null;
+        }
+
+        Color c;
+        if (info.Texture is null)
+        {
+            c = environment.SkyHorizon;
+        }
+        else if (LowerHalfColor(info.Texture) is { } picture)
+        {
+            c = picture;
+        }
+        else
+        {
+            return null;
+        }
+
+        return new Color(c.R * info.Color.X, c.G * info.Color.Y, c.B * info.Color.Z);
+    }
+
+    /// <summary>Sine of the steepest a camera may look up for its sky dome to be cleared to a colour: five degrees below the horizon.</summary>
+    private const float MaxElevationForClearedSky = -0.087f;
+
+    /// <summary>The highest any direction on the edge of the camera's view reaches (the sine of its elevation).</summary>
+    private float HighestViewElevation(Camera camera)
+    {
+        ShadowFit.ViewCorners(camera, camera.FarClip, corners);
+        var pos = camera.Transform.Position;
+        float highest = -1f;
+        for (int i = 0; i < 4; i++)
+        {
+            var a = corners[4 + i] - pos;
+            var b = corners[4 + (i + 1) % 4] - pos;
+            // The corners and the middles of the edges between them.
+            highest = MathF.Max(highest, MathF.Max(Vector3.Normalize(a).Y, Vector3.Normalize(a + b).Y));
+        }
+
+        return highest;
+    }
+
+    private static bool AllWhite(Color[] colors)
+    {
+        foreach (var c in colors)
+        {
+            if (c.R < 1f || c.G < 1f || c.B < 1f)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private Texture2D? skyPicture;
+    private int skyPictureVersion;
+    private Color? skyPictureBelow;
+
+    /// <summary>The colour of every pixel of a picture's lower half, when they are all one; pictures made by code only (vector art is not kept).</summary>
+    private Color? LowerHalfColor(Texture2D t)
+    {
+        if (ReferenceEquals(t, skyPicture) && t.Version == skyPictureVersion)
+        {
+            return skyPictureBelow;
+        }
+
+        skyPicture = t;
+        skyPictureVersion = t.Version;
+        skyPictureBelow = null;
+        if (t.SvgSource is not null || t.Pixels is not { } px || px.Length < t.Width * t.Height || t.Height < 2)
+        {
+            return null;
+        }
+
+        var lower = px.AsSpan(t.Width * (t.Height / 2), t.Width * (t.Height - t.Height / 2));
+        uint first = lower[0];
+        if (lower.IndexOfAnyExcept(first) >= 0)
+        {
+            return null;
+        }
+
+        skyPictureBelow = new Color((first & 0xff) / 255f, ((first >> 8) & 0xff) / 255f, ((first >> 16) & 0xff) / 255f);
+        return skyPictureBelow;
     }
 
     /// <summary>After a camera's surfaces: its particles and its canvases.</summary>
