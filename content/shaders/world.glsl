@@ -206,8 +206,9 @@ float shadowVisibility()
     {
         return 1.0;
     }
-    // One filtered comparison: the hardware weighs the four texels round the point, an edge
-    // softened over two texels of a map coarse enough for that to look as soft as the sun's.
+    // One filtered comparison: the hardware weighs the four texels round the point. Four taps a
+    // texel apart were softer by a texel, drew thin casters three times over, and cost the ground
+    // four times the samples.
     return mix(1.0, texture(u_shadowMap, p), u_shadowParams.x);
 #else
     return 1.0;

@@ -78,6 +78,13 @@ internal sealed unsafe class GpuResources : IDisposable
 
     public uint Transparent { get; private set; }
 
+    /// <summary>
+    /// Whether skinned meshes that fit go to the vertex shader to be bent. A software rasteriser runs
+    /// that shader on the processor, slower than the bending done there directly: a match frame took
+    /// about a sixth longer that way, so there the CPU bends them all.
+    /// </summary>
+    public bool BendOnGpu { get; set; } = true;
+
     public int MeshCount => meshes.Count;
 
     public int TextureCount => textures.Count;
@@ -223,9 +230,9 @@ internal sealed unsafe class GpuResources : IDisposable
     }
 
     /// <summary>Puts a skinned mesh's bone indices and weights beside its vertices, when its bones fit the shader.</summary>
-    private static void UploadBones(Mesh mesh, GpuMesh g)
+    private void UploadBones(Mesh mesh, GpuMesh g)
     {
-        g.Skinned = mesh.IsSkinned && mesh.BindPoses.Length <= MaxGpuBones;
+        g.Skinned = BendOnGpu && mesh.IsSkinned && mesh.BindPoses.Length <= MaxGpuBones;
         if (!g.Skinned)
         {
             return;

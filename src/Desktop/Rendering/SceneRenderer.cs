@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Kelvanor.Engine;
 
 namespace Kelvanor.Desktop.Rendering;
@@ -43,12 +44,11 @@ public sealed class RenderStats
 internal sealed unsafe class SceneRenderer : IDisposable
 {
     /// <summary>
-    /// Texels along each side of the shadow map. Receivers take one filtered comparison, which
-    /// softens an edge over two texels: at this size that is as soft as four comparisons a texel
-    /// apart on a map twice as fine, for a quarter of the samples on every pixel of the ground and
-    /// a quarter of the texels to draw.
+    /// Texels along each side of the shadow map. Receivers take one filtered comparison, four
+    /// texels round the point: a quarter of the samples that four comparisons a texel apart took on
+    /// every pixel of the ground, and fine enough that a corner flag's pole still casts its line.
     /// </summary>
-    public const int ShadowMapSize = 1024;
+    public const int ShadowMapSize = 2048;
 
     /// <summary>How far from the camera shadows are drawn, in world units (the pitch's diagonal is about 224).</summary>
     public const float ShadowDistance = 170f;
@@ -60,7 +60,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private const float ShadowSlopeBias = 2.0f, ShadowConstantBias = 2.0f;
 
     /// <summary>How far receivers sample off their surface, in shadow texels.</summary>
-    private const float ShadowNormalOffsetTexels = 0.75f;
+    private const float ShadowNormalOffsetTexels = 1.5f;
 
     private readonly ShaderLibrary shaders;
     private readonly RenderState state;
@@ -202,6 +202,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         int max;
         Gl.GetIntegerv(Gl.MaxSamples, &max);
         Samples = Math.Clamp(RequestedSamples, 1, Math.Max(1, max));
+        resources.BendOnGpu = !IsSoftwareRasterizer(Marshal.PtrToStringAnsi((nint)Gl.GetString(Gl.Renderer)));
         resources.Initialize();
         resources.TextureBound = () => state.ForgetTexture(0);
         sprites.Initialize();
@@ -210,6 +211,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Gl.GenVertexArrays(1, &vao);
         emptyVao = vao;
     }
+
+    /// <summary>Whether the driver's renderer name is one of the rasterisers that draw on the processor.</summary>
+    public static bool IsSoftwareRasterizer(string? renderer) =>
+        renderer is not null && (renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase)
+            || renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase)
+            || renderer.Contains("swrast", StringComparison.OrdinalIgnoreCase)
+            || renderer.Contains("Software Rasterizer", StringComparison.OrdinalIgnoreCase));
 
     /// <summary>Draws the host's world into the offscreen frame of the given pixel size.</summary>
     public void Render(Host host, int w, int h)
