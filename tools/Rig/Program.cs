@@ -18,10 +18,10 @@ public static class Program
         ["strips"] = ("strips DIR [CLIP...]", StripsVerb.Run),
         ["profile"] = ("profile DIR", ProfileVerb.Run),
         ["levels"] = ("levels --seed N [--user bot|idle] [--only ID,ID]", LevelsVerb.Run),
-        ["season"] = ("season --seed N [--minutes M]", SeasonVerb.Run),
-        ["career"] = ("career --seed N", CareerVerb.Run),
+        ["season"] = ("season --seed N [--minutes 2|4|6]", SeasonVerb.Run),
+        ["career"] = ("career --seed N [--minutes 2|4|6] [--restarts]", CareerVerb.Run),
         ["practice"] = ("practice --seed N", PracticeVerb.Run),
-        ["kill"] = ("kill [--kills N] [--seed N]", KillVerb.Run),
+        ["kill"] = ("kill [--kills N] [--seed N] [--only career|season|cup|settings]", KillVerb.Run),
         ["soak"] = ("soak [--count N] [--minutes M] [--seed N] [--window]", SoakVerb.Run),
         ["monkey"] = ("monkey --seed N --minutes M", MonkeyVerb.Run),
     };
