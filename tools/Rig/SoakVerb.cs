@@ -10,7 +10,8 @@ namespace Kelvanor.Rig;
 /// after each what is left once everything is collected: the managed heap and the live textures and
 /// meshes. A finished match must hand all of it back, so the series stays level. With --window the
 /// matches are drawn in a hidden window (every few frames, the software renderer being slow), and the
-/// GPU copies of meshes and textures are counted at each match's end as well.
+/// GPU copies of meshes and textures are counted at each match's end as well. The most memory the
+/// process held over the whole series is reported too.
 /// </summary>
 public static class SoakVerb
 {
@@ -92,6 +93,7 @@ public static class SoakVerb
             ["textures"] = textures,
             ["meshes"] = meshes,
             ["heapGrowthMb"] = Math.Round(growth, 2),
+            ["peakMb"] = Math.Round(Kelvanor.Desktop.Rendering.RenderStats.PeakMegabytes),
             ["finished"] = finished,
             ["stalls"] = stalls,
             ["errors"] = errors,
