@@ -19,9 +19,11 @@ public abstract class MenuPlaythrough
 
     /// <summary>
     /// A match is played this often before it is given up: a match is won or lost as it goes, and a
-    /// person plays a lost one again too.
+    /// person plays a lost one again too. The bot wins the last match situation about one time in six,
+    /// so this leaves a run that never gets through it at well under one in a hundred; the replays are
+    /// reported with the run's other retries.
     /// </summary>
-    public const int MatchTries = 12;
+    public const int MatchTries = 30;
 
     /// <summary>Most seconds a level's or a match's scene may take to replace the menu.</summary>
     protected const float LoadPatienceSeconds = 30f;
