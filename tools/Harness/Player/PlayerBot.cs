@@ -1,0 +1,97 @@
+using System.Numerics;
+using Kelvanor.Engine;
+
+namespace Kelvanor.Harness;
+
+/// <summary>What a person does with one glance: the plan for the level in hand, from what he has seen only.</summary>
+public delegate void Play(PlayerBot me, Sight seen, ref InputSnapshot input, float now);
+
+/// <summary>
+/// A level's player that plays like a person: it looks at the screen through <see cref="Eyes"/>, acts
+/// on each look only after its <see cref="Reflexes"/> let it, aims and powers with a <see cref="Spread"/>,
+/// and knows of the level only what its picture and texts show. The runner must not delay its input
+/// again: the delay is in the seeing.
+/// </summary>
+public sealed class PlayerBot : LevelBot
+{
+    private readonly Eyes eyes;
+    private readonly Play play;
+    private readonly Dictionary<Vector3, (Vector3 At, float Time)> noted = new();
+    private string attempt = "";
+
+    public PlayerBot(Host host, Play play, int seed)
+    {
+        eyes = new Eyes(host);
+        this.play = play;
+        Spread = new Spread(seed);
+        Reflexes = new Reflexes(Reflexes.ReactionTime + Spread.Share() * 0.05f);
+        Hand = new Hand(Spread);
+    }
+
+    public Reflexes Reflexes { get; }
+
+    public Spread Spread { get; }
+
+    public Hand Hand { get; }
+
+    /// <summary>The ball where it was seen a moment before the glance in hand, to read its way.</summary>
+    public Vector3? BallBefore { get; private set; }
+
+    /// <summary>Seconds between <see cref="BallBefore"/> and the glance in hand.</summary>
+    public float BallSeconds { get; private set; }
+
+    /// <summary>Whatever a play keeps between glances; cleared when a new attempt starts.</summary>
+    public Dictionary<string, float> Memory { get; } = new();
+
+    /// <summary>Zones and points a play has noted; cleared with a new attempt.</summary>
+    public HashSet<int> Reached { get; } = new();
+
+    public override bool OwnReactions => true;
+
+    public override void Think(PratciseGame game, ref InputSnapshot input, float time)
+    {
+        var now = eyes.Look(time);
+        var previous = Reflexes.Taken;
+        var seen = Reflexes.See(now);
+        if (seen is null)
+        {
+            return;
+        }
+
+        if (!ReferenceEquals(previous, seen) && previous?.Ball is { } pb && seen.Ball is not null)
+        {
+            BallBefore = pb;
+            BallSeconds = seen.Time - previous.Time;
+        }
+
+        // The attempts counter on screen moving on means a new try: start it fresh.
+        string counter = Counter(seen);
+        if (counter != attempt)
+        {
+            attempt = counter;
+            Memory.Clear();
+            Reached.Clear();
+            Hand.Release();
+        }
+
+        play(this, seen, ref input, time);
+        Hand.Apply(ref input, seen, time);
+    }
+
+    /// <summary>The ball's way along the grass as the last two glances show it, units a second.</summary>
+    public Vector3 BallVelocity(Sight seen)
+    {
+        if (BallBefore is not { } b || seen.Ball is not { } now || BallSeconds <= 1e-3f)
+        {
+            return Vector3.Zero;
+        }
+
+        var v = (now - b) / BallSeconds;
+        v.Y = 0f;
+        return v;
+    }
+
+    /// <summary>The HUD's counters, as read: what changes when an attempt ends.</summary>
+    private static string Counter(Sight seen) =>
+        string.Join("|", seen.Texts.Where(t => t.Value.Contains(" / ", StringComparison.Ordinal)).OrderBy(t => t.At.X).Select(t => t.Value));
+}

@@ -1,0 +1,545 @@
+using System.Globalization;
+using System.Numerics;
+using Kelvanor.Engine;
+
+namespace Kelvanor.Harness;
+
+/// <summary>
+/// How a person plays each kind of level, from the screen alone: he knows which level he picked and what
+/// its hint said, and reads the rest off the picture (zones and their numbers, targets, the goal's
+/// frame, footballers, the ball, the labels and the power gauge).
+/// </summary>
+public static class PlayerPlays
+{
+    /// <summary>Closer than this to a footballer in the way, a runner bends round him.</summary>
+    private const float Room = 9f;
+
+    /// <summary>Power a person gives a pass to a team-mate's feet, and a shot along the grass, of a full gauge.</summary>
+    private const float PassPower = 0.65f;
+
+    private const float ShotPower = 0.5f;
+
+    /// <summary>How far inside a post a person aims a shot at the corner.</summary>
+    private const float PostMargin = 3f;
+
+    /// <summary>Seconds the stick points at the aim before the kick: a person lines up.</summary>
+    private const float LineUp = 0.5f;
+
+    public static Play For(PratciseData level) => level switch
+    {
+        MovementCareer1 or MovementPratcise => Course,
+        TrickCourse or DribblingPratcise => Course,
+        FloorIsLava => Tiles,
+        MovementRun or RunToZone => Runner,
+        ShootingLevel or ShootingPratcise or AttackingPratcise => Shooter,
+        KicksCareer2 => Penalty,
+        FreeKickLevel or CornerPratcise => SetPiece,
+        PassCareer2 => ZonePasser,
+        PassPratcise or PassLevel or SaveTheBall => Passer,
+        _ => Defender,
+    };
+
+    /// <summary>The number a mark's name carries ("Zone 2"), or -1.</summary>
+    public static int Number(string name)
+    {
+        int slash = name.IndexOf('/', StringComparison.Ordinal);
+        string head = slash >= 0 ? name[..slash] : name;
+        int space = head.LastIndexOf(' ');
+        return space >= 0 && int.TryParse(head[(space + 1)..], NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? n : -1;
+    }
+
+    private static bool Inside(SeenMark m, Vector3 p, float margin = 0f) =>
+        MathF.Abs(p.X - m.Centre.X) <= m.Size.X * 0.5f - margin && MathF.Abs(p.Z - m.Centre.Z) <= m.Size.Z * 0.5f - margin;
+
+    private static IEnumerable<SeenMark> Fills(Sight seen) => seen.Marks.Where(m => m.Name.EndsWith("/fill", StringComparison.Ordinal));
+
+    /// <summary>Zones one after the other by their numbers; a trick zone gets a tap on special, a sprint zone special held.</summary>
+    private static void Course(PlayerBot bot, Sight seen, ref InputSnapshot input, float now)
+    {
+        if (seen.Me is not { } me)
+        {
+            return;
+        }
+
+        var zones = Fills(seen).Where(m => m.Name.StartsWith("Zone ", StringComparison.Ordinal)).OrderBy(m => Number(m.Name)).ToList();
+        foreach (var z in zones.Where(z => Inside(z, me.Position, 1f)))
+        {
+            bot.Reached.Add(Number(z.Name));
+        }
+
+        var next = zones.FirstOrDefault(z => !bot.Reached.Contains(Number(z.Name)));
+        var here = zones.LastOrDefault(z => Inside(z, me.Position));
+        string label = here.Name is null ? "" : Label(seen, here);
+        if (label.Contains("SPRINT", StringComparison.OrdinalIgnoreCase))
+        {
+            input.Buttons |= InputButtons.Special;
+        }
+        else if (label.Contains("TRICK", StringComparison.OrdinalIgnoreCase) && !bot.Memory.ContainsKey("trick" + here.Name))
+        {
+            bot.Memory["trick" + here.Name] = now;
+            bot.Hand.Tap(InputButtons.Special, now);
+        }
+        else if (label.Contains("SHOOT", StringComparison.OrdinalIgnoreCase) && seen.OnBall is { Steered: true })
+        {
+            ShootAtGoal(bot, seen, ref input, now, me);
+            return;
+        }
+
+        var to = next.Name is not null ? next.Centre : me.Position + Vector3.UnitX * 20f;
+        Hand.Push(ref input, seen, me.Position, Around(me.Position, to, seen, me));
+    }
+
+    /// <summary>The label laid on the pitch inside <paramref name="zone"/>, if any.</summary>
+    private static string Label(Sight seen, SeenMark zone) =>
+        seen.Texts.FirstOrDefault(t => t.OnPitch is { } p && Inside(zone, p)).Value ?? "";
+
+    /// <summary>The tiles left standing, nearest first and on forward: the ones behind sink.</summary>
+    private static void Tiles(PlayerBot bot, Sight seen, ref InputSnapshot input, float now)
+    {
+        if (seen.Me is not { } me)
+        {
+            return;
+        }
+
+        var tiles = Fills(seen).Where(m => m.Name.StartsWith("Tile", StringComparison.Ordinal)).ToList();
+        foreach (var t in tiles.Where(t => Inside(t, me.Position, 0.5f)))
+        {
+            bot.Reached.Add(t.Name.GetHashCode(StringComparison.Ordinal));
+        }
+
+        var next = tiles.Where(t => !bot.Reached.Contains(t.Name.GetHashCode(StringComparison.Ordinal)))
+            .OrderBy(t => Flat.Distance(t.Centre, me.Position)).FirstOrDefault();
+        if (next.Name is not null)
+        {
+            Hand.Push(ref input, seen, me.Position, next.Centre, 0.3f);
+        }
+    }
+
+    /// <summary>
+    /// Runs the ball on along the way the arrows show, to the far zone, bending round every walker and red
+    /// zone ahead as seen.
+    /// </summary>
+    private static void Runner(PlayerBot bot, Sight seen, ref InputSnapshot input, float now)
+    {
+        if (seen.Me is not { } me)
+        {
+            return;
+        }
+
+        if (!bot.Memory.ContainsKey("way"))
+        {
+            var arrows = seen.MarksNamed("arrow").ToList();
+            bot.Memory["way"] = arrows.Count > 0 && arrows.Average(a => a.Centre.X) < me.Position.X - 30f ? -1f : 1f;
+        }
+
+        float way = bot.Memory["way"];
+        var finish = Fills(seen).Where(m => m.Name.Contains("Finish", StringComparison.OrdinalIgnoreCase) || m.Name.Contains("Goal", StringComparison.OrdinalIgnoreCase))
+            .Select(m => (Vector3?)m.Centre).FirstOrDefault();
+        var to = finish ?? new Vector3(me.Position.X + way * 25f, 0f, me.Position.Z * 0.9f);
+        Hand.Push(ref input, seen, me.Position, Around(me.Position, to, seen, me, 11f));
+    }
+
+    /// <summary>The way to <paramref name="to"/> bent away from every other footballer and red block close by.</summary>
+    private static Vector3 Around(Vector3 from, Vector3 to, Sight seen, SeenFootballer me, float room = Room)
+    {
+        var d = Flat.Direction(from, to);
+        if (d == Vector3.Zero)
+        {
+            return to;
+        }
+
+        var push = Vector3.Zero;
+        var others = seen.Footballers.Where(f => !f.Steered).Select(f => f.Position)
+            .Concat(seen.Marks.Where(m => m.Name.StartsWith("Block", StringComparison.Ordinal) && m.Name.EndsWith("/fill", StringComparison.Ordinal)).Select(m => m.Centre));
+        foreach (var o in others)
+        {
+            var away = from - o;
+            away.Y = 0f;
+            float len = away.Length();
+
+            // Only what lies ahead or beside bends the run.
+            if (len < room && len > 1e-3f && Vector3.Dot(-away, d) > -room * 0.3f)
+            {
+                push += away / len * ((room - len) / room) * 2.5f;
+            }
+        }
+
+        var bent = d + push;
+        return bent.LengthSquared() < 1e-4f ? to : from + Vector3.Normalize(bent) * 10f;
+    }
+
+    /// <summary>The goal as its frame is drawn: the middle of its mouth and its width.</summary>
+    private static (Vector3 Mouth, float Width)? Goal(Sight seen, Vector3 from)
+    {
+        var frames = seen.Marks.Where(m => m.Name.EndsWith("Frame", StringComparison.Ordinal) || m.Name == "Frame").ToList();
+        if (frames.Count == 0)
+        {
+            return null;
+        }
+
+        var f = frames.OrderBy(m => MathF.Abs(m.Centre.X - from.X) > 0f ? -Vector3.Dot(Flat.Direction(from, m.Centre), Vector3.UnitX * MathF.Sign(m.Centre.X)) : 0f).First();
+
+        // The frame's front edge is the goal line, toward the pitch's middle.
+        float line = f.Centre.X - MathF.Sign(f.Centre.X) * f.Size.X * 0.5f;
+        return (new Vector3(line, 0f, f.Centre.Z), f.Size.Z);
+    }
+
+    /// <summary>A corner of the goal as drawn, the one farther from the keeper and the dummies in the way.</summary>
+    private static Vector3? Corner(Sight seen, Vector3 from)
+    {
+        if (Goal(seen, from) is not { } g)
+        {
+            return null;
+        }
+
+        float half = g.Width * 0.5f - PostMargin;
+        var left = g.Mouth + new Vector3(0f, 0f, -half);
+        var right = g.Mouth + new Vector3(0f, 0f, half);
+        var blockers = seen.Footballers.Where(f => !f.Mine).Select(f => f.Position)
+            .Concat(seen.Marks.Where(m => m.Name.Contains("Dummy", StringComparison.Ordinal)).Select(m => m.Centre)).ToList();
+        float Clear(Vector3 to) => blockers.Count == 0 ? 99f : blockers.Min(b => Distance(from, to, b));
+        return Clear(left) >= Clear(right) ? left : right;
+    }
+
+    /// <summary>How far <paramref name="p"/> lies from the line from <paramref name="a"/> to <paramref name="b"/>, on the grass.</summary>
+    private static float Distance(Vector3 a, Vector3 b, Vector3 p)
+    {
+        var ab = new Vector2(b.X - a.X, b.Z - a.Z);
+        var ap = new Vector2(p.X - a.X, p.Z - a.Z);
+        float t = Math.Clamp(Vector2.Dot(ap, ab) / MathF.Max(ab.LengthSquared(), 1e-4f), 0f, 1f);
+        return Vector2.Distance(ap, ab * t);
+    }
+
+    /// <summary>What the shooting levels want shot at: a drawn target, else a corner of the goal.</summary>
+    private static Vector3? ShotAim(Sight seen, Vector3 from)
+    {
+        var target = Fills(seen).Where(m => m.Name.Contains("arget", StringComparison.Ordinal) && !m.Name.StartsWith("Later", StringComparison.Ordinal))
+            .Select(m => (Vector3?)m.Centre).FirstOrDefault();
+        return target ?? Corner(seen, from);
+    }
+
+    /// <summary>Gets the ball, carries it into the shooting zone shown (if any) round whoever is in the way, and shoots.</summary>
+    private static void Shooter(PlayerBot bot, Sight seen, ref InputSnapshot input, float now)
+    {
+        if (seen.Me is not { } me)
+        {
+            return;
+        }
+
+        if (seen.OnBall is not { } onBall || !onBall.Steered)
+        {
+            bot.Memory.Remove("aimSince");
+            if (seen.Ball is { } ball && !bot.Hand.Resting(now) && (seen.OnBall is null || !seen.OnBall.Value.Mine))
+            {
+                Hand.Push(ref input, seen, me.Position, ball);
+            }
+
+            return;
+        }
+
+        var zone = Fills(seen).FirstOrDefault(m => m.Name.Contains("Shooting", StringComparison.Ordinal));
+        if (zone.Name is not null && !Inside(zone, me.Position, 2f))
+        {
+            var goal = Goal(seen, me.Position);
+            var into = new Vector3(zone.Centre.X, 0f, Math.Clamp(me.Position.Z, zone.Centre.Z - zone.Size.Z * 0.3f, zone.Centre.Z + zone.Size.Z * 0.3f));
+            if (goal is { } g && MathF.Abs(into.X - g.Mouth.X) > MathF.Abs(me.Position.X - g.Mouth.X))
+            {
+                into.X = me.Position.X;
+            }
+
+            Hand.Push(ref input, seen, me.Position, Around(me.Position, into, seen, me, 7f));
+            return;
+        }
+
+        ShootAtGoal(bot, seen, ref input, now, me);
+    }
+
+    /// <summary>Points the stick a person's few degrees off the aim for a moment, then charges the shot by the gauge.</summary>
+    private static void ShootAtGoal(PlayerBot bot, Sight seen, ref InputSnapshot input, float now, SeenFootballer me)
+    {
+        if (ShotAim(seen, me.Position) is not { } aim)
+        {
+            return;
+        }
+
+        if (!bot.Memory.TryGetValue("aimSince", out float since))
+        {
+            bot.Memory["aimSince"] = since = now;
+            bot.Memory["aimError"] = bot.Spread.Aim();
+        }
+
+        var d = Flat.Turn(Flat.Direction(me.Position, aim), bot.Memory["aimError"]);
+        Hand.PushAlong(ref input, seen, d);
+        if (now - since > LineUp)
+        {
+            float distance = Flat.Distance(me.Position, aim);
+            bot.Hand.Charge(InputButtons.Shoot, Math.Clamp(ShotPower * distance / 35f, 0.3f, 0.9f), now);
+        }
+    }
+
+    /// <summary>
+    /// A free kick or a corner: the stick swings the drawn arrow until its shadow points at the aim and
+    /// it rises enough to clear the wall, then the shot is charged by the gauge.
+    /// </summary>
+    private static void SetPiece(PlayerBot bot, Sight seen, ref InputSnapshot input, float now)
+    {
+        if (seen.Ball is not { } ball || bot.Hand.Charging || bot.Hand.Resting(now))
+        {
+            return;
+        }
+
+        var shadow = seen.Marks.FirstOrDefault(m => m.Name.EndsWith("arrow shadow sprite", StringComparison.Ordinal));
+        var arrow = seen.Marks.FirstOrDefault(m => m.Name.EndsWith("/arrow sprite", StringComparison.Ordinal));
+        if (shadow.Name is null || arrow.Name is null)
+        {
+            return;
+        }
+
+        // A corner goes to the team-mate nearest the goal's middle; a free kick at the open corner or the target.
+        Vector3? aim = null;
+        bool corner = MathF.Abs(ball.Z) > 40f;
+        if (corner && Goal(seen, ball) is { } g)
+        {
+            aim = seen.Footballers.Where(f => f.Mine && !f.Steered).OrderBy(f => Flat.Distance(f.Position, g.Mouth)).Select(f => (Vector3?)f.Position).FirstOrDefault();
+        }
+
+        aim ??= Fills(seen).Where(m => m.Name.Contains("arget", StringComparison.Ordinal)).Select(m => (Vector3?)m.Centre).FirstOrDefault() ?? Corner(seen, ball);
+        if (aim is not { } to)
+        {
+            return;
+        }
+
+        if (!bot.Memory.ContainsKey("aimError"))
+        {
+            bot.Memory["aimError"] = bot.Spread.Aim();
+        }
+
+        var want = Flat.Turn(Flat.Direction(ball, to), bot.Memory["aimError"]);
+        var shows = Flat.Direction(ball, shadow.Centre);
+        float yawError = MathF.Atan2(Vector3.Cross(shows, want).Y, Vector3.Dot(shows, want)) * 180f / MathF.PI;
+        float rise = (arrow.Centre.Y - ball.Y) / MathF.Max(Flat.Distance(arrow.Centre, ball), 0.5f);
+        float wantRise = corner ? 0.6f : Fills(seen).Any(m => m.Name.Contains("arget", StringComparison.Ordinal)) ? 0.8f : 0.45f;
+        float riseError = wantRise - rise;
+
+        // The arrow turns toward the stick's side of the picture: a turn to the right (seen from above) wants the stick right.
+        bool aimed = MathF.Abs(yawError) < 1.5f && MathF.Abs(riseError) < 0.08f;
+        if (!aimed && !bot.Memory.ContainsKey("aimedAt"))
+        {
+            input.Horizontal = Math.Clamp(-yawError / 10f, -1f, 1f);
+            input.Vertical = Math.Clamp(riseError * 4f, -1f, 1f);
+            return;
+        }
+
+        bot.Memory["aimedAt"] = now;
+        float distance = Flat.Distance(ball, to);
+        bot.Hand.Charge(InputButtons.Shoot, Math.Clamp(distance / 70f, 0.35f, 0.95f), now);
+    }
+
+    /// <summary>
+    /// The penalty. Taking it, the arrow is swung at a corner as at a free kick. Keeping, he watches the
+    /// ball: once it is seen flying at the goal he dives to the side it heads for, or stands for one at him.
+    /// </summary>
+    private static void Penalty(PlayerBot bot, Sight seen, ref InputSnapshot input, float now)
+    {
+        if (seen.Me is not { } me)
+        {
+            return;
+        }
+
+        if (!me.Keeper)
+        {
+            SetPiece(bot, seen, ref input, now);
+            return;
+        }
+
+        Keep(bot, seen, ref input, now, me);
+    }
+
+    /// <summary>A keeper's dive: J dives to his right, K to his left, as the buttons show.</summary>
+    public static void Keep(PlayerBot bot, Sight seen, ref InputSnapshot input, float now, SeenFootballer me)
+    {
+        if (bot.Memory.ContainsKey("dived") || seen.Ball is not { } ball)
+        {
+            return;
+        }
+
+        var v = bot.BallVelocity(seen);
+        var toGoal = Flat.Direction(ball, me.Position);
+        if (v.Length() < 8f || Vector3.Dot(Vector3.Normalize(v), toGoal) < 0.5f)
+        {
+            return;
+        }
+
+        // Where the ball's way crosses the keeper's line, as the eye carries it on.
+        var right = Flat.Turn(me.Facing, 90f);
+        float ahead = Vector3.Dot(me.Position - ball, me.Facing * -1f);
+        float closing = Vector3.Dot(v, -me.Facing);
+        if (closing < 1f)
+        {
+            return;
+        }
+
+        var at = ball + v * (MathF.Max(ahead, 0f) / closing);
+        float side = Vector3.Dot(at - me.Position, right);
+        bot.Memory["dived"] = now;
+        if (MathF.Abs(side) < 1.5f)
+        {
+            return;
+        }
+
+        bot.Hand.Tap(side > 0f ? InputButtons.Pass : InputButtons.Shoot, now);
+    }
+
+    /// <summary>Passes to the lit target zone: the power is learned from where the last pass stopped.</summary>
+    private static void ZonePasser(PlayerBot bot, Sight seen, ref InputSnapshot input, float now)
+    {
+        if (seen.Me is not { } me || seen.Ball is not { } ball)
+        {
+            return;
+        }
+
+        var zone = Fills(seen).FirstOrDefault(m => m.Name.StartsWith("Target", StringComparison.Ordinal));
+        float gain = bot.Memory.GetValueOrDefault("gain", 0.018f);
+        bool onBall = seen.OnBall is { Steered: true };
+        if (bot.Memory.TryGetValue("passedFor", out float meant) && !onBall && bot.BallVelocity(seen).Length() < 0.3f && Flat.Distance(ball, me.Position) > 3f)
+        {
+            // Learn from where it stopped: a person passes harder or softer next time.
+            float went = Flat.Distance(ball, me.Position);
+            gain = Math.Clamp(gain * (1f + 0.7f * (meant / MathF.Max(went, 1f) - 1f)), 0.005f, 0.05f);
+            bot.Memory["gain"] = gain;
+            bot.Memory.Remove("passedFor");
+        }
+
+        if (!onBall || zone.Name is null)
+        {
+            return;
+        }
+
+        float distance = Flat.Distance(me.Position, zone.Centre);
+        Hand.Push(ref input, seen, me.Position, zone.Centre);
+        if (!bot.Hand.Charging && !bot.Hand.Resting(now))
+        {
+            bot.Memory["passedFor"] = distance;
+            bot.Hand.Charge(InputButtons.Pass, Math.Clamp(distance * gain + 0.1f, 0.1f, 1f), now);
+        }
+    }
+
+    /// <summary>
+    /// Passes along his team: the one on the ball turns to the team-mate he passes to (the next along the
+    /// way the level runs, or the nearest), then charges the pass by the gauge. A loose ball lying still is
+    /// fetched by whoever is nearest, switched to with a tap on pass.
+    /// </summary>
+    private static void Passer(PlayerBot bot, Sight seen, ref InputSnapshot input, float now)
+    {
+        if (seen.Me is not { } me || seen.Ball is not { } ball)
+        {
+            return;
+        }
+
+        var onBall = seen.OnBall;
+        if (onBall is null || !onBall.Value.Mine)
+        {
+            bot.Memory.Remove("aimSince");
+            if (bot.BallVelocity(seen).Length() > 0.5f || bot.Hand.Resting(now))
+            {
+                return;
+            }
+
+            var nearest = seen.Footballers.Where(f => f.Mine).OrderBy(f => Flat.Distance(f.Position, ball)).FirstOrDefault();
+            if (!nearest.Steered)
+            {
+                bot.Hand.Tap(InputButtons.Pass, now);
+                return;
+            }
+
+            Hand.Push(ref input, seen, me.Position, ball);
+            return;
+        }
+
+        if (!onBall.Value.Steered)
+        {
+            return;
+        }
+
+        var mates = seen.Footballers.Where(f => f.Mine && !f.Steered).ToList();
+        if (mates.Count == 0)
+        {
+            return;
+        }
+
+        // Down a chain the next is the nearest still ahead of the finish; else simply the nearest.
+        var finish = Fills(seen).FirstOrDefault(m => m.Name.StartsWith("Finish", StringComparison.Ordinal));
+        var receiver = finish.Name is not null
+            ? mates.Where(f => Flat.Distance(f.Position, finish.Centre) < Flat.Distance(me.Position, finish.Centre)).OrderBy(f => Flat.Distance(f.Position, me.Position)).FirstOrDefault()
+            : mates.OrderBy(f => Flat.Distance(f.Position, me.Position)).First();
+        if (receiver.Position == default && !receiver.Mine)
+        {
+            receiver = mates.OrderBy(f => Flat.Distance(f.Position, me.Position)).First();
+        }
+
+        if (!bot.Memory.TryGetValue("aimSince", out float since))
+        {
+            bot.Memory["aimSince"] = since = now;
+            bot.Memory["aimError"] = bot.Spread.Aim();
+        }
+
+        var d = Flat.Turn(Flat.Direction(me.Position, receiver.Position), bot.Memory["aimError"]);
+        float facing = Vector3.Dot(me.Facing, d);
+        if (now - since < LineUp * 2f || facing < 0.9f)
+        {
+            // Small pushes turn a footballer on the spot without running him off it.
+            if ((int)(now * 4f) % 2 == 0)
+            {
+                Hand.PushAlong(ref input, seen, d);
+            }
+
+            if (now - since < 4f)
+            {
+                return;
+            }
+        }
+
+        bot.Hand.Charge(InputButtons.Pass, PassPower, now);
+    }
+
+    /// <summary>
+    /// Defends: runs at the ball's carrier from the side of what he attacks, and presses (or slides, where
+    /// the level's buttons show only a slide) when close. A team-mate nearer the ball is switched to.
+    /// </summary>
+    private static void Defender(PlayerBot bot, Sight seen, ref InputSnapshot input, float now)
+    {
+        if (seen.Me is not { } me || seen.Ball is not { } ball)
+        {
+            return;
+        }
+
+        var carrier = seen.OnBall;
+        if (carrier is { Mine: true })
+        {
+            return;
+        }
+
+        var v = bot.BallVelocity(seen);
+        var at = ball + v * 0.4f;
+        var mates = seen.Footballers.Where(f => f.Mine).OrderBy(f => Flat.Distance(f.Position, at)).ToList();
+        if (mates.Count > 1 && !mates[0].Steered && Flat.Distance(mates[0].Position, at) + 6f < Flat.Distance(me.Position, at))
+        {
+            bot.Hand.Tap(InputButtons.Pass, now);
+        }
+
+        float distance = Flat.Distance(me.Position, at);
+        Hand.Push(ref input, seen, me.Position, at + v * MathF.Min(distance / 20f, 0.8f), 0.2f);
+        bool slideOnly = seen.Says("SLIDE") && !seen.Says("PRESS");
+        if (slideOnly)
+        {
+            if (distance < 5f && Vector3.Dot(me.Facing, Flat.Direction(me.Position, at)) > 0.8f)
+            {
+                bot.Hand.Tap(InputButtons.Special, now);
+            }
+        }
+        else if (distance < 7f)
+        {
+            input.Buttons |= InputButtons.Shoot;
+        }
+    }
+}
