@@ -16,7 +16,6 @@ public sealed class PlayerBot : LevelBot
 {
     private readonly Eyes eyes;
     private readonly Play play;
-    private readonly Dictionary<Vector3, (Vector3 At, float Time)> noted = new();
     private string attempt = "";
 
     public PlayerBot(Host host, Play play, int seed)
@@ -42,6 +41,9 @@ public sealed class PlayerBot : LevelBot
 
     /// <summary>Whatever a play keeps between glances; cleared when a new attempt starts.</summary>
     public Dictionary<string, float> Memory { get; } = new();
+
+    /// <summary>What a person has learned from earlier attempts of this level: kept from try to try.</summary>
+    public Dictionary<string, float> Lessons { get; } = new();
 
     /// <summary>Zones and points a play has noted; cleared with a new attempt.</summary>
     public HashSet<int> Reached { get; } = new();

@@ -283,7 +283,17 @@ public static class PlayerPlays
     /// </summary>
     private static void SetPiece(PlayerBot bot, Sight seen, ref InputSnapshot input, float now)
     {
-        if (seen.Ball is not { } ball || bot.Hand.Charging || bot.Hand.Resting(now))
+        if (seen.Ball is not { } ball)
+        {
+            return;
+        }
+
+        if (bot.Memory.ContainsKey("aimedAt"))
+        {
+            Watch(bot, seen, ball);
+        }
+
+        if (bot.Hand.Charging || bot.Hand.Resting(now) || bot.Memory.ContainsKey("kicked"))
         {
             return;
         }
@@ -315,24 +325,70 @@ public static class PlayerPlays
         }
 
         var want = Flat.Turn(Flat.Direction(ball, to), bot.Memory["aimError"]);
-        var shows = Flat.Direction(ball, shadow.Centre);
-        float yawError = MathF.Atan2(Vector3.Cross(shows, want).Y, Vector3.Dot(shows, want)) * 180f / MathF.PI;
+        var shows = Flat.Direction(ball, arrow.Centre);
+        float yawError = MathF.Acos(Math.Clamp(Vector3.Dot(shows, want), -1f, 1f)) * 180f / MathF.PI;
+        float sideways = Vector3.Dot(want - shows, seen.ScreenRight);
         float rise = (arrow.Centre.Y - ball.Y) / MathF.Max(Flat.Distance(arrow.Centre, ball), 0.5f);
-        float wantRise = corner ? 0.6f : Fills(seen).Any(m => m.Name.Contains("arget", StringComparison.Ordinal)) ? 0.8f : 0.45f;
+        float wantRise = (corner ? 0.6f : Fills(seen).Any(m => m.Name.Contains("arget", StringComparison.Ordinal)) ? 0.8f : 0.45f) + bot.Lessons.GetValueOrDefault("rise");
         float riseError = wantRise - rise;
 
-        // The arrow turns toward the stick's side of the picture: a turn to the right (seen from above) wants the stick right.
-        bool aimed = MathF.Abs(yawError) < 1.5f && MathF.Abs(riseError) < 0.08f;
+        // The arrow turns toward the stick's side of the picture.
+        bool aimed = yawError < 1.5f && MathF.Abs(riseError) < 0.1f;
         if (!aimed && !bot.Memory.ContainsKey("aimedAt"))
         {
-            input.Horizontal = Math.Clamp(-yawError / 10f, -1f, 1f);
-            input.Vertical = Math.Clamp(riseError * 4f, -1f, 1f);
+            input.Horizontal = Math.Clamp(sideways * 8f, -1f, 1f);
+            input.Vertical = Math.Clamp(riseError * 2f, -1f, 1f);
             return;
         }
 
         bot.Memory["aimedAt"] = now;
+        bot.Memory["kicked"] = now;
+        bot.Memory["from"] = ball.X;
         float distance = Flat.Distance(ball, to);
-        bot.Hand.Charge(InputButtons.Shoot, Math.Clamp(distance / 70f, 0.35f, 0.95f), now);
+        bot.Hand.Charge(InputButtons.Shoot, Math.Clamp(distance / 70f * (1f + bot.Lessons.GetValueOrDefault("power")), 0.2f, 1f), now);
+    }
+
+    /// <summary>
+    /// Watches a kick go, as a person does to do better next time: over the bar means softer and lower,
+    /// short of the goal (the wall, the keeper's hands) means harder and higher. A goal keeps what worked.
+    /// </summary>
+    private static void Watch(PlayerBot bot, Sight seen, Vector3 ball)
+    {
+        if (Goal(seen, ball) is not { } g || bot.Memory.ContainsKey("judged"))
+        {
+            return;
+        }
+
+        var frame = seen.Marks.FirstOrDefault(m => m.Name.EndsWith("Frame", StringComparison.Ordinal));
+        float bar = frame.Name is null ? 8f : frame.Size.Y;
+        float toLine = MathF.Abs(g.Mouth.X - ball.X);
+        if (toLine < 2f || MathF.Sign(ball.X - g.Mouth.X) == MathF.Sign(g.Mouth.X))
+        {
+            bot.Memory["judged"] = 1f;
+            if (ball.Y > bar * 0.9f)
+            {
+                Learn(bot, -1f);
+            }
+            else if (MathF.Abs(ball.Z - g.Mouth.Z) > g.Width * 0.5f)
+            {
+                Learn(bot, 0f);
+            }
+
+            return;
+        }
+
+        // Still before the goal and no longer moving: it fell short.
+        if (bot.BallVelocity(seen).Length() < 1f && bot.Memory.TryGetValue("kicked", out float at) && seen.Time - at > 2f)
+        {
+            bot.Memory["judged"] = 1f;
+            Learn(bot, 1f);
+        }
+    }
+
+    private static void Learn(PlayerBot bot, float more)
+    {
+        bot.Lessons["power"] = Math.Clamp(bot.Lessons.GetValueOrDefault("power") + more * 0.12f, -0.5f, 0.6f);
+        bot.Lessons["rise"] = Math.Clamp(bot.Lessons.GetValueOrDefault("rise") + more * 0.06f, -0.3f, 0.4f);
     }
 
     /// <summary>
