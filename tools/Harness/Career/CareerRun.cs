@@ -104,6 +104,15 @@ public sealed class CareerRun
 
     public MenuBot Bot => bot;
 
+    /// <summary>Who plays the levels: their own bots, or the player that plays like a person. Matches are the match bot's.</summary>
+    public LevelUser User { get; init; } = LevelUser.Bot;
+
+    /// <summary>Game minutes the run has taken, menus, levels and matches together.</summary>
+    public float GameMinutes => Frames * MenuBot.Frame / 60f;
+
+    /// <summary>The level nodes lost as often as a player tries before giving up.</summary>
+    public IEnumerable<int> NotWon => tries.Where(t => t.Value >= Tries).Select(t => t.Key).Order();
+
     /// <summary>The game being played: a new one after every restart.</summary>
     public Host Host => bot.Host;
 
@@ -458,7 +467,7 @@ public sealed class CareerRun
         int id = GameInfo.Instance.PratciseId;
         Note("level " + id);
         levelGame = game;
-        levelBot = LevelBots.For(game.data);
+        levelBot = LevelBots.For(game.data, User, id + tries.GetValueOrDefault(id) * 1000);
         delayed.Clear();
         sceneFrame = 0;
         int limit = (int)(NodePatienceSeconds / MenuBot.Frame);
@@ -698,7 +707,8 @@ public sealed class CareerRun
         }
 
         delayed.Enqueue(decided);
-        var input = delayed.Count > (int)MathF.Round(LevelRun.ReactionDelay / MenuBot.Frame) ? delayed.Dequeue() : default;
+        int delay = levelBot is { OwnReactions: true } ? 0 : (int)MathF.Round(LevelRun.ReactionDelay / MenuBot.Frame);
+        var input = delayed.Count > delay ? delayed.Dequeue() : default;
         bool results = g.resultUi && !g.resultUi!.IsHidden;
         bool waits = (g.WaitsForTap && !results) || (g.hintBubble && !g.hintBubble!.IsHidden && !g.hintBubble.Animating);
         if (waits && sceneFrame % TapInterval == 0)

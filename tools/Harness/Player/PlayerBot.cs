@@ -14,13 +14,19 @@ public delegate void Play(PlayerBot me, Sight seen, ref InputSnapshot input, flo
 /// </summary>
 public sealed class PlayerBot : LevelBot
 {
-    private readonly Eyes eyes;
+    private readonly Func<float, Sight> look;
     private readonly Play play;
     private string attempt = "";
 
     public PlayerBot(Host host, Play play, int seed)
+        : this(new Eyes(host).Look, play, seed)
     {
-        eyes = new Eyes(host);
+    }
+
+    /// <summary>A player that looks through <paramref name="look"/> instead of at a host's screen.</summary>
+    internal PlayerBot(Func<float, Sight> look, Play play, int seed)
+    {
+        this.look = look;
         this.play = play;
         Spread = new Spread(seed);
         Reflexes = new Reflexes(Reflexes.ReactionTime + Spread.Share() * 0.05f);
@@ -52,7 +58,7 @@ public sealed class PlayerBot : LevelBot
 
     public override void Think(PratciseGame game, ref InputSnapshot input, float time)
     {
-        var now = eyes.Look(time);
+        var now = look(time);
         var previous = Reflexes.Taken;
         var seen = Reflexes.See(now);
         if (seen is null)
