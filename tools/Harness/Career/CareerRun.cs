@@ -467,7 +467,9 @@ public sealed class CareerRun
         int id = GameInfo.Instance.PratciseId;
         Note("level " + id);
         levelGame = game;
-        levelBot = LevelBots.For(game.data, User, id + tries.GetValueOrDefault(id) * 1000);
+        // A level the player could not win in his tries is played on by its own bot, so that the run
+        // still reaches the end of the career and measures all of it.
+        levelBot = LevelBots.For(game.data, tries.GetValueOrDefault(id) >= Tries ? LevelUser.Bot : User, id + tries.GetValueOrDefault(id) * 1000);
         delayed.Clear();
         sceneFrame = 0;
         int limit = (int)(NodePatienceSeconds / MenuBot.Frame);
@@ -490,7 +492,8 @@ public sealed class CareerRun
                 levelBot = null;
                 bot.Click(quit);
                 bot.Until(() => !PratciseGame.Instance, 30f);
-                if (!won && tries[id] >= Tries)
+                // The player's lost tries are followed by as many of the level's own bot.
+                if (!won && tries[id] >= (User == LevelUser.Player ? Tries * 2 : Tries))
                 {
                     unplayed.Add(id);
                 }

@@ -112,12 +112,20 @@ public sealed class Hand(Spread spread)
         float? gauge = seen?.Gauge;
         if (gauge is { } g && seen is not null)
         {
-            if (lastGauge is { } last && seen.Time > last.Time + 0.05f && g > last.Gauge)
+            // The speed over a tenth of a second of watching, as an eye judges it.
+            if (lastGauge is not { } last || g < last.Gauge)
             {
-                gaugeRate = (g - last.Gauge) / (seen.Time - last.Time);
+                lastGauge = (seen.Time, g);
             }
+            else if (seen.Time >= last.Time + 0.1f)
+            {
+                if (g > last.Gauge)
+                {
+                    gaugeRate = (g - last.Gauge) / (seen.Time - last.Time);
+                }
 
-            lastGauge = (seen.Time, g);
+                lastGauge = (seen.Time, g);
+            }
         }
 
         // What the gauge shows now: the last look, carried on for the time since it was taken.

@@ -39,11 +39,10 @@ public sealed class PlayerBot : LevelBot
 
     public Hand Hand { get; }
 
-    /// <summary>The ball where it was seen a moment before the glance in hand, to read its way.</summary>
-    public Vector3? BallBefore { get; private set; }
+    /// <summary>Seconds between two glances compared to read how things move: what an eye takes in.</summary>
+    private const float Glance = 0.1f;
 
-    /// <summary>Seconds between <see cref="BallBefore"/> and the glance in hand.</summary>
-    public float BallSeconds { get; private set; }
+    private readonly Queue<Sight> history = new();
 
     /// <summary>Whatever a play keeps between glances; cleared when a new attempt starts.</summary>
     public Dictionary<string, float> Memory { get; } = new();
@@ -56,6 +55,8 @@ public sealed class PlayerBot : LevelBot
 
     public override bool OwnReactions => true;
 
+    private static readonly bool TRACE = Environment.GetEnvironmentVariable("PTRACE") is not null;
+
     public override void Think(PratciseGame game, ref InputSnapshot input, float time)
     {
         var now = look(time);
@@ -66,10 +67,13 @@ public sealed class PlayerBot : LevelBot
             return;
         }
 
-        if (!ReferenceEquals(previous, seen) && previous?.Ball is { } pb && seen.Ball is not null)
+        if (!ReferenceEquals(previous, seen))
         {
-            BallBefore = pb;
-            BallSeconds = seen.Time - previous.Time;
+            history.Enqueue(seen);
+            while (history.Count > 2 && history.ElementAt(1).Time <= seen.Time - Glance)
+            {
+                history.Dequeue();
+            }
         }
 
         // The attempts counter on screen moving on means a new try: start it fresh.
@@ -84,17 +88,24 @@ public sealed class PlayerBot : LevelBot
 
         play(this, seen, ref input, time);
         Hand.Apply(ref input, seen, time);
+        if (TRACE && (int)(time * 60f) % 6 == 0) Console.Error.WriteLine($"t={time:F2} me={seen.Me?.Position} face={seen.Me?.Facing} ball={seen.Ball} on={seen.OnBall?.Position} g={seen.Gauge} in=({input.Horizontal:F2},{input.Vertical:F2},{input.Buttons}) {counter}");
     }
 
     /// <summary>The ball's way along the grass as the last two glances show it, units a second.</summary>
-    public Vector3 BallVelocity(Sight seen)
+    public Vector3 BallVelocity(Sight seen) => Velocity(seen, s => s.Ball);
+
+    /// <summary>The steered footballer's way along the grass, units a second.</summary>
+    public Vector3 MyVelocity(Sight seen) => Velocity(seen, s => s.Me?.Position);
+
+    private Vector3 Velocity(Sight seen, Func<Sight, Vector3?> where)
     {
-        if (BallBefore is not { } b || seen.Ball is not { } now || BallSeconds <= 1e-3f)
+        var before = history.Count > 0 ? history.Peek() : null;
+        if (before is null || where(before) is not { } b || where(seen) is not { } now || seen.Time - before.Time <= 1e-3f)
         {
             return Vector3.Zero;
         }
 
-        var v = (now - b) / BallSeconds;
+        var v = (now - b) / (seen.Time - before.Time);
         v.Y = 0f;
         return v;
     }

@@ -481,9 +481,11 @@ public static class PlayerPlays
     }
 
     /// <summary>
-    /// Passes along his team: the one on the ball turns to the team-mate he passes to (the next along the
-    /// way the level runs, or the nearest), then charges the pass by the gauge. A loose ball lying still is
-    /// fetched by whoever is nearest, switched to with a tap on pass.
+    /// Passes along his team: the one on the ball walks to where the line to his team-mate runs through a
+    /// gate (where one is drawn), stops, turns to the team-mate he passes to (the next along the chain, or
+    /// the nearest) with short pushes, then charges the pass by the gauge, harder or softer than last time
+    /// as the last pass ran short or long. A loose ball lying still is fetched by whoever is nearest,
+    /// switched to with a tap on pass.
     /// </summary>
     private static void Passer(PlayerBot bot, Sight seen, ref InputSnapshot input, float now)
     {
@@ -493,10 +495,11 @@ public static class PlayerPlays
         }
 
         var onBall = seen.OnBall;
-        if (onBall is null || !onBall.Value.Mine)
+        if (onBall is null || !onBall.Value.Steered)
         {
             bot.Memory.Remove("aimSince");
-            if (bot.BallVelocity(seen).Length() > 0.5f || bot.Hand.Resting(now))
+            JudgePass(bot, seen, ball);
+            if (onBall is not null || bot.BallVelocity(seen).Length() > 0.5f || bot.Hand.Resting(now))
             {
                 return;
             }
@@ -512,50 +515,121 @@ public static class PlayerPlays
             return;
         }
 
-        if (!onBall.Value.Steered)
-        {
-            return;
-        }
-
         var mates = seen.Footballers.Where(f => f.Mine && !f.Steered).ToList();
-        if (mates.Count == 0)
+        if (mates.Count == 0 || bot.Hand.Charging || bot.Hand.Resting(now))
         {
             return;
         }
 
-        // Down a chain the next is the nearest still ahead of the finish; else simply the nearest.
+        // Down a chain the next is the nearest one nearer the finish; else simply the nearest.
         var finish = Fills(seen).FirstOrDefault(m => m.Name.StartsWith("Finish", StringComparison.Ordinal));
-        var receiver = finish.Name is not null
-            ? mates.Where(f => Flat.Distance(f.Position, finish.Centre) < Flat.Distance(me.Position, finish.Centre)).OrderBy(f => Flat.Distance(f.Position, me.Position)).FirstOrDefault()
-            : mates.OrderBy(f => Flat.Distance(f.Position, me.Position)).First();
-        if (receiver.Position == default && !receiver.Mine)
-        {
-            receiver = mates.OrderBy(f => Flat.Distance(f.Position, me.Position)).First();
-        }
+        var ahead = finish.Name is null ? mates : mates.Where(f => Flat.Distance(f.Position, finish.Centre) < Flat.Distance(me.Position, finish.Centre)).ToList();
+        var receiver = (ahead.Count > 0 ? ahead : mates).OrderBy(f => Flat.Distance(f.Position, me.Position)).First();
 
-        if (!bot.Memory.TryGetValue("aimSince", out float since))
+        var v = bot.MyVelocity(seen);
+        if (GateStand(seen, me, receiver) is { } at)
         {
-            bot.Memory["aimSince"] = since = now;
-            bot.Memory["aimError"] = bot.Spread.Aim();
-        }
-
-        var d = Flat.Turn(Flat.Direction(me.Position, receiver.Position), bot.Memory["aimError"]);
-        float facing = Vector3.Dot(me.Facing, d);
-        if (now - since < LineUp * 2f || facing < 0.9f)
-        {
-            // Small pushes turn a footballer on the spot without running him off it.
-            if ((int)(now * 4f) % 2 == 0)
+            // With the ball a footballer runs on after the stick is let go: short pushes, each waited out.
+            if (Flat.Distance(me.Position, at) > 2f)
             {
-                Hand.PushAlong(ref input, seen, d);
-            }
-
-            if (now - since < 4f)
-            {
+                Pulse(bot, ref input, seen, Flat.Direction(me.Position, at), now, v, Flat.Distance(me.Position, at) > 6f ? 0.25f : 0.12f);
                 return;
             }
         }
 
-        bot.Hand.Charge(InputButtons.Pass, PassPower, now);
+        if (v.Length() > 0.5f)
+        {
+            return;
+        }
+
+        if (!bot.Memory.ContainsKey("aimSince"))
+        {
+            bot.Memory["aimSince"] = now;
+            bot.Memory["aimError"] = bot.Spread.Aim();
+        }
+
+        var d = Flat.Turn(Flat.Direction(me.Position, receiver.Position), bot.Memory["aimError"]);
+        // A pass finds the team-mate it is roughly played at, so roughly facing him is enough.
+        if (Vector3.Dot(me.Facing, d) < 0.8f)
+        {
+            // A short push turns a stopped footballer on the spot.
+            Pulse(bot, ref input, seen, d, now, v, 0.1f);
+            return;
+        }
+
+        bot.Memory["passFromX"] = me.Position.X;
+        bot.Memory["passFromZ"] = me.Position.Z;
+        bot.Memory["passLength"] = Flat.Distance(me.Position, receiver.Position);
+        bot.Memory.Remove("judged");
+        bot.Hand.Charge(InputButtons.Pass, PassPower * (1f + bot.Lessons.GetValueOrDefault("pass")), now);
+    }
+
+    /// <summary>A push of the stick for <paramref name="seconds"/>, given only once he has stopped and settled from the last.</summary>
+    private static void Pulse(PlayerBot bot, ref InputSnapshot input, Sight seen, Vector3 direction, float now, Vector3 velocity, float seconds)
+    {
+        if (now < bot.Memory.GetValueOrDefault("pulseUntil"))
+        {
+            Hand.PushAlong(ref input, seen, direction);
+            return;
+        }
+
+        if (now > bot.Memory.GetValueOrDefault("settleUntil") && velocity.Length() < 0.5f)
+        {
+            bot.Memory["pulseUntil"] = now + seconds;
+            bot.Memory["settleUntil"] = now + seconds + 0.5f;
+            Hand.PushAlong(ref input, seen, direction);
+        }
+    }
+
+    /// <summary>Where the passer stands in his spot so that the line to the receiver runs through the drawn gate's middle.</summary>
+    private static Vector3? GateStand(Sight seen, SeenFootballer me, SeenFootballer receiver)
+    {
+        var gate = Fills(seen).FirstOrDefault(m => m.Name.StartsWith("Gate", StringComparison.Ordinal));
+        var spot = Fills(seen).FirstOrDefault(m => m.Name.StartsWith("Spot", StringComparison.Ordinal) && Inside(m, me.Position));
+        if (gate.Name is null || spot.Name is null)
+        {
+            return null;
+        }
+
+        var r = receiver.Position;
+        float xp = spot.Centre.X;
+        float t = (gate.Centre.X - xp) / (r.X - xp);
+        if (t <= 0.05f || t >= 0.95f)
+        {
+            return null;
+        }
+
+        float zp = (gate.Centre.Z - r.Z * t) / (1f - t);
+        float room = MathF.Max(spot.Size.Z * 0.5f - 5f, 0f);
+        return new Vector3(xp, 0f, Math.Clamp(zp, spot.Centre.Z - room, spot.Centre.Z + room));
+    }
+
+    /// <summary>Once a pass has run out, whether it ran long or short of the team-mate: the next is softer or harder.</summary>
+    private static void JudgePass(PlayerBot bot, Sight seen, Vector3 ball)
+    {
+        if (!bot.Memory.TryGetValue("passLength", out float length) || bot.Memory.ContainsKey("judged"))
+        {
+            return;
+        }
+
+        var from = new Vector3(bot.Memory["passFromX"], 0f, bot.Memory["passFromZ"]);
+        bool taken = seen.OnBall is { Mine: true } o && Flat.Distance(o.Position, from) > 2f;
+        if (!taken && bot.BallVelocity(seen).Length() > 1f)
+        {
+            return;
+        }
+
+        bot.Memory["judged"] = 1f;
+        float went = Flat.Distance(ball, from);
+        if (taken && MathF.Abs(went - length) < 4f)
+        {
+            return;
+        }
+
+        // Softer by about as much as it ran long, harder as it ran short; a person does not correct all the way.
+        float factor = 1f + bot.Lessons.GetValueOrDefault("pass");
+        factor *= 1f + 0.6f * (Math.Clamp(length / MathF.Max(went, 1f), 0.3f, 2f) - 1f);
+        bot.Lessons["pass"] = Math.Clamp(factor - 1f, -0.8f, 0.5f);
     }
 
     /// <summary>
