@@ -88,7 +88,7 @@ public sealed class PlayerBot : LevelBot
 
         play(this, seen, ref input, time);
         Hand.Apply(ref input, seen, time);
-        if (TRACE && (int)(time * 60f) % 6 == 0) Console.Error.WriteLine($"t={time:F2} me={seen.Me?.Position} face={seen.Me?.Facing} ball={seen.Ball} on={seen.OnBall?.Position} g={seen.Gauge} in=({input.Horizontal:F2},{input.Vertical:F2},{input.Buttons}) {counter}");
+        if (TRACE && (int)(time * 60f) % 6 == 0) Console.Error.WriteLine($"t={time:F2} me={seen.Me?.Position} face={seen.Me?.Facing} ball={seen.Ball} on={seen.OnBall?.Position} g={seen.Gauge} in=({input.Horizontal:F2},{input.Vertical:F2},{input.Buttons}) {counter} walls={string.Join(" ", seen.Marks.Where(m => m.Name.StartsWith("Wall ") && m.Name.EndsWith("/fill")).Select(m => $"{m.Name[5..9]}:{m.Centre.X:F0}±{m.Size.X / 2:F0}"))}");
     }
 
     /// <summary>The ball's way along the grass as the last two glances show it, units a second.</summary>
@@ -96,6 +96,13 @@ public sealed class PlayerBot : LevelBot
 
     /// <summary>The steered footballer's way along the grass, units a second.</summary>
     public Vector3 MyVelocity(Sight seen) => Velocity(seen, s => s.Me?.Position);
+
+    /// <summary>Whether he has watched long enough to tell how things move.</summary>
+    public bool HasWatched(Sight seen) => history.Count > 0 && seen.Time - history.Peek().Time >= Glance * 0.8f;
+
+    /// <summary>How a drawn mark moves along the grass, from the same-named mark nearest it a glance before.</summary>
+    public Vector3 MarkVelocity(Sight seen, SeenMark mark) =>
+        Velocity(seen, s => s == seen ? mark.Centre : s.Marks.Where(m => m.Name == mark.Name).OrderBy(m => Vector3.DistanceSquared(m.Centre, mark.Centre)).Select(m => (Vector3?)m.Centre).FirstOrDefault());
 
     private Vector3 Velocity(Sight seen, Func<Sight, Vector3?> where)
     {

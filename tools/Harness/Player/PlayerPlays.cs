@@ -557,10 +557,16 @@ public static class PlayerPlays
             return;
         }
 
+        if (!LineClear(bot, seen, me.Position, receiver.Position))
+        {
+            return;
+        }
+
         bot.Memory["passFromX"] = me.Position.X;
         bot.Memory["passFromZ"] = me.Position.Z;
         bot.Memory["passLength"] = Flat.Distance(me.Position, receiver.Position);
         bot.Memory.Remove("judged");
+        bot.Memory.Remove("ballGone");
         bot.Hand.Charge(InputButtons.Pass, PassPower * (1f + bot.Lessons.GetValueOrDefault("pass")), now);
     }
 
@@ -579,6 +585,45 @@ public static class PlayerPlays
             bot.Memory["settleUntil"] = now + seconds + 0.5f;
             Hand.PushAlong(ref input, seen, direction);
         }
+    }
+
+    /// <summary>
+    /// Whether the walls of dummies drawn across the line will be out of the ball's way when it gets there,
+    /// carried on at the speed they are seen to slide: the charge and a pass's pace as a person judges them.
+    /// </summary>
+    private static bool LineClear(PlayerBot bot, Sight seen, Vector3 from, Vector3 to)
+    {
+        const float Charge = 0.75f, Pace = 35f, Room = 2.5f;
+        float length = Flat.Distance(from, to);
+        var dir = Flat.Direction(from, to);
+        if (!bot.HasWatched(seen))
+        {
+            return false;
+        }
+
+        foreach (var wall in Fills(seen).Where(m => m.Name.StartsWith("Wall ", StringComparison.Ordinal)))
+        {
+            if (MathF.Abs(dir.Z) < 1e-3f)
+            {
+                continue;
+            }
+
+            float along = (wall.Centre.Z - from.Z) / dir.Z;
+            if (along < 0f || along > length)
+            {
+                continue;
+            }
+
+            float t = Charge + along / Pace;
+            float lineX = from.X + dir.X * along;
+            float wallX = wall.Centre.X + bot.MarkVelocity(seen, wall).X * t;
+            if (MathF.Abs(lineX - wallX) < wall.Size.X * 0.5f + Room)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>Where the passer stands in his spot so that the line to the receiver runs through the drawn gate's middle.</summary>
@@ -613,6 +658,17 @@ public static class PlayerPlays
         }
 
         var from = new Vector3(bot.Memory["passFromX"], 0f, bot.Memory["passFromZ"]);
+        if (bot.BallVelocity(seen).Length() > 3f)
+        {
+            bot.Memory["ballGone"] = 1f;
+        }
+
+        // Until the ball is seen on its way, there is nothing to judge.
+        if (!bot.Memory.ContainsKey("ballGone"))
+        {
+            return;
+        }
+
         bool taken = seen.OnBall is { Mine: true } o && Flat.Distance(o.Position, from) > 2f;
         if (!taken && bot.BallVelocity(seen).Length() > 1f)
         {
