@@ -314,6 +314,12 @@ public static class PlayerPlays
         }
 
         aim ??= Fills(seen).Where(m => m.Name.Contains("arget", StringComparison.Ordinal)).Select(m => (Vector3?)m.Centre).FirstOrDefault() ?? Corner(seen, ball);
+        if (bot.Memory.ContainsKey("otherCorner") && aim is { } first && Goal(seen, ball) is { } mouth)
+        {
+            // The arrow would not swing that far: the other corner.
+            aim = first with { Z = 2f * mouth.Mouth.Z - first.Z };
+        }
+
         if (aim is not { } to)
         {
             return;
@@ -324,16 +330,39 @@ public static class PlayerPlays
             bot.Memory["aimError"] = bot.Spread.Aim();
         }
 
-        var want = Flat.Turn(Flat.Direction(ball, to), bot.Memory["aimError"]);
+        bot.Memory["aimZ"] = to.Z;
+        var aimAt = to + new Vector3(0f, 0f, bot.Lessons.GetValueOrDefault("aimZ"));
+        var want = Flat.Turn(Flat.Direction(ball, aimAt), bot.Memory["aimError"]);
         var shows = Flat.Direction(ball, arrow.Centre);
         float yawError = MathF.Acos(Math.Clamp(Vector3.Dot(shows, want), -1f, 1f)) * 180f / MathF.PI;
         float sideways = Vector3.Dot(want - shows, seen.ScreenRight);
         float rise = (arrow.Centre.Y - ball.Y) / MathF.Max(Flat.Distance(arrow.Centre, ball), 0.5f);
         float wantRise = (corner ? 0.6f : Fills(seen).Any(m => m.Name.Contains("arget", StringComparison.Ordinal)) ? 0.8f : 0.45f) + bot.Lessons.GetValueOrDefault("rise");
         float riseError = wantRise - rise;
+        if (Environment.GetEnvironmentVariable("PTRACE") is not null) Console.Error.WriteLine($"setpiece yaw {yawError:F1} side {sideways:F2} rise {rise:F2}/{wantRise:F2} to {to}");
 
         // The arrow turns toward the stick's side of the picture.
         bool aimed = yawError < 1.5f && MathF.Abs(riseError) < 0.1f;
+
+        // Pushing on and the arrow no longer swings: it is as far as it goes.
+        if (yawError < bot.Memory.GetValueOrDefault("bestYaw", float.MaxValue) - 0.3f)
+        {
+            bot.Memory["bestYaw"] = yawError;
+            bot.Memory["bestAt"] = now;
+        }
+        else if (now - bot.Memory.GetValueOrDefault("bestAt", now) > 0.6f)
+        {
+            if (!bot.Memory.ContainsKey("otherCorner"))
+            {
+                bot.Memory["otherCorner"] = 1f;
+                bot.Memory.Remove("bestYaw");
+                bot.Memory.Remove("bestAt");
+                return;
+            }
+
+            aimed = MathF.Abs(riseError) < 0.1f || now - bot.Memory["bestAt"] > 1.5f;
+        }
+
         if (!aimed && !bot.Memory.ContainsKey("aimedAt"))
         {
             input.Horizontal = Math.Clamp(sideways * 8f, -1f, 1f);
@@ -359,26 +388,40 @@ public static class PlayerPlays
             return;
         }
 
+        float speed = bot.BallVelocity(seen).Length();
+        if (speed > 5f)
+        {
+            bot.Memory["ballGone"] = 1f;
+        }
+
+        if (!bot.Memory.ContainsKey("ballGone"))
+        {
+            return;
+        }
+
         var frame = seen.Marks.FirstOrDefault(m => m.Name.EndsWith("Frame", StringComparison.Ordinal));
         float bar = frame.Name is null ? 8f : frame.Size.Y;
-        float toLine = MathF.Abs(g.Mouth.X - ball.X);
-        if (toLine < 2f || MathF.Sign(ball.X - g.Mouth.X) == MathF.Sign(g.Mouth.X))
+        bool atLine = MathF.Abs(g.Mouth.X - ball.X) < 2f || MathF.Sign(ball.X - g.Mouth.X) == MathF.Sign(g.Mouth.X);
+        if (atLine)
         {
             bot.Memory["judged"] = 1f;
+
+            // Where it crossed against where it was meant: next time the aim moves the other way by most of the miss.
+            if (bot.Memory.TryGetValue("aimZ", out float meant))
+            {
+                bot.Lessons["aimZ"] = Math.Clamp(bot.Lessons.GetValueOrDefault("aimZ") - (ball.Z - meant) * 0.7f, -12f, 12f);
+            }
+
             if (ball.Y > bar * 0.9f)
             {
                 Learn(bot, -1f);
-            }
-            else if (MathF.Abs(ball.Z - g.Mouth.Z) > g.Width * 0.5f)
-            {
-                Learn(bot, 0f);
             }
 
             return;
         }
 
-        // Still before the goal and no longer moving: it fell short.
-        if (bot.BallVelocity(seen).Length() < 1f && bot.Memory.TryGetValue("kicked", out float at) && seen.Time - at > 2f)
+        // Stopped, or back on the spot, before the goal line: it fell short.
+        if (speed < 1f)
         {
             bot.Memory["judged"] = 1f;
             Learn(bot, 1f);
@@ -387,6 +430,7 @@ public static class PlayerPlays
 
     private static void Learn(PlayerBot bot, float more)
     {
+        if (Environment.GetEnvironmentVariable("PTRACE") is not null) Console.Error.WriteLine($"learn {more} power {bot.Lessons.GetValueOrDefault("power"):F2} rise {bot.Lessons.GetValueOrDefault("rise"):F2}");
         bot.Lessons["power"] = Math.Clamp(bot.Lessons.GetValueOrDefault("power") + more * 0.12f, -0.5f, 0.6f);
         bot.Lessons["rise"] = Math.Clamp(bot.Lessons.GetValueOrDefault("rise") + more * 0.06f, -0.3f, 0.4f);
     }
