@@ -19,6 +19,9 @@ public static class PlayerPlays
 
     private const float ShotPower = 0.5f;
 
+    /// <summary>A penalty is struck hard, past the keeper's reach.</summary>
+    private const float PenaltyPower = 0.8f;
+
     /// <summary>How far inside a post a person aims a shot at the corner.</summary>
     private const float PostMargin = 3f;
 
@@ -338,7 +341,9 @@ public static class PlayerPlays
         float sideways = Vector3.Dot(want - shows, seen.ScreenRight);
         float rise = (arrow.Centre.Y - ball.Y) / MathF.Max(Flat.Distance(arrow.Centre, ball), 0.5f);
         float wantRise = (corner ? 0.6f : Fills(seen).Any(m => m.Name.Contains("arget", StringComparison.Ordinal)) ? 0.8f : 0.45f) + bot.Lessons.GetValueOrDefault("rise");
-        float riseError = wantRise - rise;
+        // From the spot the shot is struck low and hard: the rise is left as it is.
+        bool penalty = seen.Footballers.Any(f => f.Keeper && !f.Mine) && Flat.Distance(ball, to) < 30f;
+        float riseError = penalty ? 0f : wantRise - rise;
         if (Environment.GetEnvironmentVariable("PTRACE") is not null) Console.Error.WriteLine($"setpiece yaw {yawError:F1} side {sideways:F2} rise {rise:F2}/{wantRise:F2} to {to}");
 
         // The arrow turns toward the stick's side of the picture.
@@ -374,7 +379,8 @@ public static class PlayerPlays
         bot.Memory["kicked"] = now;
         bot.Memory["from"] = ball.X;
         float distance = Flat.Distance(ball, to);
-        bot.Hand.Charge(InputButtons.Shoot, Math.Clamp(distance / 70f * (1f + bot.Lessons.GetValueOrDefault("power")), 0.2f, 1f), now);
+        float power = penalty ? PenaltyPower : Math.Clamp(distance / 60f, 0.4f, 0.9f);
+        bot.Hand.Charge(InputButtons.Shoot, Math.Clamp(power * (1f + bot.Lessons.GetValueOrDefault("power")), 0.2f, 1f), now);
     }
 
     /// <summary>
@@ -405,6 +411,7 @@ public static class PlayerPlays
         if (atLine)
         {
             bot.Memory["judged"] = 1f;
+            if (Environment.GetEnvironmentVariable("PTRACE") is not null) Console.Error.WriteLine($"crossed {ball} meant {bot.Memory.GetValueOrDefault("aimZ")}");
 
             // Where it crossed against where it was meant: next time the aim moves the other way by most of the miss.
             if (bot.Memory.TryGetValue("aimZ", out float meant))
