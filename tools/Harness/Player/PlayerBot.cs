@@ -50,6 +50,9 @@ public sealed class PlayerBot : LevelBot
     /// <summary>What a person has learned from earlier attempts of this level: kept from try to try.</summary>
     public Dictionary<string, float> Lessons { get; } = new();
 
+    /// <summary>The keeper's read of a penalty: his glances are late already, so it adds no delay of its own.</summary>
+    public KeeperRead Keeper { get; } = new(0f);
+
     /// <summary>Zones and points a play has noted; cleared with a new attempt.</summary>
     public HashSet<int> Reached { get; } = new();
 
@@ -84,6 +87,7 @@ public sealed class PlayerBot : LevelBot
             Memory.Clear();
             Reached.Clear();
             Hand.Release();
+            Keeper.Reset();
         }
 
         play(this, seen, ref input, time);

@@ -462,40 +462,9 @@ public static class PlayerPlays
         Keep(bot, seen, ref input, now, me);
     }
 
-    /// <summary>A keeper's dive: J dives to his right, K to his left, as the buttons show.</summary>
-    public static void Keep(PlayerBot bot, Sight seen, ref InputSnapshot input, float now, SeenFootballer me)
-    {
-        if (bot.Memory.ContainsKey("dived") || seen.Ball is not { } ball)
-        {
-            return;
-        }
-
-        var v = bot.BallVelocity(seen);
-        var toGoal = Flat.Direction(ball, me.Position);
-        if (v.Length() < 8f || Vector3.Dot(Vector3.Normalize(v), toGoal) < 0.5f)
-        {
-            return;
-        }
-
-        // Where the ball's way crosses the keeper's line, as the eye carries it on.
-        var right = Flat.Turn(me.Facing, 90f);
-        float ahead = Vector3.Dot(me.Position - ball, me.Facing * -1f);
-        float closing = Vector3.Dot(v, -me.Facing);
-        if (closing < 1f)
-        {
-            return;
-        }
-
-        var at = ball + v * (MathF.Max(ahead, 0f) / closing);
-        float side = Vector3.Dot(at - me.Position, right);
-        bot.Memory["dived"] = now;
-        if (MathF.Abs(side) < 1.5f)
-        {
-            return;
-        }
-
-        bot.Hand.Tap(side > 0f ? InputButtons.Pass : InputButtons.Shoot, now);
-    }
+    /// <summary>Keeps goal: the dive goes to the side of the picture the ball is seen heading for.</summary>
+    private static void Keep(PlayerBot bot, Sight seen, ref InputSnapshot input, float now, SeenFootballer me) =>
+        bot.Keeper.Watch(ref input, seen.Time, seen.Ball, me.Position, me.Facing, seen.ScreenRight);
 
     /// <summary>Passes to the lit target zone: the power is learned from where the last pass stopped.</summary>
     private static void ZonePasser(PlayerBot bot, Sight seen, ref InputSnapshot input, float now)
