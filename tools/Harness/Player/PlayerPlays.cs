@@ -216,9 +216,16 @@ public static class PlayerPlays
     /// <summary>What the shooting levels want shot at: a drawn target, else a corner of the goal.</summary>
     private static Vector3? ShotAim(Sight seen, Vector3 from)
     {
-        var target = Fills(seen).Where(m => m.Name.Contains("arget", StringComparison.Ordinal) && !m.Name.StartsWith("Later", StringComparison.Ordinal))
-            .Select(m => (Vector3?)m.Centre).FirstOrDefault();
-        return target ?? Corner(seen, from);
+        // Of several targets the lit one is drawn with its outline.
+        var targets = Fills(seen).Where(m => m.Name.Contains("arget", StringComparison.Ordinal)).ToList();
+        var lit = targets.Where(t => Outlined(seen, t)).Select(m => (Vector3?)m.Centre).FirstOrDefault();
+        return lit ?? (targets.Count == 1 ? targets[0].Centre : Corner(seen, from));
+    }
+
+    private static bool Outlined(Sight seen, SeenMark fill)
+    {
+        string owner = fill.Name[..fill.Name.LastIndexOf('/')];
+        return seen.Marks.Any(m => m.Name == owner + "/outline");
     }
 
     /// <summary>Gets the ball, carries it into the shooting zone shown (if any) round whoever is in the way, and shoots.</summary>
