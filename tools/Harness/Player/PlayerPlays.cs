@@ -323,8 +323,9 @@ public static class PlayerPlays
             aim = seen.Footballers.Where(f => f.Mine && !f.Steered).OrderBy(f => Flat.Distance(f.Position, g.Mouth)).Select(f => (Vector3?)f.Position).FirstOrDefault();
         }
 
-        aim ??= Fills(seen).Where(m => m.Name.Contains("arget", StringComparison.Ordinal)).Select(m => (Vector3?)m.Centre).FirstOrDefault() ?? Corner(seen, ball);
-        if (bot.Memory.ContainsKey("otherCorner") && aim is { } first && Goal(seen, ball) is { } mouth)
+        var target = Fills(seen).Where(m => m.Name.Contains("arget", StringComparison.Ordinal)).Select(m => (Vector3?)m.Centre).FirstOrDefault();
+        aim ??= target ?? Corner(seen, ball);
+        if (bot.Memory.ContainsKey("otherCorner") && target is null && aim is { } first && Goal(seen, ball) is { } mouth)
         {
             // The arrow would not swing that far: the other corner.
             aim = first with { Z = 2f * mouth.Mouth.Z - first.Z };
@@ -341,7 +342,14 @@ public static class PlayerPlays
         }
 
         bot.Memory["aimZ"] = to.Z;
-        var aimAt = to + new Vector3(0f, 0f, bot.Lessons.GetValueOrDefault("aimZ"));
+        bot.Memory["toX"] = to.X;
+        bot.Memory["toZ"] = to.Z;
+        if (target is not null)
+        {
+            bot.Memory["target"] = 1f;
+        }
+
+        var aimAt = to + new Vector3(bot.Lessons.GetValueOrDefault("aimX"), 0f, bot.Lessons.GetValueOrDefault("aimZ"));
         var want = Flat.Turn(Flat.Direction(ball, aimAt), bot.Memory["aimError"]);
         var shows = Flat.Direction(ball, arrow.Centre);
         float yawError = MathF.Acos(Math.Clamp(Vector3.Dot(shows, want), -1f, 1f)) * 180f / MathF.PI;
@@ -353,8 +361,24 @@ public static class PlayerPlays
         float riseError = penalty ? 0f : wantRise - rise;
         if (Environment.GetEnvironmentVariable("PTRACE") is not null) Console.Error.WriteLine($"setpiece yaw {yawError:F1} side {sideways:F2} rise {rise:F2}/{wantRise:F2} to {to}");
 
-        // The arrow turns toward the stick's side of the picture.
         bool aimed = yawError < 1.5f && MathF.Abs(riseError) < 0.1f;
+
+        // Which way the arrow swings for a push is found by pushing: if it swings away, the other way.
+        if (!bot.Memory.TryGetValue("pushFrom", out float pushFrom))
+        {
+            bot.Memory["pushFrom"] = yawError;
+            bot.Memory["pushAt"] = now;
+        }
+        else if (now - bot.Memory["pushAt"] > 0.35f)
+        {
+            if (yawError > pushFrom + 1f)
+            {
+                bot.Lessons["stickSign"] = -bot.Lessons.GetValueOrDefault("stickSign", 1f);
+            }
+
+            bot.Memory["pushFrom"] = yawError;
+            bot.Memory["pushAt"] = now;
+        }
 
         // Pushing on and the arrow no longer swings: it is as far as it goes.
         if (yawError < bot.Memory.GetValueOrDefault("bestYaw", float.MaxValue) - 0.3f)
@@ -377,7 +401,7 @@ public static class PlayerPlays
 
         if (!aimed && !bot.Memory.ContainsKey("aimedAt"))
         {
-            input.Horizontal = Math.Clamp(sideways * 8f, -1f, 1f);
+            input.Horizontal = Math.Clamp(bot.Lessons.GetValueOrDefault("stickSign", 1f) * sideways * 8f, -1f, 1f);
             input.Vertical = Math.Clamp(riseError * 2f, -1f, 1f);
             return;
         }
@@ -385,6 +409,7 @@ public static class PlayerPlays
         bot.Memory["aimedAt"] = now;
         bot.Memory["kicked"] = now;
         bot.Memory["from"] = ball.X;
+        bot.Memory["fromZ"] = ball.Z;
         float distance = Flat.Distance(ball, to);
         float power = penalty ? PenaltyPower : Math.Clamp(distance / 60f, 0.4f, 0.9f);
         bot.Hand.Charge(InputButtons.Shoot, Math.Clamp(power * (1f + bot.Lessons.GetValueOrDefault("power")), 0.2f, 1f), now);
@@ -409,6 +434,12 @@ public static class PlayerPlays
 
         if (!bot.Memory.ContainsKey("ballGone"))
         {
+            return;
+        }
+
+        if (bot.Memory.ContainsKey("target"))
+        {
+            WatchLanding(bot, seen, speed);
             return;
         }
 
@@ -440,6 +471,39 @@ public static class PlayerPlays
             bot.Memory["judged"] = 1f;
             Learn(bot, 1f);
         }
+    }
+
+    /// <summary>
+    /// A kick at a target on the grass: the marker drawn where the ball will come down shows the miss, and the
+    /// next kick aims off by most of it and is harder or softer by the share it fell long or short.
+    /// </summary>
+    private static void WatchLanding(PlayerBot bot, Sight seen, float speed)
+    {
+        var marker = seen.Marks.FirstOrDefault(m => m.Name.StartsWith("Landing Marker", StringComparison.Ordinal));
+        if (marker.Name is not null)
+        {
+            bot.Memory["landX"] = marker.Centre.X;
+            bot.Memory["landZ"] = marker.Centre.Z;
+            return;
+        }
+
+        if (!bot.Memory.TryGetValue("landX", out float lx) || speed > 1f && seen.Ball is { Y: > 0.5f })
+        {
+            return;
+        }
+
+        bot.Memory["judged"] = 1f;
+        var from = new Vector3(bot.Memory["from"], 0f, bot.Memory["fromZ"]);
+        var to = new Vector3(bot.Memory["toX"], 0f, bot.Memory["toZ"]);
+        var landed = new Vector3(lx, 0f, bot.Memory["landZ"]);
+        var along = Flat.Direction(from, to);
+        var miss = landed - to;
+        var side = miss - along * Vector3.Dot(miss, along);
+        bot.Lessons["aimX"] = Math.Clamp(bot.Lessons.GetValueOrDefault("aimX") - side.X * 0.7f, -30f, 30f);
+        bot.Lessons["aimZ"] = Math.Clamp(bot.Lessons.GetValueOrDefault("aimZ") - side.Z * 0.7f, -30f, 30f);
+        float ratio = Flat.Distance(from, to) / MathF.Max(Flat.Distance(from, landed), 1f);
+        float factor = (1f + bot.Lessons.GetValueOrDefault("power")) * (1f + 0.7f * (Math.Clamp(ratio, 0.5f, 1.6f) - 1f));
+        bot.Lessons["power"] = Math.Clamp(factor - 1f, -0.6f, 0.6f);
     }
 
     private static void Learn(PlayerBot bot, float more)
