@@ -71,7 +71,11 @@ public static class PlayerPlays
         }
 
         var next = zones.FirstOrDefault(z => !bot.Reached.Contains(Number(z.Name)));
-        var here = zones.LastOrDefault(z => Inside(z, me.Position));
+
+        // A move must end inside its zone: he is seen late and runs on, so only where half a second on he
+        // is still inside does he start one.
+        var soon = me.Position + bot.MyVelocity(seen) * (Reflexes.ReactionTime + 0.35f);
+        var here = zones.LastOrDefault(z => Inside(z, me.Position, 0.5f) && Inside(z, soon, 0.5f));
         string label = here.Name is null ? "" : Label(seen, here);
         if (label.Contains("SPRINT", StringComparison.OrdinalIgnoreCase))
         {
