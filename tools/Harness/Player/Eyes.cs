@@ -76,7 +76,7 @@ public sealed class Eyes(Host host)
                 continue;
             }
 
-            marks.Add(new SeenMark(r.Transform.Parent is { } up ? up.GameObject.Name + "/" + r.GameObject.Name : r.GameObject.Name, r.WorldBounds.Center, size, r.SharedMaterial?.Color ?? Color.White));
+            marks.Add(new SeenMark(r.Transform.Parent is { } up ? up.GameObject.Name + "/" + r.GameObject.Name : r.GameObject.Name, r.WorldBounds.Center, size, Tint(r)));
         }
 
         foreach (var o in owners)
@@ -102,6 +102,13 @@ public sealed class Eyes(Host host)
             ScreenForward = forward,
             ScreenRight = new Vector3(forward.Z, 0f, -forward.X),
         };
+    }
+
+    /// <summary>The colour a shape is drawn in: a sprite's own tint times its material's.</summary>
+    private static Color Tint(Renderer r)
+    {
+        var material = r.SharedMaterial?.Color ?? Color.White;
+        return r is SpriteRenderer sprite ? sprite.Color * material : material;
     }
 
     /// <summary>Some of the box lies in front of the camera and inside the frame.</summary>

@@ -100,7 +100,10 @@ public static class PlayerPlays
     private static string Label(Sight seen, SeenMark zone) =>
         seen.Texts.FirstOrDefault(t => t.OnPitch is { } p && Inside(zone, p)).Value ?? "";
 
-    /// <summary>The tiles left standing, nearest first and on forward: the ones behind sink.</summary>
+    /// <summary>
+    /// The path of tiles: the next tile is drawn white, the one after it pale red, the rest red. He runs at
+    /// the white one and, where the path turns, lets the stick go early so as to stop on it before he turns.
+    /// </summary>
     private static void Tiles(PlayerBot bot, Sight seen, ref InputSnapshot input, float now)
     {
         if (seen.Me is not { } me)
@@ -109,17 +112,42 @@ public static class PlayerPlays
         }
 
         var tiles = Fills(seen).Where(m => m.Name.StartsWith("Tile", StringComparison.Ordinal)).ToList();
-        foreach (var t in tiles.Where(t => Inside(t, me.Position, 0.5f)))
+        var next = tiles.Where(t => t.Color is { R: > 0.9f, G: > 0.9f, B: > 0.9f }).OrderBy(t => Flat.Distance(t.Centre, me.Position)).FirstOrDefault();
+        if (next.Name is null)
         {
-            bot.Reached.Add(t.Name.GetHashCode(StringComparison.Ordinal));
+            return;
         }
 
-        var next = tiles.Where(t => !bot.Reached.Contains(t.Name.GetHashCode(StringComparison.Ordinal)))
-            .OrderBy(t => Flat.Distance(t.Centre, me.Position)).FirstOrDefault();
-        if (next.Name is not null)
+        var after = tiles.Where(t => t.Color is { R: > 0.9f, G: > 0.5f and < 0.9f }).OrderBy(t => Flat.Distance(t.Centre, next.Centre)).FirstOrDefault();
+        var v = bot.MyVelocity(seen);
+        float speed = v.Length();
+        var way = Flat.Direction(me.Position, next.Centre);
+        bool turns = after.Name is not null && Vector3.Dot(Flat.Direction(next.Centre, after.Centre), way) < 0.9f;
+        float distance = Flat.Distance(me.Position, next.Centre);
+
+        // He is seen late and runs on after the stick is let go: brake by what that carries him.
+        if (turns && distance < 1.5f + speed * (Reflexes.ReactionTime + 0.45f))
         {
-            Hand.Push(ref input, seen, me.Position, next.Centre, 0.3f);
+            if (speed > 1f)
+            {
+                return;
+            }
         }
+
+        // With the ball a turn on the run swings wide off the path: stop first, then turn.
+        if (speed > 1f && Vector3.Dot(v / speed, way) < 0.9f)
+        {
+            return;
+        }
+
+        // Stopped and facing away, short pushes turn him on the spot.
+        if (speed <= 1f && Vector3.Dot(me.Facing, way) < 0.9f)
+        {
+            Pulse(bot, ref input, seen, way, now, v, 0.08f);
+            return;
+        }
+
+        Hand.Push(ref input, seen, me.Position, next.Centre, 0.3f);
     }
 
     /// <summary>
