@@ -168,10 +168,50 @@ public static class PlayerPlays
         }
 
         float way = bot.Memory["way"];
+        if (PastGuard(bot, seen, me, way) is { } cross)
+        {
+            if (cross != me.Position)
+            {
+                Hand.Push(ref input, seen, me.Position, cross);
+            }
+
+            return;
+        }
+
         var finish = Fills(seen).Where(m => m.Name.Contains("Finish", StringComparison.OrdinalIgnoreCase) || m.Name.Contains("Goal", StringComparison.OrdinalIgnoreCase))
             .Select(m => (Vector3?)m.Centre).FirstOrDefault();
         var to = finish ?? new Vector3(me.Position.X + way * 25f, 0f, me.Position.Z * 0.9f);
         Hand.Push(ref input, seen, me.Position, Around(me.Position, to, seen, me, 11f));
+    }
+
+    /// <summary>
+    /// A guard walking to and fro across the way with his red zone: stand before his line, and cross behind
+    /// him once he is seen walking away past the middle, which leaves the most time before he comes back.
+    /// Null when no guard is ahead; the footballer's own place when he should wait.
+    /// </summary>
+    private static Vector3? PastGuard(PlayerBot bot, Sight seen, SeenFootballer me, float way)
+    {
+        const float Before = 8f, Clear = 6.5f;
+        var guard = Fills(seen).Where(m => m.Name.StartsWith("Guard", StringComparison.Ordinal) && (m.Centre.X - me.Position.X) * way > -4f)
+            .OrderBy(m => (m.Centre.X - me.Position.X) * way).FirstOrDefault();
+        if (guard.Name is null)
+        {
+            return null;
+        }
+
+        var g = guard.Centre;
+        float vz = bot.MarkVelocity(seen, guard).Z;
+        bool crossing = bot.Memory.GetValueOrDefault("crossing") == g.X;
+        bool waiting = (g.X - me.Position.X) * way <= Before + 3f;
+        bool leaving = waiting && bot.HasWatched(seen) && MathF.Abs(g.Z) > Clear && MathF.Abs(vz) > 0.5f && MathF.Sign(vz) == MathF.Sign(g.Z);
+        if (crossing || (g.X - me.Position.X) * way < 2f || leaving)
+        {
+            bot.Memory["crossing"] = g.X;
+            return new Vector3(g.X + way * Before, 0f, 0f);
+        }
+
+        // Stand before the line: he runs on a little after the stick is let go.
+        return waiting ? me.Position : new Vector3(g.X - way * Before, 0f, 0f);
     }
 
     /// <summary>The way to <paramref name="to"/> bent away from every other footballer and red block close by.</summary>
