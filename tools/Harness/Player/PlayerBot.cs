@@ -101,6 +101,10 @@ public sealed class PlayerBot : LevelBot
     /// <summary>The steered footballer's way along the grass, units a second.</summary>
     public Vector3 MyVelocity(Sight seen) => Velocity(seen, s => s.Me?.Position);
 
+    /// <summary>How a seen footballer walks, from the footballer nearest him a glance before.</summary>
+    public Vector3 WalkOf(Sight seen, SeenFootballer f) =>
+        Velocity(seen, s => s == seen ? f.Position : s.Footballers.OrderBy(o => Vector3.DistanceSquared(o.Position, f.Position)).Select(o => (Vector3?)o.Position).FirstOrDefault());
+
     /// <summary>Whether he has watched long enough to tell how things move.</summary>
     public bool HasWatched(Sight seen) => history.Count > 0 && seen.Time - history.Peek().Time >= Glance * 0.8f;
 

@@ -181,7 +181,7 @@ public static class PlayerPlays
         var finish = Fills(seen).Where(m => m.Name.Contains("Finish", StringComparison.OrdinalIgnoreCase) || m.Name.Contains("Goal", StringComparison.OrdinalIgnoreCase))
             .Select(m => (Vector3?)m.Centre).FirstOrDefault();
         var to = finish ?? new Vector3(me.Position.X + way * 25f, 0f, me.Position.Z * 0.9f);
-        Hand.Push(ref input, seen, me.Position, Around(me.Position, to, seen, me, 11f));
+        Hand.PushAlong(ref input, seen, Clearest(bot, seen, me, to, 10f));
     }
 
     /// <summary>
@@ -212,6 +212,61 @@ public static class PlayerPlays
 
         // Stand before the line: he runs on a little after the stick is let go.
         return waiting ? me.Position : new Vector3(g.X - way * Before, 0f, 0f);
+    }
+
+    /// <summary>
+    /// The heading nearest the way to <paramref name="to"/> that keeps <paramref name="room"/> from every other
+    /// footballer for the next second and a half, each carried on as he is seen to walk; failing that, the
+    /// heading that keeps the most room.
+    /// </summary>
+    private static Vector3 Clearest(PlayerBot bot, Sight seen, SeenFootballer me, Vector3 to, float room)
+    {
+        const float Pace = 9f, Horizon = 1.5f, Step = 0.1f;
+        var straight = Flat.Direction(me.Position, to);
+        var others = seen.Footballers.Where(f => !f.Steered).Select(f => (At: f.Position, Walk: bot.WalkOf(seen, f))).ToList();
+        if (others.Count == 0 || straight == Vector3.Zero)
+        {
+            return straight;
+        }
+
+        // He is seen a reaction time late: everybody has moved on by then.
+        float late = Reflexes.ReactionTime;
+        var myWalk = bot.MyVelocity(seen);
+        float Room(Vector3 heading)
+        {
+            float least = float.MaxValue;
+            var from = me.Position + myWalk * late;
+            for (float t = 0f; t <= Horizon; t += Step)
+            {
+                var p = from + heading * Pace * t;
+                foreach (var (at, walk) in others)
+                {
+                    least = MathF.Min(least, Flat.Distance(p, at + walk * (t + late)));
+                }
+            }
+
+            return least;
+        }
+
+        Vector3 best = straight;
+        float bestRoom = -1f;
+        foreach (float turn in new[] { 0f, 15f, -15f, 30f, -30f, 45f, -45f, 60f, -60f, 80f, -80f })
+        {
+            var heading = Flat.Turn(straight, turn);
+            float r = Room(heading);
+            if (r >= room)
+            {
+                return heading;
+            }
+
+            if (r > bestRoom)
+            {
+                bestRoom = r;
+                best = heading;
+            }
+        }
+
+        return best;
     }
 
     /// <summary>The way to <paramref name="to"/> bent away from every other footballer and red block close by.</summary>
