@@ -17,6 +17,9 @@ public sealed class Eyes(Host host)
 
     public const float AtFeetReach = 1.8f;
 
+    /// <summary>How far in front of a footballer's feet the ball he plays is seen.</summary>
+    public const float ToesAhead = 0.75f;
+
     /// <summary>Shapes taller or wider than this are the stadium, not something on the pitch.</summary>
     private const float Scenery = 60f;
 

@@ -307,7 +307,10 @@ public static class PlayerPlays
             return null;
         }
 
-        var f = frames.OrderBy(m => MathF.Abs(m.Centre.X - from.X) > 0f ? -Vector3.Dot(Flat.Direction(from, m.Centre), Vector3.UnitX * MathF.Sign(m.Centre.X)) : 0f).First();
+        // The goal played at is the one by the zone or targets drawn for it, else the nearer.
+        var cue = Fills(seen).Where(m => m.Name.Contains("Shooting", StringComparison.Ordinal) || m.Name.Contains("arget", StringComparison.Ordinal) || m.Name.StartsWith("Goal zone", StringComparison.Ordinal))
+            .Select(m => (Vector3?)m.Centre).FirstOrDefault() ?? from;
+        var f = frames.OrderBy(m => Flat.Distance(m.Centre, cue)).First();
 
         // The frame's front edge is the goal line, toward the pitch's middle.
         float line = f.Centre.X - MathF.Sign(f.Centre.X) * f.Size.X * 0.5f;
@@ -374,7 +377,7 @@ public static class PlayerPlays
             return;
         }
 
-        var zone = Fills(seen).FirstOrDefault(m => m.Name.Contains("Shooting", StringComparison.Ordinal));
+        var zone = Remembered(bot, "zone", Fills(seen).FirstOrDefault(m => m.Name.Contains("Shooting", StringComparison.Ordinal)));
         if (zone.Name is not null && !Inside(zone, me.Position, 2f))
         {
             var goal = Goal(seen, me.Position);
@@ -384,20 +387,43 @@ public static class PlayerPlays
                 into.X = me.Position.X;
             }
 
-            Hand.Push(ref input, seen, me.Position, Around(me.Position, into, seen, me, 7f));
+            Hand.PushAlong(ref input, seen, Clearest(bot, seen, me, into, 6f));
             return;
         }
 
         ShootAtGoal(bot, seen, ref input, now, me);
     }
 
+    /// <summary>A mark as seen now, or where it was last seen once the camera has left it: a person remembers the pitch.</summary>
+    private static SeenMark Remembered(PlayerBot bot, string key, SeenMark mark)
+    {
+        if (mark.Name is not null)
+        {
+            bot.Lessons[key + "X"] = mark.Centre.X;
+            bot.Lessons[key + "Z"] = mark.Centre.Z;
+            bot.Lessons[key + "SX"] = mark.Size.X;
+            bot.Lessons[key + "SZ"] = mark.Size.Z;
+            return mark;
+        }
+
+        return bot.Lessons.TryGetValue(key + "X", out float x)
+            ? new SeenMark(key, new Vector3(x, 0f, bot.Lessons[key + "Z"]), new Vector3(bot.Lessons[key + "SX"], 0f, bot.Lessons[key + "SZ"]), Color.White)
+            : mark;
+    }
+
+    private static Vector3? RememberedAim(PlayerBot bot) =>
+        bot.Lessons.TryGetValue("aimAtX", out float x) ? new Vector3(x, 0f, bot.Lessons["aimAtZ"]) : null;
+
     /// <summary>Points the stick a person's few degrees off the aim for a moment, then charges the shot by the gauge.</summary>
     private static void ShootAtGoal(PlayerBot bot, Sight seen, ref InputSnapshot input, float now, SeenFootballer me)
     {
-        if (ShotAim(seen, me.Position) is not { } aim)
+        if ((ShotAim(seen, me.Position) ?? RememberedAim(bot)) is not { } aim)
         {
             return;
         }
+
+        bot.Lessons["aimAtX"] = aim.X;
+        bot.Lessons["aimAtZ"] = aim.Z;
 
         if (!bot.Memory.TryGetValue("aimSince", out float since))
         {

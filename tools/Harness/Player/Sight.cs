@@ -58,12 +58,13 @@ public sealed class Sight
                 return null;
             }
 
+            // A ball being played sits at a footballer's toes, just in front of him.
             SeenFootballer? best = null;
             float near = Eyes.AtFeetReach;
             foreach (var f in Footballers)
             {
-                float d = Flat.Distance(f.Position, b);
-                if (d < near)
+                float d = Flat.Distance(f.Position + f.Facing * Eyes.ToesAhead, b);
+                if (d < near && Flat.Distance(f.Position, b) < Eyes.AtFeetReach)
                 {
                     near = d;
                     best = f;
