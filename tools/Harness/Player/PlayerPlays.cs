@@ -766,7 +766,7 @@ public static class PlayerPlays
         }
 
         // Down a chain the next is the nearest one nearer the finish; else simply the nearest.
-        var finish = Fills(seen).FirstOrDefault(m => m.Name.StartsWith("Finish", StringComparison.Ordinal));
+        var finish = Remembered(bot, "finish", Fills(seen).FirstOrDefault(m => m.Name.StartsWith("Finish", StringComparison.Ordinal)));
         var ahead = finish.Name is null ? mates : mates.Where(f => Flat.Distance(f.Position, finish.Centre) < Flat.Distance(me.Position, finish.Centre)).ToList();
         var receiver = (ahead.Count > 0 ? ahead : mates).OrderBy(f => Flat.Distance(f.Position, me.Position)).First();
 
