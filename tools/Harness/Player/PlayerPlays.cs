@@ -36,7 +36,8 @@ public static class PlayerPlays
         MovementRun or RunToZone => Runner,
         ShootingLevel or ShootingPratcise or AttackingPratcise => Shooter,
         KicksCareer2 => Penalty,
-        FreeKickLevel or CornerPratcise => SetPiece,
+        CornerPratcise => Corner,
+        FreeKickLevel => SetPiece,
         PassCareer2 => ZonePasser,
         PassPratcise or PassLevel or SaveTheBall => Passer,
         _ => Defender,
@@ -497,7 +498,8 @@ public static class PlayerPlays
         bot.Memory["aimZ"] = to.Z;
         bot.Memory["toX"] = to.X;
         bot.Memory["toZ"] = to.Z;
-        if (target is not null)
+        // A corner is played onto a team-mate's head: judged, like a kick at a target, by where it comes down.
+        if (target is not null || corner)
         {
             bot.Memory["target"] = 1f;
         }
@@ -664,6 +666,47 @@ public static class PlayerPlays
         if (Environment.GetEnvironmentVariable("PTRACE") is not null) Console.Error.WriteLine($"learn {more} power {bot.Lessons.GetValueOrDefault("power"):F2} rise {bot.Lessons.GetValueOrDefault("rise"):F2}");
         bot.Lessons["power"] = Math.Clamp(bot.Lessons.GetValueOrDefault("power") + more * 0.12f, -0.5f, 0.6f);
         bot.Lessons["rise"] = Math.Clamp(bot.Lessons.GetValueOrDefault("rise") + more * 0.06f, -0.3f, 0.4f);
+    }
+
+    /// <summary>
+    /// A corner and the play after it: once the kick is away, whoever of his side is nearest the ball goes
+    /// for it (switched to with a tap on pass), and the one on the ball shoots at the goal.
+    /// </summary>
+    private static void Corner(PlayerBot bot, Sight seen, ref InputSnapshot input, float now)
+    {
+        if (!bot.Memory.ContainsKey("kicked") || bot.Hand.Charging || seen.Ball is not { } ball || seen.Me is not { } me)
+        {
+            SetPiece(bot, seen, ref input, now);
+            return;
+        }
+
+        if (bot.Hand.Resting(now) && !bot.Memory.ContainsKey("ballGone"))
+        {
+            return;
+        }
+
+        if (seen.OnBall is { Mine: true } carrier)
+        {
+            if (carrier.Steered)
+            {
+                ShootAtGoal(bot, seen, ref input, now, me);
+            }
+            else
+            {
+                bot.Hand.Tap(InputButtons.Pass, now);
+            }
+
+            return;
+        }
+
+        bot.Memory.Remove("aimSince");
+        var nearest = seen.Footballers.Where(f => f.Mine).OrderBy(f => Flat.Distance(f.Position, ball)).FirstOrDefault();
+        if (!nearest.Steered && ball.Y < 3f)
+        {
+            bot.Hand.Tap(InputButtons.Pass, now);
+        }
+
+        Hand.Push(ref input, seen, me.Position, ball + bot.BallVelocity(seen) * 0.3f);
     }
 
     /// <summary>
