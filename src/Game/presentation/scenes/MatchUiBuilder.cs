@@ -350,10 +350,10 @@ public static partial class PresentationScenes
         w.awayTeam = away;
         w.scoreValue = score;
         w.penaltyScoreValue = penalty;
-        (w.attempts, w.attemptsImage) = StatRow(frame, 0, Hud.T("game_shots", "Shots"));
-        (w.onTarget, w.onTargetImage) = StatRow(frame, 1, Hud.T("game_on_target", "On target"));
-        (w.possession, w.possessionImage) = StatRow(frame, 2, Hud.T("game_possession", "Possession"));
-        (w.passes, w.passesImage) = StatRow(frame, 3, Hud.T("game_passes", "Passes"));
+        (w.attempts, w.attemptsImage) = StatRow(frame, 0, "game_shots");
+        (w.onTarget, w.onTargetImage) = StatRow(frame, 1, "game_on_target");
+        (w.possession, w.possessionImage) = StatRow(frame, 2, "game_possession");
+        (w.passes, w.passesImage) = StatRow(frame, 3, "game_passes");
 
         var cont = Buttons.Primary(frame, Hud.T("game_continue", "Continue"), Theme.QuickMatch, InputButtons.Tap, w.ContinueClicked);
         cont.Root.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, -300f), new Vector2(420f, Theme.ButtonHeight));
@@ -370,12 +370,12 @@ public static partial class PresentationScenes
     }
 
     /// <summary>One statistic: its name in the middle, each side's value and a bar growing outward.</summary>
-    private static (Text[] Values, RectTransform[] Bars) StatRow(RectTransform frame, int index, string name)
+    private static (Text[] Values, RectTransform[] Bars) StatRow(RectTransform frame, int index, string key)
     {
         float y = StatTop - index * StatRowStep;
-        var row = Ui.Placed(frame, "stat " + name, new Vector2(0.5f), new Vector2(0f, y), new Vector2(1360f, 64f));
+        var row = Ui.Placed(frame, "stat " + key, new Vector2(0.5f), new Vector2(0f, y), new Vector2(1360f, 64f));
         Hud.Plate(row, Theme.Row, Theme.RowRadius);
-        Hud.LabelAt(row, name, Theme.Caption.WithColor(Theme.TextSecondary).WithSize(30f), new Vector2(0.5f), Vector2.Zero, new Vector2(2 * BarGap - 16f, 48f));
+        Hud.KeyLabelAt(row, key, Theme.Caption.WithColor(Theme.TextSecondary).WithSize(30f), new Vector2(0.5f), Vector2.Zero, new Vector2(2 * BarGap - 16f, 48f));
         var values = new Text[2];
         var bars = new RectTransform[2];
         for (int side = 0; side < 2; side++)
@@ -469,7 +469,7 @@ public static partial class PresentationScenes
         var soundRow = Ui.Placed(frame, "sounds", new Vector2(0.5f), new Vector2(0f, -20f), new Vector2(760f, Theme.ControlHeight));
         Hud.Plate(soundRow, Theme.Row, Theme.RowRadius);
         Ui.Icon(Ui.Placed(soundRow, "icon", new Vector2(0f, 0.5f), new Vector2(60f, 0f), new Vector2(Theme.IconSize)), Icon.SoundOn, Theme.TextSecondary);
-        Hud.LabelAt(soundRow, Hud.T("game_sounds", "Sounds"), Theme.Body, new Vector2(0f, 0.5f), new Vector2(290f, 0f), new Vector2(340f, 60f), TextAnchor.MiddleLeft);
+        Hud.KeyLabelAt(soundRow, "game_sounds", Theme.Body, new Vector2(0f, 0.5f), new Vector2(290f, 0f), new Vector2(340f, 60f), TextAnchor.MiddleLeft);
         var toggle = Buttons.Secondary(soundRow, Hud.T("label_on", "On"), onClick: w.ToggleSounds);
         toggle.Root.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(220f, 72f));
         Ui.Float(toggle.Root);
