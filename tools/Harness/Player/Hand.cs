@@ -93,7 +93,6 @@ public sealed class Hand(Spread spread)
         held = button;
         heldSince = now;
         wanted = Math.Clamp(power * spread.Power(), 0.05f, 1f);
-        if (Environment.GetEnvironmentVariable("PTRACE") is not null) Console.Error.WriteLine($"charge {button} power {power:F2} wanted {wanted:F2} rate {gaugeRate:F2}");
     }
 
     /// <summary>Adds what the thumbs hold to this frame's input; call once a frame with the glance acted on.</summary>

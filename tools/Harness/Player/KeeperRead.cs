@@ -98,7 +98,6 @@ public sealed class KeeperRead(float delay = Reflexes.ReactionTime)
         float ahead = MathF.Max(Vector3.Dot(keeper - now.Ball, -facing), 0f);
         var at = now.Ball + v * (ahead / closing);
         float across = Vector3.Dot(at - keeper, screenRight);
-        if (Environment.GetEnvironmentVariable("PTRACE") is not null) Console.Error.WriteLine($"keeper t={now.Time:F2} ball {now.Ball} v {v} at {at} across {across:F1} keeper {keeper} right {screenRight}");
         if (MathF.Abs(across) < AtHim && at.Y < High)
         {
             Dived = true;

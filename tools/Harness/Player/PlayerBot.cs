@@ -58,7 +58,6 @@ public sealed class PlayerBot : LevelBot
 
     public override bool OwnReactions => true;
 
-    private static readonly bool TRACE = Environment.GetEnvironmentVariable("PTRACE") is not null;
 
     public override void Think(PratciseGame game, ref InputSnapshot input, float time)
     {
@@ -92,7 +91,6 @@ public sealed class PlayerBot : LevelBot
 
         play(this, seen, ref input, time);
         Hand.Apply(ref input, seen, time);
-        if (TRACE && (int)(time * 60f) % 6 == 0) Console.Error.WriteLine($"t={time:F2} me={seen.Me?.Position} face={seen.Me?.Facing} ball={seen.Ball} on={seen.OnBall?.Position} g={seen.Gauge} in=({input.Horizontal:F2},{input.Vertical:F2},{input.Buttons}) {counter} walls={string.Join(" ", seen.Marks.Where(m => m.Name.StartsWith("Wall ") && m.Name.EndsWith("/fill")).Select(m => $"{m.Name[5..9]}:{m.Centre.X:F0}±{m.Size.X / 2:F0}"))}");
     }
 
     /// <summary>The ball's way along the grass as the last two glances show it, units a second.</summary>

@@ -514,7 +514,6 @@ public static class PlayerPlays
         // From the spot the shot is struck low and hard: the rise is left as it is.
         bool penalty = seen.Footballers.Any(f => f.Keeper && !f.Mine) && Flat.Distance(ball, to) < 30f;
         float riseError = penalty ? 0f : wantRise - rise;
-        if (Environment.GetEnvironmentVariable("PTRACE") is not null) Console.Error.WriteLine($"setpiece yaw {yawError:F1} side {sideways:F2} rise {rise:F2}/{wantRise:F2} to {to}");
 
         bool aimed = yawError < 1.5f && MathF.Abs(riseError) < 0.1f;
 
@@ -604,7 +603,6 @@ public static class PlayerPlays
         if (atLine)
         {
             bot.Memory["judged"] = 1f;
-            if (Environment.GetEnvironmentVariable("PTRACE") is not null) Console.Error.WriteLine($"crossed {ball} meant {bot.Memory.GetValueOrDefault("aimZ")}");
 
             // Where it crossed against where it was meant: next time the aim moves the other way by most of the miss.
             if (bot.Memory.TryGetValue("aimZ", out float meant))
@@ -663,7 +661,6 @@ public static class PlayerPlays
 
     private static void Learn(PlayerBot bot, float more)
     {
-        if (Environment.GetEnvironmentVariable("PTRACE") is not null) Console.Error.WriteLine($"learn {more} power {bot.Lessons.GetValueOrDefault("power"):F2} rise {bot.Lessons.GetValueOrDefault("rise"):F2}");
         bot.Lessons["power"] = Math.Clamp(bot.Lessons.GetValueOrDefault("power") + more * 0.12f, -0.5f, 0.6f);
         bot.Lessons["rise"] = Math.Clamp(bot.Lessons.GetValueOrDefault("rise") + more * 0.06f, -0.3f, 0.4f);
     }
