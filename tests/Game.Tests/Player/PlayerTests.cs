@@ -97,4 +97,41 @@ public sealed class PlayerTests
         var b = new Spread(5);
         Assert.Equal(aims.Take(5), Enumerable.Range(0, 5).Select(_ => b.Aim()));
     }
+
+    [Theory]
+    [InlineData(8f, InputButtons.Pass)]
+    [InlineData(-8f, InputButtons.Shoot)]
+    [InlineData(0f, InputButtons.None)]
+    public void AKeeperDivesToTheSideThePictureShowsTheBallHeadingForAndNoSoonerThanAPersonCould(float endZ, InputButtons dive)
+    {
+        // The keeper on his line at x 97 faces the taker; the camera looks up the pitch, so the picture's right is -z.
+        var keeper = new Vector3(97f, 0f, 0f);
+        var facing = -Vector3.UnitX;
+        var right = -Vector3.UnitZ;
+        const float Kick = 1f, Flight = 0.5f;
+        var spot = new Vector3(76f, 0.25f, 0f);
+        var read = new KeeperRead();
+        float? dived = null;
+        var given = InputButtons.None;
+        for (int f = 0; f < 120; f++)
+        {
+            float t = f * LevelRun.Frame;
+            float k = Math.Clamp((t - Kick) / Flight, 0f, 1f);
+            var ball = Vector3.Lerp(spot, new Vector3(99f, 1f, endZ), k);
+            var input = default(InputSnapshot);
+            read.Watch(ref input, t, ball, keeper, facing, right);
+            if (dived is null && (input.Buttons & (InputButtons.Pass | InputButtons.Shoot)) != 0)
+            {
+                dived = t;
+                given = input.Buttons;
+            }
+        }
+
+        Assert.Equal(dive, given);
+        Assert.Equal(endZ != 0f, read.Dived && dived is not null);
+        if (dived is { } at)
+        {
+            Assert.True(at - Kick >= Reflexes.ReactionTime, $"dived {at - Kick:F3} s after the kick");
+        }
+    }
 }

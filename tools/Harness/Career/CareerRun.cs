@@ -412,6 +412,8 @@ public sealed class CareerRun : MenuPlaythrough
             bot.Step();
         }
 
+        // A level that never ends counts as a try too.
+        tries[id] = tries.GetValueOrDefault(id) + 1;
         unplayed.Add(id);
         return null;
     }

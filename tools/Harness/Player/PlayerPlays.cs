@@ -418,7 +418,15 @@ public static class PlayerPlays
     /// <summary>Points the stick a person's few degrees off the aim for a moment, then charges the shot by the gauge.</summary>
     private static void ShootAtGoal(PlayerBot bot, Sight seen, ref InputSnapshot input, float now, SeenFootballer me)
     {
-        if ((ShotAim(seen, me.Position) ?? RememberedAim(bot)) is not { } aim)
+        if (Goal(seen, me.Position) is { } goal)
+        {
+            bot.Lessons["mouthX"] = goal.Mouth.X;
+            bot.Lessons["mouthZ"] = goal.Mouth.Z;
+        }
+
+        // Out of the picture the goal is where it was last seen.
+        var remembered = bot.Lessons.TryGetValue("mouthX", out float mx) ? new Vector3(mx, 0f, bot.Lessons["mouthZ"]) : RememberedAim(bot);
+        if ((ShotAim(seen, me.Position) ?? remembered) is not { } aim)
         {
             return;
         }
@@ -697,6 +705,13 @@ public static class PlayerPlays
         }
 
         bot.Memory.Remove("aimSince");
+        if (seen.OnBall is { Mine: false })
+        {
+            // A defender has it: win it back.
+            Defender(bot, seen, ref input, now);
+            return;
+        }
+
         var nearest = seen.Footballers.Where(f => f.Mine).OrderBy(f => Flat.Distance(f.Position, ball)).FirstOrDefault();
         if (!nearest.Steered && ball.Y < 3f)
         {
