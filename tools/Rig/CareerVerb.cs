@@ -32,6 +32,7 @@ public static class CareerVerb
         };
         var run = new CareerRun(Start(), args.Flag("restarts") ? Start : null) { User = user };
         var career = run.Run();
+        float minutes = run.GameMinutes;
         using var host = run.Host;
         foreach (string step in run.Steps)
         {
@@ -71,7 +72,7 @@ public static class CareerVerb
             ["cupFinished"] = cup,
             ["unplayed"] = unplayed,
             ["errors"] = errors,
-            ["gameMinutes"] = Math.Round(run.GameMinutes, 1),
+            ["gameMinutes"] = Math.Round(minutes, 1),
         };
         if (user == LevelUser.Player)
         {
