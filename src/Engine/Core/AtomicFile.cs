@@ -19,6 +19,19 @@ public enum FileRead
     NotAFile,
 }
 
+/// <summary>The steps of one write, as <see cref="AtomicFile.Watch"/> is told of them.</summary>
+public enum WriteStep
+{
+    /// <summary>Nothing is written yet.</summary>
+    Starting,
+
+    /// <summary>The new bytes are on disk in the temporary file; the target is still the old one.</summary>
+    Flushed,
+
+    /// <summary>The target holds the new bytes.</summary>
+    Replaced,
+}
+
 /// <summary>
 /// Writes files so that a crash at any moment leaves either the old or the new content:
 /// the bytes go to a temporary file beside the target, are flushed to disk, and the temporary
@@ -42,6 +55,19 @@ public static class AtomicFile
         set => openForReading = value;
     }
 
+    [ThreadStatic]
+    private static Action<string, WriteStep>? watch;
+
+    /// <summary>
+    /// Told of each step of every write on this thread, with the target's path; the developers' rig
+    /// uses it to stop the game in the middle of a write. Null (the default) tells no one.
+    /// </summary>
+    public static Action<string, WriteStep>? Watch
+    {
+        get => watch;
+        set => watch = value;
+    }
+
     private static Stream Open(string path) =>
         openForReading?.Invoke(path) ?? new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
 
@@ -55,14 +81,17 @@ public static class AtomicFile
             var dir = Path.GetDirectoryName(Path.GetFullPath(path))!;
             Directory.CreateDirectory(dir);
             temp = TempPath(path);
+            watch?.Invoke(path, WriteStep.Starting);
             using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 fs.Write(bytes);
                 fs.Flush(true);
             }
 
+            watch?.Invoke(path, WriteStep.Flushed);
             File.Move(temp, path, true);
             temp = null;
+            watch?.Invoke(path, WriteStep.Replaced);
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or System.Security.SecurityException)

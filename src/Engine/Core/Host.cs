@@ -629,8 +629,9 @@ public sealed class Host : IDisposable
     }
 
     /// <summary>
-    /// Says that a file of the data folder is there but could not be read. It is kept from every write
-    /// of this game, so that what it holds is still there at the next start; the player is told once.
+    /// Says that a file of the data folder is there but could not be read. Nothing in the data folder is
+    /// written for the rest of this game, so that what the file holds is still there at the next start and
+    /// no other file gets ahead of it; the player is told once.
     /// </summary>
     public void ReportUnreadable(string path, string? error)
     {
@@ -639,12 +640,12 @@ public sealed class Host : IDisposable
             return;
         }
 
-        Notice($"Kelvanor cannot read {path} ({error}); it is left as it is and nothing is written over it until the next start");
+        Notice($"Kelvanor cannot read {path} ({error}); it is left as it is and nothing is written to the data folder until the next start");
         TellPlayer(DataNotice.CannotRead);
     }
 
-    /// <summary>False for a file that could not be read in this game (<see cref="ReportUnreadable"/>).</summary>
-    public bool MayWrite(string path) => !heldFiles.Contains(Path.GetFullPath(path));
+    /// <summary>False once a file of this game's data folder could not be read (<see cref="ReportUnreadable"/>).</summary>
+    public bool WritesAllowed => heldFiles.Count == 0;
 
     /// <summary>Queues a message about the data folder for the game to show; each kind once a game.</summary>
     public void TellPlayer(DataNotice notice)

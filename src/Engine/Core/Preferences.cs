@@ -164,7 +164,7 @@ public sealed class PreferenceStore
     /// <summary>Writes the store when it changed. A failure is reported once and play goes on.</summary>
     public void Save()
     {
-        if (!dirty || path is null || !host.MayWrite(path))
+        if (!dirty || path is null || !host.WritesAllowed)
         {
             return;
         }

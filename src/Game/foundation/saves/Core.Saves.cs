@@ -29,9 +29,9 @@ public static partial class Core
             return false;
         }
 
-        if (Host.Current is { } host && !host.MayWrite(fileName))
+        if (Host.Current is { } host && !host.WritesAllowed)
         {
-            // It could not be read at the start and may hold progress: leave it for the next start.
+            // A file of the folder could not be read this game: nothing may get ahead of what it holds.
             return false;
         }
 
@@ -49,7 +49,7 @@ public static partial class Core
     /// accepted; a missing, unreadable, damaged or foreign file gives false with <paramref name="what"/> null.
     /// A file that was read whole but is no save of ours is set aside as <c>NAME.damaged</c>, so the
     /// next save starts afresh and the next start does not trip over it again. A file that is there
-    /// but cannot be read now is left where it is, and nothing writes over it in this game.
+    /// but cannot be read now is left where it is, and nothing is written to the data folder in this game.
     /// </summary>
     public static bool Load(string fileName, out object? what)
     {

@@ -18,7 +18,7 @@ public static class DialogBuilder
         menu.dataNoticeWindow = DataNotice(parts.Screen);
     }
 
-    private static WindowParts Dialog(Transform parent, string name, string titleKey, Vector2 size, bool footer)
+    private static WindowParts Dialog(Transform parent, string name, string titleKey, Vector2 size, bool footer, int order = MenuUi.OrderDialogs)
     {
         var w = Windows.Create(parent, new WindowSetup
         {
@@ -29,7 +29,7 @@ public static class DialogBuilder
             Modal = true,
             Footer = footer,
             Motion = WindowMotion.Fade,
-            SortingOrder = MenuUi.OrderDialogs,
+            SortingOrder = order,
         });
         w.Canvas.Enabled = false;
         return w;
@@ -54,7 +54,7 @@ public static class DialogBuilder
 
     private static DataNoticeWindow DataNotice(RectTransform screen)
     {
-        var w = Dialog(screen, "data notice", "data_notice_title", new Vector2(1080f, 520f), footer: true);
+        var w = Dialog(screen, "data notice", "data_notice_title", new Vector2(1080f, 520f), footer: true, MenuUi.OrderNotice);
         var text = Ui.Label(w.Body, "", Theme.Body.WithColor(Theme.TextSecondary), TextAnchor.UpperLeft, wrap: true);
         text.LineSpacing = 1.1f;
         var window = Windows.Attach<DataNoticeWindow>(w);

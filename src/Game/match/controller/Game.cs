@@ -175,7 +175,8 @@ public partial class Game : GameBase
 
     public bool GameIsRunning => _gameIsRunning;
 
-    public Camera? Camera => _camera;
+    /// <summary>The main camera; the scene builds it after the controller wakes, so it is taken again when first asked for.</summary>
+    public Camera? Camera => _camera is { } c && c ? c : _camera = Camera.Main;
 
     public BallOwner? ControlledPlayer => _controlledPlayer;
 

@@ -12,6 +12,12 @@ public static class PracticeWindows
     private const float CounterWidth = 330f;
     private const float BannerHeight = 170f;
 
+    /// <summary>The hint button's centre, from the screen's top-left corner.</summary>
+    private static readonly Vector2 HintButtonAt = new(200f, -80f);
+
+    /// <summary>Room between the hint button and the point of the hint bubble's tail below it.</summary>
+    private const float HintTailGap = 10f;
+
     private static readonly Vector2 ResultSize = new(1400f, 820f);
     private static readonly Vector2 ResultButtonSize = new(400f, Theme.ButtonHeight);
 
@@ -32,6 +38,7 @@ public static class PracticeWindows
 
         game.bubble = PresentationScenes.BuildBubble(null);
         game.hintBubble = PresentationScenes.BuildBubble(null);
+        HangUnderHintButton(game.hintBubble);
         (game.playerSelector, game.enemyPlayerSelector) = Markers(bar);
         game.resultUi = ResultWindow(game);
     }
@@ -53,9 +60,27 @@ public static class PracticeWindows
         pause.Root.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0.5f), new Vector2(80f, -80f), new Vector2(Theme.IconButtonSize));
         Ui.Float(pause.Root);
         var hint = Buttons.IconButton(root, Icon.Help, Theme.PanelRaised, Theme.Gold, InputButtons.None, game.HintClicked);
-        hint.Root.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0.5f), new Vector2(200f, -80f), new Vector2(Theme.IconButtonSize));
+        hint.Root.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0.5f), HintButtonAt, new Vector2(Theme.IconButtonSize));
         Ui.Float(hint.Root);
         return bar;
+    }
+
+    /// <summary>
+    /// The hint bubble opens from the hint button: its layout point is taken from a spot near the screen's
+    /// top-left corner, so that at the hint's own place the point of its upward tail sits just under the button.
+    /// </summary>
+    private static void HangUnderHintButton(PratciseBubble bubble)
+    {
+        if (bubble.bgRect is not { } rect || rect.Parent is not RectTransform root)
+        {
+            return;
+        }
+
+        // The hint opens with its top-left corner at its place, the tail's point a tail's length above that.
+        var tip = HintButtonAt - new Vector2(Theme.IconButtonSize * 0.1f, (Theme.IconButtonSize * 0.5f) + HintTailGap);
+        var origin = tip - (PratciseGame.HintPosition + new Vector2(0f, bubble.horizontalPadding));
+        var spot = Ui.Placed(root, "hint spot", new Vector2(0f, 1f), origin, Vector2.Zero);
+        rect.SetParent(spot, false);
     }
 
     private static Text Counter(RectTransform bar, string name, string key, float x, Color accent)
