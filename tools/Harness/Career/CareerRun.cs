@@ -389,6 +389,7 @@ public sealed class CareerRun : MenuPlaythrough
                 // The player's lost tries are followed by as many of the level's own bot.
                 if (!won && tries[id] >= (User == LevelUser.Player ? Tries * 2 : Tries))
                 {
+                    Note($"level {id}: lost {tries[id]} times");
                     unplayed.Add(id);
                 }
 
@@ -413,7 +414,12 @@ public sealed class CareerRun : MenuPlaythrough
         }
 
         // A level that never ends counts as a try too.
-        tries[id] = tries.GetValueOrDefault(id) + 1;
+        if (PratciseGame.Instance)
+        {
+            tries[id] = tries.GetValueOrDefault(id) + 1;
+        }
+
+        Note($"level {id}: {(PratciseGame.Instance ? "no result in time" : "left without a result")}");
         unplayed.Add(id);
         return null;
     }

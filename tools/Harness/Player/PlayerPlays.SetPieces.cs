@@ -6,6 +6,9 @@ namespace Kelvanor.Harness;
 /// <summary>Free kicks, corners and penalties: the arrow, the kick and what is learned from where it went.</summary>
 public static partial class PlayerPlays
 {
+    /// <summary>Seconds a taker waits for an arrow to aim with before he strikes the ball as it lies.</summary>
+    private const float BlindKickAfter = 3f;
+
     /// <summary>
     /// A free kick or a corner: the stick swings the drawn arrow until it points at the aim and
     /// it rises enough to clear the wall, then the shot is charged by the gauge.
@@ -30,8 +33,20 @@ public static partial class PlayerPlays
         var arrow = seen.Marks.FirstOrDefault(m => m.Name.EndsWith("/arrow sprite", StringComparison.Ordinal));
         if (arrow.Name is null)
         {
+            // No arrow in the picture to aim with: after a while a person just strikes it.
+            float since = bot.Memory.TryGetValue("noArrowSince", out float t) ? t : bot.Memory["noArrowSince"] = now;
+            if (now - since > BlindKickAfter)
+            {
+                bot.Memory["aimedAt"] = bot.Memory["kicked"] = now;
+                bot.Memory["from"] = ball.X;
+                bot.Memory["fromZ"] = ball.Z;
+                bot.Hand.Charge(InputButtons.Shoot, PenaltyPower, now);
+            }
+
             return;
         }
+
+        bot.Memory.Remove("noArrowSince");
 
         // A corner goes to the team-mate nearest the goal's middle; a free kick at the open corner or the target.
         Vector3? aim = null;
