@@ -6,7 +6,8 @@ namespace Kelvanor.Rig;
 /// <summary>
 /// levels --seed N [--user bot|idle|player] [--tries N] [--only ID,ID]: plays every drill, mini-game and
 /// career level without a window, each level's bot acting through the input with a person's reaction
-/// time. With the player, or more than one try, it reports each level's share of tries won.
+/// time, every attempt to the game's own result. A level whose result screen never came is undecided,
+/// not lost. With the player, or more than one try, it reports each level's share of tries won.
 /// </summary>
 public static class LevelsVerb
 {
@@ -27,7 +28,7 @@ public static class LevelsVerb
         {
             // Each try is a fresh run with its own seed, so a person's spread differs from try to try.
             all.AddRange(LevelRun.PlayAll(seed + t * TrySeedStep, user, LevelsFolder(), only.Count > 0 ? only : null,
-                (_, r) => Console.Error.WriteLine($"level {r.Id} {r.Name}: {(r.Won ? "won" : "lost")} in {r.Seconds:F0} s, {r.Objectives} of {r.Attempts} attempts{(r.Stalled ? ", stalled" : "")}{(r.Error is null ? "" : ", " + r.Error)}")));
+                (_, r) => Console.Error.WriteLine($"level {r.Id} {r.Name}: {Outcome(r)} in {r.Seconds:F0} s, {r.Objectives} of {r.Attempts} attempts{(r.Stalled ? ", stalled" : "")}{(r.Error is null ? "" : ", " + r.Error)}")));
         }
 
         var winRates = WinRates(all.Where(r => !r.Match));
@@ -36,16 +37,12 @@ public static class LevelsVerb
         // from the levels, which a player who plays them well always wins.
         var matches = results.Where(r => r.Match).ToList();
         results = results.Where(r => !r.Match).ToList();
-        var lost = new JsonArray();
-        foreach (var r in results.Where(r => !r.Won))
-        {
-            lost.Add(r.Name);
-        }
-
+        var lost = Names(results.Where(r => !r.Won && !r.Undecided));
+        var undecided = Names(results.Where(r => r.Undecided));
         var matchResults = new JsonArray();
         foreach (var r in matches)
         {
-            matchResults.Add($"{r.Name} {(r.Won ? "won" : "lost")}");
+            matchResults.Add($"{r.Name} {Outcome(r)}");
         }
 
         var errorList = new JsonArray();
@@ -61,6 +58,7 @@ public static class LevelsVerb
             ["stalls"] = results.Concat(matches).Count(r => r.Stalled),
             ["errors"] = results.Concat(matches).Sum(r => r.Errors),
             ["lost"] = lost,
+            ["undecided"] = undecided,
             ["situations"] = matchResults,
         };
         if (tries > 1 || user == LevelUser.Player)
@@ -74,10 +72,14 @@ public static class LevelsVerb
             result["errorList"] = errorList;
         }
 
-        // An idle player wins nothing that asks him to act, and that is the point of the run.
+        // The bot wins every level; an idle player wins none, since every level asks him to act.
         if (user == LevelUser.Bot && results.Any(r => !r.Won))
         {
-            result["error"] = $"{results.Count(r => !r.Won)} levels lost";
+            result["error"] = $"{results.Count(r => !r.Won)} levels not won";
+        }
+        else if (user == LevelUser.Idle && results.Any(r => r.Won))
+        {
+            result["error"] = $"{results.Count(r => r.Won)} levels won by nobody at the controls";
         }
 
         return result;
@@ -98,6 +100,11 @@ public static class LevelsVerb
 
         return rates;
     }
+
+    /// <summary>Won or lost as the game's result said, or undecided when it said nothing.</summary>
+    private static string Outcome(LevelRunResult r) => r.Won ? "won" : r.Undecided ? "undecided" : "lost";
+
+    private static JsonArray Names(IEnumerable<LevelRunResult> results) => new(results.Select(r => (JsonNode)r.Name).ToArray());
 
     private static string LevelsFolder()
     {

@@ -67,6 +67,7 @@ public static class SoakVerb
         var meshes = new JsonArray();
         int errors = 0;
         int stalls = 0;
+        int finished = 0;
         for (int i = 0; i < count; i++)
         {
             string folder = Path.Combine(TempProfile.GameData, "soak-" + i);
@@ -75,6 +76,7 @@ public static class SoakVerb
             var r = window is null ? MatchRun.Play(options) : PlayInWindow(window, options, gpuMeshes, gpuTextures);
             errors += r.Errors + (r.Error is null ? 0 : 1);
             stalls += r.Stalled ? 1 : 0;
+            finished += r.Finished ? 1 : 0;
             double mb = CollectedHeapMb();
             heap.Add(Math.Round(mb, 2));
             textures.Add(LiveObjects.Textures.Count);
@@ -90,6 +92,7 @@ public static class SoakVerb
             ["textures"] = textures,
             ["meshes"] = meshes,
             ["heapGrowthMb"] = Math.Round(growth, 2),
+            ["finished"] = finished,
             ["stalls"] = stalls,
             ["errors"] = errors,
         };
@@ -100,6 +103,11 @@ public static class SoakVerb
         }
 
         var problems = new List<string>();
+        if (finished < count)
+        {
+            problems.Add($"{count - finished} matches did not reach full time");
+        }
+
         if (growth > HeapGrowthAllowedMb)
         {
             problems.Add($"the heap grew {growth:F1} MB after the first match");
