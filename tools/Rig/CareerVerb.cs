@@ -6,8 +6,9 @@ using Quorvin.Kelvanor.UI;
 namespace Kelvanor.Rig;
 
 /// <summary>
-/// career --seed N [--minutes 2|4|6]: from a fresh profile and the boot scene to the last trophy by input
-/// alone, then a season and a cup in the modes the career opened, at a match length the settings offer. With --restarts the game is closed and started
+/// career --seed N [--minutes 2|4|6] [--user bot|player]: from a fresh profile and the boot scene to the last
+/// trophy by input alone, then a season and a cup in the modes the career opened, at a match length the
+/// settings offer. With --restarts the game is closed and started
 /// again on the same profile after every change of the career, and once half-way through a level and a
 /// match, and each time the map must show what it showed before.
 /// </summary>
@@ -30,8 +31,15 @@ public static class CareerVerb
             return host;
         }
 
-        var run = new CareerRun(Start(), args.Flag("restarts") ? Start : null);
+        var user = args.Str("user", "bot") switch
+        {
+            "bot" => LevelUser.Bot,
+            "player" => LevelUser.Player,
+            var u => throw new RigFailure($"unknown user \"{u}\"; use bot or player"),
+        };
+        var run = new CareerRun(Start(), args.Flag("restarts") ? Start : null) { User = user };
         var career = run.Run();
+        float careerMinutes = run.GameMinutes;
         using var host = run.Host;
         foreach (string step in run.Steps)
         {
@@ -82,7 +90,19 @@ public static class CareerVerb
             ["unplayed"] = unplayed,
             ["retries"] = retries,
             ["errors"] = errors,
+            ["gameMinutes"] = Math.Round(careerMinutes, 1),
         };
+        if (user == LevelUser.Player)
+        {
+            var notWon = new JsonArray();
+            foreach (int id in run.NotWon)
+            {
+                notWon.Add(Database.Pratcises.GetPratciseById(id)?.Name ?? id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            }
+
+            result["notWon"] = notWon;
+        }
+
         if (args.Flag("restarts"))
         {
             var faults = new JsonArray();

@@ -4,9 +4,10 @@ using Kelvanor.Harness;
 namespace Kelvanor.Rig;
 
 /// <summary>
-/// levels --seed N [--user bot|idle] [--only ID,ID]: plays every drill, mini-game and career level
-/// without a window, each level's bot acting through the input with a person's reaction time, every
-/// attempt to the game's own result. A level whose result screen never came is undecided, not lost.
+/// levels --seed N [--user bot|idle|player] [--tries N] [--only ID,ID]: plays every drill, mini-game and
+/// career level without a window, each level's bot acting through the input with a person's reaction
+/// time, every attempt to the game's own result. A level whose result screen never came is undecided,
+/// not lost. With the player, or more than one try, it reports each level's share of tries won.
 /// </summary>
 public static class LevelsVerb
 {
@@ -17,11 +18,21 @@ public static class LevelsVerb
         {
             "bot" => LevelUser.Bot,
             "idle" => LevelUser.Idle,
-            var u => throw new RigFailure($"unknown user \"{u}\"; use bot or idle"),
+            "player" => LevelUser.Player,
+            var u => throw new RigFailure($"unknown user \"{u}\"; use bot, idle or player"),
         };
+        int tries = args.Int("tries", 1);
         var only = args.Str("only", "").Split(',', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToList();
-        var results = LevelRun.PlayAll(seed, user, LevelsFolder(), only.Count > 0 ? only : null,
-            (_, r) => Console.Error.WriteLine($"level {r.Id} {r.Name}: {Outcome(r)} in {r.Seconds:F0} s, {r.Objectives} of {r.Attempts} attempts{(r.Stalled ? ", stalled" : "")}{(r.Error is null ? "" : ", " + r.Error)}"));
+        var all = new List<LevelRunResult>();
+        for (int t = 0; t < tries; t++)
+        {
+            // Each try is a fresh run with its own seed, so a person's spread differs from try to try.
+            all.AddRange(LevelRun.PlayAll(seed + t * TrySeedStep, user, LevelsFolder(), only.Count > 0 ? only : null,
+                (_, r) => Console.Error.WriteLine($"level {r.Id} {r.Name}: {Outcome(r)} in {r.Seconds:F0} s, {r.Objectives} of {r.Attempts} attempts{(r.Stalled ? ", stalled" : "")}{(r.Error is null ? "" : ", " + r.Error)}")));
+        }
+
+        var winRates = WinRates(all.Where(r => !r.Match));
+        var results = all.Take(all.Count / tries).ToList();
         // The career's match situations are matches, won or lost as matches go: they are reported apart
         // from the levels, which a player who plays them well always wins.
         var matches = results.Where(r => r.Match).ToList();
@@ -50,6 +61,12 @@ public static class LevelsVerb
             ["undecided"] = undecided,
             ["situations"] = matchResults,
         };
+        if (tries > 1 || user == LevelUser.Player)
+        {
+            result["tries"] = tries;
+            result["winRates"] = winRates;
+        }
+
         if (errorList.Count > 0)
         {
             result["errorList"] = errorList;
@@ -66,6 +83,22 @@ public static class LevelsVerb
         }
 
         return result;
+    }
+
+    /// <summary>Seeds of two tries lie this far apart: every level adds its id to the run's seed.</summary>
+    private const int TrySeedStep = 1000;
+
+    /// <summary>Each level's share of tries won, by level name.</summary>
+    public static JsonObject WinRates(IEnumerable<LevelRunResult> results)
+    {
+        var rates = new JsonObject();
+        foreach (var g in results.GroupBy(r => r.Id).OrderBy(g => g.Key))
+        {
+            string name = g.First().Name;
+            rates[rates.ContainsKey(name) ? $"{name} {g.Key}" : name] = Math.Round(g.Count(r => r.Won) / (double)g.Count(), 3);
+        }
+
+        return rates;
     }
 
     /// <summary>Won or lost as the game's result said, or undecided when it said nothing.</summary>

@@ -79,6 +79,15 @@ public sealed class CareerRun : MenuPlaythrough
     public CareerRun(Host host, Func<Host>? restart = null)
         : base(host) => this.restart = restart;
 
+    /// <summary>Who plays the levels: their own bots, or the player that plays like a person. Matches are the match bot's.</summary>
+    public LevelUser User { get; init; } = LevelUser.Bot;
+
+    /// <summary>Game minutes the run has taken, menus, levels and matches together.</summary>
+    public float GameMinutes => Frames * MenuBot.Frame / 60f;
+
+    /// <summary>The level nodes lost as often as a player tries before giving up.</summary>
+    public IEnumerable<int> NotWon => tries.Where(t => t.Value >= Tries).Select(t => t.Key).Order();
+
     /// <summary>The game being played: a new one after every restart.</summary>
     public Host Host => bot.Host;
 
@@ -372,7 +381,9 @@ public sealed class CareerRun : MenuPlaythrough
     {
         int id = GameInfo.Instance.PratciseId;
         Note("level " + id);
-        scene.Level(game);
+        // A level the player could not win in his tries is played on by its own bot, so that the run
+        // still reaches the end of the career and measures all of it.
+        scene.Level(game, tries.GetValueOrDefault(id) >= Tries ? LevelUser.Bot : User, id + tries.GetValueOrDefault(id) * 1000);
         int limit = (int)(PlayPatienceSeconds / MenuBot.Frame);
         for (int i = 0; i < limit; i++)
         {
@@ -391,8 +402,10 @@ public sealed class CareerRun : MenuPlaythrough
 
                 bot.Click(quit!);
                 bot.Until(() => !PratciseGame.Instance, 30f);
-                if (!won && tries[id] >= Tries)
+                // The player's lost tries are followed by as many of the level's own bot.
+                if (!won && tries[id] >= (User == LevelUser.Player ? Tries * 2 : Tries))
                 {
+                    Note($"level {id}: lost {tries[id]} times");
                     unplayed.Add(id);
                 }
 
@@ -416,6 +429,13 @@ public sealed class CareerRun : MenuPlaythrough
             bot.Step();
         }
 
+        // A level that never ends counts as a try too.
+        if (PratciseGame.Instance)
+        {
+            tries[id] = tries.GetValueOrDefault(id) + 1;
+        }
+
+        Note($"level {id}: {(PratciseGame.Instance ? "no result in time" : "left without a result")}");
         unplayed.Add(id);
         return null;
     }

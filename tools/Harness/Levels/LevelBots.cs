@@ -42,6 +42,14 @@ public static class LevelBots
         [typeof(TrickCourse)] = d => new TrickCourseBot((TrickCourse)d),
     };
 
+    /// <summary>The player of <paramref name="level"/> for <paramref name="user"/>, or null when nobody plays it.</summary>
+    public static LevelBot? For(PratciseData? level, LevelUser user, int seed) => user switch
+    {
+        LevelUser.Bot => For(level),
+        LevelUser.Player when level is not null && level && Host.Current is { } host => new PlayerBot(host, PlayerPlays.For(level), seed),
+        _ => null,
+    };
+
     /// <summary>The bot for <paramref name="level"/>, or null when no bot plays it.</summary>
     public static LevelBot? For(PratciseData? level)
     {

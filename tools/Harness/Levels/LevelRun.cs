@@ -11,6 +11,9 @@ public enum LevelUser
 
     /// <summary>Nobody touches the controls; only the taps that move the run on are given.</summary>
     Idle,
+
+    /// <summary>A bot that plays like a person: it sees only the screen and knows no number of the level's.</summary>
+    Player,
 }
 
 /// <summary>What one level did in a headless run.</summary>
@@ -25,6 +28,9 @@ public sealed record LevelRunResult(int Id, string Name, bool Won, bool Stalled,
 /// </summary>
 public abstract class LevelBot
 {
+    /// <summary>The bot waits out its own reaction time; the runner passes its answers on at once.</summary>
+    public virtual bool OwnReactions => false;
+
     /// <summary>One frame's answer.</summary>
     public abstract void Think(PratciseGame game, ref InputSnapshot input, float time);
 
@@ -118,9 +124,9 @@ public static class LevelRun
             host.Step(Frame, default);
             host.Step(Frame, default);
             game = PratciseGame.Instance;
-            var bot = user == LevelUser.Bot && game && game!.data ? LevelBots.For(game.data) : null;
+            var bot = game && game!.data ? LevelBots.For(game.data, user, host.Options.Seed ?? 0) : null;
             var delay = new Queue<InputSnapshot>();
-            int delayFrames = (int)MathF.Round(ReactionDelay / Frame);
+            int delayFrames = bot is { OwnReactions: true } ? 0 : (int)MathF.Round(ReactionDelay / Frame);
             float limit = seconds ?? float.PositiveInfinity;
             for (frame = 0; played < limit; frame++)
             {

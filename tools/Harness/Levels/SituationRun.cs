@@ -21,7 +21,8 @@ public static class SituationRun
         var def = Database.Pratcises.GetPratciseById(id);
         string name = def?.Name ?? id.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var watch = new MatchWatch(LevelRun.StallSeconds);
-        var bot = new MatchBot(user == LevelUser.Bot ? MatchUser.Bot : MatchUser.Idle);
+        // The player's matches are the match bot's: it keeps goal at a penalty as a person does.
+        var bot = new MatchBot(user == LevelUser.Idle ? MatchUser.Idle : MatchUser.Bot);
         int frame = 0;
         string? error = null;
         int mine = 0, theirs = 0;

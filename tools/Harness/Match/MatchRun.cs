@@ -438,6 +438,7 @@ public sealed class MatchBot(MatchUser user)
 
     private int kickFrames;
     private InputButtons kickButton;
+    private KeeperRead? keeperRead;
     private int holdFrames;
     private int switchWait;
     private int chaseFrames;
@@ -464,6 +465,17 @@ public sealed class MatchBot(MatchUser user)
             return Penalty(input, frame);
         }
 
+        // Facing a penalty the user keeps goal, diving by what he sees of the ball a reaction time late.
+        if (user == MatchUser.Bot && g.State == GameState.PenaltyDefending && g.ControlledPlayer is { } keeper && keeper)
+        {
+            keeperRead ??= new KeeperRead();
+            var screen = Camera.Main is { } cam && cam ? cam.Transform.Forward with { Y = 0f } : Vector3.UnitX;
+            var right = screen.LengthSquared() > 1e-4f ? Vector3.Normalize(new Vector3(screen.Z, 0f, -screen.X)) : Vector3.UnitZ;
+            keeperRead.Watch(ref input, frame * MenuBot.Frame, g.Ball ? g.Ball!.Position : null, keeper.Position, Flat(keeper.Transform.Forward), right);
+            return input;
+        }
+
+        keeperRead = null;
         if (user != MatchUser.Bot || !g.PlayFlag)
         {
             kickFrames = 0;

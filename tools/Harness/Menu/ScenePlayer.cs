@@ -23,11 +23,11 @@ public sealed class ScenePlayer
     /// <summary>True while a bot plays the level given to <see cref="Level"/>.</summary>
     public bool HasLevelBot => levelBot is not null;
 
-    /// <summary>The level's bot from the harness's map takes the controls of <paramref name="game"/>.</summary>
-    public void Level(PratciseGame game)
+    /// <summary>The level's bot from the harness's map, or the player for <paramref name="user"/>, takes the controls of <paramref name="game"/>.</summary>
+    public void Level(PratciseGame game, LevelUser user = LevelUser.Bot, int seed = 0)
     {
         levelGame = game;
-        levelBot = LevelBots.For(game.data);
+        levelBot = LevelBots.For(game.data, user, seed);
         delayed.Clear();
         SceneFrame = 0;
     }
@@ -73,7 +73,8 @@ public sealed class ScenePlayer
         }
 
         delayed.Enqueue(decided);
-        var input = delayed.Count > (int)MathF.Round(LevelRun.ReactionDelay / MenuBot.Frame) ? delayed.Dequeue() : default;
+        int delay = levelBot is { OwnReactions: true } ? 0 : (int)MathF.Round(LevelRun.ReactionDelay / MenuBot.Frame);
+        var input = delayed.Count > delay ? delayed.Dequeue() : default;
         bool results = g.resultUi && !g.resultUi!.IsHidden;
         bool waits = (g.WaitsForTap && !results) || (g.hintBubble && !g.hintBubble!.IsHidden && !g.hintBubble.Animating);
         if (waits && SceneFrame % TapInterval == 0)
