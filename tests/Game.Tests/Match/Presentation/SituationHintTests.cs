@@ -55,19 +55,10 @@ public sealed class SituationHintTests
         Assert.True(top is not null && top.Transform.IsChildOf(controls.Transform), $"a press on the stick lands on '{top?.GameObject.Name}'");
     }
 
-    /// <summary>A rectangle's window pixels, origin at the bottom left, whatever its mirroring.</summary>
+    /// <summary>A rectangle's window pixels, origin at the bottom left, whatever its mirroring or the camera that draws it.</summary>
     internal static (Vector2 Min, Vector2 Max) Bounds(RectTransform rt)
     {
-        Span<Vector3> c = stackalloc Vector3[4];
-        rt.GetWorldCorners(c);
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var p in c)
-        {
-            min = Vector2.Min(min, new Vector2(p.X, p.Y));
-            max = Vector2.Max(max, new Vector2(p.X, p.Y));
-        }
-
-        return (min, max);
+        var box = Quorvin.Kelvanor.UI.ScreenBox.Of(rt);
+        return (box.Min, box.Max);
     }
 }
