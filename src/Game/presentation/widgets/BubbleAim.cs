@@ -160,8 +160,8 @@ public sealed class BubbleAim : Behaviour
         return scene;
     }
 
-    /// <summary>The visible pieces of some canvases, on screen.</summary>
-    private static void Pieces(List<Component> roots, List<ScreenBox> into)
+    /// <summary>The visible pieces of some canvases on screen, the bubble's own left out.</summary>
+    private void Pieces(List<Component> roots, List<ScreenBox> into)
     {
         foreach (var root in roots)
         {
@@ -172,7 +172,7 @@ public sealed class BubbleAim : Behaviour
 
             foreach (var g in root.GetComponentsInChildren<Graphic>())
             {
-                if (g.Enabled && g.GameObject.ActiveInHierarchy)
+                if (g.Enabled && g.GameObject.ActiveInHierarchy && !g.Transform.IsChildOf(Transform))
                 {
                     into.Add(ScreenBox.Of(g.RectTransform));
                 }

@@ -119,7 +119,7 @@ public static class BubblePlacement
 
     private const float CoverWeight = 40f;
 
-    private const float ReadOutWeight = 4f;
+    private const float ReadOutWeight = 20f;
 
     private const float OthersWeight = 0.2f;
 

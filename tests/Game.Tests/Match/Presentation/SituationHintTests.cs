@@ -10,14 +10,19 @@ public sealed class SituationHintTests
     private const int Width = 1280;
     private const int Height = 720;
 
+    private const int ShootoutNode = 17;
+
+    /// <summary>Frames the shown hint is given to settle beside the footballers as they take their places.</summary>
+    private const int SettleFrames = 10;
+
     /// <summary>Frames the hint may take to show before the test gives up.</summary>
     private const int Patience = 60 * 30;
 
     [Theory]
     [InlineData(4, false)] // a late winner needed, in open play
     [InlineData(4, true)]
-    [InlineData(17, false)] // straight to a shoot-out
-    [InlineData(17, true)]
+    [InlineData(ShootoutNode, false)] // straight to a shoot-out
+    [InlineData(ShootoutNode, true)]
     public void TheHintCoversNothingOfTheControls(int node, bool leftHanded)
     {
         using var host = new Host(new HostOptions { Seed = 3, ThrowOnError = true, DataDirectory = GameHost.TempFolder(), ScreenWidth = Width, ScreenHeight = Height });
@@ -34,7 +39,11 @@ public sealed class SituationHintTests
         }
 
         Assert.True(Showing(), "the situation's hint never showed");
-        host.Step(MatchRun.Frame, default);
+        for (int f = 0; f < SettleFrames; f++)
+        {
+            host.Step(MatchRun.Frame, default);
+        }
+
         var bubble = global::Game.Instance!._pratciseBubble!;
         var drawn = Bounds(bubble.bublinqaBg!);
 
@@ -46,6 +55,16 @@ public sealed class SituationHintTests
             var r = Bounds(piece.RectTransform);
             bool overlap = r.Min.X < drawn.Max.X && drawn.Min.X < r.Max.X && r.Min.Y < drawn.Max.Y && drawn.Min.Y < r.Max.Y;
             Assert.False(overlap, $"'{piece.GameObject.Name}' under '{piece.Transform.Parent?.Name}' at {r.Min}..{r.Max} lies under the hint at {drawn.Min}..{drawn.Max}");
+        }
+
+        // At a shoot-out both keepers stay in sight: the one in goal is what the user faces.
+        var game = global::Game.Instance!;
+        foreach (var side in node == ShootoutNode ? new[] { game.teamA, game.teamB } : [])
+        {
+            var keeper = side!.Brankar!;
+            var s = Camera.Main!.WorldToScreenPoint(keeper.Position + new Vector3(0f, 2f, 0f));
+            bool covered = s.Z > 0f && s.X > drawn.Min.X && s.X < drawn.Max.X && s.Y > drawn.Min.Y && s.Y < drawn.Max.Y;
+            Assert.False(covered, $"the keeper at {s} lies under the hint at {drawn.Min}..{drawn.Max}");
         }
 
         // A press on the stick reaches the stick, not the hint.
