@@ -223,6 +223,59 @@ public static class LevelKit
         }
 
         bubble.Setup(Description(def, split), at, true, PratciseBubbleDirection.LeftBottom, false);
+        if (!string.IsNullOrEmpty(def?.DescriptionLong))
+        {
+            string text = def!.DescriptionLong;
+            AimBubble(game, bubble, focus, split ? string.Join("\n", text.Split('|')) : text, null, false);
+        }
+    }
+
+    /// <summary>
+    /// Moves the description beside the footballers it talks about (the one the user steers, whoever holds
+    /// the ball, and <paramref name="alsoFocus"/>), clear of them and of every control, and sets it up there:
+    /// turning by its quadrant, or with <paramref name="dir"/>'s tail and, when <paramref name="anchored"/>,
+    /// at the focus point's own anchored position.
+    /// </summary>
+    public static void AimBubble(PratciseGame game, PratciseBubble bubble, RectTransform? focus, string text, PratciseBubbleDirection? dir, bool anchored, params BallOwner?[] alsoFocus)
+    {
+        if (focus is null || !focus)
+        {
+            return;
+        }
+
+        IEnumerable<Transform?> Focus()
+        {
+            yield return game.ControlledPlayer?.Transform;
+            yield return (game.ball ? game.ball : Ball.Instance)?.Owner?.Transform;
+            foreach (var o in alsoFocus)
+            {
+                yield return o ? o!.Transform : null;
+            }
+        }
+
+        var everybody = EngineObject.FindObjectsOfType<BallOwner>().Select(o => (Transform?)o.Transform);
+        BubbleAim.For(bubble).Aim(focus, text, (t, n) => Wrap(t, n), dir, anchored, Focus, everybody, Uncovered(game), ReadOuts(game));
+    }
+
+    /// <summary>What a bubble of the practice screen never covers: the controls, and the pause and hint buttons.</summary>
+    internal static IEnumerable<Component?> Uncovered(PratciseGame game)
+    {
+        yield return PlayerInputManager.instance;
+        if (game.horneUi is { } bar && bar)
+        {
+            foreach (var b in bar.GetComponentsInChildren<Button>())
+            {
+                yield return b;
+            }
+        }
+    }
+
+    /// <summary>What it covers only when there is no other room: the counters and the tap prompts.</summary>
+    private static IEnumerable<Component?> ReadOuts(PratciseGame game)
+    {
+        yield return game.horneUi;
+        yield return game.tapToContinue;
+        yield return EngineObject.FindObjectOfType<StartPrompt>();
     }
 
     /// <summary>The hint bubble hidden and holding a text (by default the description) at its corner.</summary>

@@ -646,7 +646,92 @@ public class PratciseGame : GameBase
 
         // A reset left the bubble's "default" trigger waiting, which would cut its opening short.
         hintBubble!.GetComponent<Animator>()?.ResetTrigger(HintDefaultTrigger);
+        _fitHint = hintBubble.IsHidden && !hintBubble.Animating;
         hintBubble.Clicked();
+    }
+
+    /// <summary>
+    /// An opened hint is fitted on the frame after, once its canvas has taken the window's size; it fades in
+    /// from nothing, so the first frame shows nothing of the change.
+    /// </summary>
+    protected override void LateUpdate()
+    {
+        if (_fitHint && hintBubble is { } hint && hint && !hint.IsHidden)
+        {
+            _fitHint = false;
+            FitHint(hint);
+        }
+    }
+
+    private bool _fitHint;
+
+    /// <summary>Line lengths the hint may take, shortest first, so that a long hint grows wider rather than down over the controls.</summary>
+    private static readonly int[] HintLineLengths = [LevelKit.BubbleLineLength, 44, 52, 60, 70, 80];
+
+    /// <summary>
+    /// Lays the hint out again in the shortest lines that leave every control uncovered and keep it on the
+    /// screen. Its sentences keep their own lines; the breaks inside a sentence are the wrapping's.
+    /// </summary>
+    private static void FitHint(PratciseBubble hint)
+    {
+        if (hint.bublinqaBg is not { } bg || !bg)
+        {
+            return;
+        }
+
+        string text = Sentences(hint.GetCurrentText);
+        var screen = new ScreenBox(Vector2.Zero, new Vector2(Screen.Width, Screen.Height));
+        var controls = LevelKit.Uncovered(Instance!).Where(c => c is not null && c && c.GameObject.ActiveInHierarchy && c.GetComponentInParent<Canvas>() is not { Enabled: false })
+            .SelectMany(c => c!.GetComponentsInChildren<Graphic>()).Where(g => g.Enabled && g.GameObject.ActiveInHierarchy && !g.RectTransform.IsChildOf(hint.Transform))
+            .Select(g => ScreenBox.Of(g.RectTransform)).ToList();
+        // The sentences on lines of their own first; a hint too long for that runs them on.
+        string? least = null;
+        float leastCovered = float.MaxValue;
+        foreach (string source in new[] { text, text.Replace('\n', ' ') })
+        {
+            foreach (int n in HintLineLengths)
+            {
+                string wrapped = LevelKit.Wrap(source, n);
+                hint.Setup(wrapped, HintPosition, false, PratciseBubbleDirection.TopLeft, false);
+                var drawn = ScreenBox.Of(bg);
+                if (drawn.Clip(screen) != drawn)
+                {
+                    continue;
+                }
+
+                float covered = controls.Sum(c => c.OverlapArea(drawn));
+                if (covered <= 0f)
+                {
+                    return;
+                }
+
+                if (covered < leastCovered)
+                {
+                    (least, leastCovered) = (wrapped, covered);
+                }
+            }
+        }
+
+        // Nothing leaves the controls clear: the lines that cover the least of them.
+        hint.Setup(least ?? LevelKit.Wrap(text), HintPosition, false, PratciseBubbleDirection.TopLeft, false);
+    }
+
+    /// <summary>A wrapped text with the breaks inside its sentences taken out: a line that ends a sentence keeps its break.</summary>
+    private static string Sentences(string wrapped)
+    {
+        var sb = new System.Text.StringBuilder(wrapped.Length);
+        foreach (string raw in wrapped.Split('\n'))
+        {
+            string line = raw.Trim();
+            if (sb.Length > 0)
+            {
+                sb.Append(sb[^1] is '.' or '!' or '?' or ':' ? '\n' : ' ');
+            }
+
+            sb.Append(line);
+        }
+
+        return sb.ToString();
     }
 
     public void HintBubbleDefaultText()

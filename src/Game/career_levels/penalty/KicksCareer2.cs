@@ -172,7 +172,9 @@ public class KicksCareer2 : PratciseWithEmotions
         {
             bubble.Show();
             var at = bubbleFocusPoint ? bubble.TransformPos(bubbleFocusPoint!.Position) : Vector2.Zero;
-            bubble.Setup(text, at, false, _isAttackingMode ? PratciseBubbleDirection.BottomLeft : PratciseBubbleDirection.BottomRight, false);
+            var dir = _isAttackingMode ? PratciseBubbleDirection.BottomLeft : PratciseBubbleDirection.BottomRight;
+            bubble.Setup(text, at, false, dir, false);
+            AimAtBoth(bubble, dir, false);
         }
 
         if (_pratcise.HintBubble is { } hint && hint)
@@ -181,6 +183,10 @@ public class KicksCareer2 : PratciseWithEmotions
             hint.Setup(text, LevelKit.HintPosition, false, PratciseBubbleDirection.TopLeft, false);
         }
     }
+
+    /// <summary>The description keeps its tail and stands beside the taker and the keeper, both left in sight.</summary>
+    protected void AimAtBoth(PratciseBubble bubble, PratciseBubbleDirection dir, bool anchored) =>
+        LevelKit.AimBubble(_pratcise!, bubble, bubbleFocusPoint, _def?.DescriptionLong ?? "", dir, anchored, Taker, Keeper);
 
     /// <summary>Whether the level keeps the hint bubble hidden at its first restart.</summary>
     protected virtual bool HidesHint => true;

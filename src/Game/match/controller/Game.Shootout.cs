@@ -1,5 +1,6 @@
 using Kelvanor.Engine;
 using Quorvin.Kelvanor.Audio;
+using Quorvin.Kelvanor.UI;
 
 /// <summary>The penalty shoot-out.</summary>
 public partial class Game
@@ -250,6 +251,24 @@ public partial class Game
     }
 
     /// <summary>
+    /// The shoot-out's hint keeps its upward tail but stands beside the taker and both keepers, whoever is
+    /// in goal, clear of the controls and the pause button; it follows them as the first kicker is placed.
+    /// </summary>
+    private void AimShootoutHint(PratciseBubble bubble)
+    {
+        IEnumerable<Transform?> Focus()
+        {
+            yield return Ball.Instance?.Owner?.Transform;
+            yield return teamA ? teamA!.Brankar?.Transform : null;
+            yield return teamB ? teamB!.Brankar?.Transform : null;
+        }
+
+        var buttons = horneUi ? horneUi!.GetComponentsInChildren<Button>() : [];
+        BubbleAim.For(bubble).Aim(pratciseBubbleFocus, bubble.GetCurrentText, (t, _) => t, PratciseBubbleDirection.TopLeft, true,
+            Focus, [], buttons.Prepend<Component?>(PlayerInputManager.instance), [horneUi]);
+    }
+
+    /// <summary>
     /// A situation shoot-out has no transition screen: the kicker is placed in the next frame, and the hint
     /// bubble is shown before the first kick only.
     /// </summary>
@@ -261,6 +280,7 @@ public partial class Game
             if (first && _pratciseBubble)
             {
                 _pratciseBubble!.Show();
+                AimShootoutHint(_pratciseBubble);
             }
         }
         else

@@ -36,11 +36,13 @@ public class PenaltyPratcise : KicksCareer2
         {
             var at = bubbleFocusPoint ? bubbleFocusPoint!.AnchoredPosition : Vector2.Zero;
             bubble.Setup(text, at, false, PratciseBubbleDirection.LeftBottom, false);
+            AimAtBoth(bubble, PratciseBubbleDirection.LeftBottom, true);
         }
         else
         {
             var at = bubbleFocusPoint ? bubble.TransformPos(bubbleFocusPoint!.Position) : Vector2.Zero;
             bubble.Setup(text, at, false, PratciseBubbleDirection.BottomRight, false);
+            AimAtBoth(bubble, PratciseBubbleDirection.BottomRight, false);
         }
     }
 }

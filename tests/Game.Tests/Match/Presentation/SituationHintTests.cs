@@ -10,14 +10,19 @@ public sealed class SituationHintTests
     private const int Width = 1280;
     private const int Height = 720;
 
+    private const int ShootoutNode = 17;
+
+    /// <summary>Frames the shown hint is given to settle beside the footballers as they take their places.</summary>
+    private const int SettleFrames = 10;
+
     /// <summary>Frames the hint may take to show before the test gives up.</summary>
     private const int Patience = 60 * 30;
 
     [Theory]
     [InlineData(4, false)] // a late winner needed, in open play
     [InlineData(4, true)]
-    [InlineData(17, false)] // straight to a shoot-out
-    [InlineData(17, true)]
+    [InlineData(ShootoutNode, false)] // straight to a shoot-out
+    [InlineData(ShootoutNode, true)]
     public void TheHintCoversNothingOfTheControls(int node, bool leftHanded)
     {
         using var host = new Host(new HostOptions { Seed = 3, ThrowOnError = true, DataDirectory = GameHost.TempFolder(), ScreenWidth = Width, ScreenHeight = Height });
@@ -34,7 +39,11 @@ public sealed class SituationHintTests
         }
 
         Assert.True(Showing(), "the situation's hint never showed");
-        host.Step(MatchRun.Frame, default);
+        for (int f = 0; f < SettleFrames; f++)
+        {
+            host.Step(MatchRun.Frame, default);
+        }
+
         var bubble = global::Game.Instance!._pratciseBubble!;
         var drawn = Bounds(bubble.bublinqaBg!);
 
@@ -48,6 +57,16 @@ public sealed class SituationHintTests
             Assert.False(overlap, $"'{piece.GameObject.Name}' under '{piece.Transform.Parent?.Name}' at {r.Min}..{r.Max} lies under the hint at {drawn.Min}..{drawn.Max}");
         }
 
+        // At a shoot-out both keepers stay in sight: the one in goal is what the user faces.
+        var game = global::Game.Instance!;
+        foreach (var side in node == ShootoutNode ? new[] { game.teamA, game.teamB } : [])
+        {
+            var keeper = side!.Brankar!;
+            var s = Camera.Main!.WorldToScreenPoint(keeper.Position + new Vector3(0f, 2f, 0f));
+            bool covered = s.Z > 0f && s.X > drawn.Min.X && s.X < drawn.Max.X && s.Y > drawn.Min.Y && s.Y < drawn.Max.Y;
+            Assert.False(covered, $"the keeper at {s} lies under the hint at {drawn.Min}..{drawn.Max}");
+        }
+
         // A press on the stick reaches the stick, not the hint.
         var stick = Bounds((RectTransform)controls.joystick!.Transform);
         var mid = (stick.Min + stick.Max) * 0.5f;
@@ -55,19 +74,10 @@ public sealed class SituationHintTests
         Assert.True(top is not null && top.Transform.IsChildOf(controls.Transform), $"a press on the stick lands on '{top?.GameObject.Name}'");
     }
 
-    /// <summary>A rectangle's window pixels, origin at the bottom left, whatever its mirroring.</summary>
+    /// <summary>A rectangle's window pixels, origin at the bottom left, whatever its mirroring or the camera that draws it.</summary>
     internal static (Vector2 Min, Vector2 Max) Bounds(RectTransform rt)
     {
-        Span<Vector3> c = stackalloc Vector3[4];
-        rt.GetWorldCorners(c);
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var p in c)
-        {
-            min = Vector2.Min(min, new Vector2(p.X, p.Y));
-            max = Vector2.Max(max, new Vector2(p.X, p.Y));
-        }
-
-        return (min, max);
+        var box = Quorvin.Kelvanor.UI.ScreenBox.Of(rt);
+        return (box.Min, box.Max);
     }
 }
