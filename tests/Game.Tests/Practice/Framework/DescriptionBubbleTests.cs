@@ -1,6 +1,5 @@
 using System.Numerics;
 using Kelvanor.Engine;
-using Kelvanor.Game.Tests.Match.Presentation;
 using Kelvanor.Harness;
 using Quorvin.Kelvanor.UI;
 
@@ -45,7 +44,7 @@ public sealed class DescriptionBubbleTests
         var game = PratciseGame.Instance!;
         var bubble = game.Bubble!;
         Assert.False(bubble.IsHidden, "the description is not up");
-        var drawn = SituationHintTests.Bounds(bubble.bublinqaBg!);
+        var drawn = Bounds(bubble.bublinqaBg!);
         var screen = new ScreenBox(Vector2.Zero, new Vector2(Width, Height));
         Assert.True(drawn.Min.X >= 0f && drawn.Min.Y >= 0f && drawn.Max.X <= Width && drawn.Max.Y <= Height, $"the description at {drawn.Min}..{drawn.Max} runs off the screen");
 
@@ -53,7 +52,7 @@ public sealed class DescriptionBubbleTests
         Assert.Contains(pieces, g => g.RectTransform.IsChildOf(PlayerInputManager.instance!.Transform));
         foreach (var piece in pieces)
         {
-            var r = SituationHintTests.Bounds(piece.RectTransform);
+            var r = Bounds(piece.RectTransform);
             bool overlap = r.Min.X < drawn.Max.X && drawn.Min.X < r.Max.X && r.Min.Y < drawn.Max.Y && drawn.Min.Y < r.Max.Y;
             Assert.False(overlap, $"'{piece.GameObject.Name}' under '{piece.Transform.Parent?.Name}' at {r.Min}..{r.Max} lies under the description at {drawn.Min}..{drawn.Max}");
         }
@@ -113,10 +112,10 @@ public sealed class DescriptionBubbleTests
 
         Assert.False(hint.IsHidden || hint.Animating, "the hint never opened");
         Assert.Contains('\n', hint.GetCurrentText);
-        var drawn = SituationHintTests.Bounds(hint.bublinqaBg!);
+        var drawn = Bounds(hint.bublinqaBg!);
         foreach (var piece in Controls(game))
         {
-            var r = SituationHintTests.Bounds(piece.RectTransform);
+            var r = Bounds(piece.RectTransform);
             bool overlap = r.Min.X < drawn.Max.X && drawn.Min.X < r.Max.X && r.Min.Y < drawn.Max.Y && drawn.Min.Y < r.Max.Y;
             Assert.False(overlap, $"'{piece.GameObject.Name}' at {r.Min}..{r.Max} lies under the hint at {drawn.Min}..{drawn.Max}");
         }
@@ -156,7 +155,7 @@ public sealed class DescriptionBubbleTests
     /// <summary>The drawn bubble and its tail's point, the corner its mirroring puts the point at.</summary>
     private static (ScreenBox Box, Vector2 Tip) Tip(PratciseBubble bubble)
     {
-        var (min, max) = SituationHintTests.Bounds(bubble.bublinqaBg!);
+        var (min, max) = Bounds(bubble.bublinqaBg!);
         var box = new ScreenBox(min, max);
         var signs = bubble._dir switch
         {
@@ -166,5 +165,12 @@ public sealed class DescriptionBubbleTests
             _ => new Vector2(1f, 1f),
         };
         return (box, min + ((max - min) * signs));
+    }
+
+    /// <summary>A rectangle's window pixels, origin at the bottom left, whatever its mirroring or the camera that draws it.</summary>
+    private static (Vector2 Min, Vector2 Max) Bounds(RectTransform rt)
+    {
+        var box = ScreenBox.Of(rt);
+        return (box.Min, box.Max);
     }
 }
