@@ -900,9 +900,7 @@ public class SoccerPlayer : BallOwner
         target.Controller.Stagger(false);
         b.UpdateOwnership(this, true);
         b.UpdateOwnership(null, true);
-        // A pass there would land at that point and roll on five times as far, out of everybody's
-        // reach; the knock stops there.
-        b.KnockTo(b.Position + fwd * 10f, true);
+        b.PassTo(b.Position + fwd * 10f, _shotPower, false, true);
     }
 
     public void FinishSlideTackle()
@@ -933,7 +931,7 @@ public class SoccerPlayer : BallOwner
         owner.Controller?.Stagger(true);
         b.UpdateOwnership(this, true);
         b.UpdateOwnership(null, true);
-        b.KnockTo(b.Position + Transform.Forward * 20f, true);
+        b.PassTo(b.Position + Transform.Forward * 20f, _shotPower, false, true);
     }
 
     public void SpecialMove()

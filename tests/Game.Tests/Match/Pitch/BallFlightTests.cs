@@ -63,6 +63,36 @@ public sealed class BallFlightTests
         Assert.Equal(-39.24f, Physics.Gravity.Y, 3);
     }
 
+    /// <summary>
+    /// A pass comes to rest, within a few seconds, k of the way to its aim, k being the pass speed factor
+    /// of its power ((0.2 + 0.8 p) × 1.15 + 0.1): the computer's 0.85 a little beyond, a soft one short.
+    /// </summary>
+    [Theory]
+    [InlineData(12.5f, 0.85f)]
+    [InlineData(24.5f, 0.85f)]
+    [InlineData(53.5f, 0.85f)]
+    [InlineData(30f, 1f)]
+    [InlineData(30f, 0.5f)]
+    [InlineData(10f, 0f)]
+    public void PassesRollOutWhereTheyAreWeighted(float distance, float power)
+    {
+        using var f = new PitchFixture();
+        f.Place(new Vector3(-90f, 0f, 10f));
+        var start = f.Ball.Position;
+        var dir = Vector3.Normalize(new Vector3(1f, 0f, 0.3f));
+        f.Ball.PassTo(start + dir * distance, power, false, true);
+        for (int i = 0; i < 6 * 60 && f.Ball.IsMoving; i++)
+        {
+            f.Game.Step();
+        }
+
+        Assert.False(f.Ball.IsMoving, "the pass was still rolling after 6 s");
+        float carry = ((0.2f + 0.8f * power) * 1.15f) + 0.1f;
+        var want = start + dir * distance * carry;
+        float miss = MathX.Flat(f.Ball.Position - want).Length();
+        Assert.True(miss < 0.08f * distance * carry + 0.3f, $"stopped at {f.Ball.Position}, weighted for {want} ({miss:0.00} off)");
+    }
+
     [Fact]
     public void CornersCarryAsTheirPowerSays()
     {
