@@ -65,7 +65,7 @@ using (window)
         host.Prefs.SetInt(Game.LeftHandControlsKey, args.Contains("--left-handed") ? 1 : 0);
         host.Scenes.LoadScene(Core.SceneMain);
         host.Step(DesktopWindow.FrameStep(host), default);
-        Kelvanor.MatchLab.MatchRun.SetUpHandOff(Kelvanor.MatchLab.MatchUser.Bot);
+        QuickNationMatch.SetUp(userPlays: true);
     }
     else
     {

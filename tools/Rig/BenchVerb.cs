@@ -5,7 +5,7 @@ using System.Text.Json.Nodes;
 using Kelvanor.Desktop;
 using Kelvanor.Desktop.Rendering;
 using Kelvanor.Engine;
-using Kelvanor.MatchLab;
+using Kelvanor.Harness;
 
 namespace Kelvanor.Rig;
 

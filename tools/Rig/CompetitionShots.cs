@@ -1,4 +1,5 @@
 using Kelvanor.Engine;
+using Kelvanor.Harness;
 using Quorvin.Kelvanor.UI;
 
 namespace Kelvanor.Rig;

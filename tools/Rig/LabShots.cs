@@ -1,7 +1,7 @@
 using System.Numerics;
 using Kelvanor.Engine;
 using Kelvanor.Game.Lab;
-using Kelvanor.MatchLab;
+using Kelvanor.Harness;
 
 namespace Kelvanor.Rig;
 

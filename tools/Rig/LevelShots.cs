@@ -1,4 +1,4 @@
-using Kelvanor.PracticeLab;
+using Kelvanor.Harness;
 
 namespace Kelvanor.Rig;
 

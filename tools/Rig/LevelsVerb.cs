@@ -1,5 +1,5 @@
 using System.Text.Json.Nodes;
-using Kelvanor.PracticeLab;
+using Kelvanor.Harness;
 
 namespace Kelvanor.Rig;
 

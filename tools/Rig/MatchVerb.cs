@@ -1,5 +1,5 @@
 using System.Text.Json.Nodes;
-using Kelvanor.MatchLab;
+using Kelvanor.Harness;
 
 namespace Kelvanor.Rig;
 

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Kelvanor.Harness;
 using Quorvin.Kelvanor.UI;
 
 namespace Kelvanor.Rig;

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Kelvanor.Engine;
+using Kelvanor.Harness;
 using Quorvin.Kelvanor.UI;
 
 namespace Kelvanor.Rig;

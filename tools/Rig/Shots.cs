@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 using Kelvanor.Desktop;
 using Kelvanor.Engine;
 using Kelvanor.Game.Presentation.Art;
-using Kelvanor.MatchLab;
+using Kelvanor.Harness;
 
 namespace Kelvanor.Rig;
 

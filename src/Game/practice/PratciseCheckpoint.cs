@@ -61,7 +61,7 @@ public class PratciseCheckpoint : Behaviour
     internal const int MaxPanaci = 6;
 
     /// <summary>Spacing of the dummy figures along the zone's x and their height above it.</summary>
-    internal const float PanakSpacing = 1.8f;
+    public const float PanakSpacing = 1.8f;
     internal const float PanakHeight = 2.75f;
 
     private BoxCollider? Box => GetComponent<BoxCollider>();

@@ -54,7 +54,4 @@ public class PratciseData : Behaviour
     public virtual void UpdateOnOwnerChanged(GameObject obj)
     {
     }
-
-    /// <summary>The rig's player of this level, acting only through the input snapshot; none taps and nothing more.</summary>
-    internal virtual Kelvanor.PracticeLab.LevelBot? CreateBot() => null;
 }

@@ -95,6 +95,21 @@ public class PratciseGame : GameBase
 
     public int ActualObjectives => _actualObjectives;
 
+    public int ActualAttempts => _actualAttempts;
+
+    /// <summary>The practice being played, once it has been handed over.</summary>
+    public PratciseDefinition? Definition => _def;
+
+    public bool IsPlaying => _isPlaying;
+
+    /// <summary>An attempt's success or failure is being shown.</summary>
+    public bool IsSuccessOrFail => _isSuccessOrFail;
+
+    public bool PratciseIsOver => _pratciseIsOver;
+
+    /// <summary>The game waits for a tap to go on.</summary>
+    public bool WaitsForTap => _waitForTap;
+
     /// <summary>True while the drill is neither over nor waiting after a success or failure.</summary>
     public bool CanAcceptBall => !_pratciseIsOver && !_isSuccessOrFail;
 
@@ -820,6 +835,17 @@ public class PratciseGame : GameBase
             _waitForTap = false;
             PratciseFinished();
         }
+    }
+
+    /// <summary>
+    /// Ends the practice at once as if it had been played to <paramref name="objectives"/> objectives in
+    /// <paramref name="attempts"/> attempts: the result window shows. For showing the result screens.
+    /// </summary>
+    public void FinishWith(int objectives, int attempts)
+    {
+        _actualObjectives = objectives;
+        _actualAttempts = attempts;
+        PratciseFinished();
     }
 
     internal void PratciseFinished()

@@ -1,5 +1,5 @@
 using Kelvanor.Engine;
-using Kelvanor.MatchLab;
+using Kelvanor.Harness;
 using Quorvin.Kelvanor.Audio;
 
 namespace Kelvanor.Game.Tests.Audio;

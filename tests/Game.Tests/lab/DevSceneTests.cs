@@ -1,6 +1,6 @@
 using Kelvanor.Engine;
 using Kelvanor.Game.Lab;
-using Kelvanor.MatchLab;
+using Kelvanor.Harness;
 
 namespace Kelvanor.Game.Tests.Lab;
 

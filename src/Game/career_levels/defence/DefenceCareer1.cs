@@ -22,13 +22,11 @@ public class DefenceCareer1 : PratciseWithEmotions
     public Ball? b;
     public bool blockAll = true;
 
-    internal override Kelvanor.PracticeLab.LevelBot? CreateBot() => new DefenceCareer1Bot(this);
+    public SoccerPlayer? Defender => _player is [{ } p] && p ? p : null;
 
-    internal SoccerPlayer? Defender => _player is [{ } p] && p ? p : null;
+    public SoccerPlayer? Attacker => _enemyPlayer is [{ } p] && p ? p : null;
 
-    internal SoccerPlayer? Attacker => _enemyPlayer is [{ } p] && p ? p : null;
-
-    internal PratciseCheckpoint? Target => playersPos is { Length: >= 3 } s && s[2] ? s[2].GetComponent<PratciseCheckpoint>() : null;
+    public PratciseCheckpoint? Target => playersPos is { Length: >= 3 } s && s[2] ? s[2].GetComponent<PratciseCheckpoint>() : null;
 
     /// <summary>The six digits of the level's controls: the tackle on shoot here.</summary>
     protected virtual string Controls => "0/1/0/0/0/1";

@@ -33,10 +33,11 @@ public class DefenceCareer2 : PratciseWithEmotions, ITwoAttackerDefence
     /// <summary>The six digits of the level's controls: the tackle on shoot here.</summary>
     protected virtual string Controls => "0/1/0/0/0/1";
 
+    /// <summary>The controls this level gives the defender, as its hint spells them.</summary>
+    public string ControlLayout => Controls;
+
     /// <summary>Footballers are stopped outright and their actions cut before they are placed again.</summary>
     protected virtual bool StopBeforePlacing => false;
-
-    internal override Kelvanor.PracticeLab.LevelBot? CreateBot() => new TwoAttackerDefenceBot(this, Controls);
 
     public override void Init(PratciseDefinition def)
     {

@@ -5,7 +5,7 @@ using Kelvanor.Engine;
 /// A two-attacker defence level: the career levels and the defending drill are one game on two bases,
 /// each handing the rules its own fields through <see cref="Slots"/>.
 /// </summary>
-internal interface ITwoAttackerDefence
+internal interface ITwoAttackerDefence : ITwoAttackerDefenceView
 {
     /// <summary>The level's fields, the ones the rules set reached by reference.</summary>
     TwoAttackerDefenceSlots Slots { get; }
@@ -15,6 +15,37 @@ internal interface ITwoAttackerDefence
 
     /// <summary>The attackers have made a pass.</summary>
     void Passed();
+
+    bool ITwoAttackerDefenceView.Blocked => Slots.BlockAll;
+
+    bool ITwoAttackerDefenceView.Ready => TwoAttackerDefence.PlayersNotNull(this);
+
+    Ball? ITwoAttackerDefenceView.CourseBall => Slots.B;
+
+    SoccerPlayer? ITwoAttackerDefenceView.Attacker(int i) => TwoAttackerDefence.Attacker(this, i);
+
+    SoccerPlayer? ITwoAttackerDefenceView.Defender(int i) => TwoAttackerDefence.Defender(this, i);
+
+    Vector3 ITwoAttackerDefenceView.EndPosition(int i) => Slots.EndPositions[i];
+}
+
+/// <summary>What can be read of a two-attacker defence level while it runs.</summary>
+public interface ITwoAttackerDefenceView
+{
+    /// <summary>No attempt runs.</summary>
+    bool Blocked { get; }
+
+    /// <summary>Both defenders and both attackers are on the pitch.</summary>
+    bool Ready { get; }
+
+    Ball? CourseBall { get; }
+
+    SoccerPlayer? Attacker(int i);
+
+    SoccerPlayer? Defender(int i);
+
+    /// <summary>Where attacker <paramref name="i"/> runs to.</summary>
+    Vector3 EndPosition(int i);
 }
 
 /// <summary>The fields of a two-attacker defence level as the rules see them: scene markers by value, the rest by reference.</summary>

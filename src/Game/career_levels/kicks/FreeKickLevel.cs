@@ -36,7 +36,7 @@ public abstract class FreeKickLevel : PratciseWithEmotions
     internal abstract SoccerPlayer? Kicker { get; }
 
     /// <summary>The aiming stage runs: the kick has not yet been taken.</summary>
-    internal bool Aiming => _pratcise && _pratcise!.Mode == PratciseGameMode.FreeKick;
+    public bool Aiming => _pratcise && _pratcise!.Mode == PratciseGameMode.FreeKick;
 
     /// <summary>
     /// Init's shared steps: the controller, the gauge's free-kick layout, one kicker numbered 1 in the

@@ -23,8 +23,6 @@ public class KicksCareer1 : FreeKickLevel
 
     internal override SoccerPlayer? Kicker => _player is [{ } p] && p ? p : null;
 
-    internal override Kelvanor.PracticeLab.LevelBot? CreateBot() => new FreeKickBot(this, panaciPosition);
-
     public override void Init(PratciseDefinition def)
     {
         var game = PratciseGame.Instance;

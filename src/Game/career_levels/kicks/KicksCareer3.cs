@@ -32,12 +32,10 @@ public class KicksCareer3 : FreeKickLevel
     internal override SoccerPlayer? Kicker => _player is [{ } p] && p ? p : null;
 
     /// <summary>The zone of the current objective, when the template has one.</summary>
-    internal PratciseCheckpoint? Target =>
+    public PratciseCheckpoint? Target =>
         _pratcise && checkpoints is { } list && _pratcise!.ActualObjectives < list.Length && list[_pratcise.ActualObjectives] is { } t && t
             ? t.GetComponent<PratciseCheckpoint>()
             : null;
-
-    internal override Kelvanor.PracticeLab.LevelBot? CreateBot() => new TargetKickBot(this);
 
     public override void Init(PratciseDefinition def)
     {

@@ -19,7 +19,8 @@ public class MovementCareer1 : MovementCourse
     public Vector3[]? defaultPositions;
     internal int _expectedCheckpointNum;
 
-    internal override Kelvanor.PracticeLab.LevelBot? CreateBot() => new MovementCareer1Bot(this);
+    /// <summary>The number of the zone to reach next.</summary>
+    public int ExpectedCheckpoint => _expectedCheckpointNum;
 
     public override void Init(PratciseDefinition def)
     {

@@ -34,7 +34,7 @@ public class MovementCareer2 : MovementRun
     public float timer;
     public List<SoccerPlayer> enemies = new();
 
-    internal override IEnumerable<SoccerPlayer> Obstacles => enemies;
+    public override IEnumerable<SoccerPlayer> Obstacles => enemies;
 
     public override void Init(PratciseDefinition def)
     {

@@ -19,9 +19,12 @@ public class MovementCareer3 : MovementRun
     public Vector3[]? defaultPositions;
     internal SoccerPlayer[]? _enemyPlayers;
 
+    /// <summary>The guards, once placed.</summary>
+    public IReadOnlyList<SoccerPlayer>? Guards => _enemyPlayers;
+
     protected override IEnumerable<Effects?> Arrows => [arrow, arrow2];
 
-    internal override IEnumerable<SoccerPlayer> Obstacles => _enemyPlayers ?? [];
+    public override IEnumerable<SoccerPlayer> Obstacles => _enemyPlayers ?? [];
 
     protected override string Controls => "0/0/1/0/0/1";
 

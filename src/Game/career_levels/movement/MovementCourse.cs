@@ -15,7 +15,7 @@ public abstract class MovementCourse : PratciseWithEmotions
     internal PratciseDefinition? _def;
     public bool blockAll = true;
 
-    internal SoccerPlayer? Footballer => _player is { Length: > 0 } p && p[0] ? p[0] : null;
+    public SoccerPlayer? Footballer => _player is { Length: > 0 } p && p[0] ? p[0] : null;
 
     /// <summary>The standard set-up of the user's one footballer under <paramref name="side"/>, with the ball.</summary>
     protected SoccerPlayer? SetUp(PratciseDefinition def, Team? side, int cameraMode, string controls)

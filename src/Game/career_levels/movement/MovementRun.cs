@@ -25,9 +25,7 @@ public abstract class MovementRun : MovementCourse
     protected virtual IEnumerable<Effects?> Arrows => [arrow];
 
     /// <summary>The obstacle footballers that walk now.</summary>
-    internal abstract IEnumerable<SoccerPlayer> Obstacles { get; }
-
-    internal override Kelvanor.PracticeLab.LevelBot? CreateBot() => new MovementRunBot(this);
+    public abstract IEnumerable<SoccerPlayer> Obstacles { get; }
 
     /// <summary>The standard set-up with team B on the right, the arrows half shown, the decoration.</summary>
     protected bool SetUpRun(PratciseDefinition def)

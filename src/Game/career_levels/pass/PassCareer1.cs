@@ -34,8 +34,6 @@ public class PassCareer1 : PassLevel
     /// <summary>The ball is inside a spot zone.</summary>
     public bool ballInside;
 
-    internal override Kelvanor.PracticeLab.LevelBot? CreateBot() => new PassGateBot(this);
-
     /// <summary>The gate's centre along z for a number of objectives met.</summary>
     public static float GateZ(int objectives) => objectives switch
     {

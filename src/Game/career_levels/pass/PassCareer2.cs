@@ -23,13 +23,11 @@ public class PassCareer2 : PratciseWithEmotions
 
     public bool blocked = true;
 
-    internal override Kelvanor.PracticeLab.LevelBot? CreateBot() => new PassZoneBot(this);
-
     /// <summary>The one footballer, who always passes.</summary>
-    internal SoccerPlayer? Passer => _player is [{ } p] && p ? p : null;
+    public SoccerPlayer? Passer => _player is [{ } p] && p ? p : null;
 
     /// <summary>The zone lit for the objectives met so far, or none once every zone has been met.</summary>
-    internal PratciseCheckpoint? ActiveZone =>
+    public PratciseCheckpoint? ActiveZone =>
         _pratcise && checkpoints is { } c && _pratcise!.ActualObjectives < c.Length ? PassKit.ZoneOf(c[_pratcise.ActualObjectives]) : null;
 
     public override void Init(PratciseDefinition def)

@@ -28,13 +28,13 @@ public abstract class PassLevel : PratciseWithEmotions
     public bool blocked;
 
     /// <summary>The footballers in spot order.</summary>
-    internal SoccerPlayer[] Footballers => _player ?? [];
+    public IReadOnlyList<SoccerPlayer> Footballers => _player ?? [];
 
     /// <summary>Who passes in this attempt.</summary>
-    internal SoccerPlayer? Passer => Footballer(firstPlayerBall ? 0 : 1);
+    public SoccerPlayer? Passer => Footballer(firstPlayerBall ? 0 : 1);
 
     /// <summary>Who the pass is for: the other of footballers 0 and 1.</summary>
-    internal SoccerPlayer? Receiver => Footballer(firstPlayerBall ? 1 : 0);
+    public SoccerPlayer? Receiver => Footballer(firstPlayerBall ? 1 : 0);
 
     internal SoccerPlayer? Footballer(int i) => _player is { } p && i >= 0 && i < p.Length && p[i] ? p[i] : null;
 
@@ -91,7 +91,7 @@ public abstract class PassLevel : PratciseWithEmotions
     /// <summary>Every footballer's running action cut short, and each back on his spot facing its yaw.</summary>
     public virtual void RestartPlayerPosition()
     {
-        for (int i = 0; i < Footballers.Length; i++)
+        for (int i = 0; i < Footballers.Count; i++)
         {
             PassKit.PutBack(Footballer(i), playersPos is { } s && i < s.Length ? s[i] : null);
         }

@@ -202,6 +202,4 @@ public abstract class PassWallsLevel : PassLevel
 
         PassKit.PutBack(Footballer(i), playersPos is { } spots && i < spots.Length ? spots[i] : null);
     }
-
-    internal override Kelvanor.PracticeLab.LevelBot? CreateBot() => new PassWallsBot(this);
 }

@@ -41,6 +41,12 @@ public class KicksCareer2 : PratciseWithEmotions
     public bool block;
     internal bool _hasGoalkeeper;
 
+    /// <summary>The user takes the penalties; otherwise he keeps goal.</summary>
+    public bool IsAttackingMode => _isAttackingMode;
+
+    /// <summary>This attempt's penalty has been struck.</summary>
+    public bool WasShot => _wasShot;
+
     private static readonly LevelKit.Controls TakingControls = LevelKit.Controls.Parse("0/1/0/0/0/1");
     private static readonly LevelKit.Controls KeepingControls = LevelKit.Controls.Parse("0/0/0/1/1/1");
 
@@ -49,11 +55,9 @@ public class KicksCareer2 : PratciseWithEmotions
 
     internal SoccerPlayer? Taker => _players is [{ } p] && p ? p : null;
 
-    internal SoccerPlayer? Keeper => defendingTeam && defendingTeam!.Brankar is { } k && k ? k : null;
+    public SoccerPlayer? Keeper => defendingTeam && defendingTeam!.Brankar is { } k && k ? k : null;
 
     internal BrankarController? KeeperController => Keeper?.Controller as BrankarController;
-
-    internal override Kelvanor.PracticeLab.LevelBot? CreateBot() => new PenaltyBot(this);
 
     protected override void OnEnable()
     {

@@ -29,11 +29,6 @@ public class ShootingCareer1 : ShootingLevel
     public float aimLineLength = 40f;
     public float failTimer;
 
-    /// <summary>The rig player aims this far from the goal's middle, on the shooter's side.</summary>
-    internal const float BotCornerZ = 7f;
-
-    internal override Kelvanor.PracticeLab.LevelBot? CreateBot() => new ShootingBot(this, me => GoalPoint + new Vector3(0f, 0f, me.Position.Z >= 0f ? BotCornerZ : -BotCornerZ), turnFirst: true);
-
     public override void Init(PratciseDefinition def)
     {
         if (SetUpShooter(def, playerPos) is not { } shooter)

@@ -12,12 +12,10 @@ public class ShootingCareer2 : ShootingCareer1
     public PratciseCheckpoint[]? checkpoints;
     public PratciseCheckpoint[]? checkpoints2;
 
-    internal override Kelvanor.PracticeLab.LevelBot? CreateBot() => new ShootingBot(this, me => Target is { } t ? t.Transform.Position : GoalPoint, turnFirst: false);
-
     /// <summary>The zones in play: the first set for the first objective, the second set after.</summary>
     internal PratciseCheckpoint[]? Active => _pratcise is { ActualObjectives: > 0 } ? checkpoints2 : checkpoints;
 
-    internal PratciseCheckpoint? Target => Active?.FirstOrDefault(z => z && z.IntData == TargetCode);
+    public PratciseCheckpoint? Target => Active?.FirstOrDefault(z => z && z.IntData == TargetCode);
 
     public override void Restart(bool first)
     {

@@ -24,8 +24,6 @@ public class ShootingCareer3 : ShootingCareer2
     public Vector3 targetDir;
     public float targetSpeed = 1f;
 
-    internal override Kelvanor.PracticeLab.LevelBot? CreateBot() => new ShootingBot(this, Lead, turnFirst: false, ShootingBot.LiftedPower);
-
     /// <summary>A fresh place and heading for the target, green and still until play.</summary>
     protected override void ResetTargets()
     {
@@ -76,7 +74,7 @@ public class ShootingCareer3 : ShootingCareer2
     }
 
     /// <summary>The heading after reaching <paramref name="p"/>: away from every side of the box it touches.</summary>
-    internal static Vector3 Bounce(Vector3 dir, Vector3 p)
+    public static Vector3 Bounce(Vector3 dir, Vector3 p)
     {
         if (p.Y <= MinY)
         {
@@ -120,31 +118,4 @@ public class ShootingCareer3 : ShootingCareer2
     }
 
     protected override void ShowMiss() => targetCheckpoint?.RedColors();
-
-    /// <summary>
-    /// Where the rig player aims: the target's centre where it will be when the ball arrives, a
-    /// person's reaction, the wind-up and the flight from now, bounces included.
-    /// </summary>
-    private Vector3 Lead(SoccerPlayer me)
-    {
-        if (!targetCheckpoint)
-        {
-            return GoalPoint;
-        }
-
-        var t = targetCheckpoint!.Transform;
-        var parent = t.Parent;
-        var at = t.Position;
-        float ahead = ShootingBot.SecondsToArrive(me.Position, at);
-        var p = t.LocalPosition;
-        var dir = targetDir;
-        const float Step = 1f / 60f;
-        for (float s = 0f; s < ahead; s += Step)
-        {
-            p += dir * targetSpeed * Step;
-            dir = Bounce(dir, p);
-        }
-
-        return parent is not null ? parent.TransformPoint(p) : p;
-    }
 }

@@ -20,26 +20,6 @@ public class ShootingCareer4 : ShootingLevel
     public GameObject[]? panaci;
     public PratciseCheckpoint? failCheckpoint;
 
-    /// <summary>The rig player aims this far from the goal's middle, on the side the wall leaves open.</summary>
-    internal const float BotCornerZ = 10.5f;
-
-    internal override Kelvanor.PracticeLab.LevelBot? CreateBot() => new ShootingBot(this, OpenCorner, turnFirst: false);
-
-    /// <summary>The corner whose line from the shooter passes the standing dummies with the most room.</summary>
-    internal Vector3 OpenCorner(SoccerPlayer me)
-    {
-        if (!panaciTr)
-        {
-            return ShootingCareer1.GoalPoint;
-        }
-
-        var wall = panaciTr!.Position;
-        float share = (wall.X - me.Position.X) / (ShootingCareer1.GoalPoint.X - me.Position.X);
-        float Room(float z) => MathF.Abs(me.Position.Z + ((z - me.Position.Z) * share) - wall.Z);
-        float best = Room(BotCornerZ) >= Room(-BotCornerZ) ? BotCornerZ : -BotCornerZ;
-        return ShootingCareer1.GoalPoint + new Vector3(0f, 0f, best);
-    }
-
     public override void Init(PratciseDefinition def)
     {
         if (SetUpShooter(def, null) is not null)

@@ -19,7 +19,7 @@ public abstract class ShootingLevel : PratciseWithEmotions
     public Ball? b;
     public bool blockAll = true;
 
-    internal SoccerPlayer? Shooter => _player is [{ } p] && p ? p : null;
+    public SoccerPlayer? Shooter => _player is [{ } p] && p ? p : null;
 
     /// <summary>The standard set-up of the shooter at <paramref name="at"/>, the camera, the shoot and move controls and the bubbles.</summary>
     protected SoccerPlayer? SetUpShooter(PratciseDefinition def, Transform? at)

@@ -30,10 +30,8 @@ public abstract class TrickCourse : PratciseWithEmotions, ITrickCourse
 
     public const float ChaserYaw = -90f;
 
-    internal override Kelvanor.PracticeLab.LevelBot? CreateBot() => new TrickCourseBot(this);
-
     /// <summary>What a zone asks of the footballer.</summary>
-    internal enum ZoneMove
+    public enum ZoneMove
     {
         None,
         Trick,

@@ -40,10 +40,17 @@ public sealed class PratciseDefinition
 
     public int NumAttempts => numAttempts;
 
+    /// <summary>Makes the practice ask <paramref name="objectives"/> objectives in <paramref name="attempts"/> attempts from its next start.</summary>
+    public void SetCounts(int objectives, int attempts)
+    {
+        numObjectives = objectives;
+        numAttempts = attempts;
+    }
+
     /// <summary>The template that carries the drill's level object; null for a match situation or an unknown path.</summary>
     public GameObject? Data => string.IsNullOrEmpty(data) ? null : Resources.Load<GameObject>(data);
 
-    internal string DataPath => data;
+    public string DataPath => data;
 
     public string Title => Loc.Get(string.Format("pratcise_{0}_title", id), Loc.NotTranslated);
 

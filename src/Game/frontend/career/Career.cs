@@ -71,6 +71,9 @@ public partial class Career : BaseScrollRectWindow
     internal readonly List<CareerNodeType> priorityList = new() { CareerNodeType.Reward, CareerNodeType.Interactive, CareerNodeType.Pratcise, CareerNodeType.Special };
     internal bool _soundIsPlayed;
 
+    /// <summary>The map is opening, scrolling or holding its buttons back.</summary>
+    public bool IsBusy => _blockButtons || scrolling || opening;
+
     private static readonly Color LockedLine = new(1f, 1f, 1f, 0.3f);
     private bool _mapBuilt;
 

@@ -78,6 +78,8 @@ public partial class MainMenu : MenuWindow, IConfirmWindowClient, IRateWindowCli
     internal Action? _rewardScreenLoadCallback;
     internal bool _rewardScreenIsRunning;
 
+    public CareerProgress? CareerProgress => _careerProgress;
+
     public static MainMenu? Instance => _instance;
 
     public ConfirmWindow? ConfirmWindow => confirmWindow;
@@ -111,7 +113,7 @@ public partial class MainMenu : MenuWindow, IConfirmWindowClient, IRateWindowCli
 
     internal MainMenuButtonsWindow? Buttons => mainButtonsWindow as MainMenuButtonsWindow;
 
-    internal Career? CareerMap => practiceWindow as Career;
+    public Career? CareerMap => practiceWindow as Career;
 
     internal SeasonMainTable? SeasonTable => seasonMainWindow as SeasonMainTable;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Kelvanor.Engine;
-using Kelvanor.MatchLab;
 using Quorvin.Kelvanor.UI;
 
 namespace Kelvanor.Game.Lab;
@@ -131,7 +130,7 @@ public sealed class LabQuickMatch : Behaviour
 {
     protected override void Start()
     {
-        MatchRun.SetUpHandOff(MatchUser.Computer);
+        QuickNationMatch.SetUp(userPlays: false);
         SceneManager.LoadScene(Core.SceneMain);
     }
 }

@@ -117,6 +117,12 @@ public class Ball : FieldObject, IMovementParent
 
     public bool IsMovingAI => IsMoving && _r is not null && _r.Velocity.LengthSquared() > AiMovingSpeedSqr;
 
+    /// <summary>The ball has come down on the pitch since it was last kicked, so its flight target no longer holds.</summary>
+    public bool HasBounced => _hriskoHit;
+
+    /// <summary>The ball's velocity while it has a body; null before it has one.</summary>
+    public Vector3? Velocity => _r is not null ? _r.Velocity : null;
+
     public bool IsInAir => _movement is not null && _movement.InAir;
 
     /// <summary>The landing point computed at the last launch.</summary>

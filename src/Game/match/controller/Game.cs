@@ -142,6 +142,34 @@ public partial class Game : GameBase
 
     public bool IsThrowIn => _isThrowIn;
 
+    /// <summary>The play flag alone, set while the ball is in play whatever the screen's transition does.</summary>
+    public bool PlayFlag => _isPlaying;
+
+    public bool IsBeforeThrowIn => _isBeforeThrowIn;
+
+    public bool IsGoal => _isGoal;
+
+    public bool WasGoal => _wasGoal;
+
+    public bool IsKickIn => _isKickIn;
+
+    public bool IsWaitingForTap => _isWaitingForTap;
+
+    public bool GoalkeeperHasBall => _goalkeeperHasBall;
+
+    public bool WaitsForTransitionPeak => _waitForTransitionPeak;
+
+    public bool IsMatchFinishing => _isMatchFinishing;
+
+    public bool IsPenaltyShootout => _isPenaltyShootout;
+
+    public Ball? Ball => _ball;
+
+    public GameStats? Stats => _stats;
+
+    /// <summary>The competition's record of this match as it stood before the match was played, if any.</summary>
+    public TournamentProgressMatch? OriginalMatchResult => originalMatchResult;
+
     public bool GameIsRunning => _gameIsRunning;
 
     public Camera? Camera => _camera;
@@ -714,9 +742,9 @@ public partial class Game : GameBase
         }
     }
 
-    internal int HomeScore => uiGameScore ? uiGameScore!.HomeScore : 0;
+    public int HomeScore => uiGameScore ? uiGameScore!.HomeScore : 0;
 
-    internal int AwayScore => uiGameScore ? uiGameScore!.AwayScore : 0;
+    public int AwayScore => uiGameScore ? uiGameScore!.AwayScore : 0;
 
     internal bool TransitionAnimating => transitionScreen && transitionScreen!.IsAnimating;
 

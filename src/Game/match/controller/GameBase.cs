@@ -18,6 +18,9 @@ public class GameBase : Behaviour
     internal bool _isLoading;
     internal AudioManager? _audio;
 
+    /// <summary>The next scene is being loaded.</summary>
+    public bool IsLoading => _isLoading;
+
     /// <summary>Plain preference the front end polls for a full-screen advert.</summary>
     public const string InterKey = "inter";
 

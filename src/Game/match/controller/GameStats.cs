@@ -15,6 +15,10 @@ public class GameStats : Behaviour
     internal bool _passStarted;
     internal TeamSide _passSide;
 
+    public GameTeamStats? HomeStats => _homeStats;
+
+    public GameTeamStats? AwayStats => _awayStats;
+
     public static GameStats? Instance => _instance ? _instance : null;
 
     public void Clear()

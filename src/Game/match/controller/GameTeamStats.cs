@@ -8,6 +8,8 @@ public sealed class GameTeamStats
     internal int _passesCompleted;
     internal TeamSide _side;
 
+    public int PassesTotal => _passesTotal;
+
     public GameTeamStats(TeamSide s) => _side = s;
 
     public TeamSide Side => _side;

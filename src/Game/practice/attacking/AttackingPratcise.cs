@@ -52,7 +52,9 @@ public class AttackingPratcise : PratciseData
     public float timer;
     public bool blockAll = true;
 
-    internal override Kelvanor.PracticeLab.LevelBot? CreateBot() => new AttackingPratciseBot(this);
+    public IReadOnlyList<SoccerPlayer>? Attackers => _players;
+
+    public IReadOnlyList<SoccerPlayer>? Defenders => _enemyPlayers;
 
     public override void Init(PratciseDefinition def)
     {

@@ -35,6 +35,10 @@ public class CornerPratcise : PratciseData
     internal PratciseDefinition? _def;
     internal CameraFollowTarget? _camera;
 
+    public IReadOnlyList<SoccerPlayer>? Attackers => _attackingPlayers;
+
+    public IReadOnlyList<SoccerPlayer>? Defenders => _defendingPlayers;
+
     /// <summary>Seconds a corner without computer play may stay undecided.</summary>
     public const float FailTimeout = 4f;
 
@@ -64,11 +68,9 @@ public class CornerPratcise : PratciseData
     public StadiumCornerSide CornerSubSide => cornerSubSide;
 
     /// <summary>The taker: attacker 1.</summary>
-    internal SoccerPlayer? Taker => _attackingPlayers is [{ } p, ..] && p ? p : null;
+    public SoccerPlayer? Taker => _attackingPlayers is [{ } p, ..] && p ? p : null;
 
-    internal bool Aiming => _pratcise && _pratcise!.Mode == PratciseGameMode.Corner;
-
-    internal override Kelvanor.PracticeLab.LevelBot? CreateBot() => new CornerBot(this);
+    public bool Aiming => _pratcise && _pratcise!.Mode == PratciseGameMode.Corner;
 
     public override void Init(PratciseDefinition def)
     {

@@ -27,8 +27,6 @@ public class DeathOfWall : RunToZone
     public Transform[]? toPos;
     public SoccerPlayer[]? badPlayers;
 
-    internal override Kelvanor.PracticeLab.LevelBot? CreateBot() => new DeathOfWallBot(this);
-
     protected override int FinishZoneCode => GoalCode;
 
     protected override bool ForceStopOnEnd => true;

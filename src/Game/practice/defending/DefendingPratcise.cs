@@ -31,8 +31,6 @@ public class DefendingPratcise : PratciseData, ITwoAttackerDefence
     public bool insideCheckpointA;
     public bool insideCheckpointB;
 
-    internal override Kelvanor.PracticeLab.LevelBot? CreateBot() => new TwoAttackerDefenceBot(this, Controls);
-
     public override void Init(PratciseDefinition def)
     {
         if (TwoAttackerDefence.Init(this, def, Controls))

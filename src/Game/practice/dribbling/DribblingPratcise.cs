@@ -33,8 +33,6 @@ public class DribblingPratcise : PratciseData, ITrickCourse
     public Text? text;
     internal SoccerPlayer[]? _player;
 
-    internal override Kelvanor.PracticeLab.LevelBot? CreateBot() => new TrickCourseBot(this);
-
     internal SoccerPlayer? Footballer => _player is { Length: > 0 } p && p[0] ? p[0] : null;
 
     internal int ZoneCount => checkpoints?.Length ?? 0;

@@ -15,8 +15,6 @@ public class FreeKickPratcise : FreeKickLevel
 
     internal override SoccerPlayer? Kicker => _attackingPlayers is [{ } p] && p ? p : null;
 
-    internal override Kelvanor.PracticeLab.LevelBot? CreateBot() => new FreeKickBot(this, panaciPosition);
-
     public override void Init(PratciseDefinition def)
     {
         if (SetUpKicker(def) is not { } kicker)

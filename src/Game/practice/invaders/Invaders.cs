@@ -43,8 +43,6 @@ public class Invaders : RunToZone
     public List<SoccerPlayer> invaders = new();
     public float[]? timers;
 
-    internal override Kelvanor.PracticeLab.LevelBot? CreateBot() => new InvadersBot(this);
-
     protected override int FinishZoneCode => FinishCode;
 
     protected override bool ForceStopOnEnd => false;

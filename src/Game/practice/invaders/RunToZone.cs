@@ -21,7 +21,7 @@ public abstract class RunToZone : PratciseWithEmotions
     internal PratciseDefinition? _def;
     public bool blockAll = true;
 
-    internal SoccerPlayer? Footballer => _player is [{ } p] && p ? p : null;
+    public SoccerPlayer? Footballer => _player is [{ } p] && p ? p : null;
 
     /// <summary>The code of the zone that wins the attempt.</summary>
     protected abstract int FinishZoneCode { get; }

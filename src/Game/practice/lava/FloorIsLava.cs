@@ -50,9 +50,10 @@ public class FloorIsLava : PratciseWithEmotions
     public int checkpointPosition;
     public bool blockAll = true;
 
-    internal override Kelvanor.PracticeLab.LevelBot? CreateBot() => new FloorIsLavaBot(this);
+    /// <summary>The number of the zone to reach next.</summary>
+    public int ExpectedCheckpoint => _expectedCheckpointNum;
 
-    internal SoccerPlayer? Footballer => _player is [{ } p] && p ? p : null;
+    public SoccerPlayer? Footballer => _player is [{ } p] && p ? p : null;
 
     private Effects? ArrowFade => arrow ? arrow!.GetComponent<Effects>() : null;
 

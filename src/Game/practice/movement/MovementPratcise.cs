@@ -36,7 +36,13 @@ public class MovementPratcise : PratciseData
     internal SoccerPlayer[]? _player;
     internal int _onboardingCounter;
 
-    internal override Kelvanor.PracticeLab.LevelBot? CreateBot() => new MovementPratciseBot(this);
+    /// <summary>The number of the zone to reach next.</summary>
+    public int ExpectedCheckpoint => _expectedCheckpointNum;
+
+    /// <summary>No attempt runs.</summary>
+    public bool Blocked => blockAll;
+
+    public IReadOnlyList<SoccerPlayer>? Footballers => _player;
 
     private SoccerPlayer? Footballer => _player is { Length: > 0 } p ? p[0] : null;
 

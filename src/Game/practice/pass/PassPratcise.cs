@@ -21,7 +21,7 @@ public class PassPratcise : PratciseData
     public bool fail;
     public bool blocked;
 
-    internal override Kelvanor.PracticeLab.LevelBot? CreateBot() => new PassPratciseBot(this);
+    public IReadOnlyList<SoccerPlayer> Footballers => _players ?? [];
 
     private SoccerPlayer? Footballer(int i) => _players is { } p && i >= 0 && i < p.Length && p[i] ? p[i] : null;
 

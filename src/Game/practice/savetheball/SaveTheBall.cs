@@ -53,7 +53,8 @@ public class SaveTheBall : PratciseWithEmotions
     /// <summary>The chain, in passing order.</summary>
     internal SoccerPlayer[] Chain => _player ?? [];
 
-    internal override Kelvanor.PracticeLab.LevelBot? CreateBot() => new SaveTheBallBot(this);
+    /// <summary>The chain of footballers the ball is passed along, in order.</summary>
+    public IReadOnlyList<SoccerPlayer> Footballers => Chain;
 
     public override void Init(PratciseDefinition def)
     {

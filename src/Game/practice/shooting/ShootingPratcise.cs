@@ -33,9 +33,7 @@ public class ShootingPratcise : PratciseData
     public bool inCheckpoint;
     public bool wasPicked;
 
-    internal override Kelvanor.PracticeLab.LevelBot? CreateBot() => new ShootingPratciseBot(this);
-
-    internal SoccerPlayer? Footballer => _player is [{ } p] && p ? p : null;
+    public SoccerPlayer? Footballer => _player is [{ } p] && p ? p : null;
 
     public override void Init(PratciseDefinition def)
     {

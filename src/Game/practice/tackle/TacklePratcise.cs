@@ -31,11 +31,9 @@ public class TacklePratcise : PratciseData
     public float failTimer;
     public bool blockAll = true;
 
-    internal override Kelvanor.PracticeLab.LevelBot? CreateBot() => new TacklePratciseBot(this);
+    public SoccerPlayer? Defender => _player is [{ } p] && p ? p : null;
 
-    internal SoccerPlayer? Defender => _player is [{ } p] && p ? p : null;
-
-    internal SoccerPlayer? Runner => _enemyPlayer is [{ } p] && p ? p : null;
+    public SoccerPlayer? Runner => _enemyPlayer is [{ } p] && p ? p : null;
 
     private PratciseCheckpoint? Target => playersPos is { Length: >= 3 } s && s[2] ? s[2].GetComponent<PratciseCheckpoint>() : null;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kelvanor.Engine;
 using Kelvanor.Game.Tests.Frontend.Menu;
+using Kelvanor.Harness;
 using Quorvin.Kelvanor.UI;
 
 namespace Kelvanor.Game.Tests.Frontend.CareerMap;

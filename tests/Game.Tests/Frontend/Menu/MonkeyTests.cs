@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kelvanor.Engine;
+using Kelvanor.Harness;
 using Quorvin.Kelvanor.UI;
 
 namespace Kelvanor.Game.Tests.Frontend.Menu;

@@ -1,5 +1,6 @@
 using Kelvanor.Engine;
 using Kelvanor.Game.Tests.Frontend.Menu;
+using Kelvanor.Harness;
 using Quorvin.Kelvanor.UI;
 
 namespace Kelvanor.Game.Tests.Frontend.Menu;

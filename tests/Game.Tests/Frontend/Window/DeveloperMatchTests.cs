@@ -1,5 +1,5 @@
 using Kelvanor.Engine;
-using Kelvanor.MatchLab;
+using Kelvanor.Harness;
 using Quorvin.Kelvanor.UI;
 
 namespace Kelvanor.Game.Tests.Frontend.Window;

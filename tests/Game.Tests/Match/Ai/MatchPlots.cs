@@ -1,6 +1,6 @@
 using System.Numerics;
 using Kelvanor.Engine;
-using Kelvanor.MatchLab;
+using Kelvanor.Harness;
 using SkiaSharp;
 
 namespace Kelvanor.Game.Tests.Match.Ai;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Kelvanor.Engine;
-using Kelvanor.MatchLab;
+using Kelvanor.Harness;
 
 namespace Kelvanor.Game.Tests.Match.Footballer;
 

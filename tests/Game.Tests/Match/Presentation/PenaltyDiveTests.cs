@@ -1,5 +1,5 @@
 using Kelvanor.Engine;
-using Kelvanor.MatchLab;
+using Kelvanor.Harness;
 
 namespace Kelvanor.Game.Tests.Match.Presentation;
 

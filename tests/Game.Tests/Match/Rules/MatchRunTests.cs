@@ -1,4 +1,4 @@
-using Kelvanor.MatchLab;
+using Kelvanor.Harness;
 
 namespace Kelvanor.Game.Tests.Match.Rules;
 

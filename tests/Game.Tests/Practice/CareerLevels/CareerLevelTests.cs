@@ -1,5 +1,5 @@
 using Kelvanor.Engine;
-using Kelvanor.PracticeLab;
+using Kelvanor.Harness;
 
 namespace Kelvanor.Game.Tests.Practice.CareerLevels;
 

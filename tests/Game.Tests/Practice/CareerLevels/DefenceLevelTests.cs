@@ -1,5 +1,5 @@
 using Kelvanor.Engine;
-using Kelvanor.PracticeLab;
+using Kelvanor.Harness;
 using static Kelvanor.Game.Tests.Practice.CareerLevels.CareerLevelTests;
 
 namespace Kelvanor.Game.Tests.Practice.CareerLevels;

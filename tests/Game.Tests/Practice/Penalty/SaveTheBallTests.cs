@@ -1,6 +1,6 @@
 using System.Numerics;
 using Kelvanor.Engine;
-using Kelvanor.PracticeLab;
+using Kelvanor.Harness;
 using static Kelvanor.Game.Tests.Practice.CareerLevels.CareerLevelTests;
 
 namespace Kelvanor.Game.Tests.Practice.Penalty;
