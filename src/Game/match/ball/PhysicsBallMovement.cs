@@ -48,6 +48,9 @@ public class PhysicsBallMovement : BallMovement
 
     public bool InAir => Transform.Position.Y > inAirThreshold;
 
+    /// <summary>The flight under way is a shot.</summary>
+    public bool IsShot => _isShot;
+
     /// <summary>The rigidbody's linear drag.</summary>
     public float DragKoef => _r?.Drag ?? 0f;
 

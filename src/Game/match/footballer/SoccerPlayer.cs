@@ -62,6 +62,9 @@ public class SoccerPlayer : BallOwner
 
     public PlayerState State => _state;
 
+    /// <summary>Where his pass or throw is aimed, from the moment he starts it.</summary>
+    public Vector3 PassPosition => _passPosition;
+
     public Regions? Regions => _regions;
 
     public AIController? AI => _ai;

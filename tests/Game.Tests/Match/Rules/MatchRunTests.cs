@@ -17,6 +17,18 @@ public sealed class MatchRunTests
         Assert.False(result.Stalled, "stalled at " + result.LastState);
         Assert.True(result.Finished, "unfinished at " + result.LastState);
         Assert.Equal(result.Shots, result.ShotsUser + result.ShotsComputer);
+        AssertFiguresAddUp(result);
+    }
+
+    /// <summary>Every goal of play has one kind, saves and completions are parts of their wholes, and a ratio is a ratio.</summary>
+    private static void AssertFiguresAddUp(MatchRunResult r)
+    {
+        var k = r.GoalsByKind;
+        Assert.Equal(r.GoalsUser + r.GoalsComputer, k.Shot + k.Header + k.Pass + k.Throw + k.OwnGoal + k.Deflection);
+        Assert.InRange(r.ShotsOnTarget, 0, r.Shots);
+        Assert.InRange(r.Saves, 0, r.ShotsOnTarget);
+        Assert.InRange(r.PassesCompleted, 0, r.Passes);
+        Assert.All(r.PassStopErrors, e => Assert.True(e >= 0f && float.IsFinite(e), $"pass stop error {e}"));
     }
 
     /// <summary>
@@ -31,6 +43,7 @@ public sealed class MatchRunTests
         {
             var result = MatchRun.Play(new MatchRunOptions { Seed = seed, Minutes = 2, User = MatchUser.Bot, DataDirectory = GameHost.TempFolder() });
             Assert.True(result.Error is null, result.Error);
+            AssertFiguresAddUp(result);
             shots += result.ShotsUser;
         }
 
