@@ -150,12 +150,14 @@ public class PhysicsBallMovement : BallMovement
             k = MathF.Min(k, 1f) * PassSpeedScale + PassSpeedBonus;
         }
 
-        // A pass is weighted to come to rest k of the way to its aim, rolling on after it lands, where a
-        // shot or a throw is hit to come down on its aim.
-        var velocity = !isShot && !isThrow
+        // A pass is weighted to come to rest k of the way to its aim, rolling on after it lands, and its
+        // target is where it will lie, which a receiver waits at; a shot or a throw is hit to come down on
+        // its aim, and its target is where it lands.
+        bool pass = !isShot && !isThrow;
+        var velocity = pass
             ? FootballMath.RestVelocity(from, from + (aim - from) * k, launch, DragKoef, turf)
             : k * GetShootVelocity(from, aim, launch);
-        var landing = FootballMath.KamDopadne(from, velocity, DragKoef);
+        var landing = pass ? FootballMath.RestPoint(from, velocity, DragKoef, turf) : FootballMath.KamDopadne(from, velocity, DragKoef);
         _moveTarget = new Vector3(landing.X, defaultY, landing.Z);
         Launch(from, velocity, _shotAngle);
     }

@@ -17,10 +17,11 @@ public static class BallTemplate
     public const float Friction = 0.6f;
 
     /// <summary>
-    /// The grass's rolling resistance, a share of the ball's weight: it takes some 8 units a second off a
-    /// rolling ball every second, besides its drag, so a pass rolls out where it is weighted to.
+    /// The grass's rolling resistance, a share of the ball's weight: it takes some 20 units a second off a
+    /// rolling ball every second, besides its drag, so a pass is struck firmly and still rolls out where it
+    /// is weighted to, and a loose ball soon lies still.
     /// </summary>
-    public const float GrassRolling = 0.2f;
+    public const float GrassRolling = 0.5f;
 
     /// <summary>The contact the passes' roll-out is worked out for.</summary>
     public static readonly FootballMath.Turf Turf = new(Bounce, Friction, GrassRolling);
