@@ -83,6 +83,13 @@ public class TacklePratcise : PratciseData
             return;
         }
 
+        // A runner tackled in the last attempt may still be finding his feet when the next begins, and
+        // then he refused the order to set off: he sets off as soon as he can.
+        if (runner.HasBall && !hasTimer && runner.Controller is { } legs && !legs.IsMoving() && playersPos is { Length: >= 3 })
+        {
+            runner.MoveAndChangeState(playersPos[2].Position, false);
+        }
+
         if (!runner.HasBall && !hasTimer)
         {
             hasTimer = true;
