@@ -130,8 +130,9 @@ public sealed class TwoAttackerDefenceTests
         Assert.False(l.Defender(1)!.Controller!.IsMoving());
     }
 
+    /// <summary>A won tackle passes the ball 10 on along the tackler's facing at his power: at three quarters it rests about there.</summary>
     [Fact]
-    public void AWonTackleLeavesTheBallAtRestWithinTheTacklersReach()
+    public void AWonTacklePassesTheBallTenOnAtTheTacklersPower()
     {
         using var host = Install();
         var (game, level) = Start<TacklePratcise>(host, 19);
@@ -145,6 +146,7 @@ public sealed class TwoAttackerDefenceTests
         Assert.True(runner.HasBall);
         var from = ball.Position;
         me.SetTackleTarget(runner);
+        me.SetShotPower(0.75f);
         me.FinishTackling(false);
         Assert.False(runner.HasBall);
         Assert.True(Until(host, () => !ball.IsMoving, 6f));
