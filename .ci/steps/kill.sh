@@ -1,7 +1,29 @@
 #!/usr/bin/env bash
-# A game that saves in a loop, killed 100 times at random moments: every start finds whole progress.
+# The game killed at least 100 times while it plays a career, a season, a cup and the settings, a third of
+# the kills or more inside a write: every start after finds whole, agreeing progress it can play on from.
+# The four scenes are killed side by side, each in a rig of its own with its own profiles.
 set -uo pipefail
 cd "$(dirname "$0")/../.."
-line=$(dotnet tools/Rig/bin/Release/net10.0/Kelvanor.Rig.dll kill --kills 100 --seed 1 | tail -1)
-echo "$line"
-echo "$line" | grep -q '"errors":0'
+rig="dotnet tools/Rig/bin/Release/net10.0/Kelvanor.Rig.dll"
+logs=$(mktemp -d)
+trap 'rm -rf "$logs"' EXIT
+for part in career:40 season:25 cup:25 settings:10; do
+  scene=${part%%:*}
+  $rig kill --only "$scene" --kills "${part##*:}" --seed 1 >"$logs/$scene.out" 2>"$logs/$scene.err" &
+done
+wait
+field() { echo "$1" | grep -o "\"$2\":[0-9]*" | head -1 | cut -d: -f2; }
+kills=0 saving=0 status=0
+for scene in career season cup settings; do
+  line=$(tail -1 "$logs/$scene.out")
+  echo "$scene: $line"
+  k=$(field "$line" kills) s=$(field "$line" killedWhileSaving)
+  if [ -z "$k" ] || [ "$(field "$line" lost)" != 0 ] || [ "$(field "$line" inconsistent)" != 0 ] \
+    || [ "$(field "$line" unplayable)" != 0 ] || ! echo "$line" | grep -q '"errors":0'; then
+    tail -5 "$logs/$scene.err"
+    status=1
+  fi
+  kills=$((kills + ${k:-0})) saving=$((saving + ${s:-0}))
+done
+echo "kills $kills, killed while saving $saving"
+[ "$status" -eq 0 ] && [ "$kills" -ge 100 ] && [ $((saving * 3)) -ge "$kills" ]

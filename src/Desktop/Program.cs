@@ -62,7 +62,7 @@ using (window)
     {
         // Developer start: straight into a quick match between the first two nations, the player at home.
         host.MakeCurrent();
-        host.Prefs.SetInt(Game.LeftHandControlsKey, args.Contains("--left-handed") ? 1 : 0);
+        QuickMatchStart.ApplyHandedness(host.Prefs, args);
         host.Scenes.LoadScene(Core.SceneMain);
         host.Step(DesktopWindow.FrameStep(host), default);
         QuickNationMatch.SetUp(userPlays: true);

@@ -17,6 +17,13 @@ public class DataFolderTests
     }
 
     [Fact]
+    public void Linux_without_home_takes_the_systems_data_folder()
+    {
+        Assert.Equal("/root/.local/share/Kelvanor", DataFolder.Resolve(_ => null, xdg: true, "/root/.local/share").Replace('\\', '/'));
+        Assert.Equal(Path.Combine(Path.GetTempPath(), "Kelvanor"), DataFolder.Resolve(_ => null, xdg: true, ""));
+    }
+
+    [Fact]
     public void Elsewhere_it_is_the_local_application_data_folder()
     {
         string path = DataFolder.Resolve(_ => "/ignored", xdg: false, "/Users/ann/AppData");

@@ -22,6 +22,7 @@ public static class LabShots
         yield return Scene(ProceduralLab.SceneName, 50);
         yield return Scene(ChaseLab.SceneName, 90);
         yield return Scene(NavigationLab.SceneName, 330);
+        yield return Scene(WeightCubesLab.SceneName, 120);
         yield return Scene(GroupTablesLab.SceneName, 10);
         yield return Scene(DebugWindowsLab.SceneName, 10, (_, f) => default);
         // Between two presses of the scene's own tour, when the panels have settled.

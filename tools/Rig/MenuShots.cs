@@ -36,6 +36,11 @@ public static class MenuShots
             m.helpPopupWindow!.Show();
             m.helpPopupWindow.Setup(new Reader(), HelpWindowContext.Season);
         });
+        yield return Menu("menu-practice-panel", tutorial: true, unlocked: true, m =>
+        {
+            m.PracticeSelectClicked(0, false, 0);
+            ((PracticeSelect)m.practiceSelectWindow!).SetDesc("0.0");
+        });
         yield return Menu("menu-rate", tutorial: true, unlocked: true, m =>
         {
             m.rateWindow!.Show();

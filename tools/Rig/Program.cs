@@ -20,7 +20,8 @@ public static class Program
         ["levels"] = ("levels --seed N [--user bot|idle] [--only ID,ID]", LevelsVerb.Run),
         ["season"] = ("season --seed N [--minutes M]", SeasonVerb.Run),
         ["career"] = ("career --seed N", CareerVerb.Run),
-        ["kill"] = ("kill [--kills N] [--seed N]", KillVerb.Run),
+        ["practice"] = ("practice --seed N", PracticeVerb.Run),
+        ["kill"] = ("kill [--kills N] [--seed N] [--only career|season|cup|settings]", KillVerb.Run),
         ["soak"] = ("soak [--count N] [--minutes M] [--seed N] [--window]", SoakVerb.Run),
         ["monkey"] = ("monkey --seed N --minutes M", MonkeyVerb.Run),
     };

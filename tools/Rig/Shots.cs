@@ -177,6 +177,11 @@ public sealed record MatchMoment(Func<global::Game, bool> Reached, int Afterward
 
     public InputButtons Press { get; init; }
 
+    /// <summary>Buttons held down from <see cref="HoldAfter"/> frames after the moment is reached to the picture.</summary>
+    public InputButtons Hold { get; init; }
+
+    public int HoldAfter { get; init; }
+
     /// <summary>Real minutes of a match at the shortest length; 0 keeps the game's own.</summary>
     public int Minutes { get; init; }
 
@@ -198,6 +203,9 @@ public static class MatchShots
 
     /// <summary>Seeds tried for a moment that needs play to go a certain way.</summary>
     private const int Seeds = 8;
+
+    /// <summary>Frames a kick is held for a picture of its gauge: about half of it, short of the kick firing by itself.</summary>
+    internal const int ChargeFrames = 22;
 
     public static IEnumerable<ShotRecipe> All()
     {
@@ -229,6 +237,41 @@ public static class MatchShots
         yield return Shot("match-situation", home, new(g => g.State == GameState.Match, 40) { Quiet = true, SituationNode = 4, Weather = WeatherType.Sunny });
         // The career's shoot-out situation goes straight to the penalties.
         yield return Shot("match-penalty", home, new(g => g.State == GameState.PenaltyAttacking && g.CanShootPenalty, 40) { Quiet = true, SituationNode = 17, Weather = WeatherType.Snow }, Seeds);
+        // A shot charging in open play: the gauge under the footballer's name.
+        yield return Shot("match-charge", home, new(g => g.State == GameState.Match && g.IsPlaying && UserHasBall(), 15) { Quiet = true, Weather = WeatherType.Sunny, Hold = InputButtons.Shoot }, Seeds);
+
+        // Open play at the moment a photographer's flash goes off where the camera sees it.
+        yield return Shot("match-flashes", home, new(g => g.State == GameState.Match && g.IsPlaying && FlashInView(), 1) { Weather = WeatherType.Rain });
+
+        // A shoot-out kick half charged, the hint tapped away first: the gauge across the taker.
+        yield return Shot("match-penalty-charge", home, new(g => g.State == GameState.PenaltyAttacking && g.CanShootPenalty, 60 + ChargeFrames) { Quiet = true, SituationNode = 17, Weather = WeatherType.Sunny, Press = InputButtons.Tap, Hold = InputButtons.Shoot, HoldAfter = 60 }, Seeds);
+    }
+
+    /// <summary>The footballer the user steers has the ball at his feet.</summary>
+    private static bool UserHasBall() =>
+        PlayerInputManager.instance is { } input && input && input.CurrentController is { } c && c && c.GetPlayerComponent is { } p && p && p.HasBall;
+
+    /// <summary>A flash gun of the stands has a live flash inside the camera's view.</summary>
+    private static bool FlashInView()
+    {
+        if (Camera.Main is not { } camera || !camera)
+        {
+            return false;
+        }
+
+        foreach (var gun in EngineObject.FindObjectsOfType<FlashParticle>())
+        {
+            if (gun.GetComponent<ParticleSystem>() is { } ps && ps.Particles.Length > 0)
+            {
+                var v = camera.WorldToViewportPoint(gun.Transform.Position);
+                if (v.Z > 0f && v.X is > 0.05f and < 0.95f && v.Y is > 0.05f and < 0.95f)
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
     }
 
     /// <summary>The match has a winner without a shoot-out.</summary>
@@ -237,7 +280,7 @@ public static class MatchShots
     private static bool ResultOpen(global::Game g) => g.uiGameResultWindow && !g.uiGameResultWindow!.IsHidden;
 
     private static ShotRecipe Shot(string name, int stadiumScene, MatchMoment moment, int attempts = 1) =>
-        new(name, h => PlayUntil(h, stadiumScene, moment), 1, Attempts: attempts);
+        new(name, h => PlayUntil(h, stadiumScene, moment), 1, moment.Hold == InputButtons.None ? null : (_, _) => new InputSnapshot { Buttons = moment.Hold }, attempts);
 
     private static void PlayUntil(Host host, int stadiumScene, MatchMoment moment)
     {
@@ -284,6 +327,11 @@ public static class MatchShots
             if (since == 1)
             {
                 input.Buttons |= moment.Press;
+            }
+
+            if (since > moment.HoldAfter)
+            {
+                input.Buttons |= moment.Hold;
             }
 
             host.Step(MatchRun.Frame, input);

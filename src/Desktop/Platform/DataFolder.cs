@@ -11,7 +11,8 @@ public static class DataFolder
 
     /// <summary>
     /// On Linux the XDG base directory rules apply: XDG_DATA_HOME when it is an absolute path, else
-    /// ~/.local/share. Elsewhere the system's local application data folder.
+    /// ~/.local/share, and without HOME the system's local application data folder, which there is the
+    /// account's ~/.local/share. Elsewhere the system's local application data folder.
     /// </summary>
     public static string Resolve(Func<string, string?> environment, bool xdg, string localApplicationData)
     {
@@ -21,7 +22,11 @@ public static class DataFolder
             if (string.IsNullOrEmpty(dataHome) || !Path.IsPathRooted(dataHome))
             {
                 var home = environment("HOME");
-                dataHome = string.IsNullOrEmpty(home) ? Path.Combine(localApplicationData, "..", ".local", "share") : Path.Combine(home, ".local", "share");
+                dataHome = !string.IsNullOrEmpty(home) ? Path.Combine(home, ".local", "share")
+
+                    // Without HOME the system's own answer is already the data home (the account's ~/.local/share).
+                    : !string.IsNullOrEmpty(localApplicationData) ? localApplicationData
+                    : Path.GetTempPath();
             }
 
             return Path.Combine(dataHome, Name);

@@ -257,6 +257,34 @@ public sealed class AnimationClip
     }
 
     /// <summary>
+    /// The root curve named by its binding: "RootT." and an axis (x, y, z) for the travel, "RootQ." and a
+    /// component (x, y, z, w) for the rotation.
+    /// </summary>
+    public AnimationCurve RootCurve(string binding, int samples = 31) => RootCurve(RootChannel(binding), samples);
+
+    /// <summary>The channel of <see cref="RootCurve(int, int)"/> that a root binding names.</summary>
+    public static int RootChannel(string binding)
+    {
+        int dot = binding.Length - 2;
+        if (dot > 0 && binding[dot] == '.')
+        {
+            string kind = binding[..dot];
+            int axis = "xyzw".IndexOf(binding[^1], StringComparison.Ordinal);
+            if (kind == "RootT" && axis is >= 0 and < 3)
+            {
+                return axis;
+            }
+
+            if (kind == "RootQ" && axis >= 0)
+            {
+                return 3 + axis;
+            }
+        }
+
+        throw new ArgumentException($"'{binding}' names no root curve", nameof(binding));
+    }
+
+    /// <summary>
     /// The travel of the animator's own object (root) over normalized time, as a curve of one
     /// channel: 0..2 position x, y, z; 3..6 rotation x, y, z, w. Sampled at <paramref name="samples"/> points.
     /// </summary>

@@ -30,6 +30,16 @@ public sealed class HostOptions
     public int ScreenHeight { get; init; } = 480;
 }
 
+/// <summary>What the player is told about the data folder, in the game's own window.</summary>
+public enum DataNotice
+{
+    /// <summary>A file of saves or settings is there but could not be read; it was left alone.</summary>
+    CannotRead,
+
+    /// <summary>The data folder refuses writes; nothing is kept until it can be written.</summary>
+    CannotWrite,
+}
+
 /// <summary>
 /// Runs one game: scenes, objects, time, routines and the engine systems. The platform (a window,
 /// a test, the rig) calls <see cref="Step"/> with a time step and an input snapshot; everything a
@@ -57,6 +67,9 @@ public sealed class Host : IDisposable
     private double fixedAccumulator;
     private bool disposed;
     private bool reportedWriteFailure;
+    private readonly HashSet<string> heldFiles = new(OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() ? StringComparer.OrdinalIgnoreCase : StringComparer.Ordinal);
+    private readonly HashSet<DataNotice> toldNotices = new();
+    private readonly Queue<DataNotice> pendingNotices = new();
 
     public Host(HostOptions? options = null)
     {
@@ -612,7 +625,39 @@ public sealed class Host : IDisposable
 
         reportedWriteFailure = true;
         Notice($"Kelvanor cannot write {path} ({error}); settings and progress will not be kept until its data folder can be written");
+        TellPlayer(DataNotice.CannotWrite);
     }
+
+    /// <summary>
+    /// Says that a file of the data folder is there but could not be read. Nothing in the data folder is
+    /// written for the rest of this game, so that what the file holds is still there at the next start and
+    /// no other file gets ahead of it; the player is told once.
+    /// </summary>
+    public void ReportUnreadable(string path, string? error)
+    {
+        if (!heldFiles.Add(Path.GetFullPath(path)))
+        {
+            return;
+        }
+
+        Notice($"Kelvanor cannot read {path} ({error}); it is left as it is and nothing is written to the data folder until the next start");
+        TellPlayer(DataNotice.CannotRead);
+    }
+
+    /// <summary>False once a file of this game's data folder could not be read (<see cref="ReportUnreadable"/>).</summary>
+    public bool WritesAllowed => heldFiles.Count == 0;
+
+    /// <summary>Queues a message about the data folder for the game to show; each kind once a game.</summary>
+    public void TellPlayer(DataNotice notice)
+    {
+        if (toldNotices.Add(notice))
+        {
+            pendingNotices.Enqueue(notice);
+        }
+    }
+
+    /// <summary>The next message about the data folder that the player has not been shown, if any.</summary>
+    public bool TryTakeNotice(out DataNotice notice) => pendingNotices.TryDequeue(out notice);
 
     /// <summary>Which callbacks a behaviour type overrides, found once per type.</summary>
     private sealed class CallbackInfo

@@ -5,12 +5,23 @@ namespace Kelvanor.Engine;
 /// <summary>
 /// Key-value store of integers, floats and strings. Kept in memory and written, atomically, on
 /// <see cref="Save"/>: on quit, on loss of focus and at scene changes. A damaged file is set aside
-/// and the game starts with defaults.
+/// and the game starts with defaults (keeping whatever values of it were still good); a file that is
+/// there but cannot be read is left alone and not written over until the next start.
 /// </summary>
 public sealed class PreferenceStore
 {
     private const string FileName = "preferences.json";
+
+    /// <summary>The store holds a few hundred short entries; a file much bigger is not ours.</summary>
+    internal const int MaxFileBytes = 1 << 20;
+
+    private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
+
     private readonly Dictionary<string, JsonElement> values = new();
+
+    // Values that hold for this run only: read back like any other, never written, and dropped
+    // as soon as the key is set or deleted for good.
+    private readonly Dictionary<string, JsonElement> runOnly = new();
     private readonly string? path;
     private readonly Host host;
     private bool dirty;
@@ -29,37 +40,76 @@ public sealed class PreferenceStore
 
     private void Load()
     {
-        var bytes = AtomicFile.TryRead(path!, 4 << 20);
-        if (bytes is null)
+        switch (AtomicFile.Read(path!, MaxFileBytes, out var bytes, out var error))
         {
-            if (File.Exists(path!))
-            {
-                SetAside("it could not be read");
-            }
-
-            return;
+            case FileRead.Missing:
+                return;
+            case FileRead.Unreadable:
+                host.ReportUnreadable(path!, error);
+                return;
+            case FileRead.NotAFile:
+                SetAside("it is not a preferences file");
+                return;
         }
 
+        if (Decode(bytes!, values) is { } damage)
+        {
+            SetAside(damage);
+
+            // What could be read is kept, and written back in place of the damaged file.
+            dirty = values.Count > 0;
+        }
+    }
+
+    /// <summary>
+    /// Fills <paramref name="into"/> from the bytes of a preferences file; null when the whole file is
+    /// good, else why it is not. A leading byte-order mark is allowed, as editors write one.
+    /// </summary>
+    internal static string? Decode(ReadOnlySpan<byte> bytes, Dictionary<string, JsonElement> into)
+    {
+        if (bytes.StartsWith(ByteOrderMark))
+        {
+            bytes = bytes[ByteOrderMark.Length..];
+        }
+
+        // The reader decodes names and texts only when asked, so bytes that are not UTF-8 must be
+        // caught here, before any value is taken.
+        if (!System.Text.Unicode.Utf8.IsValid(bytes))
+        {
+            return "it is not UTF-8 text";
+        }
+
+        JsonDocument doc;
         try
         {
-            using var doc = JsonDocument.Parse(bytes);
+            doc = JsonDocument.Parse(bytes.ToArray());
+        }
+        catch (JsonException)
+        {
+            return "it is not JSON";
+        }
+
+        using (doc)
+        {
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
             {
-                throw new JsonException("not an object");
+                return "it is not a JSON object";
             }
 
+            string? damage = null;
             foreach (var p in doc.RootElement.EnumerateObject())
             {
                 if (p.Value.ValueKind is JsonValueKind.Number or JsonValueKind.String)
                 {
-                    values[p.Name] = p.Value.Clone();
+                    into[p.Name] = p.Value.Clone();
+                }
+                else
+                {
+                    damage = $"its entry \"{p.Name}\" is neither a number nor a text";
                 }
             }
-        }
-        catch (JsonException)
-        {
-            values.Clear();
-            SetAside("it is damaged");
+
+            return damage;
         }
     }
 
@@ -71,30 +121,40 @@ public sealed class PreferenceStore
         }
         else
         {
-            host.Notice($"preferences: {path} {why} and could not be set aside ({error}); starting with defaults");
+            host.Notice($"preferences: {path} cannot be used because {why}, and could not be set aside ({error}); starting with defaults");
         }
     }
 
-    public bool HasKey(string key) => values.ContainsKey(key);
+    public bool HasKey(string key) => runOnly.ContainsKey(key) || values.ContainsKey(key);
 
     public int GetInt(string key, int defaultValue = 0) =>
-        values.TryGetValue(key, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int i) ? i : defaultValue;
+        TryGet(key, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int i) ? i : defaultValue;
 
     public string GetString(string key, string defaultValue = "") =>
-        values.TryGetValue(key, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString() ?? defaultValue : defaultValue;
+        TryGet(key, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString() ?? defaultValue : defaultValue;
+
+    private bool TryGet(string key, out JsonElement v) => runOnly.TryGetValue(key, out v) || values.TryGetValue(key, out v);
 
     public void SetInt(string key, int value) => Set(key, JsonSerializer.SerializeToElement(value));
 
     public void SetString(string key, string value) => Set(key, JsonSerializer.SerializeToElement(value));
 
+    /// <summary>
+    /// Gives a key a value for this run alone (a developer's start flag): the stored value stays on disk,
+    /// and a later <see cref="SetInt"/> of the key stores that choice as usual.
+    /// </summary>
+    public void SetIntForRun(string key, int value) => runOnly[key] = JsonSerializer.SerializeToElement(value);
+
     private void Set(string key, JsonElement e)
     {
+        runOnly.Remove(key);
         values[key] = e;
         dirty = true;
     }
 
     public void DeleteKey(string key)
     {
+        runOnly.Remove(key);
         if (values.Remove(key))
         {
             dirty = true;
@@ -104,7 +164,7 @@ public sealed class PreferenceStore
     /// <summary>Writes the store when it changed. A failure is reported once and play goes on.</summary>
     public void Save()
     {
-        if (!dirty || path is null)
+        if (!dirty || path is null || !host.WritesAllowed)
         {
             return;
         }

@@ -9,7 +9,8 @@ namespace Kelvanor.Engine;
 /// the <see cref="Shape"/>, and each takes its start values when it is born, so changing them (the start
 /// colour, say) affects only particles born afterwards. <see cref="Stop"/> ends emission and lets the live
 /// particles finish; when the last is gone the system raises <see cref="Stopped"/>. Random values come
-/// from the host's generator, so runs repeat; nothing is allocated per frame once the system has grown.
+/// from the host's generator, so runs repeat (or from <see cref="OwnRandom"/>, so that dressing which
+/// runs on its own leaves the game's draws alone); nothing is allocated per frame once the system has grown.
 /// </summary>
 public sealed class ParticleSystem : Behaviour, IParticleSource
 {
@@ -112,6 +113,12 @@ public sealed class ParticleSystem : Behaviour, IParticleSource
 
     public Material? Material { get; set; }
 
+    /// <summary>A generator of the system's own to draw from instead of the host's, or none.</summary>
+    [field: NotCopied]
+    public RandomSource? OwnRandom { get; set; }
+
+    private RandomSource Draws => OwnRandom ?? Host.Require().Random;
+
     /// <summary>Raised once a played system has nothing left to show: emission over and every particle gone.</summary>
     public event Action<ParticleSystem>? Stopped;
 
@@ -144,7 +151,7 @@ public sealed class ParticleSystem : Behaviour, IParticleSource
         stopNoticeDue = true;
         runTime = 0f;
         emitDebt = 0f;
-        delayLeft = StartDelay.Pick(Host.Require().Random);
+        delayLeft = StartDelay.Pick(Draws);
         if (burstsFired.Length != Bursts.Count)
         {
             burstsFired = new int[Bursts.Count];
@@ -170,7 +177,7 @@ public sealed class ParticleSystem : Behaviour, IParticleSource
     /// <summary>Emits <paramref name="n"/> particles from the shape at once, playing or not.</summary>
     public void Emit(int n)
     {
-        var random = Host.Require().Random;
+        var random = Draws;
         var frame = Frame();
         for (int i = 0; i < n; i++)
         {
@@ -181,7 +188,7 @@ public sealed class ParticleSystem : Behaviour, IParticleSource
     /// <summary>Emits <paramref name="n"/> particles with some start values given rather than drawn.</summary>
     public void Emit(in ParticleEmitParams p, int n = 1)
     {
-        var random = Host.Require().Random;
+        var random = Draws;
         var frame = Frame();
         for (int i = 0; i < n; i++)
         {
@@ -270,7 +277,7 @@ public sealed class ParticleSystem : Behaviour, IParticleSource
             delayLeft = 0f;
         }
 
-        var random = Host.Require().Random;
+        var random = Draws;
         float from = runTime;
         float end = from + dt;
         float emitUntil = Loop ? end : MathF.Min(end, Duration);

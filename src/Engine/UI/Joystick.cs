@@ -58,26 +58,36 @@ public class OnScreenJoystick : UIBehaviour, IPointerDownHandler, IPointerUpHand
         }
 
         input = m < DeadZone ? Vector2.Zero : v;
-        PlaceHandle(radius);
+        ShowDirection(input);
     }
 
     public virtual void OnPointerUp(PointerEventData e)
     {
         input = Vector2.Zero;
-        PlaceHandle(Area.Rect.Size * 0.5f);
+        ShowDirection(input);
+    }
+
+    /// <summary>
+    /// Places the handle for a direction that comes from elsewhere (keys, a gamepad), so the stick
+    /// shows it as it would a drag. The stick's own axes stay as they are.
+    /// </summary>
+    public void ShowDirection(Vector2 direction)
+    {
+        float m = direction.Length();
+        if (m > 1f)
+        {
+            direction /= m;
+        }
+
+        if (Handle is { } h && h)
+        {
+            h.AnchoredPosition = direction * Area.Rect.Size * 0.5f * HandleRange;
+        }
     }
 
     protected internal override void OnDisable()
     {
         input = Vector2.Zero;
         base.OnDisable();
-    }
-
-    private void PlaceHandle(Vector2 radius)
-    {
-        if (Handle is { } h && h)
-        {
-            h.AnchoredPosition = input * radius * HandleRange;
-        }
     }
 }

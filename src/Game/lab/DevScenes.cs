@@ -23,6 +23,7 @@ public static class DevScenes
         (DebugWindowsLab.SceneName, _ => DebugWindowsLab.Build()),
         (MatchOverlaysLab.SceneName, _ => MatchOverlaysLab.Open()),
         (SmallScriptsLab.SceneName, _ => SmallScriptsLab.Build()),
+        (WeightCubesLab.SceneName, _ => WeightCubesLab.Build()),
     };
 
     public static void Register(Host host)

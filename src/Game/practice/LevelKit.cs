@@ -108,11 +108,12 @@ public static class LevelKit
     }
 
     /// <summary>
-    /// The main camera's follow component, set up in the level's mode, following a target when given.
-    /// The camera sets itself up in the play view on its first frame, before any level exists, so a level
-    /// whose view must differ from that one asks to <paramref name="force"/> its mode (and then its target).
+    /// The main camera's follow component in the level's mode, following <paramref name="target"/> when given.
+    /// The camera sets itself up in the play view on its first frame, which may come before the level exists,
+    /// so a view that differs is switched to here; applying a mode points the camera at the ball, so the
+    /// level's own target is set after it.
     /// </summary>
-    public static CameraFollowTarget? Camera(int mode, Transform? target = null, bool force = false)
+    public static CameraFollowTarget? Camera(int mode, Transform? target = null)
     {
         var cam = Kelvanor.Engine.Camera.Main is { } c && c ? c.GetComponent<CameraFollowTarget>() : null;
         if (cam is null)
@@ -120,20 +121,15 @@ public static class LevelKit
             return null;
         }
 
+        cam.Setup(mode);
+        if (cam.CurrentIndex != mode)
+        {
+            cam.SwitchCameraMode(mode);
+        }
+
         if (target)
         {
             cam.target = target;
-        }
-
-        cam.Setup(mode);
-        if (force && cam.CurrentIndex != mode)
-        {
-            cam.SwitchCameraMode(mode);
-            if (target)
-            {
-                cam.target = target;
-            }
-
             cam.ForceUpdate();
         }
 

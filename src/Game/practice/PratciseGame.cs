@@ -356,8 +356,10 @@ public class PratciseGame : GameBase
             PlayConfetti();
             _audio?.PlayRandomSoundOfType(SoundType.PratciseSuccess, true);
             _xpFrom = _xpTo = 0;
+            // The practice list, the XP and the node are kept in one save of the completion.
+            PracticeProgress.MarkFinished(_def.Id);
             CompleteCareerProgress();
-            RecordPracticeFinished();
+            Prefs.Save();
             _pratciseIsOver = true;
             StartCoroutine(ShowResultAfterDelay());
             _audio?.PlaySoundOfType(SoundType.WhistleShortLong, 0);
@@ -440,36 +442,6 @@ public class PratciseGame : GameBase
     /// <summary>Gravity modifier of the confetti at the base gravity.</summary>
     internal const float ConfettiGravity = 0.5f;
 
-    /// <summary>
-    /// The practice list opens its next practice when the open one is won; nothing else in the game
-    /// records a finished practice.
-    /// </summary>
-    private void RecordPracticeFinished()
-    {
-        if (_def is null)
-        {
-            return;
-        }
-
-        if (_def.Id != PracticeProgress.MaxFinished + 1)
-        {
-            return;
-        }
-
-        GameData.SetInt(Core.MaxFinishedPracticeIDKey, _def.Id);
-        var rewards = Database.Pratcises.GetPratciseRewards();
-        for (int r = 0; r < rewards.Length; r++)
-        {
-            string key = PracticeProgress.RewardKey(r);
-            if (rewards[r] is { } reward && reward.Position == _def.Id && Prefs.GetInt(key, 0) == 0)
-            {
-                Prefs.SetInt(key, 1);
-            }
-        }
-
-        Prefs.Save();
-    }
-
     /// <summary>Marks the node completed on its first completion and opens the nodes after it; true when it was the first.</summary>
     internal bool CompleteCareerProgress()
     {
@@ -497,7 +469,6 @@ public class PratciseGame : GameBase
         {
         }
 
-        _progress.SaveProgress();
         int xp = _leveling ? _leveling!.CurrentXp : 0;
         if (node.Type == CareerNodeType.Pratcise)
         {
@@ -512,6 +483,8 @@ public class PratciseGame : GameBase
         {
             _xpFrom = _xpTo = xp;
         }
+
+        _progress.SaveCompletion(node.Id);
 
         if (GameInfo.Instance is { } info && info)
         {
@@ -785,7 +758,6 @@ public class PratciseGame : GameBase
 
         if (PlayerInputManager.instance is { } controls && controls)
         {
-            // The controls keep no switch timer of their own; ignoreTimer has nothing to reset.
             controls.SetCurrentController(o.Controller, ignoreTimer);
         }
 

@@ -607,9 +607,15 @@ public class AnimatorTests
     public void ClipsTheirEventTimesAndRootCurvesCanBeListed()
     {
         AnimationClip turn = Clip.Create("turn", 0.8f).Linear().Root(0f, Vector3.Zero).Root(0.8f, new Vector3(1, 0, 2), 90f);
-        Assert.Equal(2f, turn.RootCurve(2).Evaluate(1f), 3); // forward travel over normalized time
-        Assert.Equal(1f, turn.RootCurve(0).Evaluate(0.5f) * 2f, 2);
-        Assert.Equal(MathF.Sin(MathF.PI / 4f), turn.RootCurve(4).Evaluate(1f), 3); // the yaw's quaternion y
+        Assert.Equal(2f, turn.RootCurve("RootT.z").Evaluate(1f), 3); // forward travel over normalized time
+        Assert.Equal(1f, turn.RootCurve("RootT.x").Evaluate(0.5f) * 2f, 2);
+        Assert.Equal(MathF.Sin(MathF.PI / 4f), turn.RootCurve("RootQ.y").Evaluate(1f), 3); // the yaw's quaternion y
+        Assert.Equal(MathF.Cos(MathF.PI / 4f), turn.RootCurve("RootQ.w").Evaluate(1f), 3);
+        Assert.Equal(new[] { 1, 2, 5 }, new[] { "RootT.y", "RootT.z", "RootQ.z" }.Select(AnimationClip.RootChannel));
+        foreach (var wrong in new[] { "RootT.w", "RootQ.v", "Root.x", "RootT", "" })
+        {
+            Assert.Throws<ArgumentException>(() => AnimationClip.RootChannel(wrong));
+        }
 
         AnimationClip save = Clip.Create("save", 1.2f).Rot("body", 0, 0, 0, 0).Event(0.4f, "Dummy").Event(0.9f, "Dummy");
         var c = new AnimatorControllerBuilder("keeper").State("idle", Hold("idle", 1, true)).State("save", save).State("save2", save).Build();

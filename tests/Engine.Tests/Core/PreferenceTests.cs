@@ -29,6 +29,21 @@ public sealed class PreferenceTests : IDisposable
         Assert.Contains("set aside", log.ToString());
     }
 
+    /// <summary>Bytes that are not UTF-8, in a name or in a value, spoil the file without stopping the start; an editor's byte-order mark does not.</summary>
+    [Theory]
+    [InlineData(new byte[] { 0x7B, 0x22, 0xFF, 0x22, 0x3A, 0x31, 0x7D }, false)]
+    [InlineData(new byte[] { 0x7B, 0x22, 0x61, 0x22, 0x3A, 0x22, 0xC3, 0x28, 0x22, 0x7D }, false)]
+    [InlineData(new byte[] { 0xEF, 0xBB, 0xBF, 0x7B, 0x22, 0x62, 0x22, 0x3A, 0x35, 0x7D }, true)]
+    public void TextThatIsNotUtf8IsDamageButAByteOrderMarkIsNot(byte[] content, bool good)
+    {
+        File.WriteAllBytes(PrefsFile, content);
+        using var host = NewHost();
+        Assert.Equal(good ? 5 : 0, Prefs.GetInt("b"));
+        Assert.Equal("", Prefs.GetString("a"));
+        Assert.Equal(!good, File.Exists(PrefsFile + ".damaged"));
+        Assert.Equal(good, File.Exists(PrefsFile));
+    }
+
     public static TheoryData<string> Moments => new() { "quit", "focus", "scene" };
 
     [Theory]

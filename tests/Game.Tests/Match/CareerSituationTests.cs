@@ -28,6 +28,7 @@ public sealed class CareerSituationTests
         progress.SetProgress(SituationNode, new CareerProgressNode { Open = true });
         progress.SetProgress(NextNode, new CareerProgressNode());
         progress.SaveProgress();
+        GameData.SetInt(Core.MaxFinishedPracticeIDKey, SituationNode - 1);
         int xpBefore = Xp();
 
         StartSituation(SituationNode);
@@ -73,6 +74,9 @@ public sealed class CareerSituationTests
 
         int xpAfter = Xp();
         Assert.Equal(completes ? xpBefore + 1 : xpBefore, xpAfter);
+
+        // The same win finishes the practice list's open practice, as a drill's win does.
+        Assert.Equal(completes ? SituationNode : SituationNode - 1, Quorvin.Kelvanor.UI.PracticeProgress.MaxFinished);
     }
 
     /// <summary>Every situation of the career opens at its minute and score; the one at minute 90 is a shoot-out from its first kick, played to its end.</summary>

@@ -66,6 +66,34 @@ public sealed class DevSceneTests
     }
 
     [Fact]
+    public void TheWeightCubesAreDrawnAtTheirSizeInTheColourOfTheirWeightWhichFollowsTheBall()
+    {
+        using var host = Game(out _);
+        host.Scenes.LoadScene(host.Scenes.IndexOf(WeightCubesLab.SceneName));
+        for (int i = 0; i < 90; i++)
+        {
+            host.Step(GameHost.Frame, default);
+        }
+
+        var cubes = EngineObject.FindObjectsOfType<Weight>();
+        Assert.Equal(WeightCubesLab.Columns * WeightCubesLab.Rows, cubes.Count);
+        var ball = GameObject.Find("Ball")!.Transform.Position;
+        float Flat(Weight w) => new System.Numerics.Vector2(w.Transform.Position.X - ball.X, w.Transform.Position.Z - ball.Z).Length();
+        var near = cubes.MinBy(Flat)!;
+        var far = cubes.MaxBy(Flat)!;
+        Assert.True(near.weight > 0.5f, $"the cube under the ball weighs {near.weight}");
+        Assert.True(far.weight < 0f);
+
+        foreach (var (cube, w) in new[] { (near, near.weight), (far, 0f) })
+        {
+            var look = cube.GetComponentInChildren<MeshRenderer>()!;
+            Assert.Equal(WeightCubesLab.CubeSize, look.Transform.LocalScale);
+            var c = look.SharedMaterial!.Color;
+            Assert.Equal((w, 1f - w, 1f - w, Weight.CubeAlpha), (c.R, c.G, c.B, c.A));
+        }
+    }
+
+    [Fact]
     public void TheLabMatchReachesPlayWithItsOverlaysWorkingWhileTheGamesOwnMatchHasNone()
     {
         using (var host = Game(out _))
@@ -88,6 +116,15 @@ public sealed class DevSceneTests
             Assert.Contains(overlay.Tiles!, t => t.Level is RegionLevel.VeryHigh);
             Assert.Contains(overlay.Tiles!, t => t.Weight > 0);
             Assert.Equal(22, EngineObject.FindObjectsOfType<PlayerDebugLocal>().Count);
+
+            // The statistics readout shows the match's own figures.
+            var stats = EngineObject.FindObjectOfType<Quorvin.Kelvanor.UI.GameStatsDebug>()!;
+            var (home, away) = (GameStats.Instance!.Stats(TeamSide.Home), GameStats.Instance.Stats(TeamSide.Away));
+            var (hp, ap) = Quorvin.Kelvanor.UI.GameResultWindow.Possession(home.GetPossessionTotal(), away.GetPossessionTotal());
+            Assert.True(hp + ap == 100, $"possession {hp} and {ap}");
+            Assert.Equal(
+                new[] { hp, ap, home.GetShotsTotal(), away.GetShotsTotal(), home.GetShotsOnTargetTotal(), away.GetShotsOnTargetTotal(), home.GetPassesCompleted(), away.GetPassesCompleted() }.Select(v => v.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+                new[] { stats.homePosession, stats.awayPosession, stats.homeShots, stats.awayShots, stats.homeShotsTarget, stats.awayShotsTarget, stats.homePasses, stats.awayPasses }.Select(t => t!.Value));
         }
 
         using (var host = Game(out _))
@@ -105,6 +142,7 @@ public sealed class DevSceneTests
             Assert.Empty(EngineObject.FindObjectsOfType<RegionsUI>());
             Assert.Empty(EngineObject.FindObjectsOfType<FPS>());
             Assert.Empty(EngineObject.FindObjectsOfType<PlayerDebugLocal>());
+            Assert.Empty(EngineObject.FindObjectsOfType<Quorvin.Kelvanor.UI.GameStatsDebug>());
             Assert.All(global::Game.Instance.teamA!.Players!, p => Assert.False(p.IsSelected));
         }
     }

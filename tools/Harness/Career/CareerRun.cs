@@ -35,24 +35,10 @@ public sealed record CareerRunResult(
 /// and after the restart that follows, must show what it showed before they started.
 /// </para>
 /// </summary>
-public sealed class CareerRun
+public sealed class CareerRun : MenuPlaythrough
 {
-    /// <summary>Most seconds the whole career may take in game time.</summary>
-    public const float PatienceSeconds = 60f * 60f * 3f;
-
-    /// <summary>Most seconds one level or match may take before it counts as unplayed.</summary>
-    public const float NodePatienceSeconds = 60f * 15f;
-
     /// <summary>A level node lost this often is given up.</summary>
     public const int Tries = 3;
-
-    /// <summary>
-    /// A match node is played this often before it is given up: a match is won or lost as it goes, and a
-    /// person plays a lost one again too.
-    /// </summary>
-    public const int MatchTries = 12;
-
-    private const int TapInterval = 12;
 
     /// <summary>Seconds into a level or a match, in play, before the run leaves it through its pause form.</summary>
     private const float HalfwaySeconds = 5f;
@@ -60,13 +46,9 @@ public sealed class CareerRun
     /// <summary>Frames the map must stay quiet before its state is read.</summary>
     private const int SettleFrames = 30;
 
-    /// <summary>Most seconds a level's or a match's scene may take to replace the menu.</summary>
-    private const float LoadPatienceSeconds = 30f;
-
     private readonly Func<Host>? restart;
     private readonly List<string> restartFaults = new();
     private readonly List<string> earlierErrors = new();
-    private MenuBot bot;
     private int earlierFrames;
     private int earlierErrorCount;
 
@@ -78,15 +60,10 @@ public sealed class CareerRun
     private readonly List<int> unplayed = new();
     private readonly Dictionary<int, int> tries = new();
     private readonly Dictionary<int, int> plays = new();
-    private readonly Queue<InputSnapshot> delayed = new();
-    private LevelBot? levelBot;
-    private PratciseGame? levelGame;
-    private MatchBot? matchBot;
 
     /// <summary>The node last dragged towards and where it stood then.</summary>
     private int lastDragged;
     private Vector2 lastDragAt;
-    private int sceneFrame;
     private bool levelUpSeen;
     private bool rewardSeen;
     private bool roomSeen;
@@ -97,12 +74,7 @@ public sealed class CareerRun
     /// the run then closes and restarts the game after every change of the career and checks what it kept.
     /// </param>
     public CareerRun(Host host, Func<Host>? restart = null)
-    {
-        bot = new MenuBot(host) { Extra = SceneInput };
-        this.restart = restart;
-    }
-
-    public MenuBot Bot => bot;
+        : base(host) => this.restart = restart;
 
     /// <summary>The game being played: a new one after every restart.</summary>
     public Host Host => bot.Host;
@@ -117,10 +89,6 @@ public sealed class CareerRun
     public IReadOnlyList<string> RestartFaults => restartFaults;
 
     private int Frames => earlierFrames + bot.Frames;
-
-    public string Last { get; private set; } = "";
-
-    private static MainMenu? Menu => MainMenu.Instance is { } m && m ? m : null;
 
     /// <summary>
     /// Where the middle of <paramref name="rt"/> is on the screen, from the top left. A canvas drawn with a
@@ -168,28 +136,7 @@ public sealed class CareerRun
 
     public CareerRunResult Run()
     {
-        string? error = null;
-        try
-        {
-            if (MainMenu.Instance is null)
-            {
-                bot.Host.Scenes.LoadScene(0);
-            }
-            int limit = (int)(PatienceSeconds / MenuBot.Frame);
-            while (Frames < limit && !Finished() && error is null)
-            {
-                error = Next();
-            }
-
-            if (error is null && !Finished())
-            {
-                error = "the career did not end in time: " + Last;
-            }
-        }
-        catch (Exception e)
-        {
-            error = e.GetType().Name + ": " + e.Message;
-        }
+        string? error = PlayThrough(Finished, () => Frames, "the career");
 
         foreach (int id in UnbuildableLevels())
         {
@@ -249,55 +196,18 @@ public sealed class CareerRun
         return checkPending is null && checkedState is { } c && c.Completed == c.Nodes.Count && c.Trophies.Count >= trophies && c.ModesButton == 2;
     }
 
-    /// <summary>One step towards the end; a failure, or null.</summary>
-    private string? Next()
+    protected override string? Blocked() => unplayed.Count > 0 ? "blocked at node " + unplayed[^1] : null;
+
+    protected override bool MenuStep(MainMenu menu)
     {
-        if (PratciseGame.Instance is { } level && level)
-        {
-            return PlayLevel(level);
-        }
-
-        if (global::Game.Instance is { } match && match)
-        {
-            return PlayMatch();
-        }
-
-        if (Menu is not { } menu)
-        {
-            // The boot scene and the splash: a tap moves on.
-            bot.Press(InputButtons.Tap);
-            bot.Step(10);
-            return null;
-        }
-
-        if (!MenuStep(menu))
-        {
-            bot.Step(6);
-        }
-
-        return unplayed.Count > 0 ? "blocked at node " + unplayed[^1] : null;
-    }
-
-    private bool Note(string what)
-    {
-        if (what != Last)
-        {
-            Steps.Add(what);
-        }
-
-        Last = what;
-        return true;
-    }
-
-    /// <summary>What the run did, one line for each change of step.</summary>
-    public List<string> Steps { get; } = new();
-
-    private bool MenuStep(MainMenu menu)
-    {
-        if (EngineObject.FindObjectsOfType<LevelUp>().FirstOrDefault(l => l && !l.IsHidden) is { } up)
+        if (EngineObject.FindObjectsOfType<LevelUp>().Any(l => l && !l.IsHidden))
         {
             levelUpSeen = true;
-            return Note("level-up: continue") && bot.Click("menu_continue");
+        }
+
+        if (ReturnOrTutorial(menu))
+        {
+            return true;
         }
 
         if (EngineObject.FindObjectsOfType<RewardScreen>().FirstOrDefault(r => r && !r.IsHidden) is { } reward)
@@ -363,13 +273,6 @@ public sealed class CareerRun
 
         if (menu.mainButtonsWindow is { } home && !home.IsHidden && !home.Closed && !home.IsAnimating)
         {
-            if (Prefs.GetInt(MainMenuButtonsWindow.TutorialCompleteKey, 0) == 0)
-            {
-                Note("tutorial: tap");
-                bot.ClickAt(new Vector2(bot.Host.Screen.Width * 0.5f, bot.Host.Screen.Height * 0.5f));
-                return true;
-            }
-
             // After a restart the map is checked first: a claim made on the way would count as a change.
             if (checkPending is null && menu.AnyTrophyNotSeen() && bot.Find("menu_trophies") is not null)
             {
@@ -445,23 +348,16 @@ public sealed class CareerRun
         // Drag the map until the node stands left of the middle, clear of the panel.
         lastDragged = target.CareerId;
         lastDragAt = at;
-        float dx = Math.Clamp(bot.Host.Screen.Width * 0.35f - at.X, -bot.Host.Screen.Width * 0.4f, bot.Host.Screen.Width * 0.4f);
         var from = new Vector2(bot.Host.Screen.Width * 0.5f, bot.Host.Screen.Height * 0.9f);
-        Note("map: drag to " + target.CareerId);
-        bot.Drag(from, from + new Vector2(dx, 0f));
-        bot.Step(20);
-        return true;
+        return DragTowards(from, at.X, bot.Host.Screen.Width * 0.35f, "map: drag to " + target.CareerId);
     }
 
-    private string? PlayLevel(PratciseGame game)
+    protected override string? PlayLevel(PratciseGame game)
     {
         int id = GameInfo.Instance.PratciseId;
         Note("level " + id);
-        levelGame = game;
-        levelBot = LevelBots.For(game.data);
-        delayed.Clear();
-        sceneFrame = 0;
-        int limit = (int)(NodePatienceSeconds / MenuBot.Frame);
+        scene.Level(game);
+        int limit = (int)(PlayPatienceSeconds / MenuBot.Frame);
         for (int i = 0; i < limit; i++)
         {
             if (!PratciseGame.Instance)
@@ -470,16 +366,14 @@ public sealed class CareerRun
             }
 
             var g = PratciseGame.Instance!;
-            if (g.resultUi && !g.resultUi!.IsHidden && !g.resultUi.PauseMode && g.resultUi.leftButton is { } quit && bot.CanClick(quit))
+            if (scene.LevelResult(bot, out var quit) is { } won)
             {
-                bool won = g.Definition is not null && g.ActualObjectives >= g.Definition.NumObjectives;
                 if (!won)
                 {
                     tries[id] = tries.GetValueOrDefault(id) + 1;
                 }
 
-                levelBot = null;
-                bot.Click(quit);
+                bot.Click(quit!);
                 bot.Until(() => !PratciseGame.Instance, 30f);
                 if (!won && tries[id] >= Tries)
                 {
@@ -489,15 +383,15 @@ public sealed class CareerRun
                 return null;
             }
 
-            if (restart is not null && !levelQuit && g.IsPlaying && !g.WaitsForTap && sceneFrame * MenuBot.Frame > HalfwaySeconds
+            if (restart is not null && !levelQuit && g.IsPlaying && !g.WaitsForTap && scene.SceneFrame * MenuBot.Frame > HalfwaySeconds
                 && g.resultUi && g.resultUi!.IsHidden && !g.PratciseIsOver)
             {
                 levelQuit = true;
-                levelBot = null;
+                scene.Release();
                 return QuitLevel(id);
             }
 
-            if (levelBot is null && sceneFrame > 60 * 60)
+            if (!scene.HasLevelBot && scene.SceneFrame > 60 * 60)
             {
                 unplayed.Add(id);
                 return "level " + id + " has no player";
@@ -510,20 +404,19 @@ public sealed class CareerRun
         return null;
     }
 
-    private string? PlayMatch()
+    protected override string? PlayMatch()
     {
         int id = GameInfo.Instance.PratciseId;
         Note("match node " + id);
-        matchBot = new MatchBot(MatchUser.Bot);
-        sceneFrame = 0;
+        scene.Match();
         if (restart is not null && !matchQuit)
         {
             matchQuit = true;
             return QuitMatch(id);
         }
 
-        bool back = bot.Until(() => !global::Game.Instance && Menu is not null, NodePatienceSeconds);
-        matchBot = null;
+        bool back = bot.Until(() => !global::Game.Instance && Menu is not null, PlayPatienceSeconds);
+        scene.Release();
         if (!back)
         {
             unplayed.Add(id);
@@ -563,7 +456,7 @@ public sealed class CareerRun
 
         bot.Seconds(HalfwaySeconds);
         Note("match node " + id + ": pause and quit");
-        matchBot = null;
+        scene.Release();
         for (int i = 0; i < 20 && LeaveButton() is null; i++)
         {
             if (InPlay())
@@ -667,50 +560,11 @@ public sealed class CareerRun
         earlierErrorCount += old.ErrorCount;
         earlierErrors.AddRange(old.Errors);
         old.Dispose();
-        levelBot = null;
-        levelGame = null;
-        matchBot = null;
-        delayed.Clear();
-        bot = new MenuBot(restart!()) { Extra = SceneInput };
+        scene.Reset();
+        bot = NewBot(restart!());
         Restarts++;
         checkPending = why;
         Note(why);
         bot.Host.Scenes.LoadScene(0);
-    }
-
-    /// <summary>The level's bot answers with a person's reaction time; waits for a tap are tapped through; the match bot plays its match.</summary>
-    private InputSnapshot SceneInput(int frame, InputSnapshot menuInput)
-    {
-        if (matchBot is not null && global::Game.Instance is { } match && match)
-        {
-            return matchBot.Input(match, sceneFrame++);
-        }
-
-        if (PratciseGame.Instance is not { } g || !g)
-        {
-            return menuInput;
-        }
-
-        var decided = default(InputSnapshot);
-        if (levelBot is not null && levelGame == g)
-        {
-            levelBot.Think(g, ref decided, sceneFrame * MenuBot.Frame);
-        }
-
-        delayed.Enqueue(decided);
-        var input = delayed.Count > (int)MathF.Round(LevelRun.ReactionDelay / MenuBot.Frame) ? delayed.Dequeue() : default;
-        bool results = g.resultUi && !g.resultUi!.IsHidden;
-        bool waits = (g.WaitsForTap && !results) || (g.hintBubble && !g.hintBubble!.IsHidden && !g.hintBubble.Animating);
-        if (waits && sceneFrame % TapInterval == 0)
-        {
-            input.Buttons |= InputButtons.Tap;
-        }
-
-        sceneFrame++;
-        input.Pointer = menuInput.Pointer;
-        input.PointerDown |= menuInput.PointerDown;
-        input.PointerPresent |= menuInput.PointerPresent;
-        input.Buttons |= menuInput.Buttons;
-        return input;
     }
 }

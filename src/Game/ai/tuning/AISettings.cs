@@ -69,9 +69,137 @@ public class AISettings : ScriptableAsset
     public int playerToTeamFovRange = 2;
     public int enemyFovRange = 1;
     public int isNeighbourRange = 2;
+
+    // Read access to every value; the scoring consults only the two switches, the rest is editable data.
     public bool UseMovementBoundaryRegions => useMovementBoundaryRegions;
 
+    public int MovementBoundaryRegionWeight => movementBoundaryRegionWeight;
+
+    public int BallBoundaryRegionWeightOffset => ballBoundaryRegionWeightOffset;
+
+    public bool UseMyActualRegions => useMyActualRegions;
+
+    public int ActualRegionWeight => actualRegionWeight;
+
+    public int ActualRegionNoBallOffset => actualRegionNoBallOffset;
+
+    public bool UseMyActualNeighbouringRegions => useMyActualNeighbouringRegions;
+
+    public int FrontNeighbouringRegionWeight => frontNeighbouringRegionWeight;
+
+    public int SideNeighbouringRegionWeight => sideNeighbouringRegionWeight;
+
+    public int BackNeighbouringRegionWeight => backNeighbouringRegionWeight;
+
+    public bool UseMyActualRotationRegions => useMyActualRotationRegions;
+
+    public int RotationRegionWeight => rotationRegionWeight;
+
+    public bool UseMyTargetRotationRegions => useMyTargetRotationRegions;
+
+    public int TargetRotationRegionWeight => targetRotationRegionWeight;
+
+    public int TargetRotDiffOver5Offset => targetRotDiffOver5Offset;
+
+    public int TargetRotDiffOver10Offset => targetRotDiffOver10Offset;
+
+    public int TargetRotDiffOver15Offset => targetRotDiffOver15Offset;
+
+    public int TargetRotWBallOffset => targetRotWBallOffset;
+
+    public bool UseTeamFormationPriorityDecay => useTeamFormationPriorityDecay;
+
+    public int TeamFormationPriorityDecay => teamFormationPriorityDecay;
+
+    public bool UseMyTeamActualRegion => useMyTeamActualRegion;
+
+    public int TeamActionRegionWeight => teamActionRegionWeight;
+
+    public int TeamInFovRegionWeight => teamInFovRegionWeight;
+
+    public bool UseMyTeamNeighbouringRegions => useMyTeamNeighbouringRegions;
+
+    public int TeamFrontNeighbouringRegionWeight => teamFrontNeighbouringRegionWeight;
+
+    public int TeamSideNeighbouringRegionWeight => teamSideNeighbouringRegionWeight;
+
+    public int TeamBackNeighbouringRegionWeight => teamBackNeighbouringRegionWeight;
+
+    public int TeamNeighbouringRegionWeightDecay => teamNeighbouringRegionWeightDecay;
+
+    public bool UseMyTeamRotationRegions => useMyTeamRotationRegions;
+
+    public int TeamRotationRegionWeight => teamRotationRegionWeight;
+
+    public bool UseMyPlayerToTeamRotationRegions => useMyPlayerToTeamRotationRegions;
+
+    public int PlayerToTeamRotationRegionWeight => playerToTeamRotationRegionWeight;
+
+    public bool UseEnemyActualRegion => useEnemyActualRegion;
+
+    public int EnemyActualRegionWeightAttacking => enemyActualRegionWeightAttacking;
+
+    public int EnemyActualRegionWeightDefending => enemyActualRegionWeightDefending;
+
+    public int EnemyActualRegionWeightDefendingWBall => enemyActualRegionWeightDefendingWBall;
+
+    public bool UseEnemyNeighbouringRegions => useEnemyNeighbouringRegions;
+
+    public int EnemyFrontNeighbouringRegionWeight => enemyFrontNeighbouringRegionWeight;
+
+    public int EnemySideNeighbouringRegionWeight => enemySideNeighbouringRegionWeight;
+
+    public int EnemyBackNeighbouringRegionWeight => enemyBackNeighbouringRegionWeight;
+
+    public bool UseEnemyRotationRegions => useEnemyRotationRegions;
+
+    public int EnemyRotationRegionWeightAttacking => enemyRotationRegionWeightAttacking;
+
+    public int EnemyRotationRegionWeightDefending => enemyRotationRegionWeightDefending;
+
+    public int EnemyRotationRegionWeightDefendingWBall => enemyRotationRegionWeightDefendingWBall;
+
+    public bool UseEnemyToBallDirectionRegions => useEnemyToBallDirectionRegions;
+
+    public int UseEnemyToBallDirectionWeight => useEnemyToBallDirectionWeight;
+
+    public bool UseEnemyOnBallTrajectory => useEnemyOnBallTrajectory;
+
+    public int EnemyOnTrajectoryWeight => enemyOnTrajectoryWeight;
+
+    public bool UseBallNoOwnerActualRegion => useBallNoOwnerActualRegion;
+
+    public int BallNoOwnerWeight => ballNoOwnerWeight;
+
+    public int BallNoOwnerMovingWeight => ballNoOwnerMovingWeight;
+
+    public int BallNoOwnerTrajectoryWeight => ballNoOwnerTrajectoryWeight;
+
+    public int PassedBallWeightOffset => passedBallWeightOffset;
+
+    public int PasseeBallWeightOffset => passeeBallWeightOffset;
+
     public bool UseGoalRegions => useGoalRegions;
+
+    public int GoalWeightWBall1 => goalWeightWBall1;
+
+    public int GoalWeightWBall2 => goalWeightWBall2;
+
+    public int MyNeighbourRange => myNeighbourRange;
+
+    public int StartNeighbourRange => startNeighbourRange;
+
+    public int MyTeamNeighbourRange => myTeamNeighbourRange;
+
+    public int EnemyNeighbourRange => enemyNeighbourRange;
+
+    public int FovRange => fovRange;
+
+    public int TeamFovRange => teamFovRange;
+
+    public int PlayerToTeamFovRange => playerToTeamFovRange;
+
+    public int EnemyFovRange => enemyFovRange;
 
     public int IsNeighbourRange => isNeighbourRange;
 }

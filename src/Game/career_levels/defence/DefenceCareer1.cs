@@ -56,11 +56,6 @@ public class DefenceCareer1 : PratciseWithEmotions
         enemyPlayerSelector = _pratcise.EnemyPlayerSelector;
         enemyPlayerSelector?.SetAnchor(attacker.Controller?.selectorTransform);
         _camera = LevelKit.Camera(Core.CameraModeDefaultNoTiltNoFocus, attacker.Transform);
-        if (_camera)
-        {
-            // Setting the mode points the camera at the ball; until play starts it shows the attacker.
-            _camera!.target = attacker.Transform;
-        }
 
         inputManager = LevelKit.SetupControls(_pratcise, LevelKit.Controls.Parse(Controls), defender, teamA, teamB);
         LevelKit.DescriptionBubble(_pratcise, def, bubbleFocusPoint);

@@ -24,7 +24,7 @@ public static class MovementRunArt
     }
 
     public static PratciseCheckpoint Finish(Transform parent, PratciseData level, Vector3 at, Vector2 size) =>
-        DrillArt.Sensing(LevelArt.Zone(parent, "Finish", at, size, MovementRun.FinishCode, level, Quorvin.Kelvanor.Translations.Loc.Get(TrickCourseArt.FinishKey, Quorvin.Kelvanor.Translations.Loc.NotTranslated).ToUpperInvariant()));
+        DrillArt.Sensing(LevelArt.Zone(parent, "Finish", at, size, MovementRun.FinishCode, level, TrickCourseArt.FinishKey));
 
     /// <summary>
     /// The zone template a walker carries. The walker hangs it <paramref name="drop"/> below his origin,

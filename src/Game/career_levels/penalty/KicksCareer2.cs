@@ -123,7 +123,7 @@ public class KicksCareer2 : PratciseWithEmotions
 
         PlayerInputManager.instance?.SetTeams(attackingTeam, defendingTeam);
         _b = _pratcise.Ball;
-        _camera = LevelKit.Camera(Core.CameraModePenaltyAway, force: true);
+        _camera = LevelKit.Camera(Core.CameraModePenaltyAway);
         SetupTexture();
 
         var user = _isAttackingMode ? taker : keeper;

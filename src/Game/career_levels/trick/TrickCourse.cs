@@ -88,7 +88,7 @@ public abstract class TrickCourse : PratciseWithEmotions, ITrickCourse
         AfterSides();
         b = _pratcise.Ball;
         playerSelector = LevelKit.TakeControl(_pratcise, footballer, b);
-        _camera = LevelKit.Camera(Core.CameraModeDefaultNoTilt, footballer.Transform);
+        _camera = LevelKit.Camera(Core.CameraModeDefaultNoTilt);
         inputManager = LevelKit.SetupControls(_pratcise, LevelKit.Controls.Parse(ControlDigits), footballer, teamA, teamB);
         LevelKit.DescriptionBubble(_pratcise, def, bubbleFocusPoint, SplitDescription);
         LevelKit.HintBubble(_pratcise, LevelKit.Description(def, SplitDescription));

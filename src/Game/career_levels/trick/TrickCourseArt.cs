@@ -1,6 +1,5 @@
 using System.Numerics;
 using Kelvanor.Engine;
-using Quorvin.Kelvanor.Translations;
 
 /// <summary>
 /// The trick levels' templates: the start spot, the course of zones along x labelled with the move each
@@ -73,7 +72,7 @@ public static class TrickCourseArt
         for (int i = 0; i < course.Length; i++)
         {
             var stop = course[i];
-            var zone = DrillArt.Sensing(LevelArt.Zone(t, $"Zone {i + 1}", stop.At, stop.Size, i + 1, level, Loc.Get(stop.Label, Loc.NotTranslated).ToUpperInvariant()));
+            var zone = DrillArt.Sensing(LevelArt.Zone(t, $"Zone {i + 1}", stop.At, stop.Size, i + 1, level, stop.Label));
             if (zone.text is { } label)
             {
                 label.FontSize = MathF.Min(stop.Size.X, stop.Size.Y) * LabelShare / 0.02f;

@@ -1,3 +1,5 @@
+using Kelvanor.Engine;
+
 /// <summary>The player's progress on the career map, node by node, kept in its save file.</summary>
 public sealed class CareerProgress
 {
@@ -109,7 +111,53 @@ public sealed class CareerProgress
         return total >= 1 && completed == total;
     }
 
-    public void SaveProgress() => Core.Save(Core.CareerProgressSaveFile, progress);
+    /// <summary>Preference that names the node whose completion is being saved.</summary>
+    public const string PendingCompletionKey = "careerNodeCompleting";
+
+    /// <summary>
+    /// Saves a node just completed together with what goes with it. The preferences come first, in one
+    /// write that carries the XP, the practice list, the flags and the node's id; then the career file.
+    /// A stop between the two leaves the id in the preferences, and <see cref="FinishPendingCompletion"/>
+    /// completes the node at the next start, so a win is never kept by halves.
+    /// </summary>
+    public void SaveCompletion(int careerId)
+    {
+        Prefs.SetInt(PendingCompletionKey, careerId);
+        Prefs.Save();
+        if (SaveProgress())
+        {
+            // Not needed any more; it goes with the next write of the preferences.
+            Prefs.DeleteKey(PendingCompletionKey);
+        }
+    }
+
+    /// <summary>
+    /// Loads the progress and completes the node named by <see cref="PendingCompletionKey"/> when the
+    /// career file does not have it yet, opening the nodes after it as the completion did. True when it did.
+    /// </summary>
+    public bool FinishPendingCompletion()
+    {
+        if (!LoadProgress())
+        {
+            return false;
+        }
+
+        int id = Prefs.GetInt(PendingCompletionKey, 0);
+        if (id == 0 || !GetProgressById(id, out var node) || node is not { Open: true, Completed: false })
+        {
+            return false;
+        }
+
+        node.Completed = true;
+        foreach (int _ in ContinueProgress(id))
+        {
+        }
+
+        SaveProgress();
+        return true;
+    }
+
+    public bool SaveProgress() => Core.Save(Core.CareerProgressSaveFile, progress);
 
     public bool LoadProgress() => SaveFiles.Load(Core.CareerProgressSaveFile, ref progress);
 

@@ -365,8 +365,28 @@ public class GenericPlayoffProgress : ContentProgress
             }
         }
 
+        // The end of the cup goes to the preferences before the bracket that shows it: a stop between
+        // the two leaves an announced end without its final, which the menu takes back at the next start.
+        Prefs.Save();
         SaveProgress();
         return true;
+    }
+
+    /// <summary>True when every tie of the final is decided.</summary>
+    public bool FinalDecided()
+    {
+        bool any = false;
+        foreach (var m in MatchesPerStage(TournamentProgressMatch.FinalStage))
+        {
+            if (!m.WasPlayed || m.WinnerID == 0)
+            {
+                return false;
+            }
+
+            any = true;
+        }
+
+        return any;
     }
 
     /// <summary>Plays the rest of the cup without the user, stage by stage, and announces its end.</summary>

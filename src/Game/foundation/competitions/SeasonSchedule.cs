@@ -53,8 +53,8 @@ public class SeasonSchedule
     /// <summary>
     /// Records the user's result of a round and moves the league on to his next fixture: the table is
     /// loaded and checked first (nothing is saved when it cannot take the result), then the fixture is
-    /// saved as played, the fixtures falling due are simulated, the table is sorted and saved, and after
-    /// the last round the end of the season is announced. Scores are the user's first unless <paramref name="keepSides"/>.
+    /// saved as played and the round is finished (<see cref="FinishRound"/>). Scores are the user's
+    /// first unless <paramref name="keepSides"/>.
     /// </summary>
     public bool ContinueProgress(int round, int myTeam, int homeScore, int awayScore, bool keepSides)
     {
@@ -77,12 +77,25 @@ public class SeasonSchedule
 
         game.SetScore(home, away);
         SaveGames();
+        FinishRound(table, game, myTeam);
+        return true;
+    }
+
+    /// <summary>
+    /// The rest of a round once the user's fixture is saved as played: his result goes into the table,
+    /// the fixtures falling due are simulated and the table sorted; after the last round the end of the
+    /// season (and its reward) is written to the preferences, and then the table is saved. Because the
+    /// fixture is saved first and the table last, a stop anywhere in between leaves a played fixture
+    /// that the table lacks, which <see cref="FinishPendingRound"/> completes at the next start.
+    /// </summary>
+    private void FinishRound(SeasonProgress table, SeasonScheduleGame game, int myTeam)
+    {
         table.ApplyGameResult(game, false);
         if (!LoadScheduler() || scheduler is null)
         {
             table.Sort();
             table.SaveProgress();
-            return true;
+            return;
         }
 
         var toGame = GetGameByRound(game.Round + 1);
@@ -92,7 +105,6 @@ public class SeasonSchedule
         }
 
         table.Sort();
-        table.SaveProgress();
         if (toGame is null)
         {
             Prefs.SetInt(Core.FinishedKey, Core.TypeSeason);
@@ -100,8 +112,52 @@ public class SeasonSchedule
             {
                 Prefs.SetInt(Core.RewardKey, Core.TypeSeason);
             }
+            else if (Prefs.GetInt(Core.RewardKey, 0) == Core.TypeSeason)
+            {
+                Prefs.DeleteKey(Core.RewardKey);
+            }
+
+            Prefs.Save();
         }
 
+        table.SaveProgress();
+    }
+
+    /// <summary>
+    /// Completes a round that a stop left half done: the user's last played fixture is saved but the
+    /// table has fewer of his matches. Nothing happens for a season whose files agree. True when a
+    /// round was finished.
+    /// </summary>
+    public bool FinishPendingRound(int myTeam)
+    {
+        if (!LoadGames())
+        {
+            return false;
+        }
+
+        var table = new SeasonProgress();
+        if (!table.LoadProgress() || table.GetTeamById(myTeam) is not { } row)
+        {
+            return false;
+        }
+
+        SeasonScheduleGame? last = null;
+        int played = 0;
+        foreach (var g in AllGames)
+        {
+            if (g.WasPlayed && g.HasTeam(myTeam) && g.HomeTeamId >= 1 && g.AwayTeamId >= 1)
+            {
+                played++;
+                last = g;
+            }
+        }
+
+        if (last is null || row.NumMatches != played - 1)
+        {
+            return false;
+        }
+
+        FinishRound(table, last, myTeam);
         return true;
     }
 

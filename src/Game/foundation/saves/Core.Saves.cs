@@ -29,6 +29,12 @@ public static partial class Core
             return false;
         }
 
+        if (Host.Current is { } host && !host.WritesAllowed)
+        {
+            // A file of the folder could not be read this game: nothing may get ahead of what it holds.
+            return false;
+        }
+
         if (!AtomicFile.TryWrite(fileName, bytes, out var error))
         {
             Host.Current?.ReportWriteFailure(fileName, error);
@@ -41,32 +47,34 @@ public static partial class Core
     /// <summary>
     /// Reads the object graph of <paramref name="fileName"/>. Only the game's save records are
     /// accepted; a missing, unreadable, damaged or foreign file gives false with <paramref name="what"/> null.
-    /// A file that is there but is no whole save is set aside as <c>NAME.damaged</c>, so the next save
-    /// starts afresh and the next start does not trip over it again.
+    /// A file that was read whole but is no save of ours is set aside as <c>NAME.damaged</c>, so the
+    /// next save starts afresh and the next start does not trip over it again. A file that is there
+    /// but cannot be read now is left where it is, and nothing is written to the data folder in this game.
     /// </summary>
     public static bool Load(string fileName, out object? what)
     {
         what = null;
-        if (!File.Exists(fileName))
+        switch (AtomicFile.Read(fileName, MaxSaveFileBytes, out var bytes, out var error))
         {
-            return false;
+            case FileRead.Missing:
+                return false;
+            case FileRead.Unreadable:
+                Host.Current?.ReportUnreadable(fileName, error);
+                return false;
+            case FileRead.Read when TryDecode(bytes!, out what):
+                return true;
+            default:
+                SetAside(fileName, "is damaged");
+                return false;
         }
-
-        var bytes = AtomicFile.TryRead(fileName, MaxSaveFileBytes);
-        if (bytes is not null && TryDecode(bytes, out what))
-        {
-            return true;
-        }
-
-        SetAside(fileName);
-        return false;
     }
 
-    private static void SetAside(string fileName)
+    /// <summary>Moves a save file that cannot be used out of the way, keeping it beside the others.</summary>
+    internal static void SetAside(string fileName, string why)
     {
         string text = AtomicFile.TrySetAside(fileName, out var aside, out var error)
-            ? $"saves: {fileName} is damaged and was set aside as {aside}"
-            : $"saves: {fileName} is damaged and could not be set aside ({error})";
+            ? $"saves: {fileName} {why} and was set aside as {aside}"
+            : $"saves: {fileName} {why} and could not be set aside ({error})";
         Host.Current?.Notice(text);
     }
 

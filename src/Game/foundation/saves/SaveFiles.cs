@@ -4,6 +4,8 @@ internal static class SaveFiles
     /// <summary>
     /// Reads a file into a member: a failed load or a root of another type gives false and leaves the
     /// member as it was; a stored null makes the member null; a root of the member's type replaces it.
+    /// A file with another save's root is set aside like a damaged one, so it is neither written over
+    /// nor tripped over again.
     /// </summary>
     public static bool Load<T>(string file, ref T? member) where T : class
     {
@@ -24,6 +26,7 @@ internal static class SaveFiles
             return true;
         }
 
+        Core.SetAside(file, $"holds {root.GetType().Name} where {typeof(T).Name} belongs");
         return false;
     }
 }

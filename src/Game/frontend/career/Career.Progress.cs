@@ -225,7 +225,7 @@ public partial class Career
             }
 
             CompletionBatch(false, true);
-            _progress.SaveProgress();
+            _progress.SaveCompletion(_selectedPratcise);
             return true;
         }
 

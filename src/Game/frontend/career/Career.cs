@@ -1042,7 +1042,7 @@ public partial class Career : BaseScrollRectWindow
                 node.OpenParticles = null;
             }
 
-            _progress!.SaveProgress();
+            _progress!.SaveCompletion(def.Id);
         }
 
         if (def.Type == CareerNodeType.Reward && progress.Open && rewardScreen)

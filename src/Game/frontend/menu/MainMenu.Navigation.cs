@@ -477,7 +477,9 @@ public partial class MainMenu
 
         if (id != _selectedCareerTeamID)
         {
+            // The team is on disk before the choice's node is saved as complete.
             GameData.SetInt(Core.SelectedCareerTeamIDKey, id);
+            Prefs.Save();
             _selectedCareerTeamID = id;
         }
 
@@ -536,11 +538,49 @@ public partial class MainMenu
         {
             DeviceBackClicked();
         }
+
+        ShowDataNotice();
     }
+
+    /// <summary>A message about saved progress that the player has not seen comes up over whatever is shown.</summary>
+    private void ShowDataNotice()
+    {
+        if (!dataNoticeWindow || dataNoticeWindow!.IsUp || Host.Current is not { } host || !host.TryTakeNotice(out var notice))
+        {
+            return;
+        }
+
+        dataNoticeWindow.Setup(notice);
+    }
+
+    /// <summary>
+    /// True from the request of a level-up, reward or cup-finished screen until it has handed back.
+    /// The menu beneath waits for that hand-back, so the back key must not move it meanwhile.
+    /// </summary>
+    internal bool ReturnScreenUp =>
+        _levelUpIsLoading
+        || _rewardScreenIsRunning
+        || (_levelUpWindow && !_levelUpWindow!.IsHidden)
+        || (_rewardScreenWindow && !_rewardScreenWindow!.IsHidden)
+        || (cupFinishedWindow && !cupFinishedWindow!.IsHidden);
 
     /// <summary>The back key (Escape): the first rule that applies handles it.</summary>
     public void DeviceBackClicked()
     {
+        // A notice about saved progress stands over everything, return screens included.
+        if (dataNoticeWindow && dataNoticeWindow!.IsUp)
+        {
+            dataNoticeWindow.Close();
+            return;
+        }
+
+        // A return screen ends itself (the reward screen takes the key as its tap); the key does
+        // nothing else while one is up.
+        if (ReturnScreenUp)
+        {
+            return;
+        }
+
         if (topLeftMenu && !topLeftMenu!.Closed)
         {
             topLeftMenu.Close();

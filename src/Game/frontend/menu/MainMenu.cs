@@ -42,6 +42,7 @@ public partial class MainMenu : MenuWindow, IConfirmWindowClient, IRateWindowCli
     public ConfirmWindow? confirmWindow;
     public HelpWindow? helpPopupWindow;
     public RateWindow? rateWindow;
+    public DataNoticeWindow? dataNoticeWindow;
     public LoadingAnim? loadingAnim;
     public Image? bgEffectImage;
     public Canvas? topLeftMenuCanvas;
@@ -85,6 +86,8 @@ public partial class MainMenu : MenuWindow, IConfirmWindowClient, IRateWindowCli
     public ConfirmWindow? ConfirmWindow => confirmWindow;
 
     public HelpWindow? HelpPopupWindow => helpPopupWindow;
+
+    public DataNoticeWindow? DataNoticeWindow => dataNoticeWindow;
 
     public Canvas? TopLeftMenuCanvas => topLeftMenuCanvas;
 
@@ -150,8 +153,6 @@ public partial class MainMenu : MenuWindow, IConfirmWindowClient, IRateWindowCli
         _gameInfo = GameInfo.Instance;
         _audio = AudioManager.Instance;
         _leveling = Leveling.Instance;
-        int reward = Prefs.GetInt(Core.RewardKey, 0);
-        int finished = Prefs.GetInt(Core.FinishedKey, 0);
 
         int tournamentVersion = GuardedOrZero(Core.TournamentVersionKey);
         int seasonVersion = GuardedOrZero(Core.SeasonVersionKey);
@@ -173,11 +174,17 @@ public partial class MainMenu : MenuWindow, IConfirmWindowClient, IRateWindowCli
         RestoreSeason();
         RestoreTournament();
 
+        // Read after the competitions are restored: finishing a half-done round may end a season.
+        int reward = Prefs.GetInt(Core.RewardKey, 0);
+        int finished = Prefs.GetInt(Core.FinishedKey, 0);
+
+        var careerProgress = new CareerProgress();
+        careerProgress.FinishPendingCompletion();
         int currentLevel = _leveling ? _leveling!.CurrentLevel : 0;
         int claimedLevel = _leveling ? _leveling!.ClaimedLevel : 0;
         if (CareerMap is { } career && career)
         {
-            _careerProgress = new CareerProgress();
+            _careerProgress = careerProgress;
             career.Setup(_careerProgress, currentLevel != claimedLevel);
         }
 
@@ -232,6 +239,7 @@ public partial class MainMenu : MenuWindow, IConfirmWindowClient, IRateWindowCli
 
         var progress = new SeasonProgress();
         var schedule = new SeasonSchedule();
+        schedule.FinishPendingRound(_selectedSeasonTeamID);
         if (progress.LoadProgress() && schedule.LoadGames())
         {
             _seasonProgress = progress;
@@ -256,6 +264,14 @@ public partial class MainMenu : MenuWindow, IConfirmWindowClient, IRateWindowCli
         var progress = new TournamentProgress();
         if (progress.LoadProgress())
         {
+            if (!progress.FinalDecided() && (Prefs.GetInt(Core.FinishedKey, 0) == Core.TypeTournament || Prefs.GetInt(Core.RewardKey, 0) == Core.TypeTournament))
+            {
+                // The end was announced but the bracket that shows it was never saved: the last leg is played again.
+                ClearIf(Core.FinishedKey, Core.TypeTournament);
+                ClearIf(Core.RewardKey, Core.TypeTournament);
+                Prefs.Save();
+            }
+
             _tournamentProgress = progress;
             Tree?.Setup(progress, _selectedTournamentTeamID);
             return;
@@ -263,6 +279,14 @@ public partial class MainMenu : MenuWindow, IConfirmWindowClient, IRateWindowCli
 
         _selectedTournamentTeamID = 0;
         GameData.SetInt(Core.SelectedTournamentTeamIDKey, 0);
+    }
+
+    private static void ClearIf(string key, int value)
+    {
+        if (Prefs.GetInt(key, 0) == value)
+        {
+            Prefs.SetInt(key, 0);
+        }
     }
 
     /// <summary>The first screen: a pending level-up, a reward, a cup-finished screen, or the mode played last.</summary>

@@ -67,6 +67,12 @@ public class PracticeSelect : BaseScrollRectWindow
 
     public bool DescriptionIsOpen => descriptionWindow && descriptionWindow!.GameObject.ActiveInHierarchy;
 
+    /// <summary>The map cell chosen last: its index among its kind, and whether it is a reward; index -1 before any.</summary>
+    public (int Index, bool Reward) Chosen => (selectedIdx, selectedReward == 1);
+
+    /// <summary>True while the panel slides or the map scrolls by itself.</summary>
+    public bool IsBusy => opening || scrolling;
+
     protected override void OnEnable()
     {
         _previousCategory = -1;
@@ -508,18 +514,7 @@ public class PracticeSelect : BaseScrollRectWindow
         }
     }
 
-    public void ClaimClicked()
-    {
-        string key = PracticeProgress.RewardKey(selectedIdx);
-        if (Prefs.GetInt(key, 0) != 1)
-        {
-            return;
-        }
-
-        GameData.SetInt(Core.MaxFinishedPracticeIDKey, PracticeProgress.MaxFinished + 1);
-        Prefs.SetInt(key, 2);
-        Prefs.Save();
-    }
+    public void ClaimClicked() => PracticeProgress.Claim(selectedIdx);
 
     public void BackClicked()
     {

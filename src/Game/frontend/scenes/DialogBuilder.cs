@@ -3,7 +3,7 @@ using Kelvanor.Engine;
 using Quorvin.Kelvanor.Translations;
 using Quorvin.Kelvanor.UI;
 
-/// <summary>The menu's dialogs: the yes/no question, the help pop-up with its two pages, and the rate dialog.</summary>
+/// <summary>The menu's dialogs: the yes/no question, the help pop-up with its two pages, the rate dialog, and the message about saved progress.</summary>
 public static class DialogBuilder
 {
     public const int StarCount = 5;
@@ -15,9 +15,10 @@ public static class DialogBuilder
         menu.confirmWindow = Confirm(parts.Screen);
         menu.helpPopupWindow = HelpPopup(parts.Screen);
         menu.rateWindow = Rate(parts.Screen);
+        menu.dataNoticeWindow = DataNotice(parts.Screen);
     }
 
-    private static WindowParts Dialog(Transform parent, string name, string titleKey, Vector2 size, bool footer)
+    private static WindowParts Dialog(Transform parent, string name, string titleKey, Vector2 size, bool footer, int order = MenuUi.OrderDialogs)
     {
         var w = Windows.Create(parent, new WindowSetup
         {
@@ -28,7 +29,7 @@ public static class DialogBuilder
             Modal = true,
             Footer = footer,
             Motion = WindowMotion.Fade,
-            SortingOrder = MenuUi.OrderDialogs,
+            SortingOrder = order,
         });
         w.Canvas.Enabled = false;
         return w;
@@ -48,6 +49,20 @@ public static class DialogBuilder
         window.descText = text;
         window.confirmTexts = Array.Empty<Text>();
         window.confirmImages = new[] { yes.Background, w.TitleBar.AccentBar };
+        return window;
+    }
+
+    private static DataNoticeWindow DataNotice(RectTransform screen)
+    {
+        var w = Dialog(screen, "data notice", "data_notice_title", new Vector2(1080f, 520f), footer: true, MenuUi.OrderNotice);
+        var text = Ui.Label(w.Body, "", Theme.Body.WithColor(Theme.TextSecondary), TextAnchor.UpperLeft, wrap: true);
+        text.LineSpacing = 1.1f;
+        var window = Windows.Attach<DataNoticeWindow>(w);
+        window.animator = MenuAnimations.Animate(w.Root.GameObject, MenuAnimations.Dialog());
+        var close = MenuUi.Translate(Buttons.Primary(w.Footer!, Loc.Get("dialog_close", Loc.NotTranslated), ConfirmWindow.DialogColor, InputButtons.Back, window.Close, Icon.Check), "dialog_close");
+        window.title = w.TitleBar!.Title;
+        window.descText = text;
+        window.confirmImages = new[] { close.Background, w.TitleBar.AccentBar };
         return window;
     }
 

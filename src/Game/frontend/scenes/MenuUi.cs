@@ -12,6 +12,9 @@ public static class MenuUi
     public const int OrderWindows = 20;
     public const int OrderTopLeft = 40;
     public const int OrderDialogs = 50;
+
+    /// <summary>The message about saved progress: over every dialog and the tutorial's hint bubble.</summary>
+    public const int OrderNotice = 65;
     public const int OrderLoading = 70;
     public const int OrderAdverts = 90;
 

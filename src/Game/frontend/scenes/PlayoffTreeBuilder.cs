@@ -19,6 +19,9 @@ public static class PlayoffTreeBuilder
     public const float ViewportHeight = PlayoffTree.ExpandedSize * 0.5f;
 
     public const float PlayButtonSize = 84f;
+
+    /// <summary>Room above and below the first-tie hint's text: the hint must fit beside two ties.</summary>
+    private const float HintPadding = 36f;
     public const float StartNewWidth = 420f;
 
     /// <summary>Stages of the tree and the ties each holds.</summary>
@@ -77,20 +80,25 @@ public static class PlayoffTreeBuilder
         window.matchParentScroll = scroll;
         window.progressCurve = AnimationCurve.Smooth((0f, 0f), (0.5f, 0.62f), (1f, 1f));
 
-        // The hint sits beside the user's first tie, which is always in the left column of view 0.
+        // The hint stands under the user's first tie (over it for the lower two), in the first column of
+        // view 0, its tail at the tie's scores: the next stage's column stays in sight beside it.
         var bubbleArea = Ui.Rect(view, "hint");
         var bubble = PresentationScenes.BuildBubble(bubbleArea);
         bubble.mainCanvas.SortingOrder = MenuUi.OrderWindows + 5;
+        bubble.verticalPadding = HintPadding;
+        bubble.contents!.RectTransform.Stretch(bubble.horizontalPadding, HintPadding, bubble.horizontalPadding, HintPadding);
         window.bubble = bubble;
-        float x = -ColumnWidth * 0.5f + CellWidth * 0.5f + PlayButtonSize * 0.7f + Theme.Gap;
+        float x = -ColumnWidth * 0.5f + CellWidth * 0.5f;
         float tie = PlayoffTree.ExpandedSize / TiesPerStage[0];
+        float clear = CellHeight * 0.5f + bubble.horizontalPadding + Theme.Gap * 0.5f;
         window.anchoredPositions = new Vector2[4];
         window.directions = new PratciseBubbleDirection[4];
         for (int j = 0; j < 4; j++)
         {
             float y = ViewportHeight * 0.5f - (j + 0.5f) * tie;
-            window.anchoredPositions[j] = new Vector2(x, y);
-            window.directions[j] = j < 2 ? PratciseBubbleDirection.LeftTop : PratciseBubbleDirection.LeftBottom;
+            bool below = j < 2;
+            window.anchoredPositions[j] = new Vector2(x, below ? y - clear : y + clear);
+            window.directions[j] = below ? PratciseBubbleDirection.TopRight : PratciseBubbleDirection.BottomRight;
         }
 
         menu.tournamentTreeWindow = window;

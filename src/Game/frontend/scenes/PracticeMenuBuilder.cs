@@ -23,7 +23,13 @@ public static class PracticeMenuBuilder
     /// <summary>Widths of the three parallax layers as shares of the map's content: farther layers move less.</summary>
     private static readonly float[] ParallaxShares = { 0.35f, 0.55f, 0.8f };
 
-    private static readonly Vector2 PanelSize = new(760f, 900f);
+    /// <summary>
+    /// The description panel: it slides in below the buttons at the window's top right (all categories,
+    /// details), so that both stay in reach while it is open.
+    /// </summary>
+    private static readonly Vector2 PanelSize = new(760f, 740f);
+
+    private const float PanelY = -30f;
 
     /// <summary>Width of the buttons at the top right of the selection.</summary>
     private const float DetailsWidth = 300f;
@@ -353,14 +359,14 @@ public static class PracticeMenuBuilder
     private static void Panel(PracticeSelect window, WindowParts w)
     {
         var panel = Ui.Rect(w.Root, "description");
-        panel.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(1f, 0.5f), Vector2.Zero, PanelSize);
+        panel.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(1f, 0.5f), new Vector2(0f, PanelY), PanelSize);
         Panels.Surface(panel, Theme.PanelRaised);
-        var image = Ui.Fill(CompetitionUi.At(panel, "picture", new Vector2(0.5f, 1f), new Vector2(0f, -220f), new Vector2(640f, 360f)), null, Color.White);
+        var image = Ui.Fill(CompetitionUi.At(panel, "picture", new Vector2(0.5f, 1f), new Vector2(0f, -200f), new Vector2(600f, 338f)), null, Color.White);
         image.PreserveAspect = true;
-        var title = Ui.Label(CompetitionUi.At(panel, "title", new Vector2(0.5f, 1f), new Vector2(0f, -450f), new Vector2(680f, 70f)), "", Theme.Heading.WithColor(Accent), TextAnchor.MiddleCenter);
-        var desc = Ui.Label(CompetitionUi.At(panel, "text", new Vector2(0.5f, 1f), new Vector2(0f, -580f), new Vector2(660f, 180f)), "", Theme.Body, TextAnchor.UpperCenter, wrap: true);
+        var title = Ui.Label(CompetitionUi.At(panel, "title", new Vector2(0.5f, 1f), new Vector2(0f, -415f), new Vector2(680f, 70f)), "", Theme.Heading.WithColor(Accent), TextAnchor.MiddleCenter);
+        var desc = Ui.Label(CompetitionUi.At(panel, "text", new Vector2(0.5f, 1f), new Vector2(0f, -525f), new Vector2(660f, 150f)), "", Theme.Body, TextAnchor.UpperCenter, wrap: true);
         var play = Buttons.Primary(panel, T("pratcise_play"), Theme.Career, InputButtons.Tap, window.PlayClicked, Icon.Play);
-        play.Root.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f), new Vector2(0f, 90f), new Vector2(420f, Theme.ButtonHeight));
+        play.Root.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f), new Vector2(0f, 80f), new Vector2(420f, Theme.ButtonHeight));
         Ui.Float(play.Root);
         panel.GameObject.AddComponent<KeyShortcut>().Set(InputButtons.Tap, w.Canvas, window.PlayClicked);
         window.descriptionWindow = panel;

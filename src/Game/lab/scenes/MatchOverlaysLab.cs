@@ -7,8 +7,8 @@ namespace Kelvanor.Game.Lab;
 /// <summary>
 /// A quick match with the AI's debug overlays on: the region grid lying on the pitch with the selected
 /// footballer's cell weights (his next cell green, his other best cells blue, other positive cells red),
-/// the two panels describing his next cell, a state label over every footballer and the frame-rate
-/// line with the AI's turns. The computer plays both sides.
+/// the two panels describing his next cell, a state label over every footballer, the frame-rate
+/// line with the AI's turns and the match statistics under it. The computer plays both sides.
 /// </summary>
 public static class MatchOverlaysLab
 {
@@ -19,6 +19,9 @@ public static class MatchOverlaysLab
 
     public const float TileAlpha = 0.18f;
     public const float PanelRowHeight = 24f;
+
+    private const float StatsWidth = 360f;
+    private const float StatsRowHeight = 34f;
 
     /// <summary>
     /// The match runs only as the match scene, so this scene puts the overlays into that scene's builder
@@ -46,7 +49,48 @@ public static class MatchOverlaysLab
         overlay.flagsDebug = Panel<RegionFlagsInfoDebug, RegionFlagsInfoDebugRow>(screen, "flags", new Vector2(-40f, -170f), (p, row) => p.rowPrefab = row);
         var fpsText = Ui.Label(Ui.Placed(screen, "fps", new Vector2(0f, 1f), new Vector2(40f, -40f), new Vector2(560f, 40f)), "", Theme.Caption.WithSize(26f).WithColor(Color.White));
         fpsText.GameObject.AddComponent(new FPS { fpsText = fpsText });
+        StatsPanel(screen);
         new GameObject("Overlay wiring").AddComponent(new LabOverlayWiring { Game = game, Overlay = overlay, Label = LabelTemplate() });
+    }
+
+    /// <summary>
+    /// The statistics readout under the frame-rate line: one row per figure, the home side's value on
+    /// the left and the away side's on the right.
+    /// </summary>
+    private static GameStatsDebug StatsPanel(RectTransform screen)
+    {
+        string[] names = { "possession %", "shots", "on target", "passes" };
+        var root = Ui.Placed(screen, "stats", new Vector2(0f, 1f), new Vector2(40f, -90f), new Vector2(StatsWidth, StatsRowHeight * (names.Length + 1) + 28f));
+        root.Pivot = new Vector2(0f, 1f);
+        root.GameObject.AddComponent<Canvas>();
+        Ui.Fill(root, ThemeArt.Rounded(Theme.RowRadius), Theme.Panel.WithAlpha(0.85f));
+        Ui.Label(Ui.Placed(root, "header", new Vector2(0.5f, 1f), new Vector2(0f, -8f - StatsRowHeight * 0.5f), new Vector2(StatsWidth, StatsRowHeight)), "match stats", Theme.Caption.WithColor(LabStage.Accent), TextAnchor.MiddleCenter);
+        var values = new Text[names.Length * 2];
+        for (int i = 0; i < names.Length; i++)
+        {
+            float y = -8f - StatsRowHeight * (i + 1.5f);
+            var row = Ui.Placed(root, names[i], new Vector2(0.5f, 1f), new Vector2(0f, y), new Vector2(StatsWidth - 30f, StatsRowHeight));
+            Ui.Label(Ui.Placed(row, "name", new Vector2(0.5f), Vector2.Zero, new Vector2(180f, StatsRowHeight)), names[i], Theme.Caption.WithSize(22f).WithColor(Theme.TextSecondary), TextAnchor.MiddleCenter);
+            for (int side = 0; side < 2; side++)
+            {
+                var at = new Vector2(side, 0.5f);
+                var rt = Ui.Placed(row, side == 0 ? "home" : "away", at, Vector2.Zero, new Vector2(70f, StatsRowHeight));
+                rt.Pivot = at;
+                values[(i * 2) + side] = Ui.Label(rt, "0", Theme.BodyStrong.WithSize(24f).WithColor(Color.White), side == 0 ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight);
+            }
+        }
+
+        return root.GameObject.AddComponent(new GameStatsDebug
+        {
+            homePosession = values[0],
+            awayPosession = values[1],
+            homeShots = values[2],
+            awayShots = values[3],
+            homeShotsTarget = values[4],
+            awayShotsTarget = values[5],
+            homePasses = values[6],
+            awayPasses = values[7],
+        });
     }
 
     /// <summary>The grid's canvas lying on the pitch, its lower left corner on the field's, with one tile template.</summary>

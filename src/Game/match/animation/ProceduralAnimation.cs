@@ -3,6 +3,18 @@ using Kelvanor.Engine;
 /// <summary>The motion of one animator state applied by code: root translation and turn curves, and its event time.</summary>
 public sealed class ProceduralAnimation
 {
+    // The clip's root curves that the record's curves are made from.
+    public const string XCurveName = "RootT.x";
+    public const string YCurveName = "RootT.y";
+    public const string ZCurveName = "RootT.z";
+    public const string RotXCurveName = "RootQ.x";
+    public const string RotYCurveName = "RootQ.y";
+    public const string RotZCurveName = "RootQ.z";
+    public const string RotWCurveName = "RootQ.w";
+
+    /// <summary>The seven source curves in the order x, y, z, then the rotation's x, y, z, w.</summary>
+    public static readonly string[] CurveNames = { XCurveName, YCurveName, ZCurveName, RotXCurveName, RotYCurveName, RotZCurveName, RotWCurveName };
+
     public string stateName = "";
     public string clipName = "";
     public bool hasEventTime;

@@ -279,7 +279,14 @@ public partial class Game
                     return false;
                 }
 
+                // As in the practice scene: the practice list, the XP and the node in one save of the completion.
+                if (_currentPratcise is { } practice)
+                {
+                    Quorvin.Kelvanor.UI.PracticeProgress.MarkFinished(practice.Id);
+                }
+
                 CompleteCareerNode(info, ref xpFrom, ref xpTo);
+                Prefs.Save();
                 return true;
             default:
                 return false;
@@ -311,7 +318,6 @@ public partial class Game
         {
         }
 
-        progress.SaveProgress();
         var leveling = _leveling ? _leveling : Leveling.Instance;
         if (node.Type == CareerNodeType.Pratcise && leveling)
         {
@@ -319,6 +325,8 @@ public partial class Game
             leveling.AddXp();
             xpTo = leveling.CurrentXp;
         }
+
+        progress.SaveCompletion(node.Id);
 
         info.CareerAnim = true;
         info.NextNodeId = node.NextNodeId;

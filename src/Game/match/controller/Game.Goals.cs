@@ -83,8 +83,10 @@ public partial class Game
         var other = OtherTeam(scorerTeam);
         if (ownGoal)
         {
-            other?.Celebrate(true);
-            scorerTeam.Cry(true);
+            // The side of the footballer who put the ball in cries, and the side it counts for celebrates.
+            var putItIn = _goalScorer?.ParentTeam ?? other;
+            OtherTeam(putItIn)?.Celebrate(true);
+            putItIn?.Cry(true);
             _isWaitingForTap = true;
             ovladanie?.Hide();
             ShowGoalInfo();
@@ -101,22 +103,17 @@ public partial class Game
         StartTransition();
     }
 
-    /// <summary>Fills and shows the goal banner, and counts the goal and the assist in competition matches.</summary>
+    /// <summary>Counts the goal and the assist in competition matches, and fills and shows the goal banner when there is one.</summary>
     public void ShowGoalInfo()
     {
-        if (!goalScorerUi)
-        {
-            return;
-        }
-
-        var banner = goalScorerUi!;
+        var banner = goalScorerUi ? goalScorerUi : null;
         var flag = _goalScorer?.ParentTeam?.TeamDefinition?.Flag;
         int idA = teamA ? teamA!.ID : 0;
         int idB = teamB ? teamB!.ID : 0;
         var record = _goalScorerId > 0 ? Database.Players.GetTeamPlayerById(_goalScorerId, idA, idB) : null;
         if (record is null)
         {
-            banner.SetScorer(flag, UnknownScorerNumber, Mertas, _wasOwnGoal);
+            banner?.SetScorer(flag, UnknownScorerNumber, Mertas, _wasOwnGoal);
         }
         else
         {
@@ -125,19 +122,19 @@ public partial class Game
                 _matchStats?.AddGoal(record.PlayerId);
             }
 
-            banner.SetScorer(flag, record, _wasOwnGoal);
+            banner?.SetScorer(flag, record, _wasOwnGoal);
             if (!_wasOwnGoal && _assisterId > 0 && _gameState == GameState.Match)
             {
                 var assister = Database.Players.GetTeamPlayerById(_assisterId, idA, idB);
                 if (assister is not null && assister.TeamId == record.TeamId)
                 {
-                    banner.SetAssister(flag, assister);
+                    banner?.SetAssister(flag, assister);
                     _matchStats?.AddAssist(assister.PlayerId);
                 }
             }
         }
 
-        banner.Show();
+        banner?.Show();
     }
 
     /// <summary>Both sides back for a kick-off by the side that conceded.</summary>

@@ -119,6 +119,9 @@ public partial class Game : GameBase
     internal bool _isKickInFromGround;
     internal bool _isMainGameScene;
 
+    [NotCopied]
+    private TeamAI?[]? _weightsReadyFrom;
+
     /// <summary>The match controller of the loaded match scene, or null.</summary>
     public static Game? Instance => _instance ? _instance : null;
 
@@ -178,7 +181,8 @@ public partial class Game : GameBase
 
     public bool GameIsRunning => _gameIsRunning;
 
-    public Camera? Camera => _camera;
+    /// <summary>The main camera; the scene builds it after the controller wakes, so it is taken again when first asked for.</summary>
+    public Camera? Camera => _camera is { } c && c ? c : _camera = Camera.Main;
 
     public BallOwner? ControlledPlayer => _controlledPlayer;
 
@@ -377,6 +381,16 @@ public partial class Game : GameBase
         }
 
         CameraFollowTarget.CameraChanged += OnCameraChanged;
+
+        // The sides may not have woken yet, so their schedulers are taken from their objects.
+        _weightsReadyFrom = new[] { SchedulerOf(teamA), SchedulerOf(teamB) };
+        foreach (var ai in _weightsReadyFrom)
+        {
+            if (ai is not null)
+            {
+                ai.WeightsReady += OnWeightsReady;
+            }
+        }
     }
 
     protected override void OnDisable()
@@ -392,7 +406,24 @@ public partial class Game : GameBase
         }
 
         CameraFollowTarget.CameraChanged -= OnCameraChanged;
+        foreach (var ai in _weightsReadyFrom ?? Array.Empty<TeamAI?>())
+        {
+            if (ai is not null)
+            {
+                ai.WeightsReady -= OnWeightsReady;
+            }
+        }
+
+        _weightsReadyFrom = null;
     }
+
+    private static TeamAI? SchedulerOf(Team? t) => t ? t!.GetComponent<TeamAI>() : null;
+
+    /// <summary>
+    /// Listening is all it takes: with pause-on-AI-updates on, a scheduler that has a listener waits a
+    /// frame after scoring the selected footballer before it hands him his cell, so a debugger can look.
+    /// </summary>
+    private void OnWeightsReady(TeamAI t) => _ = t;
 
     /// <summary>Starts the start routine.</summary>
     protected override void Start() => StartCoroutine(StartRoutine());

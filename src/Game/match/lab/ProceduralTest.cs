@@ -5,7 +5,7 @@ using Kelvanor.Engine;
 public class ProceduralTest : Behaviour
 {
     public string testAnimationState = "";
-    public string testPropertyName = "RootT.y";
+    public string testPropertyName = ProceduralAnimation.YCurveName;
     public float animationNormalizedTime;
     public bool changePosition = true;
     public bool changeRotation;

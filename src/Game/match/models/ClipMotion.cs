@@ -24,7 +24,7 @@ public sealed class ClipMotion
         PositionChange = positionChange;
         BaseDistanceUnit = baseDistanceUnit;
         TypeParam = typeParam;
-        curves = new(() => Enumerable.Range(0, 7).Select(c => clip.RootCurve(c, Samples)).ToArray());
+        curves = new(() => ProceduralAnimation.CurveNames.Select(n => clip.RootCurve(n, Samples)).ToArray());
     }
 
     public string StateName { get; }

@@ -60,7 +60,7 @@ public class DribblingPratcise : PratciseData, ITrickCourse
         _player = [footballer];
         b = _pratcise.Ball;
         playerSelector = LevelKit.TakeControl(_pratcise, footballer, b);
-        _camera = LevelKit.Camera(Core.CameraModeDefaultNoTilt, footballer.Transform);
+        _camera = LevelKit.Camera(Core.CameraModeDefaultNoTilt);
         var controls = LevelKit.Controls.Parse(Controls);
         inputManager = LevelKit.SetupControls(_pratcise, controls, footballer, teamA, teamB);
         controls.ApplyTo(inputManager);

@@ -33,7 +33,7 @@ public static class MovementPratciseTemplate
         level.checkpoints = new PratciseCheckpoint[Zones.Length];
         for (int i = 0; i < Zones.Length; i++)
         {
-            level.checkpoints[i] = LevelArt.Zone(root.Transform, $"Zone {i + 1}", Zones[i], ZoneSize, i + 1, level, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            level.checkpoints[i] = DrillArt.Sensing(LevelArt.Zone(root.Transform, $"Zone {i + 1}", Zones[i], ZoneSize, i + 1, level, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)));
         }
 
         level.bubbleFocusPoint = LevelArt.FocusPoint(root.Transform, Focus);

@@ -76,7 +76,7 @@ public class SaveTheBall : PratciseWithEmotions
         team.Setup(1, TeamSide.Home, FieldSide.Left);
         b = _pratcise.Ball;
         playerSelector = LevelKit.TakeControl(_pratcise, chain[0], b);
-        _camera = LevelKit.Camera(Core.CameraModeDefaultNoTiltNoFocus, cameraFocus, force: true);
+        _camera = LevelKit.Camera(Core.CameraModeDefaultNoTiltNoFocus, cameraFocus);
         var input = LevelKit.SetupControls(_pratcise, PassAndMove, chain[0], team, null);
         PassAndMove.ApplyTo(input);
         LevelKit.DescriptionBubble(_pratcise, _def, bubbleFocusPoint);

@@ -134,7 +134,8 @@ public static class LevelArt
     /// <summary>
     /// A zone on the grass under <paramref name="parent"/>: its trigger box, a dashed outline and a
     /// soft fill (both <paramref name="size"/> wide along x and z), an optional label, a burst and the
-    /// dummy figure for walls. It reports to <paramref name="level"/>.
+    /// dummy figure for walls. It reports to <paramref name="level"/>. A label of digits is painted as a
+    /// number; any other label is a text key, shown in capitals in the current language.
     /// </summary>
     public static PratciseCheckpoint Zone(Transform parent, string name, Vector3 at, Vector2 size, int code, PratciseData level, string? label = null, float height = ZoneHeight, float yaw = 0f)
     {
@@ -162,7 +163,8 @@ public static class LevelArt
         }
         else if (label is not null)
         {
-            zone.text = Label(go.Transform, label, size);
+            zone.text = Label(go.Transform, "", size);
+            zone.text.GameObject.AddComponent(new LocalizedTextMesh { localizationKey = label });
         }
 
         return zone;

@@ -5,7 +5,7 @@ using Quorvin.Kelvanor.Audio;
 using Quorvin.Kelvanor.UI;
 
 /// <summary>
-/// The practice scene (7): the first stadium with its ball, camera and sound, the practice controller
+/// The practice scene (7): the first stadium with a few onlookers, its ball, camera and sound, the practice controller
 /// with its footballer templates, kits, controls and every window of the screen, the confetti and the
 /// training kit that levels lay out. The level itself comes from its practice record at start.
 /// </summary>
@@ -28,7 +28,8 @@ public static class PracticeScene
     {
         SoundPlayerObject.Create();
         LevelingObject.Create();
-        StadiumScenes.Build(StadiumDesign.Kingdom, 0);
+        var stadium = StadiumScenes.Build(StadiumDesign.Kingdom, 0);
+        Onlookers(stadium);
         MatchSceneParts.BuildBall();
         var camera = PresentationScenes.BuildMatchCamera(null);
 
@@ -52,6 +53,18 @@ public static class PracticeScene
 
         PracticeWindows.Build(game);
         return game;
+    }
+
+    /// <summary>A training session draws no crowd, only a few blocks of onlookers in the main stand.</summary>
+    private static void Onlookers(Stadium stadium)
+    {
+        if (StadiumScenes.Art(stadium) is not { } art)
+        {
+            return;
+        }
+
+        var (system, blocks) = CrowdArt.Onlookers(art.Design, art.Stands, stadium.Transform);
+        system.GameObject.AddComponent(new Crowd2 { crowdMeshContainer = blocks });
     }
 
     /// <summary>Until the career team dresses them, the sides wear the first club's kits.</summary>

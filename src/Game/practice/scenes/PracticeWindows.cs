@@ -12,6 +12,12 @@ public static class PracticeWindows
     private const float CounterWidth = 330f;
     private const float BannerHeight = 170f;
 
+    /// <summary>The hint button's centre, from the screen's top-left corner.</summary>
+    private static readonly Vector2 HintButtonAt = new(200f, -80f);
+
+    /// <summary>Room between the hint button and the point of the hint bubble's tail below it.</summary>
+    private const float HintTailGap = 10f;
+
     private static readonly Vector2 ResultSize = new(1400f, 820f);
     private static readonly Vector2 ResultButtonSize = new(400f, Theme.ButtonHeight);
 
@@ -32,6 +38,7 @@ public static class PracticeWindows
 
         game.bubble = PresentationScenes.BuildBubble(null);
         game.hintBubble = PresentationScenes.BuildBubble(null);
+        HangUnderHintButton(game.hintBubble);
         (game.playerSelector, game.enemyPlayerSelector) = Markers(bar);
         game.resultUi = ResultWindow(game);
     }
@@ -42,8 +49,8 @@ public static class PracticeWindows
         game.horneUi = canvas;
         var bar = Ui.Placed(root, "bar", new Vector2(0.5f, 1f), new Vector2(0f, -BarHeight * 0.5f - 18f), new Vector2(CounterWidth * 2f + 60f, BarHeight));
         Hud.Plate(bar, Theme.Panel.WithAlpha(0.88f), 24f);
-        game.objectivesText = Counter(bar, "objectives", T("pratcise_objectives", "Objectives"), -CounterWidth * 0.5f - 10f, Theme.Win);
-        game.attemptsText = Counter(bar, "attempts", T("pratcise_attempts", "Attempts"), CounterWidth * 0.5f + 10f, Theme.Gold);
+        game.objectivesText = Counter(bar, "objectives", "pratcise_objectives", -CounterWidth * 0.5f - 10f, Theme.Win);
+        game.attemptsText = Counter(bar, "attempts", "pratcise_attempts", CounterWidth * 0.5f + 10f, Theme.Gold);
 
         var timer = Hud.LabelAt(root, "", Theme.Number.WithSize(44f), new Vector2(0.5f, 1f), new Vector2(0f, -BarHeight - 70f), new Vector2(300f, 60f));
         timer.GameObject.SetActive(false);
@@ -53,16 +60,34 @@ public static class PracticeWindows
         pause.Root.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0.5f), new Vector2(80f, -80f), new Vector2(Theme.IconButtonSize));
         Ui.Float(pause.Root);
         var hint = Buttons.IconButton(root, Icon.Help, Theme.PanelRaised, Theme.Gold, InputButtons.None, game.HintClicked);
-        hint.Root.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0.5f), new Vector2(200f, -80f), new Vector2(Theme.IconButtonSize));
+        hint.Root.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0.5f), HintButtonAt, new Vector2(Theme.IconButtonSize));
         Ui.Float(hint.Root);
         return bar;
     }
 
-    private static Text Counter(RectTransform bar, string name, string caption, float x, Color accent)
+    /// <summary>
+    /// The hint bubble opens from the hint button: its layout point is taken from a spot near the screen's
+    /// top-left corner, so that at the hint's own place the point of its upward tail sits just under the button.
+    /// </summary>
+    private static void HangUnderHintButton(PratciseBubble bubble)
+    {
+        if (bubble.bgRect is not { } rect || rect.Parent is not RectTransform root)
+        {
+            return;
+        }
+
+        // The hint opens with its top-left corner at its place, the tail's point a tail's length above that.
+        var tip = HintButtonAt - new Vector2(Theme.IconButtonSize * 0.1f, (Theme.IconButtonSize * 0.5f) + HintTailGap);
+        var origin = tip - (PratciseGame.HintPosition + new Vector2(0f, bubble.horizontalPadding));
+        var spot = Ui.Placed(root, "hint spot", new Vector2(0f, 1f), origin, Vector2.Zero);
+        rect.SetParent(spot, false);
+    }
+
+    private static Text Counter(RectTransform bar, string name, string key, float x, Color accent)
     {
         // One row per counter: its name on the left, the count on the right, both readable at the smallest window.
         var cell = Ui.Placed(bar, name, new Vector2(0.5f), new Vector2(x, 0f), new Vector2(CounterWidth, BarHeight - 16f));
-        Hud.LabelAt(cell, caption, Theme.Caption.WithColor(Theme.TextSecondary).WithSize(30f), new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(150f, 50f), TextAnchor.MiddleLeft);
+        Hud.KeyLabelAt(cell, key, Theme.Caption.WithColor(Theme.TextSecondary).WithSize(30f), new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(150f, 50f), TextAnchor.MiddleLeft);
         return Hud.LabelAt(cell, "0 / 0", Theme.Number.WithSize(50f).WithColor(accent), new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(130f, 60f), TextAnchor.MiddleRight);
     }
 
@@ -129,8 +154,8 @@ public static class PracticeWindows
         w.result = Hud.LabelAt(resultRt, "", Theme.Heading, new Vector2(0.5f), new Vector2(-420f, -50f), new Vector2(400f, 60f));
 
         var counts = w.counts = Ui.Placed(frame, "counts", new Vector2(0.5f), new Vector2(w.countsResultX, 45f), new Vector2(700f, 210f));
-        w.objectivesText = CountRow(counts, 0, T("pratcise_objectives", "Objectives"), Theme.Win);
-        w.attemptsText = CountRow(counts, 1, T("pratcise_attempts", "Attempts"), Theme.Gold);
+        w.objectivesText = CountRow(counts, 0, "pratcise_objectives", Theme.Win);
+        w.attemptsText = CountRow(counts, 1, "pratcise_attempts", Theme.Gold);
 
         var xpRt = Ui.Placed(resultRt, "xp", new Vector2(0.5f), new Vector2(0f, -160f), new Vector2(760f, 90f));
         w.xpBar = PresentationScenes.XpBarWidget(xpRt);
@@ -142,7 +167,7 @@ public static class PracticeWindows
         soundsCanvas.SortingOrder = Hud.OrderWindows + 1;
         Hud.Plate(soundsRt, Theme.Row, Theme.RowRadius);
         Ui.Icon(Ui.Placed(soundsRt, "icon", new Vector2(0f, 0.5f), new Vector2(60f, 0f), new Vector2(Theme.IconSize)), Icon.SoundOn, Theme.TextSecondary);
-        Hud.LabelAt(soundsRt, T("game_sounds", "Sounds"), Theme.Body, new Vector2(0f, 0.5f), new Vector2(290f, 0f), new Vector2(340f, 60f), TextAnchor.MiddleLeft);
+        Hud.KeyLabelAt(soundsRt, "game_sounds", Theme.Body, new Vector2(0f, 0.5f), new Vector2(290f, 0f), new Vector2(340f, 60f), TextAnchor.MiddleLeft);
         var toggle = Buttons.Secondary(soundsRt, T("label_on", "On"), onClick: w.ToggleSounds);
         toggle.Root.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(220f, 72f));
         Ui.Float(toggle.Root);
@@ -176,11 +201,11 @@ public static class PracticeWindows
         return w;
     }
 
-    private static Text CountRow(RectTransform parent, int index, string caption, Color accent)
+    private static Text CountRow(RectTransform parent, int index, string key, Color accent)
     {
-        var row = Ui.Placed(parent, caption, new Vector2(0.5f, 1f), new Vector2(0f, -50f - index * 110f), new Vector2(700f, 92f));
+        var row = Ui.Placed(parent, key, new Vector2(0.5f, 1f), new Vector2(0f, -50f - index * 110f), new Vector2(700f, 92f));
         Hud.Plate(row, Theme.Row, Theme.RowRadius);
-        Hud.LabelAt(row, caption, Theme.Body, new Vector2(0f, 0.5f), new Vector2(220f, 0f), new Vector2(380f, 60f), TextAnchor.MiddleLeft);
+        Hud.KeyLabelAt(row, key, Theme.Body, new Vector2(0f, 0.5f), new Vector2(220f, 0f), new Vector2(380f, 60f), TextAnchor.MiddleLeft);
         return Hud.LabelAt(row, "0 / 0", Theme.Number.WithSize(54f).WithColor(accent), new Vector2(1f, 0.5f), new Vector2(-150f, 0f), new Vector2(260f, 70f), TextAnchor.MiddleRight);
     }
 

@@ -202,6 +202,102 @@ public static class CrowdArt
         }
     }
 
+    /// <summary>Onlookers' picture: a block of seat rows seen from the pitch, each flip-book frame a cell of one sheet.</summary>
+    private const int BlockRows = 4, BlockCell = 320, BlockRowStep = 52;
+
+    /// <summary>Roughly one block of onlookers in this many units along a picked row.</summary>
+    private const float OnlookerSpacing = 26f;
+
+    /// <summary>A block's centre stands this far above its row, so the picture sits on the seats.</summary>
+    private const float OnlookerLift = 3.5f;
+
+    /// <summary>
+    /// Onlookers at a training session: here and there along the main stand a block of people sits
+    /// watching, each block one particle on a seat block (an inert box) drawn from a sheet of
+    /// <see cref="FrameCount"/> frames, so the blocks cheer out of step with one another. Returns the
+    /// particle system's object; the seat blocks are its children's container, handed to the crowd
+    /// component that lays the particles out.
+    /// </summary>
+    public static (ParticleSystem System, Transform Blocks) Onlookers(StadiumDesign design, StandParts stands, Transform? parent = null, int seed = 11)
+    {
+        var random = new RandomSource(seed);
+        var people = new Person[BlockRows * PeoplePerCard];
+        for (int i = 0; i < people.Length; i++)
+        {
+            var shirt = design.CrowdShirts[random.Range(0, design.CrowdShirts.Length)];
+            people[i] = new Person(shirt, Skins[random.Range(0, Skins.Length)], Hair[random.Range(0, Hair.Length)], random.Value < 0.2f ? design.CrowdShirts[0] : null, random.Value < 0.25f, random.Range(0, FrameCount), random.Value < 0.5f);
+        }
+
+        var sheet = new StringBuilder();
+        sheet.Append(CultureInfo.InvariantCulture, $"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 {BlockCell * FrameCount} {BlockCell}'>");
+        for (int f = 0; f < FrameCount; f++)
+        {
+            // The back row first, so the nearer rows stand in front of it.
+            for (int r = 0; r < BlockRows; r++)
+            {
+                for (int k = 0; k < PeoplePerCard; k++)
+                {
+                    var p = people[(r * PeoplePerCard) + k];
+                    int pose = p.Calm ? (f + p.Phase) % 2 : new[] { 0, 1, 3, 2 }[(f + p.Phase) % FrameCount];
+                    PersonSvg(sheet, p, (f * BlockCell) + (k * CellW) + ((r % 2) * 6f), (r * BlockRowStep) - 20f, pose);
+                }
+            }
+        }
+
+        sheet.Append("</svg>");
+        var texture = Texture2D.FromSvg(sheet.ToString(), BlockCell * FrameCount / 2, BlockCell / 2, "onlookers");
+        texture.Filter = TextureFilter.Trilinear;
+
+        var go = new GameObject("Onlookers", parent);
+        var ps = go.AddComponent(new ParticleSystem
+        {
+            PlayOnAwake = false,
+            Loop = true,
+            RateOverTime = 0f,
+            StartSpeed = 0f,
+            SimulationSpace = ParticleSpace.World,
+            Material = new Material("Transparent") { Name = "onlookers", Color = Color.White, MainTexture = texture },
+            TextureSheet = new TextureSheetAnimation { Columns = FrameCount, Rows = 1, StartFrame = new FloatRange(0f, FrameCount - 0.01f) },
+
+            // Scenery: its draws must not move the practice's own.
+            OwnRandom = new RandomSource(seed),
+        });
+
+        // Seat blocks on a few rows of the main stand, the one across the pitch from the camera.
+        var blocks = new GameObject("Seat blocks", go.Transform).Transform;
+        foreach (var row in stands.Rows.Where(r => r.Row % 3 == 1))
+        {
+            for (int i = 0; i + 1 < row.Line.Length; i++)
+            {
+                if (row.Facing[i].Z > -0.9f || row.Facing[i + 1].Z > -0.9f)
+                {
+                    continue;
+                }
+
+                var a = row.Line[i];
+                var b = row.Line[i + 1];
+                int n = (int)((b - a).Length() / OnlookerSpacing);
+                for (int k = 0; k < n; k++)
+                {
+                    if (random.Value > 0.45f)
+                    {
+                        continue;
+                    }
+
+                    var seat = new GameObject("Seat block", blocks);
+                    seat.Transform.Position = Vector3.Lerp(a, b, (k + random.Range(0.2f, 0.8f)) / n) + new Vector3(0f, OnlookerLift, 0f);
+
+                    // Only its middle is read: switched off it takes part in no contact.
+                    var box = seat.AddComponent<BoxCollider>();
+                    box.Size = new Vector3(SeatWidth * PeoplePerCard, CardHeight, 2f);
+                    box.Enabled = false;
+                }
+            }
+        }
+
+        return (ps, blocks);
+    }
+
     private static string Hex(Color c)
     {
         static int B(float v) => Math.Clamp((int)MathF.Round(v * 255f), 0, 255);

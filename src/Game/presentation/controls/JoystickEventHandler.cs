@@ -1,3 +1,4 @@
+using System.Numerics;
 using Kelvanor.Engine;
 
 /// <summary>The movement stick: reports to the controls at a fixed rate and stops the footballer when released.</summary>
@@ -88,6 +89,12 @@ public class JoystickEventHandler : OnScreenJoystick
 
     protected override void Update()
     {
+        if (!joystickEvent)
+        {
+            // The knob follows the keys or the gamepad as it follows a finger.
+            ShowDirection(inputEnabled ? new Vector2(Input.GetAxis("Horizontal"), Input.GetAxis("Vertical")) : Vector2.Zero);
+        }
+
         if (!inputEnabled || inputManager is null || !inputManager)
         {
             return;

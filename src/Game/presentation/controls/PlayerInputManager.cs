@@ -68,6 +68,9 @@ public class PlayerInputManager : GameWindow
     public float x;
     public float y;
 
+    /// <summary>Seconds since the user last changed footballer; a change that ignores the timer leaves it running.</summary>
+    public float controllerSwitchTimer;
+
     public AbstractController? CurrentController => _currentController;
 
     public JoystickEventHandler? Joystick => joystick;
@@ -112,8 +115,11 @@ public class PlayerInputManager : GameWindow
 
     public void SetCurrentController(AbstractController? c, bool ignoreTimer)
     {
-        _ = ignoreTimer;
         _currentController = c;
+        if (!ignoreTimer)
+        {
+            controllerSwitchTimer = 0f;
+        }
     }
 
     public void SetupControls(bool pass, bool shoot, bool special, bool jumpLeft, bool jumpRight, bool move)
@@ -1085,6 +1091,7 @@ public class PlayerInputManager : GameWindow
     /// <summary>Polls the input buttons, retries queued kicks and runs the first-time shot window.</summary>
     protected override void Update()
     {
+        controllerSwitchTimer += Time.DeltaTime;
         if (!GameIsPlaying)
         {
             return;

@@ -7,6 +7,9 @@ public class Crowd2 : Behaviour
     private const float ForeverSeconds = 1000f;
     private const float SeatSize = 10f;
 
+    /// <summary>Passes through the texture sheet over a seat particle's life.</summary>
+    private const float SheetCycles = 1000f;
+
     public Transform? crowdMeshContainer;
 
     internal ParticleSystem? _p;
@@ -26,7 +29,12 @@ public class Crowd2 : Behaviour
         p.StartLifetime = ForeverSeconds;
         p.Duration = ForeverSeconds;
 
-        // The flip-book of a seat block is its texture; the particle system has no sheet animation to cycle.
+        // A seat block's flip-book runs once a second over its long life.
+        if (p.TextureSheet is { } sheet)
+        {
+            sheet.Cycles = SheetCycles;
+        }
+
         foreach (var child in crowdMeshContainer.Children)
         {
             if (child.GetComponent<BoxCollider>() is { } box)

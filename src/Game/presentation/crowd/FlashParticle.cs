@@ -44,18 +44,21 @@ public class FlashParticle : Behaviour
             return;
         }
 
-        p.StartDelay = Random.Range(Particles.MinDelay, Particles.MaxDelay);
+        // A flash gun with a generator of its own draws its places from it too.
+        var random = p.OwnRandom;
+        float Range(float min, float max) => random?.Range(min, max) ?? Random.Range(min, max);
+        p.StartDelay = Range(Particles.MinDelay, Particles.MaxDelay);
         float w = screenWidth, h = screenHeight, d = delitel;
         float x, y;
-        if (Random.Value < 0.5f)
+        if (Range(0f, 1f) < 0.5f)
         {
-            x = Random.Range(w - 3f * w / d, w);
-            y = Random.Range(-h / 6f, h / 8f);
+            x = Range(w - 3f * w / d, w);
+            y = Range(-h / 6f, h / 8f);
         }
         else
         {
-            x = Random.Range(-w, 3f * w / d - w);
-            y = Random.Range(-h / 4f, h / 6f);
+            x = Range(-w, 3f * w / d - w);
+            y = Range(-h / 4f, h / 6f);
         }
 
         Transform.LocalPosition = new Vector3(x, y, 0f);

@@ -6,8 +6,9 @@ public static partial class PresentationScenes
 {
     /// <summary>
     /// A crowd scene, loaded over a stadium: the stadium's own spectators on its seat rows with their
-    /// cheering flip-book, the crowd's noise, and on each side smoke, confetti and camera flashes that
-    /// the match tints in the teams' colours and starts. Both stadiums' crowd scenes are built alike
+    /// cheering flip-book, the crowd's noise, on each side smoke, confetti and camera flashes that
+    /// the match tints in the teams' colours and starts, the fans' flags that face the camera and the
+    /// photographers' flashes that never stop. Both stadiums' crowd scenes are built alike
     /// from the stands of the stadium that is loaded; without one there are only the noise and effects.
     /// </summary>
     private static void BuildCrowdScene(bool second)
@@ -28,6 +29,8 @@ public static partial class PresentationScenes
             crowd.crowdAnimation = people.Frames;
             crowd.crowdRoot = people.Root;
             effects = people.Effects;
+            FanFlags(people.Root.Transform, art.Design, art.Stands);
+            FlashScreen(people.Root.Transform);
         }
         else
         {

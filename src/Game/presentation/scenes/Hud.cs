@@ -49,6 +49,25 @@ internal static class Hud
 
     public static string T(string key, string fallback) => Loc.Get(key, fallback);
 
+    /// <summary>
+    /// A label of a text key that keeps to the current language by itself. Its text shows as the
+    /// vocabulary has it, so it takes only styles that leave the case alone.
+    /// </summary>
+    public static Text KeyLabelAt(Transform parent, string key, TextStyle style, Vector2 anchor, Vector2 pos, Vector2 size, TextAnchor align = TextAnchor.MiddleCenter) =>
+        Keyed(LabelAt(parent, "", style, anchor, pos, size, align), key, style);
+
+    /// <summary>Hands a label made with <paramref name="style"/> to a <see cref="LocalizedUIText"/> of <paramref name="key"/>.</summary>
+    public static Text Keyed(Text label, string key, TextStyle style)
+    {
+        if (style.Caps)
+        {
+            throw new ArgumentException($"the label of \"{key}\" would lose its capitals at a language switch", nameof(style));
+        }
+
+        label.GameObject.AddComponent(new LocalizedUIText { localizationKey = key });
+        return label;
+    }
+
     /// <summary>A label placed at an anchor of its parent with a fixed size.</summary>
     public static Text LabelAt(Transform parent, string text, TextStyle style, Vector2 anchor, Vector2 pos, Vector2 size, TextAnchor align = TextAnchor.MiddleCenter)
     {

@@ -55,7 +55,7 @@ public static partial class PresentationScenes
         var hint = Ui.Placed(body, "hint", new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(560f, 60f));
         var row = Ui.Rect(hint, "row");
         Ui.Row(row, Theme.Gap, default, TextAnchor.MiddleCenter);
-        var hintText = Ui.Label(row, Hud.T("matchday_tap", "Tap to continue"), Theme.Caption, TextAnchor.MiddleCenter);
+        var hintText = Hud.Keyed(Ui.Label(row, "", Theme.Caption, TextAnchor.MiddleCenter), "matchday_tap", Theme.Caption);
         Ui.Flexible(hintText.RectTransform, 1f, 1f);
         Buttons.KeyChip(row, InputButtons.Tap, Theme.PanelRaised, Theme.TextPrimary);
 

@@ -26,8 +26,12 @@ public static partial class PresentationScenes
     /// <summary>Sizes of the heads-up pieces, in reference canvas units.</summary>
     private static readonly Vector2 ScoreboardSize = new(980f, 96f);
     private const float ScoreboardTop = 24f;
-    private static readonly Vector2 SituationHintAt = new(-900f, 160f);
-    private const float SituationHintWidth = 760f;
+    /// <summary>
+    /// A career situation's hint: narrow enough to stand between the stick and the buttons in either hand's
+    /// layout (both keep over 290 units from the middle), its tail pointing up at the scoreboard it talks about.
+    /// </summary>
+    private static readonly Vector2 SituationHintAt = new(-285f, 225f);
+    private const float SituationHintWidth = 420f;
     private const float AttemptIcon = 30f;
     private static readonly Vector2 ResultSize = new(1500f, 880f);
     private const float StatRowStep = 74f;
@@ -63,7 +67,7 @@ public static partial class PresentationScenes
         var bubble = BubbleTemplate();
         bubble.maxTextWidth = SituationHintWidth;
 
-        // A career situation's hint hangs at the left, below the scoreboard, clear of the ball's usual paths.
+        // A career situation's hint hangs below the scoreboard in the middle, clear of the controls.
         var bubbleFocus = Ui.Placed(hud, "situation hint", new Vector2(0.5f), SituationHintAt, Vector2.Zero);
 
         game.horneUi = hudCanvas;
@@ -350,10 +354,10 @@ public static partial class PresentationScenes
         w.awayTeam = away;
         w.scoreValue = score;
         w.penaltyScoreValue = penalty;
-        (w.attempts, w.attemptsImage) = StatRow(frame, 0, Hud.T("game_shots", "Shots"));
-        (w.onTarget, w.onTargetImage) = StatRow(frame, 1, Hud.T("game_on_target", "On target"));
-        (w.possession, w.possessionImage) = StatRow(frame, 2, Hud.T("game_possession", "Possession"));
-        (w.passes, w.passesImage) = StatRow(frame, 3, Hud.T("game_passes", "Passes"));
+        (w.attempts, w.attemptsImage) = StatRow(frame, 0, "game_shots");
+        (w.onTarget, w.onTargetImage) = StatRow(frame, 1, "game_on_target");
+        (w.possession, w.possessionImage) = StatRow(frame, 2, "game_possession");
+        (w.passes, w.passesImage) = StatRow(frame, 3, "game_passes");
 
         var cont = Buttons.Primary(frame, Hud.T("game_continue", "Continue"), Theme.QuickMatch, InputButtons.Tap, w.ContinueClicked);
         cont.Root.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, -300f), new Vector2(420f, Theme.ButtonHeight));
@@ -370,12 +374,12 @@ public static partial class PresentationScenes
     }
 
     /// <summary>One statistic: its name in the middle, each side's value and a bar growing outward.</summary>
-    private static (Text[] Values, RectTransform[] Bars) StatRow(RectTransform frame, int index, string name)
+    private static (Text[] Values, RectTransform[] Bars) StatRow(RectTransform frame, int index, string key)
     {
         float y = StatTop - index * StatRowStep;
-        var row = Ui.Placed(frame, "stat " + name, new Vector2(0.5f), new Vector2(0f, y), new Vector2(1360f, 64f));
+        var row = Ui.Placed(frame, "stat " + key, new Vector2(0.5f), new Vector2(0f, y), new Vector2(1360f, 64f));
         Hud.Plate(row, Theme.Row, Theme.RowRadius);
-        Hud.LabelAt(row, name, Theme.Caption.WithColor(Theme.TextSecondary).WithSize(30f), new Vector2(0.5f), Vector2.Zero, new Vector2(2 * BarGap - 16f, 48f));
+        Hud.KeyLabelAt(row, key, Theme.Caption.WithColor(Theme.TextSecondary).WithSize(30f), new Vector2(0.5f), Vector2.Zero, new Vector2(2 * BarGap - 16f, 48f));
         var values = new Text[2];
         var bars = new RectTransform[2];
         for (int side = 0; side < 2; side++)
@@ -469,7 +473,7 @@ public static partial class PresentationScenes
         var soundRow = Ui.Placed(frame, "sounds", new Vector2(0.5f), new Vector2(0f, -20f), new Vector2(760f, Theme.ControlHeight));
         Hud.Plate(soundRow, Theme.Row, Theme.RowRadius);
         Ui.Icon(Ui.Placed(soundRow, "icon", new Vector2(0f, 0.5f), new Vector2(60f, 0f), new Vector2(Theme.IconSize)), Icon.SoundOn, Theme.TextSecondary);
-        Hud.LabelAt(soundRow, Hud.T("game_sounds", "Sounds"), Theme.Body, new Vector2(0f, 0.5f), new Vector2(290f, 0f), new Vector2(340f, 60f), TextAnchor.MiddleLeft);
+        Hud.KeyLabelAt(soundRow, "game_sounds", Theme.Body, new Vector2(0f, 0.5f), new Vector2(290f, 0f), new Vector2(340f, 60f), TextAnchor.MiddleLeft);
         var toggle = Buttons.Secondary(soundRow, Hud.T("label_on", "On"), onClick: w.ToggleSounds);
         toggle.Root.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(220f, 72f));
         Ui.Float(toggle.Root);
@@ -492,7 +496,7 @@ public static partial class PresentationScenes
         var (root, canvas) = Hud.Canvas("shot power", Hud.OrderMarkers + 1);
         var rect = Ui.Placed(root, "gauge", new Vector2(0.5f), Vector2.Zero, PowerBooster.NormalSize);
         var pill = ThemeArt.Rounded(12f);
-        Ui.Image(rect, "rim", pill, Theme.Backdrop.WithAlpha(0.9f)).RectTransform.Stretch(-5f, -5f, -5f, -5f);
+        Ui.Image(rect, "rim", pill, Theme.Backdrop.WithAlpha(0.9f)).RectTransform.Stretch(-GaugeRim, -GaugeRim, -GaugeRim, -GaugeRim);
         var track = Ui.Rect(rect, "track");
         var fill = Ui.Image(track, "fill", pill, Theme.Gold);
         var slider = track.GameObject.AddComponent<Slider>();
@@ -502,18 +506,40 @@ public static partial class PresentationScenes
         var pb = root.GameObject.AddComponent(new PowerBooster { mainCanvas = canvas });
         pb.rect = rect;
         pb.shotPowerSlider = slider;
-        pb.positionOffset = 70f;
-        pb.penaltyPositionOffset = 110f;
-        // Set pieces are seen from behind the taker, who stands at the foot of the screen: the gauge
-        // goes over his head there, where it stays in view.
+        pb.positionOffset = PlayGaugeDrop;
+        // Set pieces are seen from behind the taker, who stands at the foot of the screen: the gauge goes
+        // over his head there, where it stays in view. A penalty taker is seen so close that his head
+        // reaches up among the controls, and his feet often lie below the screen: his gauge goes across his back.
+        pb.penaltyPositionOffset = -PenaltyGaugeLift;
         pb.cornerPositionOffset = -SetPieceGaugeLift;
         pb.freekickPositionOffset = -SetPieceGaugeLift;
         canvas.Enabled = false;
         return pb;
     }
 
-    /// <summary>How far above a set-piece taker's feet the gauge is drawn, in canvas units.</summary>
+    /// <summary>
+    /// How far below a footballer's feet the gauge is drawn in open play, in canvas units: under his name
+    /// label (<see cref="NameLabelDrop"/> below the feet, <see cref="NameLabelHeight"/> tall) with a small gap,
+    /// so the name stays readable while a kick charges.
+    /// </summary>
+    private static readonly float PlayGaugeDrop = NameLabelDrop + (NameLabelHeight * 0.5f) + GaugeGap + GaugeRim + (PowerBooster.NormalSize.Y * 0.5f);
+
+    /// <summary>Space between the name label and the gauge's rim.</summary>
+    private const float GaugeGap = 8f;
+
+    /// <summary>The gauge's rim reaches this far beyond its rectangle.</summary>
+    private const float GaugeRim = 5f;
+
+    /// <summary>How far above a corner or free-kick taker's feet the gauge is drawn, in canvas units.</summary>
     private const float SetPieceGaugeLift = 250f;
+
+    /// <summary>How far above a penalty taker's feet the larger penalty gauge is drawn: across his back, clear of the ball beside him.</summary>
+    private const float PenaltyGaugeLift = 160f;
+
+    /// <summary>The name label's distance below its footballer's feet and its height, in canvas units.</summary>
+    private const float NameLabelDrop = 60f;
+
+    private const float NameLabelHeight = 46f;
 
     private static (PlayerNameDisplay Names, PlayerSelector Mine, PlayerSelector Theirs) Markers(RectTransform topPanel)
     {
@@ -522,6 +548,7 @@ public static partial class PresentationScenes
         var (mineRt, mine) = NameLabel(root, "my name", style, Theme.QuickMatch);
         var (theirRt, theirs) = NameLabel(root, "their name", style, Theme.Danger);
         var names = root.GameObject.AddComponent<PlayerNameDisplay>();
+        names.positionOffset = NameLabelDrop;
         names.playerNameRect = mineRt;
         names.enemyPlayerNameRect = theirRt;
         names.playerName = mine;
@@ -532,7 +559,7 @@ public static partial class PresentationScenes
     /// <summary>A name label, hidden until the display names someone. The text is handed over as made: a disabled one is not found by a search.</summary>
     private static (RectTransform Rect, Text Label) NameLabel(RectTransform root, string name, TextStyle style, Color accent)
     {
-        var rt = Ui.Placed(root, name, new Vector2(0.5f), Vector2.Zero, new Vector2(300f, 46f));
+        var rt = Ui.Placed(root, name, new Vector2(0.5f), Vector2.Zero, new Vector2(300f, NameLabelHeight));
         var t = Ui.Label(rt, "", style.WithColor(accent), TextAnchor.MiddleCenter);
         t.Enabled = false;
         return (rt, t);

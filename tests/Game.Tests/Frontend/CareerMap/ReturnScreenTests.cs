@@ -33,6 +33,80 @@ public class ReturnScreenTests
         Assert.Same(settings.GetSprite(level), up.levelSprite!.Sprite);
     }
 
+    [Theory]
+    [InlineData(45, new[] { 1, 2, 3, 44, 4 })]
+    [InlineData(53, null)]
+    public void TheBackKeyOnTheRewardScreenIsItsTapAndLeavesTheMapToTheScreensHandBack(int node, int[]? done)
+    {
+        using var game = new MenuHost();
+        done ??= Database.Career.AllCareerData.Where(d => d.Id < 56 && d.Id != 53).Select(d => d.Id).ToArray();
+        var career = CareerMapTests.OpenMap(game, done, new[] { node });
+        var menu = career.mainMenu!;
+        var rect = (RectTransform)career.GetNodeById(node)!.Transform;
+        career.SetScrolling(rect, true);
+        game.Seconds(0.5f);
+        game.Click(rect);
+        game.Seconds(0.4f);
+        game.Click(career.descriptionWindow!.playButton!.RectTransform);
+        game.Step(6);
+        var screen = EngineObject.FindObjectsOfType<RewardScreen>().Single();
+
+        // During the reveal the key is nobody's; once the tap is awaited it is the tap.
+        game.Press(InputButtons.Back);
+        Assert.False(screen.IsHidden);
+        game.Seconds(2.5f);
+        game.Press(InputButtons.Back);
+        Assert.True(screen.trophyEffects!.rotationActive);
+        game.Seconds(3f);
+
+        Assert.Empty(EngineObject.FindObjectsOfType<RewardScreen>());
+        Assert.False(menu.confirmWindow!.IsUp);
+        Assert.True(menu.mainButtonsWindow!.IsHidden);
+        Assert.Equal(CareerNodeState.Complete, career.GetNodeById(node)!.State);
+        Assert.False(career.GetNodeById(node)!.exclamationPoint!.ActiveSelf);
+        if (node == 53)
+        {
+            // The career is complete: its window is up, and the key does not skip it either.
+            var finished = menu.cupFinishedWindow!;
+            Assert.False(finished.IsHidden);
+            game.Press(InputButtons.Back);
+            Assert.False(finished.IsHidden);
+            Assert.False(menu.confirmWindow.IsUp);
+        }
+        else
+        {
+            Assert.False(career.IsHidden);
+        }
+    }
+
+    [Fact]
+    public void TheBackKeyOnTheLevelUpScreenOpensNoQuitDialogBeneathIt()
+    {
+        using var game = new MenuHost();
+        var settings = Resources.Load<LevelingSettings>(Leveling.SettingsPath)!;
+        int xp = settings.Levels.Take(2).Sum(l => l.XpNeeded);
+        game.Step();
+        Prefs.SetInt(MainMenuButtonsWindow.TutorialCompleteKey, 1);
+        GameData.SetInt(Core.LevelUpXPCurrent, xp);
+        GameData.SetInt(Core.LevelUpXPClaimed, xp - 1);
+
+        // As the game starts after a level that raised the player's level.
+        var menu = game.OpenMenu();
+        game.Seconds(0.5f);
+        var up = EngineObject.FindObjectsOfType<LevelUp>().Single();
+        Assert.False(up.IsHidden);
+
+        game.Press(InputButtons.Back);
+        game.Seconds(1f);
+        Assert.False(up.IsHidden);
+        Assert.False(menu.confirmWindow!.IsUp);
+
+        game.Click(up.GameObject.GetComponentsInChildren<Button>().Single().RectTransform);
+        game.Seconds(1f);
+        Assert.False(menu.practiceWindow!.IsHidden);
+        Assert.False(menu.confirmWindow.IsUp);
+    }
+
     [Fact]
     public void TheTrophyRoomScrollsToAWonTrophyWhoseClaimLightsItSavesItAndSpinsIt()
     {

@@ -43,6 +43,50 @@ public class PlayoffTreeTests
         Assert.True(tree.bubble.IsHidden);
     }
 
+    /// <summary>Wherever the user's first tie stands, its hint covers neither that tie nor the next stage's column.</summary>
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.German)]
+    public void TheFirstTieHintLeavesTheTieAndTheNextStageInSight(SystemLanguage language)
+    {
+        using var m = new CompetitionMenu(language: language);
+        m.StartCup();
+        m.Bot.Seconds(1f);
+        var tree = m.Tree;
+        var view = Bounds(tree.matchParentScroll!.Viewport!);
+        bool InView((Vector2 Min, Vector2 Max) b) => (b.Min.Y + b.Max.Y) * 0.5f is float y && y > view.Min.Y && y < view.Max.Y;
+        List<(Vector2 Min, Vector2 Max)> Ties(IEnumerable<TournamentMatchPair?> pairs) =>
+            pairs.SelectMany(p => new[] { p!.PrvyZapas!, p.DruhyZapas! }).Select(c => Bounds(c.RectTransform)).Where(InView).OrderByDescending(b => b.Max.Y).ToList();
+        var shown = Ties(tree.Pairs.Take(4));
+        Assert.Equal(4, shown.Count);
+        var next = Ties(tree.Pairs.Skip(4).Take(2));
+        Assert.Equal(2, next.Count);
+        foreach (bool first in new[] { true, false })
+        {
+            for (int j = 0; j < 4; j++)
+            {
+                tree.SetBubble(first, j);
+                m.Bot.Step();
+                var hint = Bounds(tree.bubble!.BublinqaBg!);
+                string at = $"hint {(first ? 1 : 2)} at {j}: {hint}";
+                Assert.False(Overlap(hint, shown[j]), at + " lies over the tie");
+                Assert.All(next, b => Assert.False(Overlap(hint, b), at + $" lies over the next stage {b}"));
+                Assert.InRange(hint.Min.Y, view.Min.Y, view.Max.Y);
+                Assert.InRange(hint.Max.Y, view.Min.Y, view.Max.Y);
+            }
+        }
+    }
+
+    private static (Vector2 Min, Vector2 Max) Bounds(RectTransform rt)
+    {
+        Span<Vector3> c = stackalloc Vector3[4];
+        rt.GetWorldCorners(c);
+        return (new Vector2(MathF.Min(c[0].X, c[2].X), MathF.Min(c[0].Y, c[2].Y)), new Vector2(MathF.Max(c[0].X, c[2].X), MathF.Max(c[0].Y, c[2].Y)));
+    }
+
+    private static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+
     [Fact]
     public void AfterTheFirstLegTheSidesSwapAndTheHintMovesRight()
     {

@@ -65,6 +65,29 @@ public class MarkingAndTuningTests
     }
 
     [Fact]
+    public void EveryTuningValueReadFromTheFileIsReadableThroughItsOwnProperty()
+    {
+        // Each value gets a number (or switch) of its own, so a property that reads the wrong value shows.
+        var fields = typeof(AISettings).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance);
+        Assert.Equal(66, fields.Length);
+        var values = new Dictionary<string, object>();
+        for (int i = 0; i < fields.Length; i++)
+        {
+            values[fields[i].Name] = fields[i].FieldType == typeof(bool) ? (i % 3 == 0) : 100 + i;
+        }
+
+        var file = Path.Combine(GameHost.TempFolder(), "settings.json");
+        File.WriteAllText(file, System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, object> { ["defaultSettings"] = values }));
+        var asset = AiContent.LoadSettings(file).DefaultSettings!;
+        foreach (var f in fields)
+        {
+            var property = typeof(AISettings).GetProperty(char.ToUpperInvariant(f.Name[0]) + f.Name[1..]);
+            Assert.True(property is { CanWrite: false }, $"no read-only property for {f.Name}");
+            Assert.Equal(values[f.Name], property!.GetValue(asset));
+        }
+    }
+
+    [Fact]
     public void TheShippedTuningAndFormationAreUsable()
     {
         using var game = new GameHost();

@@ -101,4 +101,56 @@ public class MatchAiTests
         Assert.All(moved, m => Assert.True(m.Value > 300f, $"#{m.Key.playerNumber} of {m.Key.ParentTeam?.TeamSide} ran only {m.Value:0}"));
         Assert.True(crowding.Average() < 3.5, $"on average {crowding.Average():0.0} of a side's ten crowd the ball");
     }
+
+    [Fact]
+    public void PausingOnAiUpdatesHoldsTheSelectedFootballersScoredTurnsForAFrame()
+    {
+        // Frames each turn of the home scheduler lasted, by whose turn it was and whether he was scored.
+        var turns = new List<(int Index, bool Scored, int Frames)>();
+        const int Selected = 5;
+        int index = -1, frames = 0;
+        bool scored = false;
+        var result = MatchRun.Play(new MatchRunOptions
+        {
+            Seed = 5,
+            Minutes = 2,
+            User = MatchUser.Computer,
+            DataDirectory = GameHost.TempFolder(),
+            AfterFrame = (_, _) =>
+            {
+                if (global::Game.Instance is not { } g || g.teamA?.TeamAI is not { } scheduler || g.teamA.players is null)
+                {
+                    return;
+                }
+
+                g.pauseOnAIUpdate = true;
+                g.teamA.players[Selected].SetIsSelected(true);
+                if (!g.IsPlaying || scheduler._state != TeamAI.AIState.RecalculateWeights)
+                {
+                    index = -1;
+                    return;
+                }
+
+                if (scheduler.currentPlayer == index)
+                {
+                    frames++;
+                    return;
+                }
+
+                if (index >= 0)
+                {
+                    turns.Add((index, scored, frames));
+                }
+
+                (index, scored, frames) = (scheduler.currentPlayer, !scheduler.skipPlayer, 1);
+            },
+            StopWhen = () => turns.Count(t => t.Index == Selected && t.Scored) >= 5,
+        });
+
+        Assert.True(result.Error is null, result.Error);
+        var held = turns.Where(t => t.Index == Selected && t.Scored).ToList();
+        Assert.True(held.Count >= 5, $"only {held.Count} scored turns of the selected footballer");
+        Assert.All(held, t => Assert.Equal(2, t.Frames));
+        Assert.All(turns.Except(held), t => Assert.Equal(1, t.Frames));
+    }
 }

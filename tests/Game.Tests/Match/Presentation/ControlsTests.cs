@@ -52,6 +52,11 @@ public sealed class ControlsTests : IDisposable
         var start = player.Position;
         Frames(90, Axes(h, v));
         var moved = player.Position - start;
+
+        // The on-screen knob shows where the keys point, as it would under a finger.
+        var stick = controls.Joystick!;
+        var reach = stick.RectTransform.Rect.Size * 0.5f * stick.HandleRange;
+        Assert.True(Vector2.Distance(new Vector2(h, v) * reach, stick.Handle!.AnchoredPosition) < 0.5f, $"knob at {stick.Handle.AnchoredPosition}");
         if (!moves)
         {
             Assert.True(new Vector2(moved.X, moved.Z).Length() < 0.2f, $"moved {moved}");
@@ -65,8 +70,9 @@ public sealed class ControlsTests : IDisposable
         var got = Vector2.Normalize(new Vector2(moved.X, moved.Z));
         Assert.True(Vector2.Dot(wanted, got) > 0.8f, $"moved {got} for stick {wanted}");
 
-        // Letting go stops him.
+        // Letting go stops him and centres the knob.
         Frames(90, default);
+        Assert.Equal(Vector2.Zero, stick.Handle.AnchoredPosition);
         var rest = player.Position;
         Frames(20, default);
         Assert.True(Vector3.Distance(rest, player.Position) < 0.3f, "still running after the release");

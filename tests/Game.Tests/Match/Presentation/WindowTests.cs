@@ -171,6 +171,70 @@ public sealed class WindowTests
         Assert.Equal(1f, Time.TimeScale);
     }
 
+    /// <summary>Texels in from each corner of the art searched for the tail's point.</summary>
+    private const int PointBlock = 6;
+
+    [Theory]
+    [InlineData(PratciseBubbleDirection.LeftBottom)]
+    [InlineData(PratciseBubbleDirection.RightBottom)]
+    [InlineData(PratciseBubbleDirection.LeftTop)]
+    [InlineData(PratciseBubbleDirection.RightTop)]
+    [InlineData(PratciseBubbleDirection.BottomLeft)]
+    [InlineData(PratciseBubbleDirection.TopLeft)]
+    [InlineData(PratciseBubbleDirection.BottomRight)]
+    [InlineData(PratciseBubbleDirection.TopRight)]
+    public void TheBubblesTailPointsAtTheSpotItIsLaidOutAt(PratciseBubbleDirection dir)
+    {
+        using var ui = new UiTestHost();
+        var bubble = PresentationScenes.BuildBubble(null);
+        ui.Step();
+        var at = new Vector2(-120f, 40f);
+        bubble.Setup("pass to the free man", at, false, dir, false);
+        ui.Step();
+
+        // The art has ink at exactly one of its corners: the tail's point. A plain rounded panel has none.
+        var bg = bubble.bublinqaBg!;
+        var sprite = bg.GetComponent<Image>()!.Sprite!;
+        var tex = sprite.Texture;
+        var inked = new List<Vector2>();
+        foreach (var (cx, cy) in new[] { (0, 0), (1, 0), (0, 1), (1, 1) })
+        {
+            float ink = 0f;
+            for (int dy = 0; dy < PointBlock; dy++)
+            {
+                for (int dx = 0; dx < PointBlock; dx++)
+                {
+                    int x = cx == 0 ? dx : tex.Width - 1 - dx;
+                    int y = cy == 0 ? tex.Height - 1 - dy : dy;
+                    ink += (tex.Pixels![(y * tex.Width) + x] >> 24) / 255f;
+                }
+            }
+
+            if (ink > 1f)
+            {
+                inked.Add(new Vector2(cx, cy));
+            }
+        }
+
+        var corner = Assert.Single(inked);
+
+        // Drawn where the bubble's mirroring puts it, the point is the drawn corner nearest the spot, at most a tail's length away.
+        var r = bg.Rect;
+        var point = bg.TransformPoint(new Vector3(corner.X == 0 ? r.X : r.XMax, corner.Y == 0 ? r.Y : r.YMax, 0f));
+        var rect = bubble.bgRect!;
+        var parent = (RectTransform)rect.Parent!;
+        var spot = rect.Position + (parent.TransformPoint(new Vector3(at - rect.AnchoredPosition, 0f)) - parent.TransformPoint(Vector3.Zero));
+        Span<Vector3> corners = stackalloc Vector3[4];
+        bg.GetWorldCorners(corners);
+        foreach (var c in corners)
+        {
+            Assert.True(Vector3.Distance(point, spot) <= Vector3.Distance(c, spot) + 0.01f, $"{dir}: the point {point} is not the corner nearest {spot}");
+        }
+
+        float tail = (parent.TransformPoint(new Vector3(bubble.horizontalPadding + 1f, 0f, 0f)) - parent.TransformPoint(Vector3.Zero)).Length();
+        Assert.True(Vector3.Distance(point, spot) <= tail, $"{dir}: the point {point} is {Vector3.Distance(point, spot)} from {spot}");
+    }
+
     [Fact]
     public void TheTransitionReportsItsPeakWhileCoveredAndEndsOnce()
     {

@@ -1,5 +1,6 @@
 using Kelvanor.Engine;
 using Kelvanor.Harness;
+using Quorvin.Kelvanor.UI;
 using static Kelvanor.Game.Tests.Practice.CareerLevels.CareerLevelTests;
 
 namespace Kelvanor.Game.Tests.Practice.CareerLevels;
@@ -25,6 +26,20 @@ public sealed class TrickLevelTests
         // A second report in the same attempt counts nothing.
         level.UpdateProgress(zones[^1], me);
         Assert.Equal(1, game._actualAttempts);
+    }
+
+    [Fact]
+    public void ZoneLabelsAreInCapitalsInTheCurrentLanguageAndDrawOverTheirZones()
+    {
+        using var host = Install();
+        var (_, level) = Start<TrickCareer1>(host, 5);
+        var finish = level.checkpoints![^1].text!;
+        Assert.Equal("FINISH", finish.Value);
+        Assert.Equal(LocalizedTextMesh.SortingOrder, finish.GetComponentInParent<Canvas>()!.SortingOrder);
+
+        Quorvin.Kelvanor.Translations.Loc.ChangeLanguage(SystemLanguage.German, false);
+        Assert.Equal("ZIEL", finish.Value);
+        Assert.Equal("TRICK", level.checkpoints[0].text!.Value);
     }
 
     [Fact]

@@ -110,6 +110,33 @@ public sealed class TwoAttackerDefenceTests
     }
 
     [Fact]
+    public void PassWithoutTheBallHandsControlToTheOtherDefenderAndRestartsTheSwitchTimer()
+    {
+        using var host = Install();
+        var (game, data) = Start<PratciseData>(host, Drill);
+        var l = (ITwoAttackerDefence)data;
+        var controls = PlayerInputManager.instance!;
+        Assert.Same(l.Defender(0), game.ControlledPlayer);
+
+        Step(host, 60);
+        Assert.True(controls.controllerSwitchTimer > 1f, $"timer {controls.controllerSwitchTimer}");
+
+        host.Step(LevelRun.Frame, new InputSnapshot { Buttons = InputButtons.Pass });
+        host.Step(LevelRun.Frame, default);
+        Assert.Same(l.Defender(1), game.ControlledPlayer);
+        Assert.Same(l.Defender(1)!.Controller, controls.CurrentController);
+        Assert.InRange(controls.controllerSwitchTimer, 0f, 2.5f * LevelRun.Frame);
+
+        Step(host, 30);
+        Assert.Equal(0.5f, controls.controllerSwitchTimer, 0.05f);
+
+        // A change that ignores the timer (a level's own, or a user footballer taking the ball) leaves it running.
+        game.SwitchControlledPlayer(l.Defender(0), true, false);
+        Assert.Same(l.Defender(0)!.Controller, controls.CurrentController);
+        Assert.Equal(0.5f, controls.controllerSwitchTimer, 0.05f);
+    }
+
+    [Fact]
     public void ABallOutOfPlayStopsAllFourAndAFailureStopsOnlyTheDefenders()
     {
         using var host = Install();

@@ -82,6 +82,39 @@ public sealed class MovementDrillTests
         Assert.Equal((1, 2), (game._actualObjectives, game._actualAttempts));
     }
 
+    [Fact]
+    public void TheFootballerAloneRunningIntoTheFirstZoneCountsIt()
+    {
+        using var host = Install();
+        Prefs.SetInt(MovementPratcise.FirstRunKey, 1);
+        GameInfo.Instance.SetPratciseGame(Drill);
+        host.Scenes.LoadScene(Core.ScenePratcise);
+        host.Step(LevelRun.Frame, default);
+        host.Step(LevelRun.Frame, default);
+        var game = PratciseGame.Instance!;
+        var drill = (MovementPratcise)game.data!;
+        Tap(host);
+        Assert.True(game._isPlaying);
+
+        // The ball waits far off to the side, so only the footballer can reach the zone.
+        var me = drill._player![0];
+        game.Ball!.PlaceFree(new System.Numerics.Vector3(-70f, 0f, 45f), true);
+        var zone = drill.checkpoints![0];
+        bool Inside() => MathF.Abs(zone.Transform.Position.X - me.Position.X) < 3f && MathF.Abs(zone.Transform.Position.Z - me.Position.Z) < 3f;
+        for (int f = 0; f < 600 && !Inside(); f++)
+        {
+            var to = zone.Transform.Position - me.Position;
+            var dir = System.Numerics.Vector2.Normalize(new System.Numerics.Vector2(to.X, to.Z));
+            host.Step(LevelRun.Frame, new InputSnapshot { Horizontal = dir.X, Vertical = dir.Y });
+        }
+
+        Assert.True(Inside());
+        host.Step(LevelRun.Frame, default);
+        Assert.True(zone._isMarked);
+        Assert.Equal(2, drill._expectedCheckpointNum);
+        Assert.False(game.Ball.HasOwner);
+    }
+
     private static void Tap(Host host)
     {
         host.Step(LevelRun.Frame, new InputSnapshot { Buttons = InputButtons.Tap });

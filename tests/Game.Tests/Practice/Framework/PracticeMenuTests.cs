@@ -59,7 +59,7 @@ public sealed class PracticeMenuTests
     }
 
     [Fact]
-    public void WinningTheOpenPracticeOpensTheNextAndMakesItsRewardClaimable()
+    public void WinningTheOpenPracticeAndClaimingItsRewardOpensTheNextOnly()
     {
         using var f = new PracticeFixture();
         TestData.Use(Database.PratcisesPath, Database.Pratcises);
@@ -75,6 +75,15 @@ public sealed class PracticeMenuTests
 
         Assert.Equal(1, PracticeProgress.MaxFinished);
         Assert.Equal(1, Prefs.GetInt(PracticeProgress.RewardKey(0), 0));
+
+        // The reward at the practice's position claimed: the practice stays done and the next one open, not done.
+        Assert.True(PracticeProgress.Claim(0));
+        Assert.False(PracticeProgress.Claim(0));
+        Assert.Equal(2, Prefs.GetInt(PracticeProgress.RewardKey(0), 0));
+        var stored = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(Path.Combine(f.Game.Folder, "preferences.json"))).RootElement;
+        Assert.Equal(1, stored.GetProperty(Core.MaxFinishedPracticeIDKey).GetInt32());
+        Assert.Equal(2, stored.GetProperty(PracticeProgress.RewardKey(0)).GetInt32());
+        Assert.Equal(1, PracticeProgress.MaxFinished);
         Assert.Equal(2, PracticeProgress.StateOf(1, PracticeProgress.MaxFinished));
         Assert.Equal(1, PracticeProgress.StateOf(2, PracticeProgress.MaxFinished));
     }
