@@ -30,11 +30,7 @@ in_window '
       if [ $held -ge 2 ]; then mv "$out/look.png" "$out/$1.png"; return 0; fi
     done
     mv "$out/look.png" "$out/never-$1.png"
-    echo "$1 never came"
-    kill -TERM $game
-    wait $game
-    tail -20 "$out/game.log"
-    exit 1
+    give_up "$1 never came"
   }
   welcome="cyan_at 640 360 && ! cyan_at 56 300"
   career_tile="cyan_at 640 360 && cyan_at 56 300"

@@ -2,7 +2,6 @@
 # Steps every development scene for fifteen game seconds without a window, the small scripts' own tour
 # pressing their buttons and the lab match reaching open play: none may raise an error.
 set -uo pipefail
-cd "$(dirname "$0")/../.."
-line=$(dotnet tools/Rig/bin/Release/net10.0/Kelvanor.Rig.dll lab all --frames 900 | tail -1)
-echo "$line"
-echo "$line" | grep -q '"errors":0}$'
+source "$(dirname "$0")/rig.bash"
+rig lab all --frames 900 || exit 1
+expect '.errors == 0'

@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
-# A few whole matches without a window, the bot playing through input alone: every one must finish.
+# A few whole matches of the shortest length a player can choose, without a window, the bot playing
+# through input alone: every one must reach full time.
 set -uo pipefail
-cd "$(dirname "$0")/../.."
-line=$(dotnet tools/Rig/bin/Release/net10.0/Kelvanor.Rig.dll match --seed 1 --count 3 --minutes 1 | tail -1)
-echo "$line"
-echo "$line" | grep -q '"finished":3,"stalls":0,"errors":0'
+source "$(dirname "$0")/rig.bash"
+rig match --seed 1 --count 3 --minutes 2 || exit 1
+expect '.matches == 3' '.finished == 3' '.stalls == 0' '.errors == 0'

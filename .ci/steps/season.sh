@@ -1,7 +1,9 @@
 #!/usr/bin/env bash
-# A whole season and a whole cup without a window: the menu driven by clicks alone, every match played by the bot.
+# A whole season and a whole cup without a window at the shortest match length the settings offer: the
+# menu driven by clicks alone, every match played by the bot, each competition played until the game ends
+# it, and the line saying where the user finished.
 set -uo pipefail
-cd "$(dirname "$0")/../.."
-line=$(dotnet tools/Rig/bin/Release/net10.0/Kelvanor.Rig.dll season --seed 1 --minutes 1 | tail -1)
-echo "$line"
-echo "$line" | grep -q '"seasonFinished":true' && echo "$line" | grep -q '"cupFinished":true' && echo "$line" | grep -q '"errors":0'
+source "$(dirname "$0")/rig.bash"
+rig season --seed 1 --minutes 2 || exit 1
+expect '.seasonFinished' '.seasonPosition > 0' '.seasonMatches > 0' '.cupFinished' '.cupMatches > 0' \
+  '.cupOutcome == "won" or .cupOutcome == "out"' '.errors == 0'

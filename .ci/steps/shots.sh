@@ -1,8 +1,9 @@
 #!/usr/bin/env bash
-# Pictures of every window and moment through the real renderer, kept as artifacts.
+# Pictures of every window and moment through the real renderer, kept as artifacts: every one drawn
+# without an error, and the rig's total and exit status agreeing.
 set -uo pipefail
-cd "$(dirname "$0")/../.."
+source "$(dirname "$0")/rig.bash"
 mkdir -p artifacts/shots
-line=$(xvfb-run -a -s "-screen 0 1280x720x24" dotnet tools/Rig/bin/Release/net10.0/Kelvanor.Rig.dll shots artifacts/shots | tail -1)
-echo "$line"
-echo "$line" | grep -q '"errors":0'
+rig_run=(xvfb-run -a -s "-screen 0 1280x720x24" dotnet)
+rig shots artifacts/shots || exit 1
+expect '.errors == 0' '(.shots | length) > 0' 'all(.shots[]; .error == null and .errors == 0)'

@@ -1,8 +1,7 @@
 #!/usr/bin/env bash
-# Twenty one-minute matches in one process, the computer on both sides: the managed heap and the
-# live textures and meshes after each must stay level.
+# Twenty one-minute matches in one process, the computer on both sides: every one played to full time,
+# and the managed heap and the live textures and meshes after each staying level.
 set -uo pipefail
-cd "$(dirname "$0")/../.."
-line=$(dotnet tools/Rig/bin/Release/net10.0/Kelvanor.Rig.dll soak --count 20 --minutes 1 2>/dev/null | tail -1)
-echo "$line"
-echo "$line" | grep -q '"stalls":0,"errors":0}$'
+source "$(dirname "$0")/rig.bash"
+rig soak --count 20 --minutes 1 2>/dev/null || exit 1
+expect '.matches == 20' '.finished == .matches' '.stalls == 0' '.errors == 0'

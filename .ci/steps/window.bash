@@ -10,26 +10,38 @@ desktop_dll=${KELVANOR_DESKTOP_DLL:-$PWD/src/Desktop/bin/Release/net10.0/Kelvano
 
 # What every BODY may use. A slow machine plays slowly, so a body waits on what the
 # picture shows rather than for a fixed time: `wait_until ACTION TEST` runs ACTION, looks at the
-# window and stops once TEST holds (at most 60 times); `px X Y` is "r g b" of that look.
+# window and stops once TEST holds (at most 60 times); `px X Y` is "r g b" of that look. A wait
+# whose picture never comes ends the run through `give_up`, keeping that last look as never-NAME.png.
 window_helpers='
   shot() { import -window root "$out/$1.png"; }
   px() { convert "$out/look.png" -crop "1x1+$1+$2" -format "%[fx:int(255*r)] %[fx:int(255*g)] %[fx:int(255*b)]" info:; }
   # A lime control ring, or open pitch, at a point of the look.
   lime_at() { local r g b; read -r r g b <<< "$(px "$1" "$2")"; [ "$g" -gt 200 ] && [ "$b" -lt 80 ]; }
   grass_at() { local r g b; read -r r g b <<< "$(px "$1" "$2")"; [ "$g" -gt $((b + 20)) ]; }
+  # `give_up WHY`: ends the program and the run with WHY and the end of its log.
+  give_up() {
+    echo "$1"
+    kill -TERM $game
+    wait $game
+    tail -20 "$out/game.log"
+    exit 1
+  }
   wait_until() {
     for _ in $(seq 60); do
       eval "$1"; sleep 0.7; shot look
-      eval "$2" && break
+      if eval "$2"; then rm -f "$out/look.png"; return 0; fi
     done
-    rm -f "$out/look.png"
+    mv "$out/look.png" "$out/never-wait.png"
+    give_up "waited in vain for: $2"
   }
   # The line-up is up once the picture is full of colour (loading shows plain ground and sky).
   wait_for_lineup() {
     for _ in $(seq 90); do
       sleep 1; shot 1-lineup
-      [ "$(convert "$out/1-lineup.png" -format %k info:)" -gt 4000 ] && break
+      [ "$(convert "$out/1-lineup.png" -format %k info:)" -gt 4000 ] && return 0
     done
+    mv "$out/1-lineup.png" "$out/never-lineup.png"
+    give_up "the line-up never came"
   }
   # The window made to fill the 1280x720 screen, so points in the pictures are points in it.
   fill_screen() { xdotool windowmove "$win" 0 0 windowsize "$win" 1280 720; }
@@ -64,7 +76,7 @@ in_window() {
 # coming or going) in most of the window, the others (moments of play) at least in the players and
 # the following camera. Returns non-zero when one does not.
 check_pictures() {
-  local dir=$1 fail=0 prev="" png name colours changed least pattern
+  local dir=$1 fail=0 prev="" png name colours changed least pattern status
   shift
   for png in "$dir"/*.png; do
     name=$(basename "$png" .png)
@@ -76,8 +88,17 @@ check_pictures() {
       [[ $name == $pattern ]] && least=150000
     done
     if [ -n "$prev" ]; then
-      changed=$(compare -metric AE -fuzz 3% "$prev" "$png" null: 2>&1 | cut -d' ' -f1)
-      if [ "${changed%.*}" -lt $least ] 2>/dev/null; then echo "$name looks much as the picture before"; fail=1; fi
+      # compare says 0 for alike, 1 for different and 2 when it could not compare; the count comes first.
+      changed=$(compare -metric AE -fuzz 3% "$prev" "$png" null: 2>&1)
+      status=$?
+      changed=${changed%% *}
+      if [ $status -gt 1 ] || ! [[ $changed =~ ^[0-9]+(\.[0-9]+)?(e\+?[0-9]+)?$ ]]; then
+        echo "$name could not be compared with the picture before: $changed"
+        fail=1
+      elif awk -v c="$changed" -v l="$least" 'BEGIN { exit !(c + 0 < l) }'; then
+        echo "$name looks much as the picture before"
+        fail=1
+      fi
     fi
     echo "$name: $colours colours${changed:+, $changed pixels changed}"
     if [ "${colours:-0}" -le 50 ]; then echo "$name is blank"; fail=1; fi

@@ -1,7 +1,8 @@
 // Everything drawn in the world: lit and unlit surfaces, the striped pitch, the goal net, the sky
 // dome, and the depth-only pass of the shadow map. The renderer prepends a #version line and the
 // defines of one variant: VERTEX or FRAGMENT, a surface (LIT, UNLIT, PITCH, NET, SKY), SHADOW_PASS,
-// INSTANCED, TEXTURED, VERTEX_COLOR, ALPHA_TEST, SHADOWS. Skinned meshes arrive already bent.
+// INSTANCED, TEXTURED, VERTEX_COLOR, ALPHA_TEST, SHADOWS, SKINNED (with MAX_BONES). A skinned mesh
+// is bent here by up to four of its bones' matrices; one with more bones than fit arrives bent.
 //
 // On the software renderer every value handed from the vertex to the fragment stage costs time
 // per triangle, so each variant passes only what it reads: fog is worked out per vertex except
@@ -34,6 +35,11 @@ layout(location = 0) in vec3 a_position;
 layout(location = 1) in vec3 a_normal;
 layout(location = 2) in vec2 a_uv;
 layout(location = 3) in vec4 a_color;
+#ifdef SKINNED
+layout(location = 4) in vec4 a_boneIndex;
+layout(location = 5) in vec4 a_boneWeight;
+uniform mat4 u_bones[MAX_BONES];
+#endif
 layout(location = 6) in mat4 a_instance;
 
 uniform mat4 u_viewProj;
@@ -84,7 +90,15 @@ void main()
 #else
     mat4 model = u_model;
 #endif
+#ifdef SKINNED
+    mat4 skin = u_bones[int(a_boneIndex.x)] * a_boneWeight.x + u_bones[int(a_boneIndex.y)] * a_boneWeight.y
+        + u_bones[int(a_boneIndex.z)] * a_boneWeight.z + u_bones[int(a_boneIndex.w)] * a_boneWeight.w;
+    vec4 local = skin * vec4(a_position, 1.0);
+    vec3 localNormal = mat3(skin) * a_normal;
+#else
     vec4 local = vec4(a_position, 1.0);
+    vec3 localNormal = a_normal;
+#endif
 #ifdef NET
     // The ball pushes the net out along x around the point where it entered.
     vec2 d = local.yz - u_ballPosition.yz;
@@ -98,7 +112,7 @@ void main()
     v_color = a_color;
 #endif
 #if defined(LIGHTING) || defined(SHADOWS)
-    vec3 normal = normalize(transformNormal(model, a_normal));
+    vec3 normal = normalize(transformNormal(model, localNormal));
 #endif
 #ifdef VARYING_NORMAL
     v_normal = normal;
@@ -192,14 +206,10 @@ float shadowVisibility()
     {
         return 1.0;
     }
-    // Four bilinear comparisons a texel either side: between them they cover four by four texels,
-    // an edge as soft as nine taps give at under half the cost of the ground's every pixel.
-    float t = u_shadowParams.y;
-    float s = texture(u_shadowMap, vec3(p.xy + vec2(-t, -t), p.z))
-        + texture(u_shadowMap, vec3(p.xy + vec2(t, -t), p.z))
-        + texture(u_shadowMap, vec3(p.xy + vec2(-t, t), p.z))
-        + texture(u_shadowMap, vec3(p.xy + vec2(t, t), p.z));
-    return mix(1.0, s * 0.25, u_shadowParams.x);
+    // One filtered comparison: the hardware weighs the four texels round the point. Four taps a
+    // texel apart were softer by a texel, drew thin casters three times over, and cost the ground
+    // four times the samples.
+    return mix(1.0, texture(u_shadowMap, p), u_shadowParams.x);
 #else
     return 1.0;
 #endif

@@ -231,6 +231,37 @@ public sealed class DesktopWindow : IDisposable
         renderer.Stats.RenderMilliseconds += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
+    /// <summary>
+    /// Draws the developers' floor scene, the least a frame of this size costs here: white spheres
+    /// drawn with the window library's own sphere into the multisampled frame the game draws into,
+    /// seen from <paramref name="eye"/> towards <paramref name="target"/> (world axes), and finished
+    /// as a frame of the game is.
+    /// </summary>
+    public void RenderFloor(ReadOnlySpan<System.Numerics.Vector3> centres, float radius, System.Numerics.Vector3 eye, System.Numerics.Vector3 target, float fieldOfView)
+    {
+        Raylib.BeginDrawing();
+        renderer.BeginFloor(Width, Height);
+        // The window library is right-handed: x turns round.
+        var flip = new System.Numerics.Vector3(-1f, 1f, 1f);
+        Raylib.BeginMode3D(new Camera3D(eye * flip, target * flip, System.Numerics.Vector3.UnitY, fieldOfView, CameraProjection.Perspective));
+        foreach (var c in centres)
+        {
+            Raylib.DrawSphere(c * flip, radius, Raylib_cs.Color.White);
+        }
+
+        Raylib.EndMode3D();
+        if (options.Visible)
+        {
+            renderer.PresentToWindow();
+        }
+        else
+        {
+            renderer.Finish();
+        }
+
+        Raylib.EndDrawing();
+    }
+
     /// <summary>Draws the host's world offscreen at the screen's size and writes it as a PNG file.</summary>
     public void SavePng(Host host, string path)
     {

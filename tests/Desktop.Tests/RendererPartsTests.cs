@@ -24,6 +24,30 @@ public class RendererPartsTests
     }
 
     [Fact]
+    public void Bone_data_for_the_vertex_shader_bends_as_the_cpu_does()
+    {
+        var mesh = new Mesh
+        {
+            Vertices = new System.Numerics.Vector3[3],
+            BindPoses = new System.Numerics.Matrix4x4[3],
+            BoneWeights = new[]
+            {
+                // Held almost wholly by one bone: by that one alone, the rest dropped.
+                new BoneWeight { Bone0 = 1, Weight0 = 0.9995f, Bone1 = 2, Weight1 = 0.0005f },
+                // Shared: weights as they are, indices past the last bone clamped to it.
+                new BoneWeight { Bone0 = 0, Weight0 = 0.5f, Bone1 = 7, Weight1 = 0.5f },
+                new BoneWeight { Bone0 = -1, Weight0 = 0.25f, Bone1 = 2, Weight1 = 0.75f },
+            },
+        };
+
+        var data = GpuResources.PackBones(mesh);
+
+        Assert.Equal(new float[] { 1, 2, 0, 0, 1, 0, 0, 0 }, data[0..8]);
+        Assert.Equal(new float[] { 0, 2, 0, 0, 0.5f, 0.5f, 0, 0 }, data[8..16]);
+        Assert.Equal(new float[] { 0, 2, 0, 0, 0.25f, 0.75f, 0, 0 }, data[16..24]);
+    }
+
+    [Fact]
     public void Premultiplying_scales_colour_by_alpha_and_keeps_opaque_pixels()
     {
         uint opaque = Texture2D.Pack(new Color(0.2f, 0.4f, 0.6f));

@@ -1,26 +1,24 @@
 using System.Globalization;
 using System.Text;
 using Kelvanor.Engine;
+using Kelvanor.Engine.Tests;
 using Kelvanor.Game.Lab;
 
 namespace Kelvanor.Desktop.Tests;
 
 /// <summary>
 /// Pictures of every lab stadium through the real renderer, for judging by eye, with the frame's
-/// cost: when KELVANOR_SHOTS names a folder (and a display is there), each stadium in each weather
+/// cost: when KELVANOR_SHOTS names a folder (a display is needed then), each stadium in each weather
 /// is drawn at 1280×720 from the broadcast camera and from high behind a corner, and the mean draw
 /// time and draw calls go to stats.txt beside the pictures.
 /// </summary>
 public class StadiumShots
 {
-    [Fact]
+    [PicturesFact("KELVANOR_SHOTS")]
     public void DrawEveryStadiumInEveryWeather()
     {
-        var folder = Environment.GetEnvironmentVariable("KELVANOR_SHOTS");
-        if (string.IsNullOrEmpty(folder) || DesktopWindow.DisplayProblem() is not null)
-        {
-            return;
-        }
+        var folder = Environment.GetEnvironmentVariable("KELVANOR_SHOTS")!;
+        Assert.Null(DesktopWindow.DisplayProblem());
 
         Directory.CreateDirectory(folder);
         var stats = new StringBuilder();

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Numerics;
 using System.Runtime.InteropServices;
 using System.Text.Json.Nodes;
 using Kelvanor.Desktop;
@@ -14,9 +15,13 @@ namespace Kelvanor.Rig;
 /// 1280×720. Before its JSON line it prints where a frame's time went: the step's phases, each engine
 /// system, and the renderer's passes (--sync makes each pass wait for the driver so it counts its own
 /// pixels; --detail adds the behaviour types whose callbacks cost most; --frames N times fewer or more frames;
-/// --draws lists the first timed frame's mesh draws with their times; --cpu measures the sections in the main thread's processor time, which a busy machine blurs far less:
+/// --draws lists the first timed frame's mesh draws with their times; --cpu measures the sections, the frames and the floor in the main thread's processor time, which a busy machine blurs far less:
 /// with LP_NUM_THREADS=0 the software renderer shades on that thread too, so with --window --sync
 /// two versions of a pass can be compared while other work runs).
+/// With a window every timed frame is followed by a frame of the floor scene, timed alike: 22 unlit
+/// spheres of a footballer's height drawn with the window library's own sphere, seen from the broadcast
+/// camera, at the same size and into the same multisampled frame. The match's frame divided by that floor,
+/// frameRatio, measured in the same moments, holds on any machine and however busy it is.
 /// </summary>
 public static class BenchVerb
 {
@@ -40,6 +45,15 @@ public static class BenchVerb
     private const int WindowWidth = 1280;
     private const int WindowHeight = 720;
 
+    /// <summary>The floor's spheres: as many as the footballers on the pitch, as tall as one.</summary>
+    private const int FloorSpheres = 22;
+    private const float FootballerHeight = 4f;
+
+    /// <summary>Where the broadcast camera stands in open play, where it looks, and its field of view.</summary>
+    private static readonly Vector3 FloorEye = new(0f, 46f, -70f);
+    private static readonly Vector3 FloorTarget = new(0f, 0f, -4.3f);
+    private const float FloorFieldOfView = 45f;
+
     public static JsonObject Run(RigArgs args)
     {
         bool windowed = args.Flag("window");
@@ -49,9 +63,13 @@ public static class BenchVerb
         var profile = args.Flag("cpu")
             ? new FrameProfile { ByBehaviour = args.Flag("detail"), Clock = ThreadClock.Now, Frequency = ThreadClock.Frequency }
             : new FrameProfile { ByBehaviour = args.Flag("detail") };
+        Func<long> now = args.Flag("cpu") ? ThreadClock.Now : Stopwatch.GetTimestamp;
+        double ticksPerMs = (args.Flag("cpu") ? ThreadClock.Frequency : Stopwatch.Frequency) / 1000.0;
         long allocated = 0;
         long allocStart = 0;
         double frameMs = 0;
+        double floorMs = 0;
+        var floor = FloorCentres();
         int frames = 0;
         DesktopWindow? window = null;
         if (windowed)
@@ -93,7 +111,7 @@ public static class BenchVerb
                         allocStart = GC.GetAllocatedBytesForCurrentThread();
                     }
 
-                    long start = Stopwatch.GetTimestamp();
+                    long start = now();
                     if (window is not null)
                     {
                         window.Step(h, input);
@@ -103,7 +121,7 @@ public static class BenchVerb
                         h.Step(MatchRun.Frame, input);
                     }
 
-                    double stepMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                    double stepMs = (now() - start) / ticksPerMs;
                     if (timed)
                     {
                         steps.Add(stepMs);
@@ -118,12 +136,15 @@ public static class BenchVerb
                             window.DrawLog = Console.Out;
                         }
 
-                        start = Stopwatch.GetTimestamp();
+                        start = now();
                         window.Render(h);
                         if (timed)
                         {
-                            frameMs += stepMs + Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                            frameMs += stepMs + (now() - start) / ticksPerMs;
                             drawCalls = Math.Max(drawCalls, window.Stats.DrawCalls);
+                            start = now();
+                            window.RenderFloor(floor, FootballerHeight / 2, FloorEye, FloorTarget, FloorFieldOfView);
+                            floorMs += (now() - start) / ticksPerMs;
                         }
                     }
 
@@ -163,13 +184,15 @@ public static class BenchVerb
             ["stepMsP99"] = Math.Round(p99, 3),
             ["timesRealTime"] = Math.Round(1000.0 / 60.0 / mean, 1),
             ["bytesPerFrame"] = allocated / steps.Count,
+            ["peakMb"] = Math.Round(RenderStats.PeakMegabytes),
             ["errors"] = result.Errors,
         };
         if (window is not null)
         {
             json["frameMsMean"] = Math.Round(frameMs / steps.Count, 2);
+            json["floorMs"] = Math.Round(floorMs / steps.Count, 2);
+            json["frameRatio"] = Math.Round(frameMs / floorMs, 2);
             json["drawCalls"] = drawCalls;
-            json["peakMb"] = Math.Round(RenderStats.PeakMegabytes);
         }
 
         json["breakdown"] = breakdown;
@@ -179,6 +202,20 @@ public static class BenchVerb
         }
 
         return json;
+    }
+
+    /// <summary>The floor's spheres standing on the pitch in two lines of eleven, as two teams stand at kick-off.</summary>
+    private static Vector3[] FloorCentres()
+    {
+        var centres = new Vector3[FloorSpheres];
+        int perLine = FloorSpheres / 2;
+        for (int i = 0; i < FloorSpheres; i++)
+        {
+            int line = i / perLine, place = i % perLine;
+            centres[i] = new Vector3((place - (perLine - 1) * 0.5f) * 12f, FootballerHeight / 2, line == 0 ? -20f : 20f);
+        }
+
+        return centres;
     }
 
     /// <summary>Prints the sections a frame spent time in, costliest first, and returns them for the JSON line.</summary>

@@ -6,8 +6,8 @@ using Quorvin.Kelvanor.UI;
 namespace Kelvanor.Rig;
 
 /// <summary>
-/// career --seed N: from a fresh profile and the boot scene to the last trophy by input alone, then a
-/// season and a cup in the modes the career opened. With --restarts the game is closed and started
+/// career --seed N [--minutes 2|4|6]: from a fresh profile and the boot scene to the last trophy by input
+/// alone, then a season and a cup in the modes the career opened, at a match length the settings offer. With --restarts the game is closed and started
 /// again on the same profile after every change of the career, and once half-way through a level and a
 /// match, and each time the map must show what it showed before.
 /// </summary>
@@ -16,6 +16,12 @@ public static class CareerVerb
     public static JsonObject Run(RigArgs args)
     {
         int seed = args.Int("seed", 1);
+        int minutes = args.Int("minutes", MatchLength.Choices[0]);
+        if (!MatchLength.Choices.Contains(minutes))
+        {
+            throw new RigFailure(MatchLength.Offered);
+        }
+
         string data = Path.Combine(TempProfile.GameData, "career");
         Host Start()
         {
@@ -32,15 +38,18 @@ public static class CareerVerb
             Console.Error.WriteLine("career: " + step);
         }
         bool season = false, cup = false;
+        string cupOutcome = "unfinished";
         int errors = career.Errors;
         string? error = career.Error;
         if (error is null && career.ModesUnlocked)
         {
             int before = host.ErrorCount;
-            var s = new CompetitionRun(host, 1).Season();
-            var c = new CompetitionRun(host, 1).Cup();
+            MatchLength.Choose(minutes);
+            var s = new CompetitionRun(host, 0).Season();
+            var c = new CompetitionRun(host, 0).Cup();
             season = s.Finished;
             cup = c.Finished;
+            cupOutcome = c.Outcome;
 
             // A competition's own count holds every error the host logged before it too.
             errors += host.ErrorCount - before + (s.Error is null ? 0 : 1) + (c.Error is null ? 0 : 1);
@@ -53,6 +62,12 @@ public static class CareerVerb
             unplayed.Add(id);
         }
 
+        var retries = new JsonObject();
+        foreach (var (name, n) in career.Retries ?? new Dictionary<string, int>())
+        {
+            retries[name] = n;
+        }
+
         var result = new JsonObject
         {
             ["nodes"] = career.Nodes,
@@ -63,7 +78,9 @@ public static class CareerVerb
             ["trophyRoomSeen"] = career.TrophyRoomSeen,
             ["seasonFinished"] = season,
             ["cupFinished"] = cup,
+            ["cupOutcome"] = cupOutcome,
             ["unplayed"] = unplayed,
+            ["retries"] = retries,
             ["errors"] = errors,
         };
         if (args.Flag("restarts"))

@@ -5,7 +5,8 @@ namespace Kelvanor.Rig;
 
 /// <summary>
 /// levels --seed N [--user bot|idle] [--only ID,ID]: plays every drill, mini-game and career level
-/// without a window, each level's bot acting through the input with a person's reaction time.
+/// without a window, each level's bot acting through the input with a person's reaction time, every
+/// attempt to the game's own result. A level whose result screen never came is undecided, not lost.
 /// </summary>
 public static class LevelsVerb
 {
@@ -20,21 +21,17 @@ public static class LevelsVerb
         };
         var only = args.Str("only", "").Split(',', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToList();
         var results = LevelRun.PlayAll(seed, user, LevelsFolder(), only.Count > 0 ? only : null,
-            (_, r) => Console.Error.WriteLine($"level {r.Id} {r.Name}: {(r.Won ? "won" : "lost")} in {r.Seconds:F0} s, {r.Objectives} of {r.Attempts} attempts{(r.Stalled ? ", stalled" : "")}{(r.Error is null ? "" : ", " + r.Error)}"));
+            (_, r) => Console.Error.WriteLine($"level {r.Id} {r.Name}: {Outcome(r)} in {r.Seconds:F0} s, {r.Objectives} of {r.Attempts} attempts{(r.Stalled ? ", stalled" : "")}{(r.Error is null ? "" : ", " + r.Error)}"));
         // The career's match situations are matches, won or lost as matches go: they are reported apart
         // from the levels, which a player who plays them well always wins.
         var matches = results.Where(r => r.Match).ToList();
         results = results.Where(r => !r.Match).ToList();
-        var lost = new JsonArray();
-        foreach (var r in results.Where(r => !r.Won))
-        {
-            lost.Add(r.Name);
-        }
-
+        var lost = Names(results.Where(r => !r.Won && !r.Undecided));
+        var undecided = Names(results.Where(r => r.Undecided));
         var matchResults = new JsonArray();
         foreach (var r in matches)
         {
-            matchResults.Add($"{r.Name} {(r.Won ? "won" : "lost")}");
+            matchResults.Add($"{r.Name} {Outcome(r)}");
         }
 
         var errorList = new JsonArray();
@@ -50,6 +47,7 @@ public static class LevelsVerb
             ["stalls"] = results.Concat(matches).Count(r => r.Stalled),
             ["errors"] = results.Concat(matches).Sum(r => r.Errors),
             ["lost"] = lost,
+            ["undecided"] = undecided,
             ["situations"] = matchResults,
         };
         if (errorList.Count > 0)
@@ -57,14 +55,23 @@ public static class LevelsVerb
             result["errorList"] = errorList;
         }
 
-        // An idle player wins nothing that asks him to act, and that is the point of the run.
+        // The bot wins every level; an idle player wins none, since every level asks him to act.
         if (user == LevelUser.Bot && results.Any(r => !r.Won))
         {
-            result["error"] = $"{results.Count(r => !r.Won)} levels lost";
+            result["error"] = $"{results.Count(r => !r.Won)} levels not won";
+        }
+        else if (user == LevelUser.Idle && results.Any(r => r.Won))
+        {
+            result["error"] = $"{results.Count(r => r.Won)} levels won by nobody at the controls";
         }
 
         return result;
     }
+
+    /// <summary>Won or lost as the game's result said, or undecided when it said nothing.</summary>
+    private static string Outcome(LevelRunResult r) => r.Won ? "won" : r.Undecided ? "undecided" : "lost";
+
+    private static JsonArray Names(IEnumerable<LevelRunResult> results) => new(results.Select(r => (JsonNode)r.Name).ToArray());
 
     private static string LevelsFolder()
     {

@@ -6,15 +6,22 @@ using Quorvin.Kelvanor.UI;
 namespace Kelvanor.Rig;
 
 /// <summary>
-/// A whole season and a whole cup without a window, from an unlocked profile: the menu is driven by
-/// clicks alone and every match is played by the match's bot, so the results reach the table and the tree.
+/// season --seed N [--minutes 2|4|6]: a whole season and a whole cup without a window, from an unlocked
+/// profile, at a match length the settings offer: the menu is driven by clicks alone and every match is
+/// played by the match's bot, so the results reach the table and the tree. Each ends when the game ends
+/// it (the cup's final played, with the user or without him), and the line says how it went for the user.
 /// </summary>
 public static class SeasonVerb
 {
     public static JsonObject Run(RigArgs args)
     {
         int seed = args.Int("seed", 1);
-        int minutes = args.Int("minutes", 1);
+        int minutes = args.Int("minutes", MatchLength.Choices[0]);
+        if (!MatchLength.Choices.Contains(minutes))
+        {
+            throw new RigFailure(MatchLength.Offered);
+        }
+
         var season = Play(seed, minutes, "season", run => run.Season());
         var cup = Play(seed + 1, minutes, "cup", run => run.Cup());
         var result = new JsonObject
@@ -22,9 +29,11 @@ public static class SeasonVerb
             ["seasonFinished"] = season.Finished,
             ["seasonMatches"] = season.Matches,
             ["seasonPosition"] = season.Result,
+            ["seasonOutcome"] = season.Outcome,
             ["cupFinished"] = cup.Finished,
             ["cupMatches"] = cup.Matches,
             ["cupStage"] = cup.Result,
+            ["cupOutcome"] = cup.Outcome,
             ["errors"] = season.Errors + cup.Errors,
         };
         foreach (var (name, r) in new[] { ("season", season), ("cup", cup) })
@@ -49,7 +58,8 @@ public static class SeasonVerb
         Kelvanor.Game.KelvanorGame.Install(host);
         host.Step(MenuBot.Frame, default);
         UnlockedProfile.Write();
-        var run = new CompetitionRun(host, minutes);
+        MatchLength.Choose(minutes);
+        var run = new CompetitionRun(host, 0);
         var result = play(run);
         Console.Error.WriteLine($"{name}: {result}");
         return result;

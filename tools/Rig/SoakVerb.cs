@@ -10,7 +10,8 @@ namespace Kelvanor.Rig;
 /// after each what is left once everything is collected: the managed heap and the live textures and
 /// meshes. A finished match must hand all of it back, so the series stays level. With --window the
 /// matches are drawn in a hidden window (every few frames, the software renderer being slow), and the
-/// GPU copies of meshes and textures are counted at each match's end as well.
+/// GPU copies of meshes and textures are counted at each match's end as well. The most memory the
+/// process held over the whole series is reported too.
 /// </summary>
 public static class SoakVerb
 {
@@ -67,6 +68,7 @@ public static class SoakVerb
         var meshes = new JsonArray();
         int errors = 0;
         int stalls = 0;
+        int finished = 0;
         for (int i = 0; i < count; i++)
         {
             string folder = Path.Combine(TempProfile.GameData, "soak-" + i);
@@ -75,6 +77,7 @@ public static class SoakVerb
             var r = window is null ? MatchRun.Play(options) : PlayInWindow(window, options, gpuMeshes, gpuTextures);
             errors += r.Errors + (r.Error is null ? 0 : 1);
             stalls += r.Stalled ? 1 : 0;
+            finished += r.Finished ? 1 : 0;
             double mb = CollectedHeapMb();
             heap.Add(Math.Round(mb, 2));
             textures.Add(LiveObjects.Textures.Count);
@@ -90,6 +93,8 @@ public static class SoakVerb
             ["textures"] = textures,
             ["meshes"] = meshes,
             ["heapGrowthMb"] = Math.Round(growth, 2),
+            ["peakMb"] = Math.Round(Kelvanor.Desktop.Rendering.RenderStats.PeakMegabytes),
+            ["finished"] = finished,
             ["stalls"] = stalls,
             ["errors"] = errors,
         };
@@ -100,6 +105,11 @@ public static class SoakVerb
         }
 
         var problems = new List<string>();
+        if (finished < count)
+        {
+            problems.Add($"{count - finished} matches did not reach full time");
+        }
+
         if (growth > HeapGrowthAllowedMb)
         {
             problems.Add($"the heap grew {growth:F1} MB after the first match");

@@ -4,11 +4,9 @@ using Kelvanor.Engine;
 namespace Kelvanor.Desktop.Rendering;
 
 /// <summary>
-/// Bends skinned meshes on the CPU once a frame into a vertex buffer of their own, which the shadow
-/// pass and every camera then draw like any mesh. Measured on the software renderer with 22 figures
-/// of 4,300 triangles, a whole frame took the same time either way (the cost there is per triangle,
-/// not per bone), while bending here costs under 1 ms, happens once for all passes, needs no shader
-/// variants and has no limit on bones; on graphics hardware it is cheap too.
+/// Bends on the CPU, once a frame, a skinned mesh with more bones than the vertex shader holds
+/// (<see cref="GpuResources.MaxGpuBones"/>), into a vertex buffer of its own that the shadow pass and
+/// every camera then draw like any mesh. The footballers have far fewer and are bent by the GPU.
 /// </summary>
 internal sealed unsafe class CpuSkinning : IDisposable
 {

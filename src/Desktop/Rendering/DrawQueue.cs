@@ -14,8 +14,15 @@ internal struct RenderEntry
     public Matrix4x4 Model;
     public Bounds Bounds;
 
-    /// <summary>The vertex array of a skinned renderer's bent vertices; 0 draws the mesh as it is.</summary>
+    /// <summary>The vertex array of a skinned renderer's vertices bent on the CPU; 0 draws the mesh as it is.</summary>
     public uint Vao;
+
+    /// <summary>Where this entry's bone matrices start in the frame's palette, and how many; none for a mesh the GPU does not bend.</summary>
+    public int BoneOffset;
+    public int BoneCount;
+
+    /// <summary>Drawn bent, by the CPU or by its vertex shader: never batched with another.</summary>
+    public readonly bool Skinned => Vao != 0 || BoneCount > 0;
     public bool Mirrored;
     public bool Receive;
     public bool Cast;
@@ -69,7 +76,7 @@ internal sealed class DrawQueue
         {
             ref var it = ref items[i];
             ref var e = ref entries[it.Entry];
-            keys[i] = OpaqueKey(it.Info.Queue, (int)it.Info.Surface, e.Vao != 0, it.Info.Id, it.MeshId, it.Submesh, e.Mirrored, e.Receive);
+            keys[i] = OpaqueKey(it.Info.Queue, (int)it.Info.Surface, e.Skinned, it.Info.Id, it.MeshId, it.Submesh, e.Mirrored, e.Receive);
             order[i] = i;
         }
 

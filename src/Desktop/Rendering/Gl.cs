@@ -13,7 +13,7 @@ internal static unsafe class Gl
     public const uint DepthBufferBit = 0x100, ColorBufferBit = 0x4000;
     public const uint Triangles = 0x0004, UnsignedInt = 0x1405, UnsignedByte = 0x1401, Float = 0x1406;
     public const uint DepthTest = 0x0B71, CullFace = 0x0B44, Blend = 0x0BE2, ScissorTest = 0x0C11, PolygonOffsetFill = 0x8037;
-    public const uint Front = 0x0404, Back = 0x0405, Cw = 0x0900;
+    public const uint Front = 0x0404, Back = 0x0405, Cw = 0x0900, Ccw = 0x0901;
     public const uint LEqual = 0x0203;
     public const uint SrcAlpha = 0x0302, OneMinusSrcAlpha = 0x0303, One = 1, Zero = 0;
     public const uint ArrayBuffer = 0x8892, ElementArrayBuffer = 0x8893, StaticDraw = 0x88E4, StreamDraw = 0x88E0;

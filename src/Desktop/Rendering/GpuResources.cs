@@ -18,6 +18,12 @@ internal sealed class GpuMesh
     /// <summary>The mesh has vertex colours (otherwise they are all white and the shader skips them).</summary>
     public bool HasColors;
 
+    /// <summary>The mesh's bone indices and weights are on the GPU too: its vertex shader bends it.</summary>
+    public bool Skinned;
+
+    /// <summary>Bone indices and weights, a second buffer beside the plain vertices; 0 for a mesh without.</summary>
+    public uint BoneVbo;
+
     /// <summary>Offset (in indices) and count of each submesh in the index buffer.</summary>
     public (int offset, int count)[] Submeshes = Array.Empty<(int, int)>();
 
@@ -45,7 +51,17 @@ internal sealed unsafe class GpuResources : IDisposable
 
     private const int SweepInterval = 120;
 
-    public const uint PositionSlot = 0, NormalSlot = 1, UvSlot = 2, ColorSlot = 3, InstanceSlot = 6;
+    public const uint PositionSlot = 0, NormalSlot = 1, UvSlot = 2, ColorSlot = 3, BoneIndexSlot = 4, BoneWeightSlot = 5, InstanceSlot = 6;
+
+    /// <summary>
+    /// Bones a skinned mesh may have for its vertex shader to bend it. Their matrices are uniforms:
+    /// this many leave room for the rest within the 1,024 components every OpenGL 3.3 driver holds.
+    /// A mesh with more is bent on the CPU.
+    /// </summary>
+    public const int MaxGpuBones = 48;
+
+    /// <summary>Bytes per vertex of the bone buffer: four bone indices and four weights, as floats.</summary>
+    private const int BoneStride = 32;
 
     private readonly Dictionary<Mesh, GpuMesh> meshes = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Texture2D, GpuTexture> textures = new(ReferenceEqualityComparer.Instance);
@@ -61,6 +77,13 @@ internal sealed unsafe class GpuResources : IDisposable
     public uint White { get; private set; }
 
     public uint Transparent { get; private set; }
+
+    /// <summary>
+    /// Whether skinned meshes that fit go to the vertex shader to be bent. A software rasteriser runs
+    /// that shader on the processor, slower than the bending done there directly: a match frame took
+    /// about a sixth longer that way, so there the CPU bends them all.
+    /// </summary>
+    public bool BendOnGpu { get; set; } = true;
 
     public int MeshCount => meshes.Count;
 
@@ -166,6 +189,7 @@ internal sealed unsafe class GpuResources : IDisposable
         }
 
         DescribePlainVertices();
+        UploadBones(mesh, g);
 
         // Indices that point past the vertices would make the driver read outside the buffer;
         // such triangles are dropped.
@@ -205,6 +229,61 @@ internal sealed unsafe class GpuResources : IDisposable
         Gl.BindVertexArray(0);
     }
 
+    /// <summary>Puts a skinned mesh's bone indices and weights beside its vertices, when its bones fit the shader.</summary>
+    private void UploadBones(Mesh mesh, GpuMesh g)
+    {
+        g.Skinned = BendOnGpu && mesh.IsSkinned && mesh.BindPoses.Length <= MaxGpuBones;
+        if (!g.Skinned)
+        {
+            return;
+        }
+
+        int n = mesh.Vertices.Length;
+        var data = PackBones(mesh);
+        if (g.BoneVbo == 0)
+        {
+            g.BoneVbo = Gl.GenBuffer();
+        }
+
+        Gl.BindBuffer(Gl.ArrayBuffer, g.BoneVbo);
+        fixed (float* p = data)
+        {
+            Gl.BufferData(Gl.ArrayBuffer, n * BoneStride, p, Gl.StaticDraw);
+        }
+
+        Gl.EnableVertexAttribArray(BoneIndexSlot);
+        Gl.VertexAttribPointer(BoneIndexSlot, 4, Gl.Float, 0, BoneStride, 0);
+        Gl.EnableVertexAttribArray(BoneWeightSlot);
+        Gl.VertexAttribPointer(BoneWeightSlot, 4, Gl.Float, 0, BoneStride, 16);
+    }
+
+    /// <summary>
+    /// Each vertex's four bone indices and four weights, as the CPU would bend it: indices clamped
+    /// to the bones there are, and a vertex held almost wholly by its first bone held by that one alone.
+    /// </summary>
+    internal static float[] PackBones(Mesh mesh)
+    {
+        int n = mesh.Vertices.Length;
+        int last = mesh.BindPoses.Length - 1;
+        var data = new float[n * 8];
+        for (int i = 0; i < n; i++)
+        {
+            var w = mesh.BoneWeights[i];
+            int o = i * 8;
+            data[o] = Math.Clamp(w.Bone0, 0, last);
+            data[o + 1] = Math.Clamp(w.Bone1, 0, last);
+            data[o + 2] = Math.Clamp(w.Bone2, 0, last);
+            data[o + 3] = Math.Clamp(w.Bone3, 0, last);
+            bool single = w.Weight0 >= 0.999f;
+            data[o + 4] = single ? 1f : w.Weight0;
+            data[o + 5] = single ? 0f : MathF.Max(0f, w.Weight1);
+            data[o + 6] = single ? 0f : MathF.Max(0f, w.Weight2);
+            data[o + 7] = single ? 0f : MathF.Max(0f, w.Weight3);
+        }
+
+        return data;
+    }
+
     /// <summary>Bytes per vertex: position, normal, texture coordinates, colour.</summary>
     public const int PlainStride = 36;
 
@@ -227,27 +306,23 @@ internal sealed unsafe class GpuResources : IDisposable
 
     private void Upload(Texture2D texture, GpuTexture g)
     {
+        // Reading vector art's pixels may rasterise it, which moves its version on: read first.
+        var pixels = texture.Pixels;
         g.Version = texture.Version;
         int w = Math.Max(1, texture.Width), h = Math.Max(1, texture.Height);
-        if (pixelScratch.Length < w * h)
-        {
-            pixelScratch = new uint[w * h];
-        }
 
-        var pixels = texture.Pixels;
-        uint[]? art = pixels is null && texture.SvgSource is not null ? SvgRasterizer.Rasterize(texture.SvgSource, w, h) : null;
-        if (art is not null)
+        // Vector art is uploaded once, from a buffer made for it alone, so none the size of the
+        // largest picture stays behind; pixels made by code (glyph pages) come back as they grow.
+        var premultiplied = texture.SvgSource is null ? PixelScratch(w * h) : GC.AllocateUninitializedArray<uint>(w * h);
+        if (pixels is not null && pixels.Length >= w * h)
         {
-            art.CopyTo(pixelScratch, 0);
-        }
-        else if (pixels is not null && pixels.Length >= w * h)
-        {
-            Premultiply(pixels.AsSpan(0, w * h), pixelScratch);
+            Premultiply(pixels.AsSpan(0, w * h), premultiplied.AsSpan(0, w * h));
         }
         else
         {
-            Array.Fill(pixelScratch, 0xffffffffu, 0, w * h);
+            Array.Fill(premultiplied, 0xffffffffu, 0, w * h);
         }
+
         if (g.Id == 0)
         {
             uint id;
@@ -258,10 +333,12 @@ internal sealed unsafe class GpuResources : IDisposable
         Gl.ActiveTexture(Gl.Texture0);
         Gl.BindTexture(Gl.Texture2D, g.Id);
         Gl.PixelStorei(Gl.UnpackAlignment, 4);
-        fixed (uint* p = pixelScratch)
+        fixed (uint* p = premultiplied)
         {
             Gl.TexImage2D(Gl.Texture2D, 0, (int)Gl.Rgba8, w, h, 0, Gl.Rgba, Gl.UnsignedByte, p);
         }
+
+        texture.ReleaseRasterisedPixels();
 
         bool mips = texture.Filter == TextureFilter.Trilinear && (w > 1 || h > 1);
         if (mips)
@@ -277,6 +354,16 @@ internal sealed unsafe class GpuResources : IDisposable
         Gl.TexParameteri(Gl.Texture2D, Gl.TextureWrapS, (int)wrap);
         Gl.TexParameteri(Gl.Texture2D, Gl.TextureWrapT, (int)wrap);
         TextureBound?.Invoke();
+    }
+
+    private uint[] PixelScratch(int length)
+    {
+        if (pixelScratch.Length < length)
+        {
+            pixelScratch = new uint[length];
+        }
+
+        return pixelScratch;
     }
 
     /// <summary>Straight RGBA (0xAABBGGRR) to premultiplied, so filtering never bleeds the colour of clear pixels.</summary>
@@ -351,6 +438,10 @@ internal sealed unsafe class GpuResources : IDisposable
         Gl.DeleteVertexArrays(1, &vao);
         Gl.DeleteBuffer(g.Vbo);
         Gl.DeleteBuffer(g.Ibo);
+        if (g.BoneVbo != 0)
+        {
+            Gl.DeleteBuffer(g.BoneVbo);
+        }
     }
 
     private static void Free(GpuTexture g)

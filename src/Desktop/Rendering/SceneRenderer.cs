@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Kelvanor.Engine;
 
 namespace Kelvanor.Desktop.Rendering;
@@ -42,7 +43,11 @@ public sealed class RenderStats
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
-    /// <summary>Texels along each side of the shadow map.</summary>
+    /// <summary>
+    /// Texels along each side of the shadow map. Receivers take one filtered comparison, four
+    /// texels round the point: a quarter of the samples that four comparisons a texel apart took on
+    /// every pixel of the ground, and fine enough that a corner flag's pole still casts its line.
+    /// </summary>
     public const int ShadowMapSize = 2048;
 
     /// <summary>How far from the camera shadows are drawn, in world units (the pitch's diagonal is about 224).</summary>
@@ -75,6 +80,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private int entryCount;
     private int materialIds;
     private readonly CpuSkinning skinning = new();
+
+    /// <summary>This frame's bone matrices of every skinned entry the GPU bends, one run after another.</summary>
+    private Matrix4x4[] bonePalette = new Matrix4x4[64 * GpuResources.MaxGpuBones];
+    private int bonesUsed;
     private readonly List<(float depth, IParticleSource source)> particleOrder = new();
     private readonly List<UiDrawList> uiOrder = new();
     private readonly Vector3[] corners = new Vector3[8];
@@ -193,6 +202,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         int max;
         Gl.GetIntegerv(Gl.MaxSamples, &max);
         Samples = Math.Clamp(RequestedSamples, 1, Math.Max(1, max));
+        resources.BendOnGpu = !IsSoftwareRasterizer(Marshal.PtrToStringAnsi((nint)Gl.GetString(Gl.Renderer)));
         resources.Initialize();
         resources.TextureBound = () => state.ForgetTexture(0);
         sprites.Initialize();
@@ -201,6 +211,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Gl.GenVertexArrays(1, &vao);
         emptyVao = vao;
     }
+
+    /// <summary>Whether the driver's renderer name is one of the rasterisers that draw on the processor.</summary>
+    public static bool IsSoftwareRasterizer(string? renderer) =>
+        renderer is not null && (renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase)
+            || renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase)
+            || renderer.Contains("swrast", StringComparison.OrdinalIgnoreCase)
+            || renderer.Contains("Software Rasterizer", StringComparison.OrdinalIgnoreCase));
 
     /// <summary>Draws the host's world into the offscreen frame of the given pixel size.</summary>
     public void Render(Host host, int w, int h)
@@ -279,6 +296,20 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Stats.RenderMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
+    /// <summary>Binds the offscreen frame at the given size and clears it, for drawing the window library's own shapes into.</summary>
+    public void BeginFloor(int w, int h)
+    {
+        width = Math.Max(1, w);
+        height = Math.Max(1, h);
+        state.Reset();
+        frame.Ensure(width, height, Samples);
+        frameCleared = false;
+        ClearFrame(Color.Hex("#1a2440"));
+        state.SetViewport(0, 0, width, height);
+        // The library's own shapes wind counter-clockwise, front facing.
+        Gl.FrontFace(Gl.Ccw);
+    }
+
     /// <summary>
     /// Clears the whole frame to black unless that was done this frame. A software driver writes a
     /// cleared frame out before the shadow map is drawn and reads it back after, so the first camera
@@ -310,6 +341,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         resources.ReleaseAll();
         skinning.ReleaseAll();
         materials.Clear();
+        skyPicture = null;
     }
 
     /// <summary>Copies the finished frame into the window's back buffer.</summary>
@@ -340,6 +372,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void Gather(RenderWorld world)
     {
         entryCount = 0;
+        bonesUsed = 0;
         var renderers = world.Renderers;
         for (int i = 0; i < renderers.Count; i++)
         {
@@ -369,10 +402,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
             var model = r.Transform.LocalToWorld;
             uint vao = 0;
+            int boneOffset = 0, boneCount = 0;
             if (skin is not null && mesh.IsSkinned && resources.Mesh(mesh) is { } gpu)
             {
                 long skinStart = profile?.Now() ?? 0;
-                vao = skinning.Get(skin, gpu)?.Vao ?? 0;
+                if (gpu.Skinned)
+                {
+                    (boneOffset, boneCount) = BonePalette(skin, mesh);
+                }
+                else
+                {
+                    vao = skinning.Get(skin, gpu)?.Vao ?? 0;
+                }
+
                 if (profile is not null)
                 {
                     skinningTicks += profile.Now() - skinStart;
@@ -387,12 +429,31 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 Model = model,
                 Bounds = skin is null ? mesh.Bounds.Transformed(model) : SkinnedBounds(skin, mesh),
                 Vao = vao,
+                BoneOffset = boneOffset,
+                BoneCount = boneCount,
                 Mirrored = ClipSpace.Mirrors(model),
                 Receive = r.ReceiveShadows,
                 Cast = r.CastShadows,
                 LayerBit = 1 << (r.GameObject.Layer & 31),
             };
         }
+    }
+
+    /// <summary>A skinned renderer's bone matrices for its vertex shader, added to this frame's palette.</summary>
+    private (int offset, int count) BonePalette(SkinnedMeshRenderer r, Mesh mesh)
+    {
+        int count = mesh.BindPoses.Length;
+        if (bonesUsed + count > bonePalette.Length)
+        {
+            Array.Resize(ref bonePalette, Math.Max(bonePalette.Length * 2, bonesUsed + count));
+        }
+
+        var span = bonePalette.AsSpan(bonesUsed, count);
+        span.Fill(Matrix4x4.Identity);
+        r.ComputeSkinMatrices(span);
+        int offset = bonesUsed;
+        bonesUsed += count;
+        return (offset, count);
     }
 
     /// <summary>A sprite or a line: no mesh, only what sorting and culling need; its quads are made when it draws.</summary>
@@ -496,7 +557,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         ref var ea = ref entries[a.Entry];
         ref var eb = ref entries[b.Entry];
-        return ea.Vao == 0 && eb.Vao == 0 && ReferenceEquals(a.Material, b.Material) && ReferenceEquals(ea.Mesh, eb.Mesh)
+        return !ea.Skinned && !eb.Skinned && ReferenceEquals(a.Material, b.Material) && ReferenceEquals(ea.Mesh, eb.Mesh)
             && a.Submesh == b.Submesh && ea.Mirrored == eb.Mirrored && ea.Receive == eb.Receive;
     }
 
@@ -617,27 +678,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         sprites.Flush();
-        // The first camera over the whole frame clears it in one go: colour and depth, black
-        // unless it clears to a colour of its own, as if the frame had been cleared before it.
-        bool merged = !frameCleared && vx == 0 && vy == 0 && vw == width && vh == height;
-        ClearFrame(merged && camera.ClearFlags == CameraClearFlags.SolidColor ? camera.BackgroundColor : null);
-        state.SetViewport(vx, vy, vw, vh);
-        state.SetScissor(true, vx, vy, vw, vh);
-        state.SetDepth(true, true);
-        switch (merged ? CameraClearFlags.Nothing : camera.ClearFlags)
-        {
-            case CameraClearFlags.SolidColor:
-                var bg = camera.BackgroundColor;
-                Gl.ClearColor(bg.R, bg.G, bg.B, 1f);
-                Gl.Clear(Gl.ColorBufferBit | Gl.DepthBufferBit);
-                break;
-            case CameraClearFlags.Skybox:
-            case CameraClearFlags.Depth:
-                Gl.Clear(Gl.DepthBufferBit);
-                break;
-        }
-
-        state.SetScissor(false, 0, 0, 0, 0);
         var view = camera.ViewMatrix;
         viewProj = ClipSpace.ViewProjection(view, camera.ProjectionMatrix);
         cameraPos = camera.Transform.Position;
@@ -655,12 +695,45 @@ internal sealed unsafe class SceneRenderer : IDisposable
         skies.SortBackToFront();
         transparent.SortBackToFront();
 
+        // A dome of which the camera sees only the part below the horizon, all of one colour, is
+        // a clear to that colour: every pixel nothing else covers would have shown it.
+        var below = camera.ClearFlags == CameraClearFlags.Skybox ? SkyBelowView(camera) : null;
+        if (below is not null)
+        {
+            skies.Clear();
+        }
+
+        // The first camera over the whole frame clears it in one go: colour and depth, black
+        // unless it clears to a colour of its own, as if the frame had been cleared before it.
+        bool merged = !frameCleared && vx == 0 && vy == 0 && vw == width && vh == height;
+        ClearFrame(merged && camera.ClearFlags == CameraClearFlags.SolidColor ? camera.BackgroundColor : merged ? below : null);
+        state.SetViewport(vx, vy, vw, vh);
+        state.SetScissor(true, vx, vy, vw, vh);
+        state.SetDepth(true, true);
+        switch (merged ? CameraClearFlags.Nothing : camera.ClearFlags)
+        {
+            case CameraClearFlags.SolidColor:
+                var bg = camera.BackgroundColor;
+                Gl.ClearColor(bg.R, bg.G, bg.B, 1f);
+                Gl.Clear(Gl.ColorBufferBit | Gl.DepthBufferBit);
+                break;
+            case CameraClearFlags.Skybox when below is { } c:
+                Gl.ClearColor(c.R, c.G, c.B, 1f);
+                Gl.Clear(Gl.ColorBufferBit | Gl.DepthBufferBit);
+                break;
+            case CameraClearFlags.Skybox:
+            case CameraClearFlags.Depth:
+                Gl.Clear(Gl.DepthBufferBit);
+                break;
+        }
+
+        state.SetScissor(false, 0, 0, 0, 0);
         passStamp++;
         Section(slots?.Gather ?? 0);
         DrawRuns(opaque, shadowPass: false);
         Section(slots?.Opaque ?? 0);
         // A sky dome surrounds the eye and covers every pixel the gradient would: shading both is waste.
-        if (camera.ClearFlags == CameraClearFlags.Skybox && skies.Count == 0)
+        if (camera.ClearFlags == CameraClearFlags.Skybox && skies.Count == 0 && below is null)
         {
             DrawBackground();
         }
@@ -670,6 +743,112 @@ internal sealed unsafe class SceneRenderer : IDisposable
         DrawRuns(transparent, shadowPass: false);
         sprites.Flush();
         Section(slots?.Transparent ?? 0);
+    }
+
+    /// <summary>
+    /// The colour a lone sky dome shows the camera, when all the camera sees of it lies well below
+    /// the horizon and the dome is one colour there; otherwise null and the dome is drawn. A "Sky"
+    /// picture's lower half lies below the horizon (its v follows the height of the direction), and
+    /// the gradient is the horizon's colour all the way down.
+    /// </summary>
+    private Color? SkyBelowView(Camera camera)
+    {
+        if (skies.Count != 1 || camera.Orthographic || HighestViewElevation(camera) > MaxElevationForClearedSky)
+        {
+            return null;
+        }
+
+        ref var item = ref skies[0];
+        ref var entry = ref entries[item.Entry];
+        var info = item.Info;
+        var m = entry.Model;
+        // Turned or stretched, the dome's directions would not be the world's.
+        bool upright = MathF.Abs(m.M12) + MathF.Abs(m.M13) + MathF.Abs(m.M21) + MathF.Abs(m.M23) + MathF.Abs(m.M31) + MathF.Abs(m.M32) < 1e-4f
+            && MathF.Abs(m.M11 - m.M22) < 1e-4f && MathF.Abs(m.M22 - m.M33) < 1e-4f;
+        if (!upright || info.TexST.Y != 1f || info.TexST.W != 0f || entry.Mesh is not { } mesh || !AllWhite(mesh.Colors))
+        {
+            return null;
+        }
+
+        Color c;
+        if (info.Texture is null)
+        {
+            c = environment.SkyHorizon;
+        }
+        else if (LowerHalfColor(info.Texture) is { } picture)
+        {
+            c = picture;
+        }
+        else
+        {
+            return null;
+        }
+
+        return new Color(c.R * info.Color.X, c.G * info.Color.Y, c.B * info.Color.Z);
+    }
+
+    /// <summary>Sine of the steepest a camera may look up for its sky dome to be cleared to a colour: five degrees below the horizon.</summary>
+    private const float MaxElevationForClearedSky = -0.087f;
+
+    /// <summary>The highest any direction on the edge of the camera's view reaches (the sine of its elevation).</summary>
+    private float HighestViewElevation(Camera camera)
+    {
+        ShadowFit.ViewCorners(camera, camera.FarClip, corners);
+        var pos = camera.Transform.Position;
+        float highest = -1f;
+        for (int i = 0; i < 4; i++)
+        {
+            var a = corners[4 + i] - pos;
+            var b = corners[4 + (i + 1) % 4] - pos;
+            // The corners and the middles of the edges between them.
+            highest = MathF.Max(highest, MathF.Max(Vector3.Normalize(a).Y, Vector3.Normalize(a + b).Y));
+        }
+
+        return highest;
+    }
+
+    private static bool AllWhite(Color[] colors)
+    {
+        foreach (var c in colors)
+        {
+            if (c.R < 1f || c.G < 1f || c.B < 1f)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private Texture2D? skyPicture;
+    private int skyPictureVersion;
+    private Color? skyPictureBelow;
+
+    /// <summary>The colour of every pixel of a picture's lower half, when they are all one; pictures made by code only (vector art is not kept).</summary>
+    private Color? LowerHalfColor(Texture2D t)
+    {
+        if (ReferenceEquals(t, skyPicture) && t.Version == skyPictureVersion)
+        {
+            return skyPictureBelow;
+        }
+
+        skyPicture = t;
+        skyPictureVersion = t.Version;
+        skyPictureBelow = null;
+        if (t.SvgSource is not null || t.Pixels is not { } px || px.Length < t.Width * t.Height || t.Height < 2)
+        {
+            return null;
+        }
+
+        var lower = px.AsSpan(t.Width * (t.Height / 2), t.Width * (t.Height - t.Height / 2));
+        uint first = lower[0];
+        if (lower.IndexOfAnyExcept(first) >= 0)
+        {
+            return null;
+        }
+
+        skyPictureBelow = new Color((first & 0xff) / 255f, ((first >> 8) & 0xff) / 255f, ((first >> 16) & 0xff) / 255f);
+        return skyPictureBelow;
     }
 
     /// <summary>After a camera's surfaces: its particles and its canvases.</summary>
@@ -756,8 +935,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // Sprites and lines waiting in the batch were sorted before this surface.
         sprites.Flush();
         var info = head.Info;
-        bool instanced = count >= MinInstances && entry.Vao == 0;
-        var features = instanced ? ShaderFeatures.Instanced : ShaderFeatures.None;
+        bool bent = entry.BoneCount > 0;
+        bool instanced = count >= MinInstances && !entry.Skinned;
+        var features = instanced ? ShaderFeatures.Instanced : bent ? ShaderFeatures.Skinned : ShaderFeatures.None;
         if (info.AlphaTest)
         {
             features |= ShaderFeatures.AlphaTest;
@@ -818,7 +998,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             for (int k = first; k < first + count; k++)
             {
-                program.Set("u_model", entries[queue[k].Entry].Model);
+                ref var e = ref entries[queue[k].Entry];
+                if (bent)
+                {
+                    program.Set("u_bones", bonePalette.AsSpan(e.BoneOffset, e.BoneCount));
+                }
+
+                program.Set("u_model", e.Model);
                 Gl.DrawElements(Gl.Triangles, indexCount, Gl.UnsignedInt, offset * 4);
                 Stats.DrawCalls++;
             }
@@ -829,7 +1015,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Gl.Finish();
             double ms = Stopwatch.GetElapsedTime(logStart).TotalMilliseconds;
             drawLog.WriteLine(FormattableString.Invariant(
-                $"  {ms,8:F3}  {(shadowPass ? "shadow" : "camera")}  {entry.Renderer?.GameObject.Name ?? "ui"}  mesh '{entry.Mesh?.Name}'  material '{head.Material.Name}' ({surface})  {indexCount / 3} triangles  x{count}{(entry.Vao != 0 ? "  skinned" : "")}"));
+                $"  {ms,8:F3}  {(shadowPass ? "shadow" : "camera")}  {entry.Renderer?.GameObject.Name ?? "ui"}  mesh '{entry.Mesh?.Name}'  material '{head.Material.Name}' ({surface})  {indexCount / 3} triangles  x{count}{(entry.Skinned ? "  skinned" : "")}"));
         }
 
         Gl.BindVertexArray(0);

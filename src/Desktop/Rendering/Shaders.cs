@@ -23,6 +23,7 @@ internal enum ShaderFeatures
     ShadowPass = 16,
     Textured = 32,
     VertexColor = 64,
+    Skinned = 128,
 }
 
 /// <summary>A linked GL program with the locations of the uniforms the renderer sets.</summary>
@@ -150,9 +151,15 @@ internal sealed unsafe class ShaderLibrary : IDisposable
                         ShaderFeatures.Shadows => "SHADOWS",
                         ShaderFeatures.Textured => "TEXTURED",
                         ShaderFeatures.VertexColor => "VERTEX_COLOR",
+                        ShaderFeatures.Skinned => "SKINNED",
                         _ => "SHADOW_PASS",
                     });
                 }
+            }
+
+            if (features.HasFlag(ShaderFeatures.Skinned))
+            {
+                defines.Add("MAX_BONES " + GpuResources.MaxGpuBones);
             }
 
             p = Build("world.glsl", defines);

@@ -54,13 +54,32 @@ public sealed class Texture2D : EngineObject
 
     public string? SvgSource { get; private set; }
 
+    /// <summary>
+    /// Lets go of vector art's pixels once the platform holds its own copy of them: art is rasterised
+    /// at load for the first upload, and again only should anything read the pixels later.
+    /// </summary>
+    internal void ReleaseRasterisedPixels()
+    {
+        if (SvgSource is not null && !edited)
+        {
+            pixels = null;
+        }
+    }
+
+    /// <summary>Pixels were changed by code: they are no longer what the art would rasterise to, so they stay.</summary>
+    private bool edited;
+
     public TextureFilter Filter { get; set; } = TextureFilter.Trilinear;
 
     public bool Repeat { get; set; }
 
     public int Version { get; private set; }
 
-    public void MarkChanged() => Version++;
+    public void MarkChanged()
+    {
+        edited = true;
+        Version++;
+    }
 
     public void SetPixel(int x, int y, Color c)
     {
@@ -70,6 +89,7 @@ public sealed class Texture2D : EngineObject
         }
 
         Pixels[y * Width + x] = Pack(c);
+        edited = true;
     }
 
     public static uint Pack(Color c)

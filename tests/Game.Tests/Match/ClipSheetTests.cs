@@ -8,7 +8,7 @@ namespace Kelvanor.Game.Tests.Match;
 /// <summary>
 /// Frame strips of every clip, for looking at them by eye: written when KELVANOR_SHEETS names a
 /// folder (one PNG a clip: from his right side, from a broadcast camera high in the stand, from the
-/// front). Each frame is centred on the figure where the clip's travel has taken him; a red frame
+/// front), skipped otherwise; KELVANOR_SHEETS_ONLY may name some clips. Each frame is centred on the figure where the clip's travel has taken him; a red frame
 /// marks an event's moment, and the ball is drawn where the clip expects it.
 /// </summary>
 public class ClipSheetTests
@@ -16,14 +16,10 @@ public class ClipSheetTests
     private const int Frames = 8;
     private const float UnitsHigh = 5.5f;
 
-    [Fact]
+    [PicturesFact("KELVANOR_SHEETS")]
     public void ClipSheets()
     {
-        string? dir = Environment.GetEnvironmentVariable("KELVANOR_SHEETS");
-        if (dir is null)
-        {
-            return;
-        }
+        string dir = Environment.GetEnvironmentVariable("KELVANOR_SHEETS")!;
 
         Directory.CreateDirectory(dir);
         string? only = Environment.GetEnvironmentVariable("KELVANOR_SHEETS_ONLY");

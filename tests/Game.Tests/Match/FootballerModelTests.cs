@@ -105,9 +105,13 @@ public class FootballerModelTests
         Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("idle"));
     }
 
-    /// <summary>Writes frame strips of the clips when KELVANOR_SHEETS names a folder (for looking at the model by eye).</summary>
+    /// <summary>
+    /// Six looks side by side and frame strips of the clips: every look is drawn and tells itself apart from the
+    /// others, and every clip moves him from one frame to the next. When KELVANOR_SHEETS names a folder the
+    /// sheets are written there as well, for looking at the model by eye.
+    /// </summary>
     [Fact]
-    public void ContactSheets()
+    public void EveryLookShowsAndDiffersAndEveryClipMoves()
     {
         string? dir = Environment.GetEnvironmentVariable("KELVANOR_SHEETS");
         using var t = new TestHost();
@@ -152,6 +156,25 @@ public class FootballerModelTests
 
             return (c.State, sheet);
         }).ToList();
+
+        for (int i = 0; i < looks.Length; i++)
+        {
+            Assert.InRange(lineup.Covered(i, 0), 0.05f, 0.6f);
+            for (int j = 0; j < i; j++)
+            {
+                // A look differs from another in its kit, skin, hair or number: more than a few stray pixels.
+                Assert.True(ModelSheet.Difference(lineup.Tile(i, 0), lineup.Tile(j, 0)) > 0.01f, $"looks {j} and {i} are drawn alike");
+            }
+        }
+
+        foreach (var ((state, sheet), clip) in sheets.Zip(clips))
+        {
+            for (int f = 1; f < clip.Frames; f++)
+            {
+                Assert.True(ModelSheet.Difference(sheet.Tile(f - 1, 0), sheet.Tile(f, 0)) > 0.005f, $"{state} stands still from frame {f - 1} to {f}");
+            }
+        }
+
         if (dir is null)
         {
             return;

@@ -193,6 +193,24 @@ public sealed class ModelSheet
         }
     }
 
+    /// <summary>The pixels of one tile, row by row.</summary>
+    public uint[] Tile(int column, int row)
+    {
+        var cell = new uint[tile * tile];
+        for (int y = 0; y < tile; y++)
+        {
+            Array.Copy(pixels, ((row * tile) + y) * width + (column * tile), cell, y * tile, tile);
+        }
+
+        return cell;
+    }
+
+    /// <summary>The share of a tile's pixels that something drawn covers (the pitch and the tile's border are not).</summary>
+    public float Covered(int column, int row) => Tile(column, row).Count(p => p is not (0xff5a8f3cu or 0xff3e6b2au)) / (float)(tile * tile);
+
+    /// <summary>The share of pixels in which two tiles differ.</summary>
+    public static float Difference(uint[] a, uint[] b) => a.Zip(b).Count(p => p.First != p.Second) / (float)a.Length;
+
     public void Save(string path)
     {
         using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Opaque));

@@ -20,13 +20,15 @@ public sealed record CareerRunResult(
     int Restarts = 0,
     bool LevelQuit = false,
     bool MatchQuit = false,
-    IReadOnlyList<string>? RestartFaults = null);
+    IReadOnlyList<string>? RestartFaults = null,
+    IReadOnlyDictionary<string, int>? Retries = null);
 
 /// <summary>
 /// Plays the career from the boot scene to the last trophy without a window, by input alone: the
 /// <see cref="MenuBot"/> taps through the splash, the tutorial, the map, the team choice and every
 /// screen on the way back; levels are played by their own bots and match nodes by the match bot.
-/// A node whose level cannot be won ends the run and is reported as unplayed.
+/// A node whose level cannot be won ends the run and is reported as unplayed; a level lost and played
+/// again, or a match node played again after a loss, is counted in <see cref="CareerRunResult.Retries"/>.
 /// <para>
 /// Given a way to start the program again, the run also proves that quitting keeps the progress: each
 /// time the map shows a new state (a node completed, a reward or trophy claimed) the game is closed,
@@ -60,6 +62,7 @@ public sealed class CareerRun : MenuPlaythrough
     private readonly List<int> unplayed = new();
     private readonly Dictionary<int, int> tries = new();
     private readonly Dictionary<int, int> plays = new();
+    private readonly Dictionary<int, int> matchPlays = new();
 
     /// <summary>The node last dragged towards and where it stood then.</summary>
     private int lastDragged;
@@ -148,11 +151,24 @@ public sealed class CareerRun : MenuPlaythrough
 
         var progress = new CareerProgress();
         progress.LoadProgress();
-        var onMap = Database.Career.AllCareerData.Where(d => Map?.GetNodeById(d.Id) is not null || d.Id < 56).ToList();
+        var onMap = Database.Career.AllCareerData.Where(d => CareerMapBuilder.Layout.Any(l => l.Id == d.Id)).ToList();
         int completed = onMap.Count(d => progress.GetProgressById(d.Id, out var n) && n!.Completed);
         bool modes = Prefs.GetInt(MainMenuButtonsWindow.ModesButtonUnlockKey, 0) == 2;
         int errors = earlierErrorCount + bot.Host.ErrorCount + (error is null ? 0 : 1);
-        return new CareerRunResult(onMap.Count, completed, modes, levelUpSeen, rewardSeen, roomSeen, unplayed, errors, error, Last, Restarts, levelQuit, matchQuit, restartFaults);
+        return new CareerRunResult(onMap.Count, completed, modes, levelUpSeen, rewardSeen, roomSeen, unplayed, errors, error, Last, Restarts, levelQuit, matchQuit, restartFaults, Retries());
+    }
+
+    /// <summary>Each practice played again after a loss, by name, with how often: lost levels and lost matches.</summary>
+    private Dictionary<string, int> Retries()
+    {
+        var again = new Dictionary<string, int>();
+        foreach (var (id, n) in tries.Select(t => (t.Key, t.Value)).Concat(matchPlays.Select(m => (m.Key, m.Value - 1))).Where(t => t.Item2 > 0))
+        {
+            string name = Database.Pratcises.GetPratciseById(id)?.Name ?? id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            again[name] = again.GetValueOrDefault(name) + n;
+        }
+
+        return again;
     }
 
     /// <summary>The career's level nodes whose level cannot be built, in table order.</summary>
@@ -414,6 +430,8 @@ public sealed class CareerRun : MenuPlaythrough
             matchQuit = true;
             return QuitMatch(id);
         }
+
+        matchPlays[id] = matchPlays.GetValueOrDefault(id) + 1;
 
         bool back = bot.Until(() => !global::Game.Instance && Menu is not null, PlayPatienceSeconds);
         scene.Release();

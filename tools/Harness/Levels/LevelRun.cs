@@ -14,7 +14,9 @@ public enum LevelUser
 }
 
 /// <summary>What one level did in a headless run.</summary>
-public sealed record LevelRunResult(int Id, string Name, bool Won, bool Stalled, int Errors, string? Error, int Attempts, int Objectives, float Seconds, bool Match = false);
+/// <param name="Won">The game's result screen (a match's full time, for a situation) said the level was won.</param>
+/// <param name="Undecided">The game gave no result: the run stalled or gave up first.</param>
+public sealed record LevelRunResult(int Id, string Name, bool Won, bool Stalled, int Errors, string? Error, int Attempts, int Objectives, float Seconds, bool Match = false, bool Undecided = false);
 
 /// <summary>
 /// A level's player for the rig and the tests: it looks at the game and answers with a stick and
@@ -52,8 +54,8 @@ public abstract class LevelBot
 
 /// <summary>
 /// Plays practices without a window: for each practice with a level, the hand-off record, the practice
-/// scene, then frames until the result window shows. A stall is 20 game seconds in which the bot acts and
-/// nothing moves on: no counter, no wait, no footballer and no ball.
+/// scene, then frames until the game's own result window shows, every attempt played to its end. What
+/// counts as a stall, and how long an attempt may take, is <see cref="LevelWatch"/>'s to say.
 /// </summary>
 public static class LevelRun
 {
@@ -63,12 +65,6 @@ public static class LevelRun
     public const float ReactionDelay = 0.2f;
 
     public const float StallSeconds = 20f;
-
-    /// <summary>Game seconds a level may take per attempt before the run gives up on it.</summary>
-    private const float SecondsPerAttempt = 60f;
-
-    /// <summary>An idle user is watched this long; a level that asks nothing of the player ends within it.</summary>
-    private const float IdleSeconds = 90f;
 
     /// <summary>Frames between two taps that move the run on.</summary>
     private const int TapInterval = 15;
@@ -101,8 +97,8 @@ public static class LevelRun
     }
 
     /// <summary>
-    /// Plays practice <paramref name="id"/> in a host that has the game installed, for at most
-    /// <paramref name="seconds"/> of game time when given (else the run's own limit).
+    /// Plays practice <paramref name="id"/> in a host that has the game installed, to the game's result, or
+    /// for at most <paramref name="seconds"/> of game time when given (a level not over by then is undecided).
     /// </summary>
     public static LevelRunResult Play(Host host, int id, LevelUser user, Action<Host, int>? afterFrame = null, float? seconds = null)
     {
@@ -110,9 +106,10 @@ public static class LevelRun
         string name = def?.Name ?? id.ToString(System.Globalization.CultureInfo.InvariantCulture);
         int frame = 0;
         float played = 0f;
-        bool stalled = false;
         string? error = null;
         PratciseGame? game = null;
+        var watch = new LevelWatch(user);
+        var outcome = LevelOutcome.Undecided;
         try
         {
             GameInfo.Instance.ResetGame();
@@ -124,13 +121,19 @@ public static class LevelRun
             var bot = user == LevelUser.Bot && game && game!.data ? LevelBots.For(game.data) : null;
             var delay = new Queue<InputSnapshot>();
             int delayFrames = (int)MathF.Round(ReactionDelay / Frame);
-            float limit = seconds ?? (user == LevelUser.Idle ? IdleSeconds : SecondsPerAttempt * Math.Max(1, def?.NumAttempts ?? 1));
-            var watch = new Watch();
+            float limit = seconds ?? float.PositiveInfinity;
             for (frame = 0; played < limit; frame++)
             {
-                game = PratciseGame.Instance;
-                if (!game || game!.resultUi && !game.resultUi!.IsHidden && !game.resultUi.PauseMode)
+                if (PratciseGame.Instance is not { } current || !current)
                 {
+                    break;
+                }
+
+                game = current;
+                var reading = LevelReading.Of(game);
+                if (reading.Result is not null)
+                {
+                    outcome = LevelReading.Judge(reading.Result);
                     break;
                 }
 
@@ -146,9 +149,9 @@ public static class LevelRun
                 host.Step(Frame, input);
                 afterFrame?.Invoke(host, frame);
                 played += Frame;
-                if (bot is not null && watch.Quiet(game, Frame) >= StallSeconds)
+                watch.Observe(LevelReading.Of(game), Frame);
+                if (watch.Stalled || watch.GaveUp)
                 {
-                    stalled = true;
                     break;
                 }
             }
@@ -159,9 +162,13 @@ public static class LevelRun
         }
 
         game = PratciseGame.Instance;
-        bool won = game && game!.Definition is not null && game.ActualObjectives >= game.Definition.NumObjectives;
-        return new LevelRunResult(id, name, won && error is null, stalled, host.ErrorCount + (error is null ? 0 : 1), error,
-            game ? game!.ActualAttempts : 0, game ? game!.ActualObjectives : 0, played);
+        if (outcome == LevelOutcome.Undecided && game && !watch.Stalled && !watch.GaveUp)
+        {
+            outcome = LevelReading.Judge(LevelReading.Of(game!).Result);
+        }
+
+        return new LevelRunResult(id, name, outcome == LevelOutcome.Won && error is null, watch.Stalled, host.ErrorCount + (error is null ? 0 : 1), error,
+            game ? game!.ActualAttempts : 0, game ? game!.ActualObjectives : 0, played, Undecided: outcome == LevelOutcome.Undecided);
     }
 
     /// <summary>The run waits for a tap that only moves it on, or the hint is open.</summary>
@@ -178,34 +185,5 @@ public static class LevelRun
 
         string where = inner.StackTrace?.Split('\n').FirstOrDefault(l => l.Contains(" at ", StringComparison.Ordinal))?.Trim() ?? "";
         return $"{inner.GetType().Name}: {inner.Message} {where}";
-    }
-
-    /// <summary>How long nothing has moved on.</summary>
-    private sealed class Watch
-    {
-        /// <summary>Half a unit, squared: less than that is standing still.</summary>
-        private const float MoveSquared = 0.25f;
-
-        private float quiet;
-        private (int, int, bool, bool, bool) last;
-        private Vector3 ball;
-        private Vector3 player;
-
-        public float Quiet(PratciseGame g, float dt)
-        {
-            var state = (g.ActualAttempts, g.ActualObjectives, g.WaitsForTap, g.IsSuccessOrFail, g.PratciseIsOver);
-            var b = g.Ball ? g.Ball!.Position : Vector3.Zero;
-            var p = g.ControlledPlayer is { } c && c ? c.Position : Vector3.Zero;
-            bool moved = state != last || Vector3.DistanceSquared(b, ball) > MoveSquared || Vector3.DistanceSquared(p, player) > MoveSquared;
-            if (moved)
-            {
-                last = state;
-                ball = b;
-                player = p;
-            }
-
-            quiet = moved ? 0f : quiet + dt;
-            return quiet;
-        }
     }
 }

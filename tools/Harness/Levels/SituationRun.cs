@@ -39,7 +39,7 @@ public static class SituationRun
 
             host.Scenes.LoadScene(Core.SceneMain);
             host.Step(LevelRun.Frame, default);
-            for (frame = 0; frame < FrameLimit && !watch.Finished && !watch.Stalled; frame++)
+            for (frame = 0; frame < FrameLimit && !watch.Finished && !watch.Stalled && !watch.Left; frame++)
             {
                 var game = global::Game.Instance;
                 if (game && game!.uiGameScore)
@@ -58,6 +58,6 @@ public static class SituationRun
 
         var saved = new CareerProgress();
         bool won = saved.LoadProgress() && saved.GetProgressById(id, out var node) && node is { Completed: true };
-        return new LevelRunResult(id, $"{name} {mine}:{theirs}", won && error is null, watch.Stalled, host.ErrorCount + (error is null ? 0 : 1), error, 1, won ? 1 : 0, frame * LevelRun.Frame, Match: true);
+        return new LevelRunResult(id, $"{name} {mine}:{theirs}", won && watch.Finished && error is null, watch.Stalled, host.ErrorCount + (error is null ? 0 : 1), error, 1, won ? 1 : 0, frame * LevelRun.Frame, Match: true, Undecided: !watch.Finished);
     }
 }

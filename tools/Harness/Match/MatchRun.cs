@@ -126,7 +126,7 @@ public static class MatchRun
                 game = global::Game.Instance;
                 watch.Observe(game, Frame);
                 tally.Observe(game, Frame);
-                if (watch.Finished || watch.Stalled || options.StopWhen?.Invoke() == true)
+                if (watch.Finished || watch.Stalled || watch.Left || options.StopWhen?.Invoke() == true)
                 {
                     break;
                 }
@@ -241,7 +241,11 @@ public static class MatchRun
     }
 }
 
-/// <summary>Watches a match for its end, for stalls, and counts corners and throw-ins.</summary>
+/// <summary>
+/// Watches a match for its end, for stalls, and counts corners and throw-ins. A match is finished once the
+/// result window has shown full time (after the shoot-out, when one was due); a scene that goes before that,
+/// such as a match left from its pause window, is no finished match.
+/// </summary>
 public sealed class MatchWatch(float stallSeconds)
 {
     private float quiet;
@@ -253,6 +257,9 @@ public sealed class MatchWatch(float stallSeconds)
     private int lastFlags = -1;
 
     public bool Finished { get; private set; }
+
+    /// <summary>The match scene has gone (the menu is loading), finished or not.</summary>
+    public bool Left { get; private set; }
 
     public bool Stalled { get; private set; }
 
@@ -267,8 +274,7 @@ public sealed class MatchWatch(float stallSeconds)
     {
         if (!game)
         {
-            // The match scene has gone: the result was handed over and the menu is loading.
-            Finished = true;
+            Left = true;
             return;
         }
 
@@ -323,19 +329,17 @@ public sealed class MatchWatch(float stallSeconds)
             Stalled = true;
         }
 
-        if (g.IsLoading || (clock && clock!.IsFullTime && !g.IsMatchFinishing && ResultShown(g) && !ShootoutDue(g)))
+        if (FullTimeShown(g))
         {
             Finished = true;
         }
     }
 
-    private static bool ResultShown(global::Game g) => g.uiGameResultWindow is null || !g.uiGameResultWindow || !g.uiGameResultWindow.IsHidden;
+    /// <summary>The result window is up in its full-time form, which it takes only when no shoot-out is still to come.</summary>
+    public static bool FullTimeShown(global::Game g) => g.uiGameResultWindow is { } w && w && !w.IsHidden && w.IsFullTime;
 
     /// <summary>The match has gone to its penalty shoot-out (the rig's pictures want moments from open play).</summary>
     public static bool InShootout(global::Game g) => g.IsPenaltyShootout;
-
-    /// <summary>A level result that the result window will turn into a shoot-out.</summary>
-    private static bool ShootoutDue(global::Game g) => !g.IsPenaltyShootout && g.HomeScore == g.AwayScore;
 
     /// <summary>Letters of the flags, in the order of <see cref="Flags"/>'s bits.</summary>
     private const string FlagLetters = "PTGWIKHVFS";

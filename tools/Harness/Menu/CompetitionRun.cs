@@ -4,7 +4,10 @@ using Quorvin.Kelvanor.UI;
 namespace Kelvanor.Harness;
 
 /// <summary>What a headless season or cup did.</summary>
-public sealed record CompetitionRunResult(bool Finished, int Matches, int Errors, string? Error, int Result, string Last);
+/// <param name="Finished">The game ended the competition: the season's last round, or the cup's final, was played.</param>
+/// <param name="Result">The season: the user's place; the cup: the stage of the user's last tie (see <see cref="CompetitionRun.ResultOf"/>).</param>
+/// <param name="Outcome">How it ended for the user: the season "champion" or "placed"; the cup "won" or "out"; "unfinished" when it did not end.</param>
+public sealed record CompetitionRunResult(bool Finished, int Matches, int Errors, string? Error, int Result, string Last, string Outcome = "unfinished");
 
 /// <summary>
 /// Plays a whole season or cup from the menu without a window: the <see cref="MenuBot"/> picks the team,
@@ -27,6 +30,8 @@ public sealed class CompetitionRun
     private MatchBot? matchBot;
     private int matchFrame;
 
+    /// <param name="host">The game, on a profile where the modes are open.</param>
+    /// <param name="minutes">Real minutes each match is cut to (the tests' short matches); 0 plays the length chosen in the settings.</param>
     public CompetitionRun(Host host, int minutes)
     {
         bot = new MenuBot(host);
@@ -85,7 +90,9 @@ public sealed class CompetitionRun
             error = e.GetType().Name + ": " + e.Message;
         }
 
-        return new CompetitionRunResult(finished && error is null, Matches, bot.Host.ErrorCount + (error is null ? 0 : 1), error, ResultOf(type), Last);
+        int result = ResultOf(type);
+        bool ended = finished && error is null;
+        return new CompetitionRunResult(ended, Matches, bot.Host.ErrorCount + (error is null ? 0 : 1), error, result, Last, ended ? OutcomeOf(type, result) : "unfinished");
     }
 
     /// <summary>Clicks through to the user's next match and plays it back to the menu; the failure, or null.</summary>
@@ -99,7 +106,10 @@ public sealed class CompetitionRun
         return PlayMatch() ? null : "the match did not come back to the menu: " + Last;
     }
 
-    /// <summary>The season is over when its last fixture is played; the cup when every tie is, or the user has no tie left.</summary>
+    /// <summary>
+    /// The season is over when its last fixture is played; the cup when its every tie is, the final too: the game
+    /// plays the rest of the cup itself once the user is out, so being knocked out is not yet the cup's end.
+    /// </summary>
     public static bool Ended(TeamType type)
     {
         if (type == TeamType.Club)
@@ -109,8 +119,16 @@ public sealed class CompetitionRun
         }
 
         var cup = new TournamentProgress();
-        return cup.LoadProgress() && GameData.GetInt(Core.SelectedTournamentTeamIDKey, out int id) && id > 0 && (cup.PlayoffEnded() || cup.GetStage(id, true) < 0);
+        return cup.LoadProgress() && GameData.GetInt(Core.SelectedTournamentTeamIDKey, out int id) && id > 0 && cup.GetStage(id, false) >= 0 && cup.PlayoffEnded();
     }
+
+    /// <summary>How an ended competition went for the user, from its <see cref="ResultOf"/>.</summary>
+    public static string OutcomeOf(TeamType type, int result) => type == TeamType.Club
+        ? (result == 1 ? "champion" : "placed")
+        : (result == WonCup ? "won" : "out");
+
+    /// <summary><see cref="ResultOf"/> for the cup's winner: one past the final's stage.</summary>
+    public const int WonCup = 4;
 
     /// <summary>The season: the user's place; the cup: the stage of the user's last tie (3 the final), 4 for the winner.</summary>
     public static int ResultOf(TeamType type)
@@ -128,7 +146,7 @@ public sealed class CompetitionRun
         }
 
         int stage = cup.GetStage(id, false);
-        return stage == 3 && cup.GetMatch(3, id, false) is { WasPlayed: true } final && final.WinnerID == id ? 4 : stage;
+        return stage == 3 && cup.GetMatch(3, id, false) is { WasPlayed: true } final && final.WinnerID == id ? WonCup : stage;
     }
 
     /// <summary>From wherever the menu is, through clicks alone, to the match scene of the user's next match.</summary>

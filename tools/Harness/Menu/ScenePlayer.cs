@@ -90,7 +90,7 @@ public sealed class ScenePlayer
     }
 
     /// <summary>
-    /// Once a level's result window stands with its leave button in reach: whether the level was won.
+    /// Once a level's result window stands with its leave button in reach: whether it says the level was won.
     /// The bot lets go first, so nothing but the press on that button reaches the window.
     /// </summary>
     public bool? LevelResult(MenuBot bot, out Selectable? leave)
@@ -104,6 +104,6 @@ public sealed class ScenePlayer
 
         leave = quit;
         levelBot = null;
-        return g.Definition is not null && g.ActualObjectives >= g.Definition.NumObjectives;
+        return LevelReading.Judge(LevelReading.Of(g).Result) == LevelOutcome.Won;
     }
 }

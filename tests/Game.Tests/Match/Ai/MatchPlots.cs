@@ -7,7 +7,7 @@ namespace Kelvanor.Game.Tests.Match.Ai;
 
 /// <summary>
 /// Top-down pictures of a computer-only match, for tuning the formation and the AI's data by eye.
-/// Set KELVANOR_PLOTS to a folder to write them; otherwise the test does nothing.
+/// Set KELVANOR_PLOTS to a folder to write them (and KELVANOR_PLOT_SEED to choose the match); otherwise the test is skipped.
 /// </summary>
 public class MatchPlots
 {
@@ -17,14 +17,10 @@ public class MatchPlots
 
     private sealed record Snapshot(int Frame, string State, Vector3 Ball, Vector3[] Home, Vector3[] Away, int HomeWithBall, int AwayWithBall);
 
-    [Fact]
+    [PicturesFact("KELVANOR_PLOTS")]
     public void WriteMatchSheets()
     {
-        var folder = Environment.GetEnvironmentVariable("KELVANOR_PLOTS");
-        if (string.IsNullOrEmpty(folder))
-        {
-            return;
-        }
+        var folder = Environment.GetEnvironmentVariable("KELVANOR_PLOTS")!;
 
         Directory.CreateDirectory(folder);
         var seed = int.TryParse(Environment.GetEnvironmentVariable("KELVANOR_PLOT_SEED"), out var s) ? s : 1;

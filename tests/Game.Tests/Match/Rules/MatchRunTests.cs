@@ -16,8 +16,89 @@ public sealed class MatchRunTests
         Assert.Equal(0, result.Errors);
         Assert.False(result.Stalled, "stalled at " + result.LastState);
         Assert.True(result.Finished, "unfinished at " + result.LastState);
-        Assert.Equal(result.Shots, result.ShotsUser + result.ShotsComputer);
         AssertFiguresAddUp(result);
+    }
+
+    /// <summary>
+    /// The figures can say no: a match whose scene is left for the menu before full time is no finished match,
+    /// and one whose game stops moving (here: never stepped again) is a stall, not a finished match either.
+    /// </summary>
+    [Fact]
+    public void AMatchLeftOrFrozenBeforeFullTimeIsNotFinished()
+    {
+        var left = MatchRun.Play(new MatchRunOptions
+        {
+            Seed = 1,
+            User = MatchUser.Computer,
+            DataDirectory = GameHost.TempFolder(),
+            AfterFrame = (host, frame) =>
+            {
+                if (frame == 600)
+                {
+                    host.Scenes.LoadScene(Core.SceneMainMenu);
+                }
+            },
+        });
+        Assert.Null(left.Error);
+        Assert.False(left.Finished, "a match left at ten seconds counted as finished");
+        Assert.False(left.Stalled);
+
+        int frames = 0;
+        var frozen = MatchRun.Play(new MatchRunOptions
+        {
+            Seed = 1,
+            User = MatchUser.Computer,
+            DataDirectory = GameHost.TempFolder(),
+            Step = (host, input) =>
+            {
+                if (frames++ < 600)
+                {
+                    host.Step(MatchRun.Frame, input);
+                }
+            },
+        });
+        Assert.True(frozen.Stalled, "a game that stopped moving was no stall");
+        Assert.False(frozen.Finished);
+        Assert.InRange(frozen.Frames, 600 + (20 * 60) - 1, 600 + (21 * 60));
+    }
+
+    /// <summary>
+    /// A quick match drawn at full time goes to penalties: its full time is no end yet, and the match counts as
+    /// finished only once the result window shows after the shoot-out.
+    /// </summary>
+    [Fact]
+    public void ADrawnMatchIsFinishedOnlyAfterItsShootout()
+    {
+        bool settled = false;
+        bool shootout = false;
+        var result = MatchRun.Play(new MatchRunOptions
+        {
+            Seed = 3,
+            User = MatchUser.Computer,
+            DataDirectory = GameHost.TempFolder(),
+            AfterFrame = (_, _) =>
+            {
+                if (global::Game.Instance is not { } g)
+                {
+                    return;
+                }
+
+                if (!settled && g.State == GameState.Match && g.PlayFlag)
+                {
+                    // Level, and a few seconds from the end.
+                    g.uiGameScore!.SetScore(1, 1);
+                    g.uiGameTime!.SetGameTime(89, 55);
+                    settled = true;
+                }
+
+                shootout |= g.IsPenaltyShootout;
+            },
+        });
+        Assert.True(settled, "play never started");
+        Assert.Null(result.Error);
+        Assert.True(shootout, "the run ended at the drawn full time, before its shoot-out");
+        Assert.True(result.Finished, "unfinished at " + result.LastState);
+        Assert.Equal((1, 1), (result.GoalsUser, result.GoalsComputer));
     }
 
     /// <summary>Every goal of play has one kind, on-target shots, saves and completions are parts of their wholes, and a ratio is a ratio.</summary>

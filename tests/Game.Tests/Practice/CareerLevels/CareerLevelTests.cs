@@ -4,35 +4,8 @@ using Kelvanor.Harness;
 namespace Kelvanor.Game.Tests.Practice.CareerLevels;
 
 /// <summary>The career levels in the real practice scene: won through the input by their players, never by nobody.</summary>
-public sealed class CareerLevelTests
+public sealed partial class CareerLevelTests
 {
-    internal static Host Install(int seed = 3)
-    {
-        var host = new Host(new HostOptions { Seed = seed, ThrowOnError = true, DataDirectory = GameHost.TempFolder() });
-        KelvanorGame.Install(host);
-        return host;
-    }
-
-    /// <summary>The scene of a practice, its level set up and the first attempt started by a tap.</summary>
-    internal static (PratciseGame Game, T Level) Start<T>(Host host, int id) where T : PratciseData
-    {
-        GameInfo.Instance.ResetGame();
-        GameInfo.Instance.SetPratciseGame(id);
-        host.Scenes.LoadScene(Core.ScenePratcise);
-        host.Step(LevelRun.Frame, default);
-        host.Step(LevelRun.Frame, default);
-        var game = PratciseGame.Instance!;
-        Tap(host);
-        Assert.True(game._isPlaying);
-        return (game, (T)game.data!);
-    }
-
-    internal static void Tap(Host host)
-    {
-        host.Step(LevelRun.Frame, new InputSnapshot { Buttons = InputButtons.Tap });
-        host.Step(LevelRun.Frame, default);
-    }
-
     [Theory]
     [InlineData(1)]
     [InlineData(10)]
@@ -67,7 +40,7 @@ public sealed class CareerLevelTests
 
         using (var host = Install())
         {
-            var r = LevelRun.Play(host, id, LevelUser.Idle);
+            var r = LevelRun.Play(host, id, LevelUser.Idle, seconds: IdleSeconds);
             Assert.False(r.Won);
             Assert.Equal(0, r.Errors);
         }

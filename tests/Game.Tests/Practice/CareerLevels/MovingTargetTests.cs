@@ -129,7 +129,7 @@ public sealed class MovingTargetTests
 
         using (var host = Install())
         {
-            Assert.False(LevelRun.Play(host, id, LevelUser.Idle).Won);
+            Assert.False(LevelRun.Play(host, id, LevelUser.Idle, seconds: CareerLevelTests.IdleSeconds).Won);
         }
     }
 }

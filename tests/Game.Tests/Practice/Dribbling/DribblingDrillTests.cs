@@ -118,7 +118,7 @@ public sealed class DribblingDrillTests
 
         using (var host = Install())
         {
-            Assert.False(LevelRun.Play(host, Id, LevelUser.Idle).Won);
+            Assert.False(LevelRun.Play(host, Id, LevelUser.Idle, seconds: IdleSeconds).Won);
         }
     }
 }

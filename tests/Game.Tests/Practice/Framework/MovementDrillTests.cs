@@ -40,7 +40,7 @@ public sealed class MovementDrillTests
     public void NobodyAtTheControlsWinsNothing()
     {
         using var host = Install();
-        var r = LevelRun.Play(host, Drill, LevelUser.Idle);
+        var r = LevelRun.Play(host, Drill, LevelUser.Idle, seconds: CareerLevels.CareerLevelTests.IdleSeconds);
         Assert.False(r.Won);
         Assert.False(r.Stalled);
         Assert.Equal(0, r.Errors);

@@ -52,7 +52,7 @@ public sealed class KickLevelTests
 
         using (var host = Install())
         {
-            var r = LevelRun.Play(host, id, LevelUser.Idle);
+            var r = LevelRun.Play(host, id, LevelUser.Idle, seconds: IdleSeconds);
             Assert.False(r.Won);
             Assert.Equal(0, r.Errors);
         }

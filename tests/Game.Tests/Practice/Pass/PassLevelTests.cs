@@ -19,7 +19,7 @@ public sealed class PassLevelTests
         LevelRunResult Run(int seed, LevelUser user)
         {
             using var host = Install(seed);
-            return LevelRun.Play(host, id, user);
+            return LevelRun.Play(host, id, user, seconds: user == LevelUser.Idle ? IdleSeconds : null);
         }
 
         var played = new[] { 3, 8 }.Select(seed => Run(seed, LevelUser.Bot)).ToList();
