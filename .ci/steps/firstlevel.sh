@@ -44,7 +44,7 @@ in_window '
   click 250 330; await 4-career "navy_at 640 660"
   # The panel slides in from the right: both ends of its play button show once it is in place.
   click 256 436; await 5-node "cyan_at 875 615 && cyan_at 1180 615"
-  click 1025 615; await 6-level "grass_at 1000 420 && grass_at 640 660"
+  click 1025 615; await 6-level "grass_at 700 480 && grass_at 640 660"
 '
 status=$?
 # This run's pictures are kept whether or not every stage came.
