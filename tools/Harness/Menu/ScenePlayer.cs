@@ -76,6 +76,14 @@ public sealed class ScenePlayer
         int delay = levelBot is { OwnReactions: true } ? 0 : (int)MathF.Round(LevelRun.ReactionDelay / MenuBot.Frame);
         var input = delayed.Count > delay ? delayed.Dequeue() : default;
         bool results = g.resultUi && !g.resultUi!.IsHidden;
+        if (results)
+        {
+            // What the bot decided while the attempt ran is moot once the result stands: a tap still on its
+            // way would take the window on before the run has read it.
+            delayed.Clear();
+            input = default;
+        }
+
         bool waits = (g.WaitsForTap && !results) || (g.hintBubble && !g.hintBubble!.IsHidden && !g.hintBubble.Animating);
         if (waits && SceneFrame % TapInterval == 0)
         {
