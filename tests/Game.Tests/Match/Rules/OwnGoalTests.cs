@@ -7,37 +7,16 @@ namespace Kelvanor.Game.Tests.Match.Rules;
 /// <summary>A ball put into a side's own net: the side it counts for celebrates, and the goal is counted.</summary>
 public sealed class OwnGoalTests
 {
-    private const float Frame = 1f / 60f;
-
-    private const int Patience = 60 * 20;
+    private const float Frame = IdleMatch.Frame;
 
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void TheSideItCountsForCelebratesAndTheScorersSideCries(bool withBanner)
     {
-        using var host = new Host(new HostOptions { Seed = 3, ThrowOnError = true, DataDirectory = GameHost.TempFolder() });
-        KelvanorGame.Install(host);
-        host.Scenes.LoadScene(Core.SceneMain);
-        host.Step(Frame, default);
-        MatchRun.SetUpHandOff(MatchUser.Idle);
-        var bot = new MatchBot(MatchUser.Idle);
-        int frame = 0;
-        bool Until(Func<global::Game, bool> done)
-        {
-            for (int i = 0; i < Patience; i++)
-            {
-                var g = global::Game.Instance;
-                if (g && done(g!))
-                {
-                    return true;
-                }
-
-                host.Step(Frame, bot.Input(g, frame++));
-            }
-
-            return false;
-        }
+        using var match = new IdleMatch(3);
+        var host = match.Host;
+        bool Until(Func<global::Game, bool> done) => match.Until(done);
 
         Assert.True(Until(g => g.State == GameState.Match && g._isPlaying), "the match never kicked off");
         var game = global::Game.Instance!;

@@ -10,38 +10,14 @@ namespace Kelvanor.Game.Tests.Match.Rules;
 /// </summary>
 public sealed class ShootoutKeeperTests
 {
-    private const float Frame = 1f / 60f;
-
-    /// <summary>Frames any one step of the fixture may take before it counts as stuck.</summary>
-    private const int Patience = 60 * 20;
+    private const float Frame = IdleMatch.Frame;
 
     [Fact]
     public void AKeeperWalkingAtTheWhistleStandsOnHisLineAndHisCatchEndsTheKick()
     {
-        using var host = new Host(new HostOptions { Seed = 3, ThrowOnError = true, DataDirectory = GameHost.TempFolder() });
-        KelvanorGame.Install(host);
-        host.Scenes.LoadScene(Core.SceneMain);
-        host.Step(Frame, default);
-        MatchRun.SetUpHandOff(MatchUser.Idle);
-
-        // The idle user only taps and takes his own penalties, as a person moving the match on would.
-        var bot = new MatchBot(MatchUser.Idle);
-        int frame = 0;
-        bool Until(Func<global::Game, bool> done)
-        {
-            for (int i = 0; i < Patience; i++)
-            {
-                var g = global::Game.Instance;
-                if (g && done(g!))
-                {
-                    return true;
-                }
-
-                host.Step(Frame, bot.Input(g, frame++));
-            }
-
-            return false;
-        }
+        using var match = new IdleMatch(3);
+        var host = match.Host;
+        bool Until(Func<global::Game, bool> done) => match.Until(done);
 
         Assert.True(Until(g => g.State == GameState.Match && g._isPlaying), "the match never kicked off");
         var game = global::Game.Instance!;
