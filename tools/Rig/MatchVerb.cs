@@ -3,14 +3,25 @@ using Kelvanor.Harness;
 
 namespace Kelvanor.Rig;
 
-/// <summary>Plays whole matches without a window and reports how they went.</summary>
+/// <summary>
+/// Plays whole matches without a window and reports how they went, as means a match; with --user computer
+/// the user's side is the home side.
+/// </summary>
 public static class MatchVerb
 {
+    /// <summary>The match lengths the settings offer, in real minutes.</summary>
+    private static readonly int[] Lengths = [2, 4, 6];
+
     public static JsonObject Run(RigArgs args)
     {
         int seed = args.Int("seed", 1);
         int count = Math.Max(1, args.Int("count", 1));
         int minutes = args.Int("minutes", 2);
+        if (!Lengths.Contains(minutes))
+        {
+            throw new RigFailure($"--minutes takes {string.Join(", ", Lengths)}, the lengths a player can choose, not {minutes}");
+        }
+
         var user = ParseUser(args.Str("user", "bot"));
         int finished = 0;
         int stalls = 0;
@@ -24,6 +35,11 @@ public static class MatchVerb
         double saves = 0;
         double corners = 0;
         double throwIns = 0;
+        double shotsOnTarget = 0;
+        double passesCompleted = 0;
+        double goalKicks = 0;
+        double[] kinds = new double[6];
+        var stopErrors = new List<float>();
         var problems = new JsonArray();
         for (int i = 0; i < count; i++)
         {
@@ -42,6 +58,17 @@ public static class MatchVerb
             saves += r.Saves;
             corners += r.Corners;
             throwIns += r.ThrowIns;
+            shotsOnTarget += r.ShotsOnTarget;
+            passesCompleted += r.PassesCompleted;
+            goalKicks += r.GoalKicks;
+            var k = r.GoalsByKind;
+            int[] these = [k.Shot, k.Header, k.Pass, k.Throw, k.OwnGoal, k.Deflection];
+            for (int j = 0; j < kinds.Length; j++)
+            {
+                kinds[j] += these[j];
+            }
+
+            stopErrors.AddRange(r.PassStopErrors);
             if (r.Error is not null || r.Stalled || !r.Finished)
             {
                 string what = r.Error ?? (r.Stalled ? "stall" : "unfinished");
@@ -62,10 +89,23 @@ public static class MatchVerb
             ["shots"] = Mean(shots),
             ["shotsUser"] = Mean(shotsUser),
             ["shotsComputer"] = Mean(shotsComputer),
+            ["shotsOnTarget"] = Mean(shotsOnTarget),
             ["passes"] = Mean(passes),
+            ["passesCompleted"] = Mean(passesCompleted),
             ["saves"] = Mean(saves),
             ["corners"] = Mean(corners),
             ["throwIns"] = Mean(throwIns),
+            ["goalKicks"] = Mean(goalKicks),
+            ["goalsByKind"] = new JsonObject
+            {
+                ["shot"] = Mean(kinds[0]),
+                ["header"] = Mean(kinds[1]),
+                ["pass"] = Mean(kinds[2]),
+                ["throw"] = Mean(kinds[3]),
+                ["ownGoal"] = Mean(kinds[4]),
+                ["deflection"] = Mean(kinds[5]),
+            },
+            ["passStopError"] = Math.Round(Median(stopErrors), 3),
         };
         if (finished < count && errors == 0 && stalls == 0)
         {
@@ -78,6 +118,19 @@ public static class MatchVerb
         }
 
         return result;
+    }
+
+    /// <summary>The middle value, or 0 with none.</summary>
+    private static double Median(List<float> values)
+    {
+        if (values.Count == 0)
+        {
+            return 0;
+        }
+
+        values.Sort();
+        int mid = values.Count / 2;
+        return values.Count % 2 == 1 ? values[mid] : 0.5 * (values[mid - 1] + values[mid]);
     }
 
     internal static MatchUser ParseUser(string s) => s switch

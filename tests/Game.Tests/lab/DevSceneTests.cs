@@ -101,7 +101,9 @@ public sealed class DevSceneTests
             host.Scenes.LoadScene(host.Scenes.IndexOf(MatchOverlaysLab.SceneName));
             var bot = new MatchBot(MatchUser.Computer);
             bool aiTimed = false;
-            for (int i = 0; i < 60 * 9; i++)
+            // Nine seconds at least, and on until the ball has changed sides once, which is when possession is counted.
+            bool Counted() => GameStats.Instance is { } counted && counted.Stats(TeamSide.Home).GetPossessionTotal() + counted.Stats(TeamSide.Away).GetPossessionTotal() > 0f;
+            for (int i = 0; i < 60 * 9 || (i < 60 * 90 && !Counted()); i++)
             {
                 host.Step(GameHost.Frame, bot.Input(global::Game.Instance, i));
                 aiTimed |= System.Text.RegularExpressions.Regex.IsMatch(EngineObject.FindObjectOfType<FPS>()?.fpsText?.Value ?? "", @"ai\([1-9]\d*\): [0-9.]+ ms$");

@@ -58,7 +58,22 @@ public sealed record MatchRunResult(
     int Corners,
     int ThrowIns,
     int Frames,
-    string LastState);
+    string LastState)
+{
+    public GoalKinds GoalsByKind { get; init; } = new(0, 0, 0, 0, 0, 0);
+
+    public int ShotsOnTarget { get; init; }
+
+    public int PassesCompleted { get; init; }
+
+    public int GoalKicks { get; init; }
+
+    /// <summary>For each ground pass that nobody touched: |where it stopped − where it was aimed| ÷ aimed length.</summary>
+    public IReadOnlyList<float> PassStopErrors { get; init; } = [];
+}
+
+/// <summary>How a match's goals were scored (a shoot-out's not counted).</summary>
+public sealed record GoalKinds(int Shot, int Header, int Pass, int Throw, int OwnGoal, int Deflection);
 
 /// <summary>
 /// Plays a whole match without a window, from the hand-off record to the result, with the bot acting
@@ -86,6 +101,7 @@ public static class MatchRun
     public static MatchRunResult Play(Host host, MatchRunOptions options)
     {
         var watch = new MatchWatch(options.StallSeconds);
+        using var tally = new MatchTally();
         var bot = new MatchBot(options.User);
         int frame = 0;
         string? error = null;
@@ -109,6 +125,7 @@ public static class MatchRun
                 options.AfterFrame?.Invoke(host, frame);
                 game = global::Game.Instance;
                 watch.Observe(game, Frame);
+                tally.Observe(game, Frame);
                 if (watch.Finished || watch.Stalled || watch.Left || options.StopWhen?.Invoke() == true)
                 {
                     break;
@@ -126,11 +143,15 @@ public static class MatchRun
         int homeShots = 0;
         int awayShots = 0;
         int passes = 0;
+        int onTarget = 0;
+        int completed = 0;
         if (stats && stats!.HomeStats is not null && stats.AwayStats is not null)
         {
             homeShots = stats.HomeStats.GetShotsTotal();
             awayShots = stats.AwayStats.GetShotsTotal();
             passes = stats.HomeStats.PassesTotal + stats.AwayStats.PassesTotal;
+            onTarget = stats.HomeStats.GetShotsOnTargetTotal() + stats.AwayStats.GetShotsOnTargetTotal();
+            completed = stats.HomeStats.GetPassesCompleted() + stats.AwayStats.GetPassesCompleted();
         }
 
         bool userHome = UserHome(game2);
@@ -145,11 +166,18 @@ public static class MatchRun
             userHome ? homeShots : awayShots,
             userHome ? awayShots : homeShots,
             passes,
-            watch.Saves,
+            tally.Saves,
             watch.Corners,
             watch.ThrowIns,
             frame,
-            watch.LastState);
+            watch.LastState)
+        {
+            GoalsByKind = new GoalKinds(tally.GoalsShot, tally.GoalsHeader, tally.GoalsPass, tally.GoalsThrow, tally.OwnGoals, tally.GoalsDeflection),
+            ShotsOnTarget = onTarget,
+            PassesCompleted = completed,
+            GoalKicks = tally.GoalKicks,
+            PassStopErrors = tally.PassErrors.ToList(),
+        };
     }
 
     /// <summary>A quick match of the first two nations, the user at home unless the computer plays both sides.</summary>
@@ -227,7 +255,6 @@ public sealed class MatchWatch(float stallSeconds)
     private GameState lastState;
     private bool wasThrowIn;
     private int lastFlags = -1;
-    private int lastOnTarget;
 
     public bool Finished { get; private set; }
 
@@ -239,12 +266,6 @@ public sealed class MatchWatch(float stallSeconds)
     public int Corners { get; private set; }
 
     public int ThrowIns { get; private set; }
-
-    /// <summary>
-    /// Shots on target that a goalkeeper stopped: the statistics count a shot on target at the moment he takes it.
-    /// (Shots on target less goals would also subtract goals that were no shot, such as a pass into the net.)
-    /// </summary>
-    public int Saves { get; private set; }
 
     /// <summary>The state, flags and clock last seen, written out only when asked (the watch runs every frame).</summary>
     public string LastState => lastClock < 0 ? "" : $"{lastState} {FlagText(lastFlags)} clock {lastClock / 60}:{lastClock % 60:00}";
@@ -269,16 +290,6 @@ public sealed class MatchWatch(float stallSeconds)
         }
 
         wasThrowIn = g.IsBeforeThrowIn;
-        if (g.Stats is { } stats && stats.HomeStats is not null && stats.AwayStats is not null)
-        {
-            int onTarget = stats.HomeStats.GetShotsOnTargetTotal() + stats.AwayStats.GetShotsOnTargetTotal();
-            if (onTarget > lastOnTarget && g.Ball is { } held && held.Owner is { Type: FieldObjectType.Goalkeeper })
-            {
-                Saves += onTarget - lastOnTarget;
-            }
-
-            lastOnTarget = onTarget;
-        }
 
         bool moved = g.State != lastState;
         lastState = g.State;

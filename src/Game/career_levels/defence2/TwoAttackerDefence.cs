@@ -232,8 +232,10 @@ internal static class TwoAttackerDefence
             {
                 d.SetFocusTarget(mine, false);
             }
-            else if (!b.HasOwner && b._hriskoHit)
+            else if (!b.HasOwner && b._hriskoHit && !b.IsPassed)
             {
+                // A pass between the attackers is the user's to cut out: the level's defender goes only for a
+                // ball nobody passed (a tackle's, a rebound), and marks his man meanwhile.
                 d.MoveAndChangeState(b.Position, false);
             }
             else

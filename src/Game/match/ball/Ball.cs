@@ -408,20 +408,6 @@ public class Ball : FieldObject, IMovementParent
         }
     }
 
-    /// <summary>
-    /// A tackle's knock, counted as a pass: the ball rolls along the grass and comes to rest at
-    /// <paramref name="target"/>, so the ball a tackle wins stays within the tackler's reach.
-    /// </summary>
-    public void KnockTo(Vector3 target, bool updateMarker)
-    {
-        BeginPass();
-        _movement?.RollTo(target);
-        if (updateMarker)
-        {
-            UpdateTargetMarker();
-        }
-    }
-
     private void BeginPass()
     {
         BeginKick();

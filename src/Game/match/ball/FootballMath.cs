@@ -20,6 +20,24 @@ public static class FootballMath
     private const float RestVerticalSpeed = 0.5f;
     private const float RestSpeedSqr = 0.05f;
 
+    /// <summary>Steps of a roll-out prediction: longer than any pass takes to stop.</summary>
+    private const int MaxRollSteps = 1500;
+
+    /// <summary>
+    /// What the physics does at a ball's ground contact, mirrored by the roll-out prediction: a contact
+    /// slower than this along the normal does not bounce, a ball spins with a solid sphere's inertia, its
+    /// spin fades by this angular drag, and it falls asleep once its energy stays under the threshold.
+    /// </summary>
+    private const float ContactBounceThreshold = 2f;
+
+    private const float SolidBallInertia = 0.4f;
+    private const float SpinDrag = 0.05f;
+    private const float SleepEnergy = 0.005f;
+    private const int SleepSteps = 10;
+
+    /// <summary>Bisection steps of <see cref="RestVelocity"/>: enough for a hundredth of a unit.</summary>
+    private const int RestSolveSteps = 24;
+
     /// <summary>The point where two lines in one plane meet; false for parallel or skew lines.</summary>
     public static bool LineLineIntersection(out Vector3 intersection, Vector3 linePoint1, Vector3 lineVec1, Vector3 linePoint2, Vector3 lineVec2)
     {
@@ -203,4 +221,112 @@ public static class FootballMath
 
         return PriesecnikY(position, next, Core.BallZeroY);
     }
+
+    /// <summary>
+    /// Where a ball launched along the ground comes to rest: its flight as the physics steps it, then each
+    /// touch of the grass as the physics answers it (the bounce, the friction that sets it spinning until it
+    /// rolls, the grass's rolling resistance), until it would fall asleep.
+    /// </summary>
+    public static Vector3 RestPoint(Vector3 position, Vector3 velocity, float drag, Turf turf)
+    {
+        float dt = Time.FixedDeltaTime;
+        var g = Physics.Gravity;
+        float k = 1f - dt * drag;
+        float spinKeep = 1f - dt * SpinDrag;
+        float give = 1f + 1f / SolidBallInertia;
+
+        // The spin is kept as the speed it gives the ball's lowest point, flat on the ground.
+        var spin = Vector3.Zero;
+        int quiet = 0;
+        for (int i = 0; i < MaxRollSteps; i++)
+        {
+            velocity = k * velocity + dt * g;
+            spin *= spinKeep;
+            var next = position + dt * velocity;
+            if (next.Y < Core.BallZeroY)
+            {
+                next.Y = Core.BallZeroY;
+                float vn = velocity.Y;
+                float bounce = -vn > ContactBounceThreshold ? turf.Bounce : 0f;
+                float jn = -(1f + bounce) * vn;
+                velocity.Y = -bounce * vn;
+                var flat = MathX.Flat(velocity);
+                var slip = flat + spin;
+                float st = slip.Length();
+                if (st > 1e-6f && turf.Friction > 0f)
+                {
+                    var jt = slip * (-MathF.Min(st / give, turf.Friction * jn) / st);
+                    flat += jt;
+                    spin += jt / SolidBallInertia;
+                }
+
+                if (bounce == 0f && turf.Rolling > 0f)
+                {
+                    float speed = flat.Length();
+                    if (speed > 0f)
+                    {
+                        float keep = MathF.Max(0f, speed - turf.Rolling * jn) / speed;
+                        flat *= keep;
+                        spin *= keep;
+                    }
+                }
+
+                velocity = new Vector3(flat.X, velocity.Y, flat.Z);
+            }
+
+            position = next;
+            float energy = 0.5f * (velocity.LengthSquared() + SolidBallInertia * spin.LengthSquared());
+            quiet = energy < SleepEnergy ? quiet + 1 : 0;
+            if (quiet >= SleepSteps)
+            {
+                break;
+            }
+        }
+
+        return position;
+    }
+
+    /// <summary>
+    /// The launch at <paramref name="initialAngle"/> degrees toward <paramref name="target"/> that comes to
+    /// rest there (<see cref="RestPoint"/>), found by halving the speed; a target on the start gets none.
+    /// </summary>
+    public static Vector3 RestVelocity(Vector3 start, Vector3 target, float initialAngle, float drag, Turf turf)
+    {
+        var flat = MathX.Flat(target - start);
+        float want = flat.Length();
+        if (!(want > 0f))
+        {
+            return Vector3.Zero;
+        }
+
+        float a = initialAngle * MathX.Deg2Rad;
+        var dir = (flat / want * MathF.Cos(a)) + (Vector3.UnitY * MathF.Sin(a));
+        float Carry(float speed) => MathX.Flat(RestPoint(start, dir * speed, drag, turf) - start).Length();
+
+        float lo = 0f;
+        float hi = MathF.Sqrt(2f * Physics.Gravity.Length() * want) + 1f;
+        for (int i = 0; i < RestSolveSteps && Carry(hi) < want; i++)
+        {
+            lo = hi;
+            hi *= 2f;
+        }
+
+        for (int i = 0; i < RestSolveSteps; i++)
+        {
+            float mid = 0.5f * (lo + hi);
+            if (Carry(mid) < want)
+            {
+                lo = mid;
+            }
+            else
+            {
+                hi = mid;
+            }
+        }
+
+        return dir * (0.5f * (lo + hi));
+    }
+
+    /// <summary>How the ball meets the grass: the bounce, sliding friction and rolling resistance of the contact.</summary>
+    public readonly record struct Turf(float Bounce, float Friction, float Rolling);
 }

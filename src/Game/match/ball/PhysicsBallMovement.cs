@@ -43,13 +43,13 @@ public class PhysicsBallMovement : BallMovement
     private const float PassSpeedScale = 1.15f;
     private const float PassSpeedBonus = 0.1f;
 
-    /// <summary>
-    /// How much the grass slows a rolling ball besides its drag, in units a second each second: what the
-    /// pitch's rolling resistance and the spin-up after a flat knock take off together, as measured.
-    /// </summary>
-    public const float GrassSlowing = 1.6f;
+    /// <summary>How the ball meets the grass, for the roll-out of passes; the ball's template sets its own.</summary>
+    public FootballMath.Turf turf = new(0.5f, 0.6f, 0.02f);
 
     public bool InAir => Transform.Position.Y > inAirThreshold;
+
+    /// <summary>The flight under way is a shot.</summary>
+    public bool IsShot => _isShot;
 
     /// <summary>The rigidbody's linear drag.</summary>
     public float DragKoef => _r?.Drag ?? 0f;
@@ -150,64 +150,16 @@ public class PhysicsBallMovement : BallMovement
             k = MathF.Min(k, 1f) * PassSpeedScale + PassSpeedBonus;
         }
 
-        var velocity = k * GetShootVelocity(from, aim, launch);
-        var landing = FootballMath.KamDopadne(from, velocity, DragKoef);
+        // A pass is weighted to come to rest k of the way to its aim, rolling on after it lands, and its
+        // target is where it will lie, which a receiver waits at; a shot or a throw is hit to come down on
+        // its aim, and its target is where it lands.
+        bool pass = !isShot && !isThrow;
+        var velocity = pass
+            ? FootballMath.RestVelocity(from, from + (aim - from) * k, launch, DragKoef, turf)
+            : k * GetShootVelocity(from, aim, launch);
+        var landing = pass ? FootballMath.RestPoint(from, velocity, DragKoef, turf) : FootballMath.KamDopadne(from, velocity, DragKoef);
         _moveTarget = new Vector3(landing.X, defaultY, landing.Z);
         Launch(from, velocity, _shotAngle);
-    }
-
-    /// <summary>A knock along the grass that comes to rest at <paramref name="target"/> rather than landing there.</summary>
-    public void RollTo(Vector3 target)
-    {
-        var r = Body;
-        Physics.Gravity = _baseGravity * r.Mass;
-        _isShot = false;
-        _isMoving = true;
-        _shotAngle = 0f;
-        var from = Transform.Position;
-        var d = new Vector3(target.X - from.X, 0f, target.Z - from.Z);
-        float dist = d.Length();
-        _moveTarget = new Vector3(target.X, defaultY, target.Z);
-        if (dist > 0.00001f)
-        {
-            Launch(from, d / dist * RollSpeed(dist, DragKoef), 0f);
-        }
-    }
-
-    /// <summary>
-    /// The speed at which a ball on the grass rolls <paramref name="distance"/> before it stops: under
-    /// v' = −drag × v − <see cref="GrassSlowing"/> it covers (v − s/drag × ln(1 + drag × v / s)) / drag,
-    /// which grows with v, so the speed is found by halving.
-    /// </summary>
-    public static float RollSpeed(float distance, float drag)
-    {
-        const float s = GrassSlowing;
-        if (distance <= 0f)
-        {
-            return 0f;
-        }
-
-        if (drag <= 1e-5f)
-        {
-            return MathF.Sqrt(2f * s * distance);
-        }
-
-        float lo = 0f, hi = 200f;
-        for (int i = 0; i < 40; i++)
-        {
-            float v = (lo + hi) * 0.5f;
-            float covered = (v - s / drag * MathF.Log(1f + drag * v / s)) / drag;
-            if (covered < distance)
-            {
-                lo = v;
-            }
-            else
-            {
-                hi = v;
-            }
-        }
-
-        return (lo + hi) * 0.5f;
     }
 
     /// <summary>The aimed launch of set pieces: x of <paramref name="initialAngle"/> is the yaw (0 along +x), y the elevation.</summary>

@@ -156,6 +156,12 @@ public partial class Game : GameBase
 
     public bool IsKickIn => _isKickIn;
 
+    /// <summary>A goalkeeper is about to restart play: after the ball went behind his line (a goal kick) or he caught it.</summary>
+    public bool IsBeforeKickIn => _isBeforeKickIn;
+
+    /// <summary>The coming kick-in is a goal kick from the ground rather than a kick from the hands.</summary>
+    public bool IsKickInFromGround => _isKickInFromGround;
+
     public bool IsWaitingForTap => _isWaitingForTap;
 
     public bool GoalkeeperHasBall => _goalkeeperHasBall;

@@ -62,6 +62,9 @@ public class SoccerPlayer : BallOwner
 
     public PlayerState State => _state;
 
+    /// <summary>Where his pass or throw is aimed, from the moment he starts it.</summary>
+    public Vector3 PassPosition => _passPosition;
+
     public Regions? Regions => _regions;
 
     public AIController? AI => _ai;
@@ -900,9 +903,7 @@ public class SoccerPlayer : BallOwner
         target.Controller.Stagger(false);
         b.UpdateOwnership(this, true);
         b.UpdateOwnership(null, true);
-        // A pass there would land at that point and roll on five times as far, out of everybody's
-        // reach; the knock stops there.
-        b.KnockTo(b.Position + fwd * 10f, true);
+        b.PassTo(b.Position + fwd * 10f, _shotPower, false, true);
     }
 
     public void FinishSlideTackle()
@@ -933,7 +934,7 @@ public class SoccerPlayer : BallOwner
         owner.Controller?.Stagger(true);
         b.UpdateOwnership(this, true);
         b.UpdateOwnership(null, true);
-        b.KnockTo(b.Position + Transform.Forward * 20f, true);
+        b.PassTo(b.Position + Transform.Forward * 20f, _shotPower, false, true);
     }
 
     public void SpecialMove()

@@ -62,6 +62,9 @@ public class PlayerMovement : BaseMovement
     /// <summary>The move ends this close (squared) to its target.</summary>
     private const float ArrivedSqr = 0.4f;
 
+    /// <summary>A target more than 45 degrees off his heading is a sharp turn, which he slows for when he gets no nearer.</summary>
+    private const float SharpTurnDot = 0.7071f;
+
     private const float MinDirection = 0.00001f;
 
     public float TurnSpeed
@@ -300,10 +303,13 @@ public class PlayerMovement : BaseMovement
 
         var forward = t.Forward;
         float a = 1f;
+        float turnRate = 0f;
+        var wanted = h;
         if (free && _turnSpeedLocal > 0f && speedTurnRatio >= 1f)
         {
             float r = _turnSpeedLocal * (player is not null && player.HasBall ? turnSpeedWBallMult : 1f);
             float step = dt * (r * speedTurnRatio + MathX.Clamp01(u) * (r - r * speedTurnRatio));
+            turnRate = step / dt * MathX.Angle(forward, wanted) * MathX.Deg2Rad;
             h = Slerp(forward, h, step);
             a = MathX.Clamp01(Vector3.Dot(forward, h));
         }
@@ -312,6 +318,20 @@ public class PlayerMovement : BaseMovement
         {
             _speed = MathX.Lerp(_speed * turningSpeedLerpMax, _speed, a);
             u = _speed / _maxSpeed;
+        }
+
+        float toTarget = MathX.Flat(pos - _moveTarget).LengthSquared();
+        if (free && !strafing && turnRate > 0f && toTarget >= _lastDistance && Vector3.Dot(forward, wanted) < SharpTurnDot)
+        {
+            // A target inside the turning circle (a ball lying still to one side) would be run round for
+            // ever, never nearer: while he gets no nearer he slows until the circle he turns on passes through it.
+            float side = Vector3.Cross(forward, wanted).Length();
+            float reach = turnRate * MathF.Sqrt(toTarget) / (2f * side);
+            if (side > 1e-3f && _speed > reach)
+            {
+                _speed = reach;
+                u = _speed / _maxSpeed;
+            }
         }
 
         Animate(h, forward, t.Right, strafing, keeperMode, u);

@@ -13,6 +13,19 @@ public static class BallTemplate
     public const float Drag = 0.3f;
     public const float Bounce = 0.5f;
 
+    /// <summary>Sliding friction at every contact: enough that a landing ball is soon rolling, not skidding.</summary>
+    public const float Friction = 0.6f;
+
+    /// <summary>
+    /// The grass's rolling resistance, a share of the ball's weight: it takes some 20 units a second off a
+    /// rolling ball every second, besides its drag, so a pass is struck firmly and still rolls out where it
+    /// is weighted to, and a loose ball soon lies still.
+    /// </summary>
+    public const float GrassRolling = 0.5f;
+
+    /// <summary>The contact the passes' roll-out is worked out for.</summary>
+    public static readonly FootballMath.Turf Turf = new(Bounce, Friction, GrassRolling);
+
     /// <summary>
     /// Launch speeds of the aimed set-piece kicks (penalties, corners, free kicks) at power 0 and 1. A
     /// penalty must leave a keeper who reads the ball time to get across: at these speeds the computer's
@@ -46,13 +59,21 @@ public static class BallTemplate
 
         var solid = go.AddComponent<SphereCollider>();
         solid.Radius = StadiumScenes.BallRadius;
-        solid.Material = new PhysicsMaterial { Bounciness = Bounce, BounceCombine = PhysicsMaterialCombine.Maximum };
+        solid.Material = new PhysicsMaterial
+        {
+            Bounciness = Bounce,
+            BounceCombine = PhysicsMaterialCombine.Maximum,
+            Friction = Friction,
+            RollingFriction = GrassRolling,
+            FrictionCombine = PhysicsMaterialCombine.Maximum,
+        };
 
         var flight = go.AddComponent<PhysicsBallMovement>();
         flight.defaultY = StadiumScenes.BallRadius;
         flight.minAnglePower = AimedKickSlowest;
         flight.maxAnglePower = AimedKickFastest;
         flight.freeKickMultiplier = FreeKickSpeedUp;
+        flight.turf = Turf;
 
         var pickupObject = new GameObject("Pick-up", go.Transform) { Layer = MatchLayers.Ball };
         var pickup = pickupObject.AddComponent<SphereCollider>();

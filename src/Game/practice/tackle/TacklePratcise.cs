@@ -31,6 +31,9 @@ public class TacklePratcise : PratciseData
     public float failTimer;
     public bool blockAll = true;
 
+    /// <summary>The runner refused his order to set off (he was still down from a tackle) and is yet to go.</summary>
+    private bool _runPending;
+
     public SoccerPlayer? Defender => _player is [{ } p] && p ? p : null;
 
     public SoccerPlayer? Runner => _enemyPlayer is [{ } p] && p ? p : null;
@@ -83,6 +86,13 @@ public class TacklePratcise : PratciseData
             return;
         }
 
+        // A runner tackled in the last attempt may still be finding his feet when the next begins, and
+        // then he refused the order to set off: he sets off as soon as he can.
+        if (_runPending && runner.HasBall && playersPos is { Length: >= 3 } && runner.MoveAndChangeState(playersPos[2].Position, false))
+        {
+            _runPending = false;
+        }
+
         if (!runner.HasBall && !hasTimer)
         {
             hasTimer = true;
@@ -125,7 +135,7 @@ public class TacklePratcise : PratciseData
         LevelKit.Play(_pratcise);
         if (Runner is { } runner && playersPos is { Length: >= 3 })
         {
-            runner.MoveAndChangeState(playersPos[2].Position, false);
+            _runPending = !runner.MoveAndChangeState(playersPos[2].Position, false);
         }
 
         blockAll = false;

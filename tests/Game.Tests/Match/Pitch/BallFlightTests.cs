@@ -8,14 +8,11 @@ public sealed class BallFlightTests
     public enum Kick { Pass, Shot, Throw, Corner, Penalty, FreeKick }
 
     /// <summary>
-    /// Kicks of every launch kind over open ground (beside the goals, so nothing stops them early). The ball
-    /// comes down where the launch predicted, within a unit, though the physics bounces it at its radius
-    /// and the prediction runs to height 0.
+    /// Kicks of every launch kind that is aimed to come down somewhere, over open ground (beside the goals,
+    /// so nothing stops them early). The ball comes down where the launch predicted, within a unit, though
+    /// the physics bounces it at its radius and the prediction runs to height 0.
     /// </summary>
     [Theory]
-    [InlineData(Kick.Pass, -60f, -30f, 20f, 0.5f)]
-    [InlineData(Kick.Pass, -60f, -30f, 40f, 0.8f)]
-    [InlineData(Kick.Pass, -60f, -30f, 40f, 1f)]
     [InlineData(Kick.Shot, -60f, -30f, 20f, 0.4f)]
     [InlineData(Kick.Shot, -60f, -30f, 45f, 0.7f)]
     [InlineData(Kick.Shot, -60f, -30f, 70f, 1f)]
@@ -61,6 +58,40 @@ public sealed class BallFlightTests
         float miss = MathX.Flat(landed - predicted).Length();
         Assert.True(miss < 1f, $"{kick} from {start} landed {landed}, predicted {predicted} ({miss:0.00} off)");
         Assert.Equal(-39.24f, Physics.Gravity.Y, 3);
+    }
+
+    /// <summary>
+    /// A pass comes to rest, within a few seconds, k of the way to its aim, k being the pass speed factor
+    /// of its power ((0.2 + 0.8 p) × 1.15 + 0.1): the computer's 0.85 a little beyond, a soft one short;
+    /// and it lies where its target, the point a receiver waits at, said it would.
+    /// </summary>
+    [Theory]
+    [InlineData(12.5f, 0.85f)]
+    [InlineData(24.5f, 0.85f)]
+    [InlineData(53.5f, 0.85f)]
+    [InlineData(30f, 1f)]
+    [InlineData(30f, 0.5f)]
+    [InlineData(10f, 0f)]
+    public void PassesRollOutWhereTheyAreWeighted(float distance, float power)
+    {
+        using var f = new PitchFixture();
+        f.Place(new Vector3(-90f, 0f, 10f));
+        var start = f.Ball.Position;
+        var dir = Vector3.Normalize(new Vector3(1f, 0f, 0.3f));
+        f.Ball.PassTo(start + dir * distance, power, false, true);
+        var predicted = f.Ball.Target;
+        for (int i = 0; i < 6 * 60 && f.Ball.IsMoving; i++)
+        {
+            f.Game.Step();
+        }
+
+        Assert.False(f.Ball.IsMoving, "the pass was still rolling after 6 s");
+        float carry = ((0.2f + 0.8f * power) * 1.15f) + 0.1f;
+        var want = start + dir * distance * carry;
+        float miss = MathX.Flat(f.Ball.Position - want).Length();
+        Assert.True(miss < 0.08f * distance * carry + 0.3f, $"stopped at {f.Ball.Position}, weighted for {want} ({miss:0.00} off)");
+        float off = MathX.Flat(f.Ball.Position - predicted).Length();
+        Assert.True(off < 0.05f * distance * carry + 0.3f, $"stopped at {f.Ball.Position}, its target was {predicted} ({off:0.00} off)");
     }
 
     [Fact]

@@ -16,6 +16,7 @@ public sealed class MatchRunTests
         Assert.Equal(0, result.Errors);
         Assert.False(result.Stalled, "stalled at " + result.LastState);
         Assert.True(result.Finished, "unfinished at " + result.LastState);
+        AssertFiguresAddUp(result);
     }
 
     /// <summary>
@@ -100,6 +101,17 @@ public sealed class MatchRunTests
         Assert.Equal((1, 1), (result.GoalsUser, result.GoalsComputer));
     }
 
+    /// <summary>Every goal of play has one kind, on-target shots, saves and completions are parts of their wholes, and a ratio is a ratio.</summary>
+    private static void AssertFiguresAddUp(MatchRunResult r)
+    {
+        var k = r.GoalsByKind;
+        Assert.Equal(r.GoalsUser + r.GoalsComputer, k.Shot + k.Header + k.Pass + k.Throw + k.OwnGoal + k.Deflection);
+        Assert.InRange(r.ShotsOnTarget, 0, r.Shots);
+        Assert.InRange(r.Saves, 0, r.Shots);
+        Assert.InRange(r.PassesCompleted, 0, r.Passes);
+        Assert.All(r.PassStopErrors, e => Assert.True(e >= 0f && float.IsFinite(e), $"pass stop error {e}"));
+    }
+
     /// <summary>
     /// The bot plays through the controls alone, so shots on its side show that running at the goal, aiming and the
     /// shot gauge all reach the match; a few seeds keep the test from hanging on one match's course.
@@ -112,6 +124,7 @@ public sealed class MatchRunTests
         {
             var result = MatchRun.Play(new MatchRunOptions { Seed = seed, Minutes = 2, User = MatchUser.Bot, DataDirectory = GameHost.TempFolder() });
             Assert.True(result.Error is null, result.Error);
+            AssertFiguresAddUp(result);
             shots += result.ShotsUser;
         }
 

@@ -157,8 +157,22 @@ public sealed class TwoAttackerDefenceTests
         Assert.False(l.Defender(1)!.Controller!.IsMoving());
     }
 
+    /// <summary>
+    /// On this seed a won tackle leaves the ball lying still a few units beside all four, who used to run
+    /// round it for the rest of the level; now one of them slows, turns onto it and takes it.
+    /// </summary>
     [Fact]
-    public void AWonTackleLeavesTheBallAtRestWithinTheTacklersReach()
+    public void ABallLyingStillBesideEverybodyIsTakenNotRunRound()
+    {
+        using var host = Install(52);
+        var r = LevelRun.Play(host, 38, LevelUser.Bot);
+        Assert.True(r is { Won: true, Stalled: false, Errors: 0 }, $"{r.Name}: {r.Objectives} of {r.Attempts} in {r.Seconds:0} s");
+        Assert.True(r.Seconds < 120f, $"{r.Name} took {r.Seconds:0} s");
+    }
+
+    /// <summary>A won tackle passes the ball 10 on along the tackler's facing at his power: at three quarters it rests about there.</summary>
+    [Fact]
+    public void AWonTacklePassesTheBallTenOnAtTheTacklersPower()
     {
         using var host = Install();
         var (game, level) = Start<TacklePratcise>(host, 19);
@@ -172,6 +186,7 @@ public sealed class TwoAttackerDefenceTests
         Assert.True(runner.HasBall);
         var from = ball.Position;
         me.SetTackleTarget(runner);
+        me.SetShotPower(0.75f);
         me.FinishTackling(false);
         Assert.False(runner.HasBall);
         Assert.True(Until(host, () => !ball.IsMoving, 6f));

@@ -84,10 +84,11 @@ public sealed class PassLevelTests
         using var host = Install();
         var (game, level) = Start<PassCareer1>(host, 2);
 
-        // A pass of middling power along the middle goes through the first gate, and the receiver keeps the ball.
+        // A pass of three quarters' power along the middle goes through the first gate and rolls to the
+        // receiver's feet, and he keeps the ball.
         var first = level.Footballers[0];
         var second = level.Footballers[1];
-        Press(host, InputButtons.Pass, 20);
+        Press(host, InputButtons.Pass, PassBot.PassFrames);
         Until(host, () => level.blocked);
         Assert.Equal(1, game._actualObjectives);
         Assert.Equal(PratciseCheckpoint.green.G, level.gateCp!.fill!.Color.G, 3);
@@ -97,13 +98,13 @@ public sealed class PassLevelTests
         Assert.False(level.firstPlayerBall);
 
         // The gate has moved up: the same straight pass meets the lower line on the half-way line.
-        Press(host, InputButtons.Pass, 20);
+        Press(host, InputButtons.Pass, PassBot.PassFrames);
         Until(host, () => level.blocked);
         Assert.Equal((1, 2), (game._actualObjectives, game._actualAttempts));
         Assert.InRange(game.Ball!.Position.X, -3f, 3f);
         Assert.Equal(Red, level.gateCp.fill.Color.G, 3);
 
-        // A full-power pass flies past the receiver, who leaves his box to chase it.
+        // A full-power pass runs on past the receiver, out of his reach: the attempt fails.
         Tap(host);
         Assert.True(second.HasBall);
         level.gateCp.Transform.Position = new Vector3(0f, 0f, 0f);
@@ -111,7 +112,6 @@ public sealed class PassLevelTests
         Press(host, InputButtons.Pass, 60);
         Until(host, () => level.blocked);
         Assert.Equal((1, 3), (game._actualObjectives, game._actualAttempts));
-        Assert.Equal(Red, PassKit.ZoneOf(level.playersPos![0])!.fill!.Color.G, 3);
         Assert.False(first.HasBall);
     }
 
@@ -204,15 +204,15 @@ public sealed class PassLevelTests
     }
 
     [Fact]
-    public void OnlyTheLitZoneShowsAnOverHitFliesOverItAndExtraObjectivesShowNone()
+    public void OnlyTheLitZoneShowsAShortPassFailsAndExtraObjectivesShowNone()
     {
         using var host = Install();
         var (game, level) = Start<PassCareer2>(host, 11);
         bool Shown(int i) => level.checkpoints![i].GameObject.ActiveSelf;
         Assert.Equal([true, false, false], Enumerable.Range(0, 3).Select(Shown));
 
-        // Full power carries the ball over the near zone, and it rolls out of play or to rest beyond.
-        Press(host, InputButtons.Pass, 60);
+        // A tap of the gauge leaves the ball lying short of the near zone.
+        Press(host, InputButtons.Pass, 1);
         Until(host, () => level.blocked, 1800);
         Assert.Equal((0, 1), (game._actualObjectives, game._actualAttempts));
         Assert.True(level.fail);

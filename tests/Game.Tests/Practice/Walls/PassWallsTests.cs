@@ -148,8 +148,8 @@ public sealed class PassWallsTests
             var (game, level) = Start<PassCareer3>(host, PassCareer3Id);
             ClearWalls(level);
 
-            // Sideways and slow, away from everybody: it is still rolling when its time is up.
-            Roll(level.b!, level.b!.Position + new Vector3(60f, 0f, 0f), 0.2f);
+            // Sideways and long, away from everybody: it is still rolling when its time is up.
+            Roll(level.b!, level.b!.Position + new Vector3(60f, 0f, 0f), 1f);
             int frames = 0;
             while (!level.blocked && frames < 400)
             {

@@ -13,7 +13,7 @@ internal sealed class TargetKickBot(KicksCareer3 level) : SetPieceBot(() => leve
     private const float Elevation = PenaltyArrow.DefaultMaxY;
 
     /// <summary>How far a kick at the top elevation comes to rest, for every fourth frame of power held.</summary>
-    private static readonly float[] RestDistance = [79.9f, 86.4f, 93f, 99.8f, 106.5f, 113.2f, 120.1f, 126.9f, 133.7f, 141f, 147.9f];
+    private static readonly float[] RestDistance = [56.3f, 61.9f, 67.6f, 74.2f, 80f, 86.3f, 93.1f, 99.7f, 105.9f, 114.2f, 121f];
 
     private const int FramesPerEntry = 4;
 

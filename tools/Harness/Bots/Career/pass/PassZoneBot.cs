@@ -22,15 +22,21 @@ internal sealed class PassZoneBot(PassCareer2 level) : DrillBot
         Hold(ref input);
     }
 
-    /// <summary>Frames pass is held for a ball to come down <paramref name="distance"/> ahead.</summary>
-    internal static int Frames(float distance) => (int)MathF.Round(Math.Clamp((distance - SoftFrom) * FramesPerUnit, MinFrames, MaxFrames));
+    /// <summary>
+    /// Frames pass is held for a ball to come to rest <paramref name="distance"/> ahead: a pass into space is
+    /// aimed 30 ahead and rolls out (0.33 + 0.92 × power) of that, and the gauge fills 1.5 a second.
+    /// </summary>
+    internal static int Frames(float distance) => (int)MathF.Round(Math.Clamp(((distance / SpaceAim) - SoftestCarry) / CarryPerPower / PowerPerFrame, MinFrames, MaxFrames));
 
-    /// <summary>A held pass lands about a unit farther for every 1.2 frames held past the first ten or so: land short and let it run in.</summary>
-    private const float SoftFrom = 8f;
+    private const float SpaceAim = 30f;
 
-    private const float FramesPerUnit = 0.6f;
+    private const float SoftestCarry = 0.33f;
 
-    private const float MinFrames = 6f;
+    private const float CarryPerPower = 0.92f;
 
-    private const float MaxFrames = 22f;
+    private const float PowerPerFrame = 1.5f / 60f;
+
+    private const float MinFrames = 2f;
+
+    private const float MaxFrames = 40f;
 }

@@ -13,17 +13,17 @@ internal sealed class SaveTheBallBot(SaveTheBall level) : DrillBot
     /// <summary>Facing this close to the receiver is lined up.</summary>
     private const float Lined = 0.995f;
 
-    /// <summary>Seconds from the decision to the ball leaving the foot: the reaction and the pass's wind-up.</summary>
-    private const float Lead = 0.55f;
+    /// <summary>Seconds from the decision to the ball leaving the foot: the reaction, the held gauge and the pass's wind-up.</summary>
+    private const float Lead = 0.85f;
 
     /// <summary>Units a second a firm pass covers, on average over its roll.</summary>
-    private const float PassSpeed = 26f;
+    private const float PassSpeed = 22f;
 
     /// <summary>Room kept from an obstacle's edge: the ball's size and a little more.</summary>
     private const float Room = 1.5f;
 
-    /// <summary>Frames pass is held: firm enough to reach the next footballer.</summary>
-    private const int PassHold = 14;
+    /// <summary>Frames pass is held: a pass weighted to roll a little past the next footballer.</summary>
+    private const int PassHold = 32;
 
     public override void Think(PratciseGame game, ref InputSnapshot input, float time)
     {

@@ -1,0 +1,227 @@
+using System.Numerics;
+using Kelvanor.Engine;
+
+namespace Kelvanor.Harness;
+
+/// <summary>
+/// Counts what a match does as football: how each goal was scored, saves, goal kicks, and where passes that
+/// nobody touched came to rest against their aim. It listens to the ball's launches and looks at the match
+/// once a frame; it changes nothing.
+/// </summary>
+public sealed class MatchTally : IDisposable
+{
+    /// <summary>A shot struck this soon after its taker met a ball that had not touched the grass is a header.</summary>
+    private const float HeaderWindow = 1f;
+
+    /// <summary>The launch angle every throw-in leaves at (passes never go above 30).</summary>
+    private const float ThrowAngle = 40f;
+
+    private readonly List<float> passErrors = new();
+    private Kick lastKick;
+    private BallOwner? kicker;
+    private BallOwner? lastOwner;
+    private BallOwner? aerialReceiver;
+    private float aerialTime;
+    private float clock;
+    private bool wasGrounded = true;
+    private bool wasBeforeKickIn;
+    private int lastHome;
+    private int lastAway;
+    private BallOwner? saveKeeper;
+    private bool pendingShot;
+
+    // The ground pass being followed until it stops or somebody touches it.
+    private bool following;
+    private Vector3 passFrom;
+    private Vector3 passAim;
+
+    public MatchTally() => PhysicsBallMovement.BallTrajectory += OnLaunch;
+
+    private enum Kick { None, Shot, Header, Pass, Throw }
+
+    public int GoalsShot { get; private set; }
+
+    public int GoalsHeader { get; private set; }
+
+    public int GoalsPass { get; private set; }
+
+    public int GoalsThrow { get; private set; }
+
+    public int OwnGoals { get; private set; }
+
+    /// <summary>Goals whose last touch was no kick of the scorer's side: off a body, or carried over the line.</summary>
+    public int GoalsDeflection { get; private set; }
+
+    /// <summary>The opposing goalkeeper was the first to touch a shot (caught, punched or dived at) and it did not go in.</summary>
+    public int Saves { get; private set; }
+
+    public int GoalKicks { get; private set; }
+
+
+    /// <summary>|where it stopped − where it was aimed| ÷ aimed length, for each ground pass that nobody touched.</summary>
+    public IReadOnlyList<float> PassErrors => passErrors;
+
+    public void Dispose() => PhysicsBallMovement.BallTrajectory -= OnLaunch;
+
+    public void Observe(global::Game? game, float dt)
+    {
+        clock += dt;
+        if (!game || Ball.Instance is not { } ball)
+        {
+            return;
+        }
+
+        var g = game!;
+        bool beforeKickIn = g.IsBeforeKickIn;
+        if (beforeKickIn && !wasBeforeKickIn && g.IsKickInFromGround)
+        {
+            GoalKicks++;
+        }
+
+        wasBeforeKickIn = beforeKickIn;
+
+        var owner = ball.Owner;
+        if (owner is not null && !ReferenceEquals(owner, lastOwner))
+        {
+            if (!wasGrounded && lastKick != Kick.None)
+            {
+                aerialReceiver = owner;
+                aerialTime = clock;
+            }
+
+            Touched(owner);
+        }
+        else if (owner is null && ball.PreviousOwner is { } toucher && !ReferenceEquals(toucher, kicker) && !ReferenceEquals(toucher, lastOwner))
+        {
+            // A body the ball bounced off.
+            Touched(toucher);
+        }
+
+        lastOwner = owner ?? ball.PreviousOwner;
+        wasGrounded = owner is not null || ball.HasBounced;
+
+        int home = g.HomeScore;
+        int away = g.AwayScore;
+        if (!g.IsPenaltyShootout && (home > lastHome || away > lastAway))
+        {
+            Goal(g, ball, home > lastHome ? TeamSide.Home : TeamSide.Away);
+        }
+
+        lastHome = home;
+        lastAway = away;
+
+        if (following)
+        {
+            if (!g.PlayFlag)
+            {
+                following = false;
+            }
+            else if (!ball.IsMoving && owner is null)
+            {
+                float aimed = MathX.Flat(passAim - passFrom).Length();
+                if (aimed > 1f)
+                {
+                    passErrors.Add(MathX.Flat(ball.Position - passAim).Length() / aimed);
+                }
+
+                following = false;
+            }
+        }
+    }
+
+    private void Touched(BallOwner toucher)
+    {
+        following = false;
+        if (pendingShot && toucher.Type == FieldObjectType.Goalkeeper && kicker?.ParentTeam is { } shooting && toucher.ParentTeam is { } team && team.teamSide != shooting.teamSide)
+        {
+            Saves++;
+            saveKeeper = toucher;
+        }
+
+        pendingShot = false;
+    }
+
+    private void Goal(global::Game g, Ball ball, TeamSide scorer)
+    {
+        var last = ball.Owner ?? ball.PreviousOwner;
+        if (saveKeeper is not null && ReferenceEquals(last, saveKeeper))
+        {
+            // The keeper got to it but it went in all the same.
+            Saves--;
+        }
+
+        if (last?.ParentTeam is { } team && team.teamSide != scorer)
+        {
+            OwnGoals++;
+        }
+        else if (!ReferenceEquals(last, kicker) || ball.Owner is not null)
+        {
+            GoalsDeflection++;
+        }
+        else
+        {
+            switch (lastKick)
+            {
+                case Kick.Header:
+                    GoalsHeader++;
+                    break;
+                case Kick.Pass:
+                    GoalsPass++;
+                    break;
+                case Kick.Throw:
+                    GoalsThrow++;
+                    break;
+                default:
+                    GoalsShot++;
+                    break;
+            }
+        }
+
+        saveKeeper = null;
+        pendingShot = false;
+        following = false;
+    }
+
+    private void OnLaunch(Vector3 from, Vector3 velocity, float angle)
+    {
+        var ball = Ball.Instance;
+        var g = global::Game.Instance;
+        if (ball is null || !g || g!.IsPenaltyShootout)
+        {
+            return;
+        }
+
+        kicker = ball.PreviousOwner;
+        lastOwner = kicker;
+        saveKeeper = null;
+        following = false;
+        // A corner that goes straight in counts as a shot, but a keeper who takes a cross has saved nothing.
+        bool corner = g.State == GameState.Corner;
+        bool setPiece = g.State is GameState.FreeKick or GameState.PenaltyAttacking or GameState.PenaltyDefending;
+        if (ball.Movement is { IsShot: true } || setPiece || corner)
+        {
+            bool header = ReferenceEquals(aerialReceiver, kicker) && clock - aerialTime < HeaderWindow;
+            lastKick = header ? Kick.Header : Kick.Shot;
+            pendingShot = !corner;
+        }
+        else if (MathF.Abs(angle - ThrowAngle) < 0.01f)
+        {
+            lastKick = Kick.Throw;
+            pendingShot = false;
+        }
+        else
+        {
+            lastKick = Kick.Pass;
+            pendingShot = false;
+            if (kicker is SoccerPlayer { State: PlayerState.Passing } passer)
+            {
+                following = true;
+                passFrom = from;
+                passAim = passer.PassPosition;
+            }
+        }
+
+        aerialReceiver = null;
+        wasGrounded = false;
+    }
+}
