@@ -168,17 +168,25 @@ public static class WatchVerb
 
 /// <summary>
 /// What happened to the ball, a line an event with the moment, the match clock and where: each kick with
-/// its kicker and where it was meant to go, each time play stops and what the match does next.
+/// its kicker and where it was meant to go, each time play stops and what the match does next, a loose ball
+/// nobody goes to and a ball in play outside the camera's picture.
 /// </summary>
 internal sealed class BallLog : IDisposable
 {
     /// <summary>A loose ball nobody has gone to in this many seconds of play is worth a line (and again each as long).</summary>
     private const float LeftAlone = 5f;
 
+    /// <summary>A ball in play this long outside the picture (or at its very edge) is worth a line.</summary>
+    private const float UnseenFor = 0.5f;
+
+    /// <summary>Share of the picture's width and height, at each edge, that counts as its edge.</summary>
+    private const float Edge = 0.02f;
+
     private readonly StreamWriter writer;
     private string lastDoing = "";
     private int frame;
     private float alone;
+    private float unseen;
 
     public BallLog(string path)
     {
@@ -249,6 +257,24 @@ internal sealed class BallLog : IDisposable
             Write(g, $"the ball has lain loose at {Where(g.Ball)} for {LeftAlone:0} s");
             alone = 0f;
         }
+
+        bool wasUnseen = unseen >= UnseenFor;
+        unseen = g.PlayFlag && !g.IsPenaltyShootout && g.Ball is { } ball && ball && !InPicture(ball.Position) ? unseen + MatchRun.Frame : 0f;
+        if (unseen >= UnseenFor && !wasUnseen)
+        {
+            Write(g, $"the camera has lost the ball at {Where(g.Ball)}");
+        }
+    }
+
+    private static bool InPicture(Vector3 at)
+    {
+        if (Camera.Main is not { } camera || !camera)
+        {
+            return true;
+        }
+
+        var v = camera.WorldToViewportPoint(at);
+        return v.Z > 0f && v.X is > Edge and < 1f - Edge && v.Y is > Edge and < 1f - Edge;
     }
 
     /// <summary>Who holds the ball, or nothing when it is loose.</summary>
