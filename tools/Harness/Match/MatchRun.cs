@@ -68,6 +68,11 @@ public sealed record MatchRunResult(
 
     public int GoalKicks { get; init; }
 
+    /// <summary>Kicks from the spot in the shoot-out, and how many went in (none without a shoot-out).</summary>
+    public int ShootoutKicks { get; init; }
+
+    public int ShootoutGoals { get; init; }
+
     /// <summary>For each ground pass that nobody touched: |where it stopped − where it was aimed| ÷ aimed length.</summary>
     public IReadOnlyList<float> PassStopErrors { get; init; } = [];
 }
@@ -176,6 +181,8 @@ public static class MatchRun
             ShotsOnTarget = onTarget,
             PassesCompleted = completed,
             GoalKicks = tally.GoalKicks,
+            ShootoutKicks = tally.ShootoutKicks,
+            ShootoutGoals = tally.ShootoutGoals,
             PassStopErrors = tally.PassErrors.ToList(),
         };
     }

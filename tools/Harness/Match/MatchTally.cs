@@ -57,6 +57,11 @@ public sealed class MatchTally : IDisposable
 
     public int GoalKicks { get; private set; }
 
+    /// <summary>Kicks taken from the spot in a shoot-out.</summary>
+    public int ShootoutKicks { get; private set; }
+
+    /// <summary>Shoot-out kicks that went in.</summary>
+    public int ShootoutGoals { get; private set; }
 
     /// <summary>|where it stopped − where it was aimed| ÷ aimed length, for each ground pass that nobody touched.</summary>
     public IReadOnlyList<float> PassErrors => passErrors;
@@ -105,6 +110,11 @@ public sealed class MatchTally : IDisposable
         if (!g.IsPenaltyShootout && (home > lastHome || away > lastAway))
         {
             Goal(g, ball, home > lastHome ? TeamSide.Home : TeamSide.Away);
+        }
+        else if (g.IsPenaltyShootout && home + away > lastHome + lastAway)
+        {
+            // The scoreboard counts the shoot-out's goals alone once it has begun (from 0-0).
+            ShootoutGoals += home + away - lastHome - lastAway;
         }
 
         lastHome = home;
@@ -186,8 +196,18 @@ public sealed class MatchTally : IDisposable
     {
         var ball = Ball.Instance;
         var g = global::Game.Instance;
-        if (ball is null || !g || g!.IsPenaltyShootout)
+        if (ball is null || !g)
         {
+            return;
+        }
+
+        if (g!.IsPenaltyShootout)
+        {
+            if (g.State is GameState.PenaltyAttacking or GameState.PenaltyDefending && g.IsStandardTaker(ball.PreviousOwner))
+            {
+                ShootoutKicks++;
+            }
+
             return;
         }
 
