@@ -476,6 +476,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 LayerBit = 1 << (r.GameObject.Layer & 31),
             };
         }
+
+        long bendStart = profile?.Now() ?? 0;
+        skinning.BendAll();
+        if (profile is not null)
+        {
+            skinningTicks += profile.Now() - bendStart;
+        }
     }
 
     /// <summary>A skinned renderer's bone matrices for its vertex shader, added to this frame's palette.</summary>
