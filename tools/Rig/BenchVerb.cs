@@ -65,8 +65,11 @@ public static class BenchVerb
             : new FrameProfile { ByBehaviour = args.Flag("detail") };
         Func<long> now = args.Flag("cpu") ? ThreadClock.Now : Stopwatch.GetTimestamp;
         double ticksPerMs = (args.Flag("cpu") ? ThreadClock.Frequency : Stopwatch.Frequency) / 1000.0;
+        // Bytes the step itself allocated on this thread, summed step by step (the bot's own work between
+        // steps is the harness's, not the game's); and what every thread allocated over the timed frames.
         long allocated = 0;
-        long allocStart = 0;
+        long allThreadsStart = 0;
+        long allThreads = 0;
         double frameMs = 0;
         double floorMs = 0;
         var floor = FloorCentres();
@@ -108,9 +111,10 @@ public static class BenchVerb
                     if (frames == WarmUpFrames)
                     {
                         profile.Reset();
-                        allocStart = GC.GetAllocatedBytesForCurrentThread();
+                        allThreadsStart = GC.GetTotalAllocatedBytes(true);
                     }
 
+                    long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
                     long start = now();
                     if (window is not null)
                     {
@@ -125,6 +129,7 @@ public static class BenchVerb
                     if (timed)
                     {
                         steps.Add(stepMs);
+                        allocated += GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
                     }
 
                     bool draw = timed || frames % WarmUpDrawEvery == 0 || frames >= WarmUpFrames - WarmUpDrawnFrames;
@@ -152,7 +157,7 @@ public static class BenchVerb
                     frames++;
                     if (frames == WarmUpFrames + timedFrames)
                     {
-                        allocated = GC.GetAllocatedBytesForCurrentThread() - allocStart;
+                        allThreads = GC.GetTotalAllocatedBytes(true) - allThreadsStart;
                     }
                 },
             });
@@ -171,9 +176,9 @@ public static class BenchVerb
         steps.Sort();
         double mean = steps.Average();
         double p99 = steps[Math.Min(steps.Count - 1, (int)(steps.Count * 0.99))];
-        if (allocated == 0)
+        if (allThreads == 0)
         {
-            allocated = GC.GetAllocatedBytesForCurrentThread() - allocStart;
+            allThreads = GC.GetTotalAllocatedBytes(true) - allThreadsStart;
         }
 
         var breakdown = Print(profile);
@@ -183,7 +188,10 @@ public static class BenchVerb
             ["stepMsMean"] = Math.Round(mean, 3),
             ["stepMsP99"] = Math.Round(p99, 3),
             ["timesRealTime"] = Math.Round(1000.0 / 60.0 / mean, 1),
-            ["bytesPerFrame"] = allocated / steps.Count,
+            // Not rounded down: a step that allocates now and then must not read as 0.
+            ["bytesPerFrame"] = Math.Round((double)allocated / steps.Count, 2),
+            ["bytesAllocated"] = allocated,
+            ["bytesAllThreads"] = allThreads,
             ["peakMb"] = Math.Round(RenderStats.PeakMegabytes),
             ["errors"] = result.Errors,
         };
@@ -241,6 +249,16 @@ public static class BenchVerb
             foreach (var (name, ms, bytes) in types)
             {
                 Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "  {0,-30} {1,6:F3} {2,9:F0}", name, ms, bytes));
+            }
+        }
+
+        var allocating = profile.Allocating();
+        if (allocating.Count > 0)
+        {
+            Console.WriteLine("behaviour types that allocated (bytes a frame):");
+            foreach (var (name, ms, bytes) in allocating)
+            {
+                Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "  {0,-30} {1,6:F3} {2,9:F2}", name, ms, bytes));
             }
         }
 

@@ -349,7 +349,7 @@ public sealed class Host : IDisposable
         if (!b.awoken)
         {
             b.awoken = true;
-            Guard(b.Awake, b);
+            Guard(static x => x.Awake(), b);
             if (b.destroyed || !b.GameObject.ActiveInHierarchy)
             {
                 return;
@@ -365,7 +365,7 @@ public sealed class Host : IDisposable
     private void Enable(Behaviour b)
     {
         b.isLive = true;
-        Guard(b.OnEnable, b);
+        Guard(static x => x.OnEnable(), b);
         if (!b.isLive)
         {
             return;
@@ -430,7 +430,7 @@ public sealed class Host : IDisposable
         fixedUpdates.Remove(b);
         lateUpdates.Remove(b);
         frameEnds.Remove(b);
-        Guard(b.OnDisable, b);
+        Guard(static x => x.OnDisable(), b);
     }
 
     internal void BehaviourRemoved(Behaviour b)
@@ -446,7 +446,7 @@ public sealed class Host : IDisposable
         if (b.awoken)
         {
             b.awoken = false;
-            Guard(b.OnDestroy, b);
+            Guard(static x => x.OnDestroy(), b);
         }
     }
 
@@ -463,7 +463,7 @@ public sealed class Host : IDisposable
                 if (!b.started && b.isLive && !b.destroyed)
                 {
                     b.started = true;
-                    Guard(b.Start, b);
+                    Guard(static x => x.Start(), b);
                 }
                 else if (!b.started && !b.destroyed && b.awoken)
                 {
@@ -514,6 +514,19 @@ public sealed class Host : IDisposable
     }
 
     // Errors ---------------------------------------------------------------------------------
+
+    /// <summary>Runs a behaviour's callback through a cached delegate (enabling and disabling in play allocate nothing).</summary>
+    internal void Guard(Action<Behaviour> call, Behaviour b)
+    {
+        try
+        {
+            call(b);
+        }
+        catch (Exception ex) when (!Options.ThrowOnError)
+        {
+            ReportError(ex, b);
+        }
+    }
 
     /// <summary>Runs a callback; an exception is logged and counted, and the frame goes on.</summary>
     internal void Guard(Action action, object? context)

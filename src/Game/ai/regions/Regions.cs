@@ -9,6 +9,20 @@ public class Regions : Behaviour
 {
     internal static readonly Dictionary<int, Int2[]> _offsetMap = new(8);
 
+    /// <summary>The wedges the scoring looks through (up to this many cells) are built with the first grid, not in play.</summary>
+    private const int PrebuiltWedgeDistance = 10;
+
+    static Regions()
+    {
+        for (var d = 1; d <= PrebuiltWedgeDistance; d++)
+        {
+            foreach (var h in Enum.GetValues<Heading>())
+            {
+                AngleOffsets(h, d);
+            }
+        }
+    }
+
     public RegionFactory? regionFactory;
 
     internal Region[]? _regions;
