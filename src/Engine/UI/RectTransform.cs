@@ -44,6 +44,8 @@ public sealed class RectTransform : Transform
     [NotCopied]
     private bool applying;
 
+    public RectTransform() => holdsRect = true;
+
     // Layout pass memo (see LayoutRebuilder).
     [NotCopied]
     internal int layoutPassH;

@@ -14,6 +14,9 @@ public class Region : FastPriorityQueueNode, IEquatable<Region>
     internal int _offset;
     internal int _offsetTimer;
 
+    /// <summary>The grid this cell belongs to, told when an offset is set so that its next clearing visits the cell.</summary>
+    internal Regions? _owner;
+
     /// <summary>
     /// The search queue's place and priority for this cell. The package keeps its node's setters to
     /// itself, so the game's queue keeps them here and shows them under the node's names.
@@ -49,6 +52,7 @@ public class Region : FastPriorityQueueNode, IEquatable<Region>
     {
         _offset = offset;
         _offsetTimer = offsetTimer;
+        _owner?.Touch(Index);
     }
 
     /// <summary>Starts the cell at its pending offset while the offset still has clearings to run.</summary>

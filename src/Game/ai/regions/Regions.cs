@@ -31,6 +31,12 @@ public class Regions : Behaviour
     internal int _numRegionsX;
     internal int _numRegionsY;
 
+    // The cells that may hold a weight or an offset since the last clearing: a scoring touches a few
+    // hundred of the grid's cells, so clearing walks those rather than the whole grid.
+    private bool[] _touched = [];
+    private int[] _touchedList = [];
+    private int _touchedCount;
+
     public int NumRegionsX => _numRegionsX;
 
     public int NumRegionsY => _numRegionsY;
@@ -49,6 +55,8 @@ public class Regions : Behaviour
             if (_regions is not null && i >= 0 && i < _regions.Length && value is not null)
             {
                 _regions[i] = value;
+                value._owner = this;
+                Touch(i);
             }
         }
     }
@@ -63,6 +71,23 @@ public class Regions : Behaviour
         _regions = f.CreateRegions();
         _regionFlags = new RegionFlags[_regions.Length];
         _prioQueue = new RegionPriorityQueue(_regions.Length);
+        _touched = new bool[_regions.Length];
+        _touchedList = new int[_regions.Length];
+        _touchedCount = 0;
+        foreach (var r in _regions)
+        {
+            r._owner = this;
+        }
+    }
+
+    /// <summary>Notes that a cell's weight or offset may have changed, so the next clearing visits it.</summary>
+    internal void Touch(int index)
+    {
+        if (index >= 0 && index < _touched.Length && !_touched[index])
+        {
+            _touched[index] = true;
+            _touchedList[_touchedCount++] = index;
+        }
     }
 
     public bool PosIsValid(int x, int y) => x >= 0 && x < _numRegionsX && y >= 0 && y < _numRegionsY;
@@ -76,12 +101,25 @@ public class Regions : Behaviour
             return;
         }
 
-        foreach (var r in _regions)
+        // A cell never touched holds weight 0 and no offset, which clearing would leave as it is.
+        var kept = 0;
+        for (var k = 0; k < _touchedCount; k++)
         {
+            var i = _touchedList[k];
+            var r = _regions[i];
             r.Weight = 0;
             r.ApplyOffset();
+            if (r.Weight != 0 || r._offset != 0 || r._offsetTimer != 0)
+            {
+                _touchedList[kept++] = i;
+            }
+            else
+            {
+                _touched[i] = false;
+            }
         }
 
+        _touchedCount = kept;
         Array.Clear(_regionFlags);
     }
 
@@ -93,8 +131,10 @@ public class Regions : Behaviour
             return;
         }
 
-        var r = _regions![x + (y * _numRegionsX)];
+        var i = x + (y * _numRegionsX);
+        var r = _regions![i];
         r.Weight = add ? r.Weight + weight : weight;
+        Touch(i);
     }
 
     public void SetFlag(int index, RegionFlags flag) => _regionFlags![index] |= flag;
