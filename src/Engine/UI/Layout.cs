@@ -374,12 +374,34 @@ public static class LayoutRebuilder
             return;
         }
 
-        if (go.GetComponent<ContentSizeFitter>() is { IsActiveAndEnabled: true } fitter)
+        // One pass over the components for both kinds (most objects have neither).
+        ContentSizeFitter? fitter = null;
+        LayoutGroup? group = null;
+        var components = go.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.destroyed)
+            {
+                continue;
+            }
+
+            if (c is ContentSizeFitter f)
+            {
+                fitter ??= f;
+            }
+            else if (c is LayoutGroup g)
+            {
+                group ??= g;
+            }
+        }
+
+        if (fitter is { IsActiveAndEnabled: true })
         {
             fitter.Fit(axis);
         }
 
-        if (go.GetComponent<LayoutGroup>() is { IsActiveAndEnabled: true } group)
+        if (group is { IsActiveAndEnabled: true })
         {
             group.Arrange(axis);
         }

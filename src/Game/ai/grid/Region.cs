@@ -1,7 +1,10 @@
 using Priority_Queue;
 
-/// <summary>One cell of a footballer's grid: its place, its score for this turn and the offsets carried into the next.</summary>
-public class Region : FastPriorityQueueNode, IEquatable<Region>
+/// <summary>
+/// One cell of a footballer's grid: its place, its score for this turn and the offsets carried into the next.
+/// Sealed, so that storing cells in the scoring's arrays skips the element-type check.
+/// </summary>
+public sealed class Region : FastPriorityQueueNode, IEquatable<Region>
 {
     internal static Region? _invalidRegion;
 
@@ -46,7 +49,7 @@ public class Region : FastPriorityQueueNode, IEquatable<Region>
 
     public override string ToString() => string.Format(System.Globalization.CultureInfo.InvariantCulture, "[{0},{1}]", x, y);
 
-    public virtual bool Equals(Region? other) => other is not null && other.x == x && other.y == y;
+    public bool Equals(Region? other) => other is not null && other.x == x && other.y == y;
 
     public void AddOffset(int offset, int offsetTimer)
     {
