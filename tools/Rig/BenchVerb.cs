@@ -28,6 +28,14 @@ public static class BenchVerb
     /// <summary>Frames played before timing starts (line-up, kick-off, the first seconds of play).</summary>
     private const int WarmUpFrames = 60 * 20;
 
+    /// <summary>
+    /// Without a window the warm-up's 20 s of play pass in a fraction of a second, too soon for the runtime
+    /// to have put its optimised code in place as it has after 20 real seconds of a game; so every this many
+    /// frames the warm-up pauses, and the timed frames see the code (and the runtime caches) a game would.
+    /// </summary>
+    private const int WarmUpPauseEvery = 60;
+    private const int WarmUpPauseMs = 50;
+
     /// <summary>Frames timed: 40 s of play, 15 s with a window (the software renderer is slow).</summary>
     private const int TimedFramesHeadless = 60 * 40;
     private const int TimedFramesWindowed = 60 * 15;
@@ -108,6 +116,11 @@ public static class BenchVerb
                 Step = (h, input) =>
                 {
                     bool timed = frames >= WarmUpFrames;
+                    if (!timed && window is null && frames % WarmUpPauseEvery == WarmUpPauseEvery - 1)
+                    {
+                        Thread.Sleep(WarmUpPauseMs);
+                    }
+
                     if (frames == WarmUpFrames)
                     {
                         profile.Reset();
