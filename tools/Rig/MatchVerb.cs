@@ -9,17 +9,15 @@ namespace Kelvanor.Rig;
 /// </summary>
 public static class MatchVerb
 {
-    /// <summary>The match lengths the settings offer, in real minutes.</summary>
-    private static readonly int[] Lengths = [2, 4, 6];
 
     public static JsonObject Run(RigArgs args)
     {
         int seed = args.Int("seed", 1);
         int count = Math.Max(1, args.Int("count", 1));
         int minutes = args.Int("minutes", 2);
-        if (!Lengths.Contains(minutes))
+        if (!MatchLength.Choices.Contains(minutes))
         {
-            throw new RigFailure($"--minutes takes {string.Join(", ", Lengths)}, the lengths a player can choose, not {minutes}");
+            throw new RigFailure(MatchLength.Offered);
         }
 
         var user = ParseUser(args.Str("user", "bot"));
