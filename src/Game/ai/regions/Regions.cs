@@ -203,6 +203,8 @@ public class Regions : Behaviour
 
     public int GetRegionArea(Region start, Region end, ref Region[] ret)
     {
+        // Written through a span: stores into it skip the array's element-type check.
+        var dst = ret.AsSpan();
         var x0 = Math.Min(start.x, end.x);
         var x1 = Math.Max(start.x, end.x);
         var y0 = Math.Min(start.y, end.y);
@@ -213,9 +215,9 @@ public class Regions : Behaviour
             for (var cy = y0; cy <= y1; cy++)
             {
                 var c = this[cx, cy];
-                if (c is not null && PosIsValid(cx, cy) && n < ret.Length)
+                if (c is not null && PosIsValid(cx, cy) && n < dst.Length)
                 {
-                    ret[n++] = c;
+                    dst[n++] = c;
                 }
             }
         }
@@ -225,6 +227,7 @@ public class Regions : Behaviour
 
     public int GetNeighbouringRegions(Region r, ref Region[] ret, Int2 distance2D, bool ringOnly)
     {
+        var dst = ret.AsSpan();
         var dX = distance2D.x;
         var dY = distance2D.y;
         var m = Math.Max(dX, dY);
@@ -247,12 +250,12 @@ public class Regions : Behaviour
                 var ay = Math.Abs(cy - r.y);
                 if ((dX == dY || (ax <= dX && ay <= dY)) && (!ringOnly || ax == m || ay == m))
                 {
-                    if (n >= ret.Length)
+                    if (n >= dst.Length)
                     {
                         return n;
                     }
 
-                    ret[n++] = _regions![cx + (cy * _numRegionsX)];
+                    dst[n++] = _regions![cx + (cy * _numRegionsX)];
                 }
             }
         }
@@ -270,6 +273,7 @@ public class Regions : Behaviour
 
     public int GetRegionsInDirection(Region r, Heading heading, ref Region[] ret, Int2 distance2D)
     {
+        var dst = ret.AsSpan();
         var dX = distance2D.x;
         var dY = distance2D.y;
         var offsets = AngleOffsets(heading, Math.Max(dX, dY));
@@ -288,12 +292,12 @@ public class Regions : Behaviour
                 continue;
             }
 
-            if (n >= ret.Length)
+            if (n >= dst.Length)
             {
                 break;
             }
 
-            ret[n++] = _regions![cx + (cy * _numRegionsX)];
+            dst[n++] = _regions![cx + (cy * _numRegionsX)];
         }
 
         return n;
@@ -304,6 +308,7 @@ public class Regions : Behaviour
     /// <summary>The cells of a straight grid walk from p0 (left out) to p1.</summary>
     public int Trajectory(Region p0, Region p1, ref Region[] ret)
     {
+        var dst = ret.AsSpan();
         var dx = p1.x - p0.x;
         var dy = p1.y - p0.y;
         var nx = Math.Abs(dx);
@@ -340,8 +345,8 @@ public class Regions : Behaviour
             var c = this[x, y];
             if (c is not null)
             {
-                ret[written++] = c;
-                if (written >= ret.Length)
+                dst[written++] = c;
+                if (written >= dst.Length)
                 {
                     break;
                 }
