@@ -141,6 +141,7 @@ public sealed class GameObject : EngineObject
 
         c.owner = this;
         components.Add(c);
+        Transform.StructureChanged();
         if (isTemplate)
         {
             return;
@@ -266,6 +267,7 @@ public sealed class GameObject : EngineObject
 
         c.OnRemoved();
         components.Remove(c);
+        Transform.StructureChanged();
     }
 
     internal override void DestroyNow()
@@ -319,6 +321,7 @@ public sealed class GameObject : EngineObject
         }
 
         destroyed = true;
+        Transform.StructureChanged();
     }
 
     internal void RecomputeActive(bool notify)
@@ -331,6 +334,7 @@ public sealed class GameObject : EngineObject
         }
 
         activeInHierarchy = now;
+        Transform.StructureChanged();
         var host = Host.Current;
         if (now)
         {
@@ -465,6 +469,7 @@ public sealed class GameObject : EngineObject
     {
         c.owner = this;
         components.Add(c);
+        Transform.StructureChanged();
     }
 
     /// <summary>Finds an active object by name in every loaded scene.</summary>

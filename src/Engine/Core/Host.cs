@@ -147,6 +147,8 @@ public sealed class Host : IDisposable
             profile = value;
             profileSlots = value is null ? null : new ProfileSlots(value);
             systemSlots.Clear();
+            Array.Clear(hookSlots);
+            Array.Clear(hookSlotsFor);
         }
     }
 
@@ -546,6 +548,8 @@ public sealed class Host : IDisposable
     private FrameProfile? profile;
     private ProfileSlots? profileSlots;
     private readonly Dictionary<(EngineSystem, SystemHook), int> systemSlots = new();
+    private readonly int[]?[] hookSlots = new int[]?[4];
+    private readonly EngineSystem[]?[] hookSlotsFor = new EngineSystem[]?[4];
 
     private enum SystemHook
     {
@@ -580,21 +584,40 @@ public sealed class Host : IDisposable
         }
 
         var snapshot = systemSnapshot;
+        int[]? slots = profile is null ? null : HookSlots(snapshot, which);
         for (int i = 0; i < snapshot.Length; i++)
         {
             GuardSystem(snapshot[i], hook);
-            if (profile is { } p)
+            if (slots is not null)
+            {
+                profile!.Mark(slots[i], ref mark);
+            }
+        }
+    }
+
+    /// <summary>The profile's slot of each system's hook, in the snapshot's order, found again only when the systems change.</summary>
+    private int[] HookSlots(EngineSystem[] snapshot, SystemHook which)
+    {
+        ref var slots = ref hookSlots[(int)which];
+        if (slots is null || !ReferenceEquals(hookSlotsFor[(int)which], snapshot))
+        {
+            slots = new int[snapshot.Length];
+            for (int i = 0; i < snapshot.Length; i++)
             {
                 var key = (snapshot[i], which);
                 if (!systemSlots.TryGetValue(key, out int slot))
                 {
-                    slot = p.Slot($"{snapshot[i].GetType().Name}.{which}");
+                    slot = profile!.Slot($"{snapshot[i].GetType().Name}.{which}");
                     systemSlots[key] = slot;
                 }
 
-                p.Mark(slot, ref mark);
+                slots[i] = slot;
             }
+
+            hookSlotsFor[(int)which] = snapshot;
         }
+
+        return slots;
     }
 
     // Hooks of the systems run every frame; a cached delegate keeps a steady frame from allocating.

@@ -25,6 +25,15 @@ public class Transform : Component
     private long changeStamp;
     private static long lastStamp;
 
+    // Bumped whenever any object gains or loses a child or a component, moves among its siblings, or
+    // switches on or off: a walk that remembers what it found (the layout pass) knows when to look again.
+    private static long structure;
+
+    /// <summary>Changes whenever the shape of any hierarchy does (children, their order, components, activity).</summary>
+    internal static long Structure => Volatile.Read(ref structure);
+
+    internal static void StructureChanged() => Interlocked.Increment(ref structure);
+
     /// <summary>This transform is or holds a rectangle, whose hook hears every change above it.</summary>
     private protected bool holdsRect;
 
@@ -284,6 +293,7 @@ public class Transform : Component
 
         parent.children.Remove(this);
         parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
+        StructureChanged();
         GameObject.OnHierarchyOrderChanged();
     }
 
@@ -326,6 +336,7 @@ public class Transform : Component
 
         parent = newParent;
         TellAncestorsOfRect();
+        StructureChanged();
         if (parent is not null)
         {
             parent.children.Add(this);
@@ -364,6 +375,7 @@ public class Transform : Component
     {
         this.parent = parent;
         TellAncestorsOfRect();
+        StructureChanged();
         MarkDirty();
     }
 

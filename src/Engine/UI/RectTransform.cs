@@ -56,6 +56,13 @@ public sealed class RectTransform : Transform
     [NotCopied]
     internal Vector3 layoutV;
 
+    // A root's layout pass remembers the fitters and groups below it, in the order it meets them,
+    // until the shape of the hierarchy changes (see LayoutRebuilder).
+    [NotCopied]
+    internal List<UIBehaviour>? layoutNodes;
+    [NotCopied]
+    internal long layoutNodesStructure = -1;
+
     public Vector2 AnchorMin
     {
         get => anchorMin;

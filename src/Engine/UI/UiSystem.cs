@@ -402,7 +402,7 @@ public sealed class UiSystem : EngineSystem
                     builder.clip = clip;
                     builder.alpha = alpha;
                     builder.colorMultiplier = g.Tint;
-                    g.Populate(builder);
+                    g.Fill(builder, rt.Rect);
                     if (g.RaycastTarget && blocks)
                     {
                         AddHit(g, rt, canvas, clip, rank);
