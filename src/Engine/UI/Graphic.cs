@@ -130,6 +130,8 @@ public abstract class Graphic : UIBehaviour
     private FillInputs lastInputs;
     [NotCopied]
     private bool hasLast;
+    [NotCopied]
+    private bool filledBefore;
 
     /// <summary>Fills through the builder, or copies the last fill when nothing it was made from has changed.</summary>
     internal void Fill(UiQuadBuilder b, UiRect rect)
@@ -143,9 +145,11 @@ public abstract class Graphic : UIBehaviour
 
         int start = b.target.Count;
         Populate(b);
-        hasLast = b.overlay;
+        hasLast = b.overlay && filledBefore;
+        filledBefore = true;
         if (hasLast)
         {
+            // Kept from the second fill on: a graphic on a canvas that is filled once keeps nothing.
             lastQuads ??= new List<UiQuad>();
             lastQuads.Clear();
             lastQuads.AddRange(CollectionsMarshal.AsSpan(b.target)[start..]);

@@ -171,6 +171,7 @@ public class WidgetTests
 
         var before = Steady();
         Move();
+        Move();
         Assert.Equal(before, Steady());
 
         Action apply = change switch
