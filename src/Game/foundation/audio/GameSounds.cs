@@ -6,14 +6,16 @@ namespace Quorvin.Kelvanor.Audio;
 
 /// <summary>
 /// The game's sound library: every played kind's clips, the crowd's ambience and the menu music, all
-/// synthesised by the code in clips/. Each sound is made once per run and its samples are shared; each
-/// call hands out fresh clip objects over them. <see cref="Prepare"/> makes them all on worker threads,
-/// so the game never waits for one unless it plays it in the first moments; a sound not yet made when
-/// it is first played is made there and then.
+/// synthesised by the code in clips/. Each sound is made once per run and its samples are shared, as
+/// 16-bit numbers; each call hands out fresh clip objects over them. <see cref="Prepare"/> makes them
+/// all in the background, so the game never waits for one unless it plays it in the first moments; a
+/// sound not yet made when it is first played is made there and then. They are made one after another
+/// (the long music on a second worker): a sound in the making holds several times its finished size,
+/// and all of them made at once held some 90 MB of the collector's memory for a moment at start.
 /// </summary>
 public static class GameSounds
 {
-    private static readonly ConcurrentDictionary<string, Lazy<float[]>> made = new();
+    private static readonly ConcurrentDictionary<string, Lazy<short[]>> made = new();
 
     /// <summary>Each played kind, the volume it is authored at and the recipes of its clips.</summary>
     private static readonly (SoundType kind, float volume, (string name, Func<SoundBuffer> make)[] clips)[] Kinds =
@@ -74,32 +76,44 @@ public static class GameSounds
     /// <summary>The menu music, a seamless loop for the settings window's audio source.</summary>
     public static AudioClip MenuMusic() => Clip("menu music", global::Quorvin.Kelvanor.Audio.MenuMusic.Render);
 
-    /// <summary>Starts making every sound not made yet in the background, the short ones of play first.</summary>
+    /// <summary>Starts making every sound not made yet in the background: those of the table in its order, and the menu music beside them.</summary>
     public static void Prepare()
     {
+        var sounds = new List<Lazy<short[]>>();
         foreach (var k in Kinds)
         {
             foreach (var (name, make) in k.clips)
             {
-                MakeInBackground(name, make);
+                sounds.Add(Samples(name, make));
             }
         }
 
-        MakeInBackground("crowd ambience", MatchSounds.CrowdAmbience);
-        MakeInBackground("menu music", global::Quorvin.Kelvanor.Audio.MenuMusic.Render);
+        sounds.Add(Samples("crowd ambience", MatchSounds.CrowdAmbience));
+        MakeInBackground(sounds);
+        MakeInBackground([Samples("menu music", global::Quorvin.Kelvanor.Audio.MenuMusic.Render)]);
     }
 
-    private static void MakeInBackground(string name, Func<SoundBuffer> make)
+    /// <summary>Makes the sounds not made yet one after another on a worker thread.</summary>
+    private static void MakeInBackground(List<Lazy<short[]>> sounds)
     {
-        var samples = Samples(name, make);
-        if (!samples.IsValueCreated)
+        sounds.RemoveAll(s => s.IsValueCreated);
+        if (sounds.Count > 0)
         {
-            ThreadPool.QueueUserWorkItem(static s => _ = s.Value, samples, preferLocal: false);
+            ThreadPool.QueueUserWorkItem(
+                static list =>
+                {
+                    foreach (var s in list)
+                    {
+                        _ = s.Value;
+                    }
+                },
+                sounds,
+                preferLocal: false);
         }
     }
 
-    private static Lazy<float[]> Samples(string name, Func<SoundBuffer> make) =>
-        made.GetOrAdd(name, _ => new Lazy<float[]>(() => make().ToSamples(mono: false), LazyThreadSafetyMode.ExecutionAndPublication));
+    private static Lazy<short[]> Samples(string name, Func<SoundBuffer> make) =>
+        made.GetOrAdd(name, _ => new Lazy<short[]>(() => make().ToPcm16(), LazyThreadSafetyMode.ExecutionAndPublication));
 
-    private static AudioClip Clip(string name, Func<SoundBuffer> make) => new(name, Samples(name, make), 2, SoundBuffer.Rate);
+    private static AudioClip Clip(string name, Func<SoundBuffer> make) => AudioClip.FromPcm16(name, Samples(name, make), 2, SoundBuffer.Rate);
 }
