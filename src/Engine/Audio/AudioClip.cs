@@ -14,6 +14,7 @@ public sealed class AudioClip : EngineObject
 
     private readonly Lazy<float[]>? floats;
     private readonly Lazy<short[]>? pcm16;
+    private readonly Lazy<int>? frames;
 
     /// <param name="samples">Interleaved samples; the array is kept, not copied, so it must not change afterwards.</param>
     public AudioClip(string name, float[] samples, int channels, int frequency)
@@ -28,10 +29,11 @@ public sealed class AudioClip : EngineObject
         floats = samples;
     }
 
-    private AudioClip(string name, Lazy<short[]> samples, int channels, int frequency)
+    private AudioClip(string name, Lazy<short[]> samples, Lazy<int>? frames, int channels, int frequency)
         : this(name, channels, frequency)
     {
         pcm16 = samples;
+        this.frames = frames;
     }
 
     private AudioClip(string name, int channels, int frequency)
@@ -51,9 +53,13 @@ public sealed class AudioClip : EngineObject
         Frequency = frequency;
     }
 
-    /// <summary>A clip over 16-bit samples (<see cref="Pcm16Scale"/> is full scale), produced once when first needed.</summary>
-    public static AudioClip FromPcm16(string name, Lazy<short[]> samples, int channels, int frequency) =>
-        new(name, samples, channels, frequency);
+    /// <summary>
+    /// A clip over 16-bit samples (<see cref="Pcm16Scale"/> is full scale), produced once when first needed.
+    /// <paramref name="frames"/>, when given, is its length known without them: a clip that nothing
+    /// hears then plays, ends and counts as playing without its samples ever being made.
+    /// </summary>
+    public static AudioClip FromPcm16(string name, Lazy<short[]> samples, int channels, int frequency, Lazy<int>? frames = null) =>
+        new(name, samples, frames, channels, frequency);
 
     /// <summary>The float samples, or null for a 16-bit clip.</summary>
     internal float[]? FloatSamples => floats?.Value;
@@ -67,7 +73,7 @@ public sealed class AudioClip : EngineObject
     public int Frequency { get; }
 
     /// <summary>Length in sample frames (one sample per channel each).</summary>
-    public int Samples => (floats is not null ? floats.Value.Length : pcm16!.Value.Length) / Channels;
+    public int Samples => frames?.Value ?? (floats is not null ? floats.Value.Length : pcm16!.Value.Length) / Channels;
 
     /// <summary>Length in seconds.</summary>
     public float Length => Samples / (float)Frequency;
