@@ -95,6 +95,10 @@ public sealed class MemoryWatch : IDisposable
             }
 
             output.WriteLine(string.Format(CultureInfo.InvariantCulture, "  (the managed heap then held {0:F1} MB of objects, live and not yet collected)", peakManagedBytes / 1048576.0));
+            var gc = GC.GetGCMemoryInfo();
+            output.WriteLine(string.Format(CultureInfo.InvariantCulture, "  (after the last collection the collector had {0:F1} MB committed for {1:F1} MB of heap, {2:F1} MB of it free space between objects)", gc.TotalCommittedBytes / 1048576.0, gc.HeapSizeBytes / 1048576.0, gc.FragmentedBytes / 1048576.0));
+            json["collectorCommittedMb"] = Mb(gc.TotalCommittedBytes);
+            json["collectorHeapMb"] = Mb(gc.HeapSizeBytes);
             return json;
         }
     }
