@@ -203,7 +203,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// </summary>
     public (long textures, long meshes, long frame, long shadowMap) GpuBytes() =>
 
-        (resources.TextureBytes, resources.MeshBytes, (long)frame.Width * frame.Height * Math.Max(1, frame.Samples) * 8, (long)shadow.Size * shadow.Size * 4);
+        (resources.TextureBytes, resources.MeshBytes, (long)frame.Width * frame.Height * Math.Max(1, frame.Samples) * 8, (long)shadow.Size * shadow.Size * 2);
 
     public void Initialize()
     {
