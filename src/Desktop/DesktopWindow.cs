@@ -137,6 +137,7 @@ public sealed class DesktopWindow : IDisposable
             throw new WindowUnavailableException($"the shaders are missing from {shaders}");
         }
 
+        NativeHeap.Settle();
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (!options.Visible)
