@@ -9,20 +9,33 @@ namespace Kelvanor.Rig;
 /// </summary>
 public static class MatchVerb
 {
-    /// <summary>The match lengths the settings offer, in real minutes.</summary>
-    private static readonly int[] Lengths = [2, 4, 6];
 
     public static JsonObject Run(RigArgs args)
     {
         int seed = args.Int("seed", 1);
         int count = Math.Max(1, args.Int("count", 1));
         int minutes = args.Int("minutes", 2);
-        if (!Lengths.Contains(minutes))
+        if (!MatchLength.Choices.Contains(minutes))
         {
-            throw new RigFailure($"--minutes takes {string.Join(", ", Lengths)}, the lengths a player can choose, not {minutes}");
+            throw new RigFailure(MatchLength.Offered);
         }
 
         var user = ParseUser(args.Str("user", "bot"));
+        var results = new List<MatchRunResult>();
+        for (int i = 0; i < count; i++)
+        {
+            string folder = Path.Combine(TempProfile.GameData, "match-" + i);
+            Directory.CreateDirectory(folder);
+            results.Add(MatchRun.Play(new MatchRunOptions { Seed = seed + i, Minutes = minutes, User = user, DataDirectory = folder }));
+        }
+
+        return Summarise(results, seed);
+    }
+
+    /// <summary>The figures of matches played with seeds from <paramref name="seed"/> on, as means a match.</summary>
+    public static JsonObject Summarise(IReadOnlyList<MatchRunResult> results, int seed)
+    {
+        int count = results.Count;
         int finished = 0;
         int stalls = 0;
         int errors = 0;
@@ -43,9 +56,7 @@ public static class MatchVerb
         var problems = new JsonArray();
         for (int i = 0; i < count; i++)
         {
-            string folder = Path.Combine(TempProfile.GameData, "match-" + i);
-            Directory.CreateDirectory(folder);
-            var r = MatchRun.Play(new MatchRunOptions { Seed = seed + i, Minutes = minutes, User = user, DataDirectory = folder });
+            var r = results[i];
             finished += r.Finished ? 1 : 0;
             stalls += r.Stalled ? 1 : 0;
             errors += r.Errors;

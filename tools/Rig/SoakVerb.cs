@@ -36,7 +36,12 @@ public static class SoakVerb
     public static JsonObject Run(RigArgs args)
     {
         int count = Math.Max(Baseline + 1, args.Int("count", 20));
-        int minutes = args.Int("minutes", 1);
+        int minutes = args.Int("minutes", MatchLength.Choices[0]);
+        if (!MatchLength.Choices.Contains(minutes))
+        {
+            throw new RigFailure(MatchLength.Offered);
+        }
+
         int seed = args.Int("seed", 1);
         DesktopWindow? window = null;
         if (args.Flag("window"))

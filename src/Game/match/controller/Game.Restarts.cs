@@ -163,6 +163,13 @@ public partial class Game
             return;
         }
 
+        // A keeper who holds a penalty may not move, so a run he was on when he caught it would never end
+        // and he would never count as ready for the next kick.
+        if (_ball && _ball!.Owner is SoccerPlayer { Type: FieldObjectType.Goalkeeper } keeper)
+        {
+            keeper.Controller?.StopCharacter(true, true);
+        }
+
         if (!goalKeeperIsReady)
         {
             _waitForGoalkeeper = true;

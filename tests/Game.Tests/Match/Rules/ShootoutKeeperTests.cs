@@ -6,7 +6,7 @@ namespace Kelvanor.Game.Tests.Match.Rules;
 
 /// <summary>
 /// The user's keeper in a shoot-out that follows a match: the slow walk of the final whistle must not carry him
-/// off his line at a kick, and a kick he holds must move the shoot-out on.
+/// off his line at a kick, and a kick he holds, even on the move, must move the shoot-out on.
 /// </summary>
 public sealed class ShootoutKeeperTests
 {
@@ -43,9 +43,13 @@ public sealed class ShootoutKeeperTests
         Assert.False(body.IsMoving(), "the keeper is still on the move from the whistle's walk");
         Assert.Equal(line.X, keeper.Position.X, 2);
 
-        // The taker shoots; the keeper takes the ball in his hands.
+        // The taker shoots; the keeper, running at the ball, takes the ball in his hands. Holding it he
+        // may not move on, so the run must end with the catch or he never counts as ready for the next kick.
         var ball = game._ball!;
         Assert.True(Until(g => !ball.HasOwner), "the computer's taker never shot");
+        body.LockOnBall(true);
+        body.Movement!.MoveTo(ball.Position, false, null, null);
+        Assert.True(body.IsMoving());
         keeper.GiveBall(ball, true);
         Assert.True(keeper.HasBall);
         Assert.True(Until(g => g.State == GameState.PenaltyAttacking), "the held kick never moved the shoot-out on");
