@@ -8,7 +8,9 @@ namespace Kelvanor.Rig;
 /// height, reads the kernel's map of it (Linux only) and sorts the pages into what holds them: the
 /// managed heap, native allocations (the graphics driver's buffers and textures, Skia, the JIT), the
 /// code of the driver, of the runtime and of the game, the X server's shared picture. What it keeps
-/// is that breakdown at the highest point seen, which the bench and the soak print with --memory.
+/// is that breakdown at the highest point seen, which any verb prints with --memory. Reading the map
+/// as text makes garbage of its own, which the collector holds for a while: a run with --memory peaks
+/// 10 to 20 MB higher, so take peakMb from a run without it.
 /// </summary>
 public sealed class MemoryWatch : IDisposable
 {
