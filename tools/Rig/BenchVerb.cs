@@ -20,8 +20,9 @@ namespace Kelvanor.Rig;
 /// two versions of a pass can be compared while other work runs).
 /// With a window every timed frame is followed by a frame of the floor scene, timed alike: 22 unlit
 /// spheres of a footballer's height drawn with the window library's own sphere, seen from the broadcast
-/// camera, at the same size and into the same multisampled frame. The match's frame divided by that floor,
-/// frameRatio, measured in the same moments, holds on any machine and however busy it is.
+/// camera, at the same size and into the same multisampled frame, then resolved, shown and finished as a
+/// frame of the game is. The match's frame (its step included) divided by that floor, frameRatio, measured
+/// in the same moments, holds on any machine and however busy it is.
 /// --floor draws the floor scene alone, without the game, to show what memory the window and the
 /// driver take by themselves.
 /// </summary>
