@@ -93,6 +93,9 @@ public sealed class DesktopWindow : IDisposable
         set => renderer.SyncSections = value;
     }
 
+    /// <summary>Bytes the graphics driver holds for the renderer: textures, meshes, the frame and the shadow map.</summary>
+    public (long textures, long meshes, long frame, long shadowMap) GpuBytes() => renderer.GpuBytes();
+
     /// <summary>Milliseconds the last call to <see cref="Step"/> took.</summary>
     public double StepMilliseconds { get; private set; }
 
@@ -134,6 +137,7 @@ public sealed class DesktopWindow : IDisposable
             throw new WindowUnavailableException($"the shaders are missing from {shaders}");
         }
 
+        NativeHeap.Settle();
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (!options.Visible)

@@ -23,6 +23,8 @@ namespace Kelvanor.Rig;
 /// camera, at the same size and into the same multisampled frame, then resolved, shown and finished as a
 /// frame of the game is. The match's frame (its step included) divided by that floor, frameRatio, measured
 /// in the same moments, holds on any machine and however busy it is.
+/// --floor draws the floor scene alone, without the game, to show what memory the window and the
+/// driver take by themselves.
 /// </summary>
 public static class BenchVerb
 {
@@ -65,6 +67,11 @@ public static class BenchVerb
 
     public static JsonObject Run(RigArgs args)
     {
+        if (args.Flag("floor"))
+        {
+            return FloorOnly(args);
+        }
+
         bool windowed = args.Flag("window");
         int timedFrames = Math.Max(1, args.Int("frames", windowed ? TimedFramesWindowed : TimedFramesHeadless));
         int seed = args.Int("seed", 1);
@@ -106,6 +113,7 @@ public static class BenchVerb
         }
 
         MatchRunResult result;
+        (long textures, long meshes, long frame, long shadowMap)? gpu = null;
         try
         {
             result = MatchRun.Play(host, new MatchRunOptions
@@ -179,6 +187,11 @@ public static class BenchVerb
         finally
         {
             host.Profile = null;
+            if (window is not null && args.Flag("memory"))
+            {
+                gpu = window.GpuBytes();
+            }
+
             window?.Dispose();
         }
 
@@ -217,6 +230,12 @@ public static class BenchVerb
             json["drawCalls"] = drawCalls;
         }
 
+        if (gpu is { } g)
+        {
+            static double Mb(long b) => Math.Round(b / 1048576.0, 1);
+            json["gpuMb"] = new JsonObject { ["textures"] = Mb(g.textures), ["meshes"] = Mb(g.meshes), ["frame"] = Mb(g.frame), ["shadowMap"] = Mb(g.shadowMap) };
+        }
+
         json["breakdown"] = breakdown;
         if (result.Error is not null)
         {
@@ -224,6 +243,34 @@ public static class BenchVerb
         }
 
         return json;
+    }
+
+    /// <summary>
+    /// The floor scene alone, with no game loaded, as many frames as a windowed bench draws: what the
+    /// window, the driver and the renderer cost before the game adds anything (peakMb; --memory says of what).
+    /// </summary>
+    private static JsonObject FloorOnly(RigArgs args)
+    {
+        if (DesktopWindow.DisplayProblem() is { } problem)
+        {
+            throw new RigFailure(problem);
+        }
+
+        int frames = Math.Max(1, args.Int("frames", TimedFramesWindowed));
+        var floor = FloorCentres();
+        using var window = DesktopWindow.Open(new WindowOptions { Width = WindowWidth, Height = WindowHeight, Visible = false, Sound = false, FollowResolutionRequests = false });
+        long start = Stopwatch.GetTimestamp();
+        for (int i = 0; i < frames; i++)
+        {
+            window.RenderFloor(floor, FootballerHeight / 2, FloorEye, FloorTarget, FloorFieldOfView);
+        }
+
+        return new JsonObject
+        {
+            ["frames"] = frames,
+            ["floorMs"] = Math.Round(Stopwatch.GetElapsedTime(start).TotalMilliseconds / frames, 2),
+            ["peakMb"] = Math.Round(RenderStats.PeakMegabytes),
+        };
     }
 
     /// <summary>The floor's spheres standing on the pitch in two lines of eleven, as two teams stand at kick-off.</summary>

@@ -200,6 +200,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public FrameTarget Frame => frame;
 
+    /// <summary>
+    /// What the driver holds for this renderer, in bytes, as far as the renderer can tell: textures,
+    /// meshes, the frame (its samples and the picture they are resolved into) and the shadow map; the
+    /// driver adds its own working memory.
+    /// </summary>
+    public (long textures, long meshes, long frame, long shadowMap) GpuBytes() =>
+
+        (resources.TextureBytes, resources.MeshBytes, (long)frame.Width * frame.Height * (Math.Max(1, frame.Samples) * 8 + 4), (long)shadow.Size * shadow.Size * 2);
+
     public void Initialize()
     {
         int max;
