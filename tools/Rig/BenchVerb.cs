@@ -20,13 +20,24 @@ namespace Kelvanor.Rig;
 /// two versions of a pass can be compared while other work runs).
 /// With a window every timed frame is followed by a frame of the floor scene, timed alike: 22 unlit
 /// spheres of a footballer's height drawn with the window library's own sphere, seen from the broadcast
-/// camera, at the same size and into the same multisampled frame. The match's frame divided by that floor,
-/// frameRatio, measured in the same moments, holds on any machine and however busy it is.
+/// camera, at the same size and into the same multisampled frame, then resolved, shown and finished as a
+/// frame of the game is. The match's frame (its step included) divided by that floor, frameRatio, measured
+/// in the same moments, holds on any machine and however busy it is.
+/// --floor draws the floor scene alone, without the game, to show what memory the window and the
+/// driver take by themselves.
 /// </summary>
 public static class BenchVerb
 {
     /// <summary>Frames played before timing starts (line-up, kick-off, the first seconds of play).</summary>
     private const int WarmUpFrames = 60 * 20;
+
+    /// <summary>
+    /// Without a window the warm-up's 20 s of play pass in a fraction of a second, too soon for the runtime
+    /// to have put its optimised code in place as it has after 20 real seconds of a game; so every this many
+    /// frames the warm-up pauses, and the timed frames see the code (and the runtime caches) a game would.
+    /// </summary>
+    private const int WarmUpPauseEvery = 60;
+    private const int WarmUpPauseMs = 50;
 
     /// <summary>Frames timed: 40 s of play, 15 s with a window (the software renderer is slow).</summary>
     private const int TimedFramesHeadless = 60 * 40;
@@ -56,6 +67,11 @@ public static class BenchVerb
 
     public static JsonObject Run(RigArgs args)
     {
+        if (args.Flag("floor"))
+        {
+            return FloorOnly(args);
+        }
+
         bool windowed = args.Flag("window");
         int timedFrames = Math.Max(1, args.Int("frames", windowed ? TimedFramesWindowed : TimedFramesHeadless));
         int seed = args.Int("seed", 1);
@@ -65,8 +81,11 @@ public static class BenchVerb
             : new FrameProfile { ByBehaviour = args.Flag("detail") };
         Func<long> now = args.Flag("cpu") ? ThreadClock.Now : Stopwatch.GetTimestamp;
         double ticksPerMs = (args.Flag("cpu") ? ThreadClock.Frequency : Stopwatch.Frequency) / 1000.0;
+        // Bytes the step itself allocated on this thread, summed step by step (the bot's own work between
+        // steps is the harness's, not the game's); and what every thread allocated over the timed frames.
         long allocated = 0;
-        long allocStart = 0;
+        long allThreadsStart = 0;
+        long allThreads = 0;
         double frameMs = 0;
         double floorMs = 0;
         var floor = FloorCentres();
@@ -94,6 +113,7 @@ public static class BenchVerb
         }
 
         MatchRunResult result;
+        (long textures, long meshes, long frame, long shadowMap)? gpu = null;
         try
         {
             result = MatchRun.Play(host, new MatchRunOptions
@@ -105,12 +125,18 @@ public static class BenchVerb
                 Step = (h, input) =>
                 {
                     bool timed = frames >= WarmUpFrames;
+                    if (!timed && window is null && frames % WarmUpPauseEvery == WarmUpPauseEvery - 1)
+                    {
+                        Thread.Sleep(WarmUpPauseMs);
+                    }
+
                     if (frames == WarmUpFrames)
                     {
                         profile.Reset();
-                        allocStart = GC.GetAllocatedBytesForCurrentThread();
+                        allThreadsStart = GC.GetTotalAllocatedBytes(true);
                     }
 
+                    long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
                     long start = now();
                     if (window is not null)
                     {
@@ -125,6 +151,7 @@ public static class BenchVerb
                     if (timed)
                     {
                         steps.Add(stepMs);
+                        allocated += GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
                     }
 
                     bool draw = timed || frames % WarmUpDrawEvery == 0 || frames >= WarmUpFrames - WarmUpDrawnFrames;
@@ -152,7 +179,7 @@ public static class BenchVerb
                     frames++;
                     if (frames == WarmUpFrames + timedFrames)
                     {
-                        allocated = GC.GetAllocatedBytesForCurrentThread() - allocStart;
+                        allThreads = GC.GetTotalAllocatedBytes(true) - allThreadsStart;
                     }
                 },
             });
@@ -160,6 +187,11 @@ public static class BenchVerb
         finally
         {
             host.Profile = null;
+            if (window is not null && args.Flag("memory"))
+            {
+                gpu = window.GpuBytes();
+            }
+
             window?.Dispose();
         }
 
@@ -171,9 +203,9 @@ public static class BenchVerb
         steps.Sort();
         double mean = steps.Average();
         double p99 = steps[Math.Min(steps.Count - 1, (int)(steps.Count * 0.99))];
-        if (allocated == 0)
+        if (allThreads == 0)
         {
-            allocated = GC.GetAllocatedBytesForCurrentThread() - allocStart;
+            allThreads = GC.GetTotalAllocatedBytes(true) - allThreadsStart;
         }
 
         var breakdown = Print(profile);
@@ -183,7 +215,10 @@ public static class BenchVerb
             ["stepMsMean"] = Math.Round(mean, 3),
             ["stepMsP99"] = Math.Round(p99, 3),
             ["timesRealTime"] = Math.Round(1000.0 / 60.0 / mean, 1),
-            ["bytesPerFrame"] = allocated / steps.Count,
+            // Not rounded down: a step that allocates now and then must not read as 0.
+            ["bytesPerFrame"] = Math.Round((double)allocated / steps.Count, 2),
+            ["bytesAllocated"] = allocated,
+            ["bytesAllThreads"] = allThreads,
             ["peakMb"] = Math.Round(RenderStats.PeakMegabytes),
             ["errors"] = result.Errors,
         };
@@ -195,6 +230,12 @@ public static class BenchVerb
             json["drawCalls"] = drawCalls;
         }
 
+        if (gpu is { } g)
+        {
+            static double Mb(long b) => Math.Round(b / 1048576.0, 1);
+            json["gpuMb"] = new JsonObject { ["textures"] = Mb(g.textures), ["meshes"] = Mb(g.meshes), ["frame"] = Mb(g.frame), ["shadowMap"] = Mb(g.shadowMap) };
+        }
+
         json["breakdown"] = breakdown;
         if (result.Error is not null)
         {
@@ -202,6 +243,34 @@ public static class BenchVerb
         }
 
         return json;
+    }
+
+    /// <summary>
+    /// The floor scene alone, with no game loaded, as many frames as a windowed bench draws: what the
+    /// window, the driver and the renderer cost before the game adds anything (peakMb; --memory says of what).
+    /// </summary>
+    private static JsonObject FloorOnly(RigArgs args)
+    {
+        if (DesktopWindow.DisplayProblem() is { } problem)
+        {
+            throw new RigFailure(problem);
+        }
+
+        int frames = Math.Max(1, args.Int("frames", TimedFramesWindowed));
+        var floor = FloorCentres();
+        using var window = DesktopWindow.Open(new WindowOptions { Width = WindowWidth, Height = WindowHeight, Visible = false, Sound = false, FollowResolutionRequests = false });
+        long start = Stopwatch.GetTimestamp();
+        for (int i = 0; i < frames; i++)
+        {
+            window.RenderFloor(floor, FootballerHeight / 2, FloorEye, FloorTarget, FloorFieldOfView);
+        }
+
+        return new JsonObject
+        {
+            ["frames"] = frames,
+            ["floorMs"] = Math.Round(Stopwatch.GetElapsedTime(start).TotalMilliseconds / frames, 2),
+            ["peakMb"] = Math.Round(RenderStats.PeakMegabytes),
+        };
     }
 
     /// <summary>The floor's spheres standing on the pitch in two lines of eleven, as two teams stand at kick-off.</summary>
@@ -241,6 +310,16 @@ public static class BenchVerb
             foreach (var (name, ms, bytes) in types)
             {
                 Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "  {0,-30} {1,6:F3} {2,9:F0}", name, ms, bytes));
+            }
+        }
+
+        var allocating = profile.Allocating();
+        if (allocating.Count > 0)
+        {
+            Console.WriteLine("behaviour types that allocated (bytes a frame):");
+            foreach (var (name, ms, bytes) in allocating)
+            {
+                Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "  {0,-30} {1,6:F3} {2,9:F2}", name, ms, bytes));
             }
         }
 

@@ -53,6 +53,7 @@ public static class MatchVerb
         double goalKicks = 0;
         double shootoutKicks = 0;
         double shootoutGoals = 0;
+        double looseStill = 0;
         double[] kinds = new double[6];
         var stopErrors = new List<float>();
         var problems = new JsonArray();
@@ -76,6 +77,7 @@ public static class MatchVerb
             goalKicks += r.GoalKicks;
             shootoutKicks += r.ShootoutKicks;
             shootoutGoals += r.ShootoutGoals;
+            looseStill += r.LooseStillSeconds;
             var k = r.GoalsByKind;
             int[] these = [k.Shot, k.Header, k.Pass, k.Throw, k.OwnGoal, k.Deflection];
             for (int j = 0; j < kinds.Length; j++)
@@ -111,6 +113,7 @@ public static class MatchVerb
             ["corners"] = Mean(corners),
             ["throwIns"] = Mean(throwIns),
             ["goalKicks"] = Mean(goalKicks),
+            ["looseStillSeconds"] = Mean(looseStill),
             ["goalsByKind"] = new JsonObject
             {
                 ["shot"] = Mean(kinds[0]),

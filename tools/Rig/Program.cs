@@ -9,12 +9,13 @@ namespace Kelvanor.Rig;
 /// </summary>
 public static class Program
 {
+    /// <summary>Any verb takes --memory: it then prints what the process's memory held at its highest (see <see cref="MemoryWatch"/>).</summary>
     private static readonly Dictionary<string, (string usage, Func<RigArgs, JsonObject> run)> Verbs = new()
     {
         ["lab"] = ("lab NAME", LabVerb.Run),
         ["shots"] = ("shots DIR [NAME...]", ShotsVerb.Run),
         ["match"] = ("match --seed N --count K [--minutes M] [--user bot|idle|computer]", MatchVerb.Run),
-        ["bench"] = ("bench [--window [--sync] [--draws]] [--cpu] [--detail] [--frames N] [--seed N]", BenchVerb.Run),
+        ["bench"] = ("bench [--window [--sync] [--draws] | --floor] [--cpu] [--detail] [--frames N] [--seed N] [--memory]", BenchVerb.Run),
         ["strips"] = ("strips DIR [CLIP...]", StripsVerb.Run),
         ["profile"] = ("profile DIR", ProfileVerb.Run),
         ["levels"] = ("levels --seed N [--user bot|idle] [--only ID,ID]", LevelsVerb.Run),
@@ -37,6 +38,7 @@ public static class Program
 
         var rigArgs = new RigArgs(args.Skip(1).ToArray());
         using var profile = TempProfile.Create();
+        using var memory = rigArgs.Flag("memory") ? MemoryWatch.Start() : null;
         JsonObject result;
         try
         {
@@ -45,6 +47,11 @@ public static class Program
         catch (RigFailure f)
         {
             result = new JsonObject { ["error"] = f.Message };
+        }
+
+        if (memory is not null)
+        {
+            result["memory"] = memory.Report(Console.Out);
         }
 
         Console.WriteLine(result.ToJsonString(new JsonSerializerOptions { WriteIndented = false }));

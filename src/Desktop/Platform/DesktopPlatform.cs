@@ -13,6 +13,8 @@ internal sealed class DesktopPlatform : IPlatform
 
     public bool HasSoundDevice { get; }
 
+    public bool DrawsPictures => true;
+
     /// <summary>Hands an https address to the system's browser; the address is one argument, never a command line.</summary>
     public void OpenUrl(string url)
     {

@@ -16,9 +16,12 @@ internal static unsafe class Gl
     public const uint Front = 0x0404, Back = 0x0405, Cw = 0x0900, Ccw = 0x0901;
     public const uint LEqual = 0x0203;
     public const uint SrcAlpha = 0x0302, OneMinusSrcAlpha = 0x0303, One = 1, Zero = 0;
+    public const uint MapWriteBit = 0x0002, MapInvalidateBufferBit = 0x0008;
     public const uint ArrayBuffer = 0x8892, ElementArrayBuffer = 0x8893, StaticDraw = 0x88E4, StreamDraw = 0x88E0;
     public const uint VertexShader = 0x8B31, FragmentShader = 0x8B30, CompileStatus = 0x8B81, LinkStatus = 0x8B82, InfoLogLength = 0x8B84;
-    public const uint Texture2D = 0x0DE1, Texture0 = 0x84C0, Rgba = 0x1908, Rgba8 = 0x8058, DepthComponent = 0x1902, DepthComponent24 = 0x81A6;
+    public const uint Texture2D = 0x0DE1, Texture0 = 0x84C0, Rgba = 0x1908, Rgba8 = 0x8058, DepthComponent = 0x1902, DepthComponent16 = 0x81A5, DepthComponent24 = 0x81A6;
+    public const uint Red = 0x1903, Green = 0x1904, Blue = 0x1905, Alpha = 0x1906, R8 = 0x8229;
+    public const uint TextureSwizzleR = 0x8E42, TextureSwizzleG = 0x8E43, TextureSwizzleB = 0x8E44, TextureSwizzleA = 0x8E45;
     public const uint TextureMinFilter = 0x2801, TextureMagFilter = 0x2800, TextureWrapS = 0x2802, TextureWrapT = 0x2803;
     public const uint Nearest = 0x2600, Linear = 0x2601, LinearMipmapLinear = 0x2703, Repeat = 0x2901, ClampToEdge = 0x812F;
     public const uint TextureCompareMode = 0x884C, TextureCompareFunc = 0x884D, CompareRefToTexture = 0x884E;
@@ -46,6 +49,8 @@ internal static unsafe class Gl
     public static delegate* unmanaged<uint, int, void> PixelStorei;
     public static delegate* unmanaged<int, int, int, int, uint, uint, void*, void> ReadPixels;
     public static delegate* unmanaged<void> Finish;
+    public static delegate* unmanaged<uint, nint, nint, uint, void*> MapBufferRange;
+    public static delegate* unmanaged<uint, byte> UnmapBuffer;
 
     public static delegate* unmanaged<int, uint*, void> GenBuffers;
     public static delegate* unmanaged<int, uint*, void> DeleteBuffers;
@@ -141,6 +146,8 @@ internal static unsafe class Gl
         BindBuffer = (delegate* unmanaged<uint, uint, void>)resolver.Get("glBindBuffer");
         BufferData = (delegate* unmanaged<uint, nint, void*, uint, void>)resolver.Get("glBufferData");
         BufferSubData = (delegate* unmanaged<uint, nint, nint, void*, void>)resolver.Get("glBufferSubData");
+        MapBufferRange = (delegate* unmanaged<uint, nint, nint, uint, void*>)resolver.Get("glMapBufferRange");
+        UnmapBuffer = (delegate* unmanaged<uint, byte>)resolver.Get("glUnmapBuffer");
         GenVertexArrays = (delegate* unmanaged<int, uint*, void>)resolver.Get("glGenVertexArrays");
         DeleteVertexArrays = (delegate* unmanaged<int, uint*, void>)resolver.Get("glDeleteVertexArrays");
         BindVertexArray = (delegate* unmanaged<uint, void>)resolver.Get("glBindVertexArray");

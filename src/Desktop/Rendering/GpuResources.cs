@@ -28,6 +28,9 @@ internal sealed class GpuMesh
     public (int offset, int count)[] Submeshes = Array.Empty<(int, int)>();
 
     public int LastUsed;
+
+    /// <summary>What the driver holds for it: vertices, bone weights and indices.</summary>
+    public long Bytes;
 }
 
 internal sealed class GpuTexture
@@ -35,6 +38,9 @@ internal sealed class GpuTexture
     public uint Id;
     public int Version = -1;
     public int LastUsed;
+
+    /// <summary>What the driver holds for it: its pixels and their smaller copies.</summary>
+    public long Bytes;
 }
 
 /// <summary>
@@ -67,7 +73,6 @@ internal sealed unsafe class GpuResources : IDisposable
     private readonly Dictionary<Texture2D, GpuTexture> textures = new(ReferenceEqualityComparer.Instance);
     private readonly List<object> released = new();
     private byte[] vertexScratch = Array.Empty<byte>();
-    private uint[] pixelScratch = Array.Empty<uint>();
     private int frame;
     private int meshIds;
 
@@ -88,6 +93,11 @@ internal sealed unsafe class GpuResources : IDisposable
     public int MeshCount => meshes.Count;
 
     public int TextureCount => textures.Count;
+
+    /// <summary>Bytes of every texture and mesh uploaded and not yet freed.</summary>
+    public long TextureBytes => textures.Values.Sum(t => t.Bytes);
+
+    public long MeshBytes => meshes.Values.Sum(m => m.Bytes);
 
     public void Initialize()
     {
@@ -220,6 +230,7 @@ internal sealed unsafe class GpuResources : IDisposable
             g.Submeshes[s] = (start, at - start);
         }
 
+        g.Bytes = (long)bytes + at * 4L + (g.Skinned ? (long)n * BoneStride : 0);
         Gl.BindBuffer(Gl.ElementArrayBuffer, g.Ibo);
         fixed (int* ip = indices)
         {
@@ -306,23 +317,8 @@ internal sealed unsafe class GpuResources : IDisposable
 
     private void Upload(Texture2D texture, GpuTexture g)
     {
-        // Reading vector art's pixels may rasterise it, which moves its version on: read first.
-        var pixels = texture.Pixels;
-        g.Version = texture.Version;
         int w = Math.Max(1, texture.Width), h = Math.Max(1, texture.Height);
-
-        // Vector art is uploaded once, from a buffer made for it alone, so none the size of the
-        // largest picture stays behind; pixels made by code (glyph pages) come back as they grow.
-        var premultiplied = texture.SvgSource is null ? PixelScratch(w * h) : GC.AllocateUninitializedArray<uint>(w * h);
-        if (pixels is not null && pixels.Length >= w * h)
-        {
-            Premultiply(pixels.AsSpan(0, w * h), premultiplied.AsSpan(0, w * h));
-        }
-        else
-        {
-            Array.Fill(premultiplied, 0xffffffffu, 0, w * h);
-        }
-
+        bool alphaOnly = texture.AlphaOnly;
         if (g.Id == 0)
         {
             uint id;
@@ -332,19 +328,64 @@ internal sealed unsafe class GpuResources : IDisposable
 
         Gl.ActiveTexture(Gl.Texture0);
         Gl.BindTexture(Gl.Texture2D, g.Id);
-        Gl.PixelStorei(Gl.UnpackAlignment, 4);
-        fixed (uint* p = premultiplied)
+
+        // The pixels go to the driver from memory of their own outside the collector's heap, freed at
+        // once: vector art not rasterised yet is drawn straight into it, so no copy of the picture
+        // stays behind anywhere (the pitch's markings are 9 MB a copy).
+        int bytesPerPixel = alphaOnly ? 1 : 4;
+        byte* buffer = (byte*)NativeMemory.Alloc((nuint)w * (nuint)h, 4);
+        try
         {
-            Gl.TexImage2D(Gl.Texture2D, 0, (int)Gl.Rgba8, w, h, 0, Gl.Rgba, Gl.UnsignedByte, p);
+            if (texture.SvgSource is not null && !texture.HasPixels && VectorArt.RasterisePremultiplied(texture.SvgSource, w, h, (nint)buffer))
+            {
+                g.Version = texture.Version;
+                if (alphaOnly)
+                {
+                    // In place: the byte written never lies ahead of the pixel read.
+                    for (int i = 0; i < w * h; i++)
+                    {
+                        buffer[i] = (byte)(((uint*)buffer)[i] >> 24);
+                    }
+                }
+            }
+            else
+            {
+                // Reading vector art's pixels may rasterise it, which moves its version on: read first.
+                var pixels = texture.Pixels;
+                g.Version = texture.Version;
+                Fill(pixels, w * h, alphaOnly, buffer);
+                texture.ReleaseRasterisedPixels();
+            }
+
+            Gl.PixelStorei(Gl.UnpackAlignment, bytesPerPixel);
+            if (alphaOnly)
+            {
+                Gl.TexImage2D(Gl.Texture2D, 0, (int)Gl.R8, w, h, 0, Gl.Red, Gl.UnsignedByte, buffer);
+            }
+            else
+            {
+                Gl.TexImage2D(Gl.Texture2D, 0, (int)Gl.Rgba8, w, h, 0, Gl.Rgba, Gl.UnsignedByte, buffer);
+            }
+        }
+        finally
+        {
+            NativeMemory.Free(buffer);
         }
 
-        texture.ReleaseRasterisedPixels();
+        // The alpha alone stands for premultiplied white: it is read into every channel.
+        Gl.TexParameteri(Gl.Texture2D, Gl.TextureSwizzleR, (int)Gl.Red);
+        Gl.TexParameteri(Gl.Texture2D, Gl.TextureSwizzleG, (int)(alphaOnly ? Gl.Red : Gl.Green));
+        Gl.TexParameteri(Gl.Texture2D, Gl.TextureSwizzleB, (int)(alphaOnly ? Gl.Red : Gl.Blue));
+        Gl.TexParameteri(Gl.Texture2D, Gl.TextureSwizzleA, (int)(alphaOnly ? Gl.Red : Gl.Alpha));
 
         bool mips = texture.Filter == TextureFilter.Trilinear && (w > 1 || h > 1);
         if (mips)
         {
             Gl.GenerateMipmap(Gl.Texture2D);
         }
+
+        // A full chain of smaller copies adds a third.
+        g.Bytes = (long)w * h * bytesPerPixel * (mips ? 4 : 3) / 3;
 
         uint mag = texture.Filter == TextureFilter.Point ? Gl.Nearest : Gl.Linear;
         uint min = mips ? Gl.LinearMipmapLinear : mag;
@@ -356,14 +397,39 @@ internal sealed unsafe class GpuResources : IDisposable
         TextureBound?.Invoke();
     }
 
-    private uint[] PixelScratch(int length)
+    /// <summary>
+    /// Straight pixels into the upload buffer: premultiplied RGBA, or their alpha alone; opaque white
+    /// where there are none (or too few).
+    /// </summary>
+    private static void Fill(uint[]? pixels, int n, bool alphaOnly, byte* buffer)
     {
-        if (pixelScratch.Length < length)
+        bool have = pixels is not null && pixels.Length >= n;
+        if (alphaOnly)
         {
-            pixelScratch = new uint[length];
+            var dst = new Span<byte>(buffer, n);
+            if (!have)
+            {
+                dst.Fill(0xff);
+                return;
+            }
+
+            for (int i = 0; i < n; i++)
+            {
+                dst[i] = (byte)(pixels![i] >> 24);
+            }
+
+            return;
         }
 
-        return pixelScratch;
+        var rgba = new Span<uint>(buffer, n);
+        if (have)
+        {
+            Premultiply(pixels.AsSpan(0, n), rgba);
+        }
+        else
+        {
+            rgba.Fill(0xffffffffu);
+        }
     }
 
     /// <summary>Straight RGBA (0xAABBGGRR) to premultiplied, so filtering never bleeds the colour of clear pixels.</summary>

@@ -213,9 +213,37 @@ public sealed class AudioSystem : EngineSystem
 
     private static void MixSamples(AudioClip clip, double pos, double step, bool loop, int frames, float gain, float gainStep, Span<float> mix)
     {
-        var d = clip.data;
-        int length = clip.Samples;
-        bool stereo = clip.Channels == 2;
+        if (clip.Pcm16Samples is { } pcm)
+        {
+            MixSamples(new Pcm16Samples(pcm), clip.Samples, clip.Channels == 2, pos, step, loop, frames, gain, gainStep, mix);
+        }
+        else
+        {
+            MixSamples(new FloatSamples(clip.FloatSamples!), clip.Samples, clip.Channels == 2, pos, step, loop, frames, gain, gainStep, mix);
+        }
+    }
+
+    /// <summary>Reads a clip's samples as floats, whatever they are stored as; a struct, so each kind gets its own compiled loop.</summary>
+    private interface ISampleStore
+    {
+        float this[int i] { get; }
+    }
+
+    private readonly struct FloatSamples(float[] d) : ISampleStore
+    {
+        public float this[int i] => d[i];
+    }
+
+    private readonly struct Pcm16Samples(short[] d) : ISampleStore
+    {
+        private const float ToFloat = 1f / AudioClip.Pcm16Scale;
+
+        public float this[int i] => d[i] * ToFloat;
+    }
+
+    private static void MixSamples<T>(T d, int length, bool stereo, double pos, double step, bool loop, int frames, float gain, float gainStep, Span<float> mix)
+        where T : struct, ISampleStore
+    {
         for (int i = 0; i < frames; i++)
         {
             if (pos >= length)

@@ -54,6 +54,9 @@ public interface IPlatform
     void OpenUrl(string url);
 
     bool HasSoundDevice { get; }
+
+    /// <summary>Whether the host's pictures are drawn (a window); without, nothing ever reads a texture's pixels.</summary>
+    bool DrawsPictures => false;
 }
 
 internal sealed class NullPlatform : IPlatform

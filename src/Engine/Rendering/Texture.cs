@@ -25,6 +25,15 @@ public sealed class Texture2D : EngineObject
 
     private Texture2D() => LiveObjects.Textures.Add(this);
 
+    /// <summary>
+    /// Pixels made by code, by <paramref name="paint"/> over a cleared array the first time they are read:
+    /// a host whose pictures are never drawn never makes them. Changes made after are the caller's own.
+    /// </summary>
+    public static Texture2D Painted(int width, int height, string name, Action<uint[]> paint) =>
+        new() { Width = width, Height = height, painter = paint, Name = name };
+
+    private Action<uint[]>? painter;
+
     /// <summary>Vector art rasterised by the platform at the given size.</summary>
     public static Texture2D FromSvg(string svgText, int width, int height, string name = "svg") =>
         new() { Width = width, Height = height, SvgSource = svgText, Name = name };
@@ -45,6 +54,12 @@ public sealed class Texture2D : EngineObject
                 pixels = VectorArt.Rasterise(SvgSource, Width, Height);
                 Version++;
             }
+            else if (pixels is null && painter is not null)
+            {
+                var made = new uint[Width * Height];
+                painter(made);
+                pixels = made;
+            }
 
             return pixels;
         }
@@ -53,6 +68,27 @@ public sealed class Texture2D : EngineObject
     }
 
     public string? SvgSource { get; private set; }
+
+    /// <summary>
+    /// Rasterises vector art now, while its scene is built, so that no frame waits for it when it is
+    /// first drawn; a host whose pictures are never drawn is spared the work and the pixels.
+    /// </summary>
+    public void RasteriseForDrawing()
+    {
+        if (SvgSource is not null && Host.Current?.Platform.DrawsPictures == true)
+        {
+            _ = Pixels;
+        }
+    }
+
+    /// <summary>Whether the pixels are there now: always for pixels made by code, for vector art once rasterised.</summary>
+    internal bool HasPixels => pixels is not null;
+
+    /// <summary>
+    /// The picture is white throughout and only its alpha varies (painted lines, glyphs): the platform may
+    /// keep the alpha alone, a quarter of the memory, and still sample exactly the same colours.
+    /// </summary>
+    public bool AlphaOnly { get; set; }
 
     /// <summary>
     /// Lets go of vector art's pixels once the platform holds its own copy of them: art is rasterised

@@ -174,7 +174,7 @@ internal static class GlyphAtlas
 
     private static GlyphEntry Rasterise(FontFace face, ushort glyph, int px)
     {
-        using var font = new SKFont(face.Typeface, px) { Edging = SKFontEdging.Antialias, Hinting = SKFontHinting.Slight, Subpixel = false };
+        using var font = SizedFont(face, px);
         using var path = font.GetGlyphPath(glyph);
         var page = pages.Count > 0 ? pages[^1] : NewPage();
         if (path is null || path.IsEmpty)
@@ -203,25 +203,13 @@ internal static class GlyphAtlas
         shelfX += w + Gap;
         shelfHeight = Math.Max(shelfHeight, h);
 
-        using var bmp = new SKBitmap(new SKImageInfo(w, h, SKColorType.Alpha8, SKAlphaType.Premul));
-        bmp.Erase(SKColors.Transparent);
-        using (var canvas = new SKCanvas(bmp))
-        using (var paint = new SKPaint { IsAntialias = true, Color = SKColors.White })
+        // The glyph is drawn into the page now when its pixels are there, or else with all the others
+        // once they are first read: text laid out where nothing is drawn never rasterises a glyph.
+        var placed = new PlacedGlyph(face, glyph, px, x, y, w, h, left, top);
+        placedOn[page].Add(placed);
+        if (page.HasPixels)
         {
-            canvas.Translate(-left, -top);
-            canvas.DrawPath(path, paint);
-        }
-
-        var pixels = page.Pixels!;
-        var src = bmp.GetPixelSpan();
-        int stride = bmp.RowBytes;
-        for (int row = 0; row < h; row++)
-        {
-            int o = (y + row) * PageSize + x;
-            for (int col = 0; col < w; col++)
-            {
-                pixels[o + col] = 0x00FFFFFFu | ((uint)src[row * stride + col] << 24);
-            }
+            Draw(placed, page.Pixels!, path);
         }
 
         page.MarkChanged();
@@ -229,10 +217,58 @@ internal static class GlyphAtlas
         return new GlyphEntry(page, uv, w, h, left, top);
     }
 
+    private static SKFont SizedFont(FontFace face, int px) =>
+        new(face.Typeface, px) { Edging = SKFontEdging.Antialias, Hinting = SKFontHinting.Slight, Subpixel = false };
+
+    /// <summary>A glyph's place on its page, enough to draw it there again.</summary>
+    private readonly record struct PlacedGlyph(FontFace Face, ushort Glyph, int Px, int X, int Y, int W, int H, int Left, int Top);
+
+    private static readonly Dictionary<Texture2D, List<PlacedGlyph>> placedOn = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Draws a glyph's coverage into the alpha of its place on a page (its outline is made again unless given).</summary>
+    private static void Draw(PlacedGlyph g, uint[] pixels, SKPath? outline = null)
+    {
+        using var font = outline is null ? SizedFont(g.Face, g.Px) : null;
+        using var made = outline is null ? font!.GetGlyphPath(g.Glyph) : null;
+        var path = outline ?? made!;
+        using var bmp = new SKBitmap(new SKImageInfo(g.W, g.H, SKColorType.Alpha8, SKAlphaType.Premul));
+        bmp.Erase(SKColors.Transparent);
+        using (var canvas = new SKCanvas(bmp))
+        using (var paint = new SKPaint { IsAntialias = true, Color = SKColors.White })
+        {
+            canvas.Translate(-g.Left, -g.Top);
+            canvas.DrawPath(path, paint);
+        }
+
+        var src = bmp.GetPixelSpan();
+        int stride = bmp.RowBytes;
+        for (int row = 0; row < g.H; row++)
+        {
+            int o = (g.Y + row) * PageSize + g.X;
+            for (int col = 0; col < g.W; col++)
+            {
+                pixels[o + col] = 0x00FFFFFFu | ((uint)src[row * stride + col] << 24);
+            }
+        }
+    }
+
     private static Texture2D NewPage()
     {
-        var t = new Texture2D(PageSize, PageSize) { Filter = TextureFilter.Bilinear, Name = "glyphs" };
-        Array.Fill(t.Pixels!, 0x00FFFFFFu);
+        var placed = new List<PlacedGlyph>();
+        var t = Texture2D.Painted(PageSize, PageSize, "glyphs", px =>
+        {
+            lock (gate)
+            {
+                Array.Fill(px, 0x00FFFFFFu);
+                foreach (var g in placed)
+                {
+                    Draw(g, px);
+                }
+            }
+        });
+        t.Filter = TextureFilter.Bilinear;
+        t.AlphaOnly = true;
+        placedOn[t] = placed;
         pages.Add(t);
         shelfX = 0;
         shelfY = 0;

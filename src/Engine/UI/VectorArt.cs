@@ -15,7 +15,7 @@ public static class VectorArt
         var pixels = new uint[width * height];
         using var svg = new SKSvg();
         using var picture = svg.FromSvg(svgText);
-        if (picture is null || picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0)
+        if (!Readable(picture))
         {
             Host.Current?.Notice("vector art could not be read; drawn as a placeholder");
             Array.Fill(pixels, 0xFFFF00FFu);
@@ -24,15 +24,7 @@ public static class VectorArt
 
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var bitmap = new SKBitmap(info);
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(SKColors.Transparent);
-            var cull = picture.CullRect;
-            canvas.Scale(width / cull.Width, height / cull.Height);
-            canvas.Translate(-cull.Left, -cull.Top);
-            canvas.DrawPicture(picture);
-        }
-
+        Draw(picture!, bitmap);
         using var straight = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
         using (var image = SKImage.FromBitmap(bitmap))
         using (var target = straight.PeekPixels())
@@ -48,6 +40,44 @@ public static class VectorArt
         }
 
         return pixels;
+    }
+
+    /// <summary>
+    /// Rasterises the SVG scaled to fill width by height pixels straight into the memory at
+    /// <paramref name="destination"/> (width × height pixels, premultiplied RGBA, row 0 at the top), as the
+    /// platform uploads them: no other copy of the picture is made. False, leaving the memory as it was,
+    /// when the SVG cannot be read.
+    /// </summary>
+    public static bool RasterisePremultiplied(string svgText, int width, int height, nint destination)
+    {
+        using var svg = new SKSvg();
+        using var picture = svg.FromSvg(svgText);
+        if (!Readable(picture))
+        {
+            return false;
+        }
+
+        using var bitmap = new SKBitmap();
+        if (!bitmap.InstallPixels(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul), destination, width * 4))
+        {
+            return false;
+        }
+
+        Draw(picture!, bitmap);
+        return true;
+    }
+
+    private static bool Readable(SKPicture? picture) => picture is not null && picture.CullRect.Width > 0 && picture.CullRect.Height > 0;
+
+    /// <summary>Clears the bitmap and draws the picture stretched over all of it.</summary>
+    private static void Draw(SKPicture picture, SKBitmap bitmap)
+    {
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Transparent);
+        var cull = picture.CullRect;
+        canvas.Scale(bitmap.Width / cull.Width, bitmap.Height / cull.Height);
+        canvas.Translate(-cull.Left, -cull.Top);
+        canvas.DrawPicture(picture);
     }
 
     /// <summary>A rounded rectangle of one colour as nine-slice art: the corners stay round at any size.</summary>

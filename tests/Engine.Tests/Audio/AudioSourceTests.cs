@@ -93,6 +93,28 @@ public class AudioSourceTests
     }
 
     [Fact]
+    public void SixteenBitClipsPlayAsTheirSamplesSayWithOverloudOnesHeldAtFullScale()
+    {
+        var made = new Kelvanor.Engine.Synthesis.SoundBuffer(0.1f);
+        Array.Fill(made.Left, 0.25f);
+        Array.Fill(made.Right, -1.5f);
+        var pcm = made.ToPcm16();
+        Assert.Equal(made.Length * 2, pcm.Length);
+        Assert.Equal(-short.MaxValue, pcm[1]);
+
+        using var t = new TestHost();
+        t.Host.Platform = new DevicePlatform();
+        var source = NewSource();
+        source.Clip = AudioClip.FromPcm16("pcm", new Lazy<short[]>(pcm), 2, AudioSystem.SampleRate);
+        Assert.Equal(made.Length, source.Clip.Samples);
+        source.Play();
+        t.Step();
+        var mixed = Take(t.Host);
+        Assert.All(mixed.Where((_, i) => i % 2 == 0), s => Assert.Equal(0.25f, s, 4));
+        Assert.All(mixed.Where((_, i) => i % 2 == 1), s => Assert.InRange(s, -1f, -0.9f));
+    }
+
+    [Fact]
     public void VolumeAndMuteScaleTheMixAndLoudSumsStayUnderFullScale()
     {
         using var t = new TestHost();

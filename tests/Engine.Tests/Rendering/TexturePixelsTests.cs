@@ -33,4 +33,49 @@ public class TexturePixelsTests
         Assert.Equal(Texture2D.Pack(Color.White), art.Pixels![0]);
         Assert.Equal(0xff00ff00u, made.Pixels![0]);
     }
+
+    private sealed class DrawingPlatform : IPlatform
+    {
+        public bool HasSoundDevice => false;
+
+        public bool DrawsPictures => true;
+
+        public void OpenUrl(string url)
+        {
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Vector_art_is_rasterised_at_build_only_for_a_host_that_draws(bool draws)
+    {
+        using var t = new TestHost();
+        if (draws)
+        {
+            t.Host.Platform = new DrawingPlatform();
+        }
+
+        var art = Texture2D.FromSvg(Art, 4, 4);
+        art.RasteriseForDrawing();
+        Assert.Equal(draws, art.HasPixels);
+        Assert.NotEqual(0u, art.Pixels![0]);
+    }
+
+    [Fact]
+    public void Painted_pixels_are_made_once_when_first_read_and_kept()
+    {
+        int painted = 0;
+        var t = Texture2D.Painted(2, 2, "made", px =>
+        {
+            painted++;
+            px[3] = 0xff0000ffu;
+        });
+        Assert.False(t.HasPixels);
+
+        Assert.Equal(0xff0000ffu, t.Pixels![3]);
+        t.ReleaseRasterisedPixels();
+        Assert.Same(t.Pixels, t.Pixels);
+        Assert.Equal(1, painted);
+    }
 }

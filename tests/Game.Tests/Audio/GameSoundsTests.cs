@@ -69,6 +69,31 @@ public class GameSoundsTests
         }
     }
 
+    private sealed class DevicePlatform : IPlatform
+    {
+        public bool HasSoundDevice => true;
+
+        public void OpenUrl(string url)
+        {
+        }
+    }
+
+    [Fact]
+    public void ClipsLastAsLongWhetherOrNotADeviceHearsThem()
+    {
+        using var host = new Host(new HostOptions { Seed = 1, ThrowOnError = true });
+        host.Scenes.LoadNow("test", _ => { });
+        AudioClip[] All() => GameSounds.PlayedKinds.SelectMany(GameSounds.ClipsOf).Append(GameSounds.CrowdAmbience()).Append(GameSounds.MenuMusic()).ToArray();
+        var silent = All();
+        var silentLengths = silent.Select(c => c.Samples).ToArray();
+        host.Platform = new DevicePlatform();
+        var heard = All();
+
+        // The table's lengths must be the recipes' own, or a match would run differently with sound.
+        Assert.Equal(heard.Select(c => (c.Name, c.Samples)), silent.Select((c, i) => (c.Name, silentLengths[i])));
+        Assert.Equal(heard[0].Data.ToArray(), silent[0].Data.ToArray());
+    }
+
     [Fact]
     public void TheScenePlayerCarriesEveryPlayedKind()
     {

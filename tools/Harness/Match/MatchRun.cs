@@ -73,6 +73,9 @@ public sealed record MatchRunResult(
 
     public int ShootoutGoals { get; init; }
 
+    /// <summary>Seconds of live play the ball lay free and nearly still.</summary>
+    public float LooseStillSeconds { get; init; }
+
     /// <summary>For each ground pass that nobody touched: |where it stopped − where it was aimed| ÷ aimed length.</summary>
     public IReadOnlyList<float> PassStopErrors { get; init; } = [];
 }
@@ -183,6 +186,7 @@ public static class MatchRun
             GoalKicks = tally.GoalKicks,
             ShootoutKicks = tally.ShootoutKicks,
             ShootoutGoals = tally.ShootoutGoals,
+            LooseStillSeconds = tally.LooseStillSeconds,
             PassStopErrors = tally.PassErrors.ToList(),
         };
     }

@@ -16,6 +16,12 @@ public sealed class MatchTally : IDisposable
     /// <summary>The launch angle every throw-in leaves at (passes never go above 30).</summary>
     private const float ThrowAngle = 40f;
 
+    /// <summary>A free ball slower than this (units a second) is lying still for the loose-ball count.</summary>
+    private const float StillSpeed = 0.5f;
+
+    /// <summary>A launch within about 8 degrees of the passer's aim is his pass.</summary>
+    private const float AimedDot = 0.99f;
+
     private readonly List<float> passErrors = new();
     private Kick lastKick;
     private BallOwner? kicker;
@@ -24,6 +30,10 @@ public sealed class MatchTally : IDisposable
     private float aerialTime;
     private float clock;
     private bool wasGrounded = true;
+
+    // Somebody held the ball at the last look: a goal then was carried over the line, whatever the match
+    // did with the ball as it stopped play.
+    private bool heldBefore;
     private bool wasBeforeKickIn;
     private int lastHome;
     private int lastAway;
@@ -63,6 +73,9 @@ public sealed class MatchTally : IDisposable
     /// <summary>Shoot-out kicks that went in.</summary>
     public int ShootoutGoals { get; private set; }
 
+    /// <summary>Seconds of live play in which the ball lay free and nearly still: a ball nobody went and took.</summary>
+    public float LooseStillSeconds { get; private set; }
+
     /// <summary>|where it stopped − where it was aimed| ÷ aimed length, for each ground pass that nobody touched.</summary>
     public IReadOnlyList<float> PassErrors => passErrors;
 
@@ -86,6 +99,11 @@ public sealed class MatchTally : IDisposable
         wasBeforeKickIn = beforeKickIn;
 
         var owner = ball.Owner;
+        if (g.PlayFlag && owner is null && (ball.Velocity ?? Vector3.Zero).LengthSquared() < StillSpeed * StillSpeed)
+        {
+            LooseStillSeconds += dt;
+        }
+
         if (owner is not null && !ReferenceEquals(owner, lastOwner))
         {
             if (!wasGrounded && lastKick != Kick.None)
@@ -119,6 +137,7 @@ public sealed class MatchTally : IDisposable
 
         lastHome = home;
         lastAway = away;
+        heldBefore = owner is not null;
 
         if (following)
         {
@@ -164,7 +183,7 @@ public sealed class MatchTally : IDisposable
         {
             OwnGoals++;
         }
-        else if (!ReferenceEquals(last, kicker) || ball.Owner is not null)
+        else if (heldBefore || !ReferenceEquals(last, kicker) || ball.Owner is not null)
         {
             GoalsDeflection++;
         }
@@ -190,6 +209,13 @@ public sealed class MatchTally : IDisposable
         saveKeeper = null;
         pendingShot = false;
         following = false;
+    }
+
+    private static bool LeavesToward(Vector3 from, Vector3 velocity, Vector3 aim)
+    {
+        var way = MathX.Flat(aim - from);
+        var flight = MathX.Flat(velocity);
+        return way.LengthSquared() > 1f && flight.LengthSquared() > 1e-6f && Vector3.Dot(Vector3.Normalize(way), Vector3.Normalize(flight)) > AimedDot;
     }
 
     private void OnLaunch(Vector3 from, Vector3 velocity, float angle)
@@ -233,7 +259,9 @@ public sealed class MatchTally : IDisposable
         {
             lastKick = Kick.Pass;
             pendingShot = false;
-            if (kicker is SoccerPlayer { State: PlayerState.Passing } passer)
+            // The pass clip's kick stops the passer first, so he is seldom still Passing: a pass is known
+            // by leaving toward his aim.
+            if (kicker is SoccerPlayer passer && LeavesToward(from, velocity, passer.PassPosition))
             {
                 following = true;
                 passFrom = from;

@@ -174,28 +174,20 @@ public sealed class SoundBuffer
         return loop;
     }
 
-    public float[] ToSamples(bool mono)
+    /// <summary>The finished sound as a clip's samples: left and right interleaved, 16 bits each, rounded and held within full scale.</summary>
+    public short[] ToPcm16()
     {
-        if (mono)
-        {
-            var m = new float[Length];
-            for (int i = 0; i < Length; i++)
-            {
-                m[i] = 0.5f * (Left[i] + Right[i]);
-            }
-
-            return m;
-        }
-
-        var s = new float[Length * 2];
+        var s = new short[Length * 2];
         for (int i = 0; i < Length; i++)
         {
-            s[i * 2] = Left[i];
-            s[i * 2 + 1] = Right[i];
+            s[i * 2] = Pcm16(Left[i]);
+            s[i * 2 + 1] = Pcm16(Right[i]);
         }
 
         return s;
     }
+
+    private static short Pcm16(float x) => (short)Math.Clamp(MathF.Round(x * AudioClip.Pcm16Scale), -AudioClip.Pcm16Scale, AudioClip.Pcm16Scale);
 
     /// <summary>Decibels to a gain factor.</summary>
     public static float Db(float db) => MathF.Pow(10f, db / 20f);

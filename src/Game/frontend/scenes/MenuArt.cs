@@ -45,7 +45,7 @@ public static class MenuArt
             {
                 var tex = Texture2D.FromSvg(svg, w, h, "menu " + name);
                 tex.Filter = TextureFilter.Bilinear;
-                _ = tex.Pixels;
+                tex.RasteriseForDrawing();
                 s = new Sprite(tex, name);
                 made[name] = s;
             }

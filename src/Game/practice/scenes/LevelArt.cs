@@ -73,7 +73,7 @@ public static class LevelArt
         float width = number.Length * 40f + 12f;
         string svg = System.FormattableString.Invariant($"<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"{width}\" height=\"64\" viewBox=\"0 0 {width} 64\"><g stroke=\"#fff\" stroke-width=\"7\" stroke-linecap=\"round\">{sb}</g></svg>");
         var tex = Texture2D.FromSvg(svg, (int)(width * 2f), 128, "zone number " + number);
-        _ = tex.Pixels;
+        tex.RasteriseForDrawing();
         digitTextures[number] = tex;
         return tex;
     }
@@ -81,7 +81,7 @@ public static class LevelArt
     private static Texture2D Svg(string name, string body, int px)
     {
         var tex = Texture2D.FromSvg("<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"64\" height=\"64\" viewBox=\"0 0 64 64\">" + body + "</svg>", px, px, name);
-        _ = tex.Pixels;
+        tex.RasteriseForDrawing();
         return tex;
     }
 

@@ -46,6 +46,7 @@ public static class PitchArt
         m.SetFloat("_Shininess", 1f);
         m.MainTexture = Texture2D.FromSvg(MarkingsSvg(), MarkingsWidth, MarkingsHeight, "pitch markings");
         m.MainTexture.Filter = TextureFilter.Trilinear;
+        m.MainTexture.AlphaOnly = true;
         // The ground's texture coordinates run 0..1 over the whole ground; the picture covers only the marked part.
         float sx = PitchMeasures.GroundHalfX / MarkedHalfX, sz = PitchMeasures.GroundHalfZ / MarkedHalfZ;
         m.SetVector("_MainTex_ST", new Vector4(sx, sz, 0.5f - sx * 0.5f, 0.5f - sz * 0.5f));

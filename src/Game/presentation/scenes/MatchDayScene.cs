@@ -118,7 +118,7 @@ public static partial class PresentationScenes
 
         var tex = Texture2D.FromSvg("<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"48\" height=\"48\" viewBox=\"0 0 48 48\"><path d=\"M17 5 L8 9 L2 19 L9 23 L11 20 L11 44 L37 44 L37 20 L39 23 L46 19 L40 9 L31 5 C29 9 19 9 17 5 Z\" fill=\"#fff\" stroke=\"#0b1428\" stroke-width=\"1.5\" stroke-linejoin=\"round\"/></svg>", 128, 128, "shirt");
         tex.Filter = TextureFilter.Trilinear;
-        _ = tex.Pixels;
+        tex.RasteriseForDrawing();
         shirt = new Sprite(tex, "shirt");
         return shirt;
     }

@@ -23,7 +23,7 @@ public static partial class PresentationScenes
     private static Texture2D Svg(string name, string body, int px = 128)
     {
         var tex = Texture2D.FromSvg("<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"64\" height=\"64\" viewBox=\"0 0 64 64\">" + body + "</svg>", px, px, name);
-        _ = tex.Pixels;
+        tex.RasteriseForDrawing();
         return tex;
     }
 

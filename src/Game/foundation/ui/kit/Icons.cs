@@ -27,7 +27,7 @@ public static class Icons
             {
                 var tex = Texture2D.FromSvg(Svg(icon), pixels, pixels, "icon " + icon);
                 tex.Filter = TextureFilter.Trilinear;
-                _ = tex.Pixels; // rasterised here, at build time, never while drawing
+                tex.RasteriseForDrawing(); // here, at build time, never while drawing
                 s = new Sprite(tex, icon.ToString());
                 sprites[(icon, pixels)] = s;
             }

@@ -60,7 +60,7 @@ public static class LoadingSpinner
             {
                 var tex = Texture2D.FromSvg(RingSvg(arcs, stroke), Pixels, Pixels, "spinner " + name);
                 tex.Filter = TextureFilter.Trilinear;
-                _ = tex.Pixels;
+                tex.RasteriseForDrawing();
                 s = new Sprite(tex, name);
                 rings[name] = s;
             }
