@@ -51,6 +51,8 @@ public static class MatchVerb
         double shotsOnTarget = 0;
         double passesCompleted = 0;
         double goalKicks = 0;
+        double shootoutKicks = 0;
+        double shootoutGoals = 0;
         double looseStill = 0;
         double[] kinds = new double[6];
         var stopErrors = new List<float>();
@@ -73,6 +75,8 @@ public static class MatchVerb
             shotsOnTarget += r.ShotsOnTarget;
             passesCompleted += r.PassesCompleted;
             goalKicks += r.GoalKicks;
+            shootoutKicks += r.ShootoutKicks;
+            shootoutGoals += r.ShootoutGoals;
             looseStill += r.LooseStillSeconds;
             var k = r.GoalsByKind;
             int[] these = [k.Shot, k.Header, k.Pass, k.Throw, k.OwnGoal, k.Deflection];
@@ -120,6 +124,8 @@ public static class MatchVerb
                 ["deflection"] = Mean(kinds[5]),
             },
             ["passStopError"] = Math.Round(Median(stopErrors), 3),
+            ["shootoutKicks"] = Mean(shootoutKicks),
+            ["shootoutGoals"] = Mean(shootoutGoals),
         };
         if (finished < count && errors == 0 && stalls == 0)
         {

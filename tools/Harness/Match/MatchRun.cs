@@ -68,6 +68,11 @@ public sealed record MatchRunResult(
 
     public int GoalKicks { get; init; }
 
+    /// <summary>Kicks from the spot in the shoot-out, and how many went in (none without a shoot-out).</summary>
+    public int ShootoutKicks { get; init; }
+
+    public int ShootoutGoals { get; init; }
+
     /// <summary>Seconds of live play the ball lay free and nearly still.</summary>
     public float LooseStillSeconds { get; init; }
 
@@ -179,6 +184,8 @@ public static class MatchRun
             ShotsOnTarget = onTarget,
             PassesCompleted = completed,
             GoalKicks = tally.GoalKicks,
+            ShootoutKicks = tally.ShootoutKicks,
+            ShootoutGoals = tally.ShootoutGoals,
             LooseStillSeconds = tally.LooseStillSeconds,
             PassStopErrors = tally.PassErrors.ToList(),
         };
@@ -477,7 +484,7 @@ public sealed class MatchBot(MatchUser user)
             || (g.State == GameState.Corner && g.CanShootCorner && g.IsStandardTaker(g.ControlledPlayer));
         if (user != MatchUser.Computer && setPiece)
         {
-            return Penalty(input, frame);
+            return Penalty(input, frame, g);
         }
 
         // Facing a penalty the user keeps goal, diving by what he sees of the ball a reaction time late.
@@ -607,10 +614,26 @@ public sealed class MatchBot(MatchUser user)
         return input;
     }
 
-    /// <summary>The user's penalty or corner: a short hold of the shoot button, aimed a little to one side.</summary>
-    private InputSnapshot Penalty(InputSnapshot input, int frame)
+    /// <summary>
+    /// The user's penalty or corner: a short hold of the shoot button. A penalty is first steered with the
+    /// stick toward one side of the goal, the other side each kick; a corner goes where the arrow stands.
+    /// </summary>
+    private InputSnapshot Penalty(InputSnapshot input, int frame, global::Game g)
     {
         input.Horizontal = (frame / PenaltyAimInterval) % 2 == 0 ? PenaltyAim : -PenaltyAim;
+        if (g.State == GameState.PenaltyAttacking && kickFrames == 0)
+        {
+            float off = (penaltySide * PenaltyAimYaw) - g.ShootingAngle.X;
+            if (MathF.Abs(off) > PenaltyAimTolerance)
+            {
+                // Pushed all the way: a light touch stays in the stick's dead zone and moves nothing.
+                input.Horizontal = MathF.Sign(off);
+                return input;
+            }
+
+            penaltySide = -penaltySide;
+        }
+
         if (kickFrames == 0)
         {
             kickFrames = KickHold;
@@ -625,8 +648,16 @@ public sealed class MatchBot(MatchUser user)
         return input;
     }
 
-    /// <summary>Stick deflection while aiming a penalty.</summary>
+    /// <summary>Stick deflection kept while a kick is struck: inside the dead zone, it moves no arrow.</summary>
     private const float PenaltyAim = 0.3f;
+
+    /// <summary>Degrees off the middle a penalty is aimed: inside a post, out of reach of a keeper who stands.</summary>
+    private const float PenaltyAimYaw = 22f;
+
+    /// <summary>Degrees of aim that count as there.</summary>
+    private const float PenaltyAimTolerance = 2f;
+
+    private float penaltySide = 1f;
 
     private static bool ResultOpen(global::Game g) => g.uiGameResultWindow && !g.uiGameResultWindow!.IsHidden;
 

@@ -67,6 +67,12 @@ public sealed class MatchTally : IDisposable
 
     public int GoalKicks { get; private set; }
 
+    /// <summary>Kicks taken from the spot in a shoot-out.</summary>
+    public int ShootoutKicks { get; private set; }
+
+    /// <summary>Shoot-out kicks that went in.</summary>
+    public int ShootoutGoals { get; private set; }
+
     /// <summary>Seconds of live play in which the ball lay free and nearly still: a ball nobody went and took.</summary>
     public float LooseStillSeconds { get; private set; }
 
@@ -122,6 +128,11 @@ public sealed class MatchTally : IDisposable
         if (!g.IsPenaltyShootout && (home > lastHome || away > lastAway))
         {
             Goal(g, ball, home > lastHome ? TeamSide.Home : TeamSide.Away);
+        }
+        else if (g.IsPenaltyShootout && home + away > lastHome + lastAway)
+        {
+            // The scoreboard counts the shoot-out's goals alone once it has begun (from 0-0).
+            ShootoutGoals += home + away - lastHome - lastAway;
         }
 
         lastHome = home;
@@ -211,8 +222,18 @@ public sealed class MatchTally : IDisposable
     {
         var ball = Ball.Instance;
         var g = global::Game.Instance;
-        if (ball is null || !g || g!.IsPenaltyShootout)
+        if (ball is null || !g)
         {
+            return;
+        }
+
+        if (g!.IsPenaltyShootout)
+        {
+            if (g.State is GameState.PenaltyAttacking or GameState.PenaltyDefending && g.IsStandardTaker(ball.PreviousOwner))
+            {
+                ShootoutKicks++;
+            }
+
             return;
         }
 

@@ -13,6 +13,9 @@ public sealed class KeeperRead(float delay = Reflexes.ReactionTime)
     /// <summary>Slower than this (units a second) the ball has not been struck.</summary>
     private const float Struck = 8f;
 
+    /// <summary>Faster than this no kick goes: the ball was put down somewhere else between two looks.</summary>
+    private const float Placed = 200f;
+
     /// <summary>A ball heading this close to the keeper is stood up to.</summary>
     private const float AtHim = 1.5f;
 
@@ -89,6 +92,13 @@ public sealed class KeeperRead(float delay = Reflexes.ReactionTime)
         var v = (now.Ball - then.Ball) / (now.Time - then.Time);
         var flat = v with { Y = 0f };
         float closing = Vector3.Dot(flat, -facing);
+        if (v.Length() > Placed)
+        {
+            // The ball was put on the spot between two looks: what it does from there is still to come.
+            before = null;
+            return;
+        }
+
         if (flat.Length() < Struck || closing < 1f || Vector3.Dot(Vector3.Normalize(flat), Flat.Direction(now.Ball, keeper)) < 0.5f)
         {
             return;

@@ -25,15 +25,13 @@ public partial class BrankarController
     /// <summary>The answer to a shot his goal has predicted: catch, dive in time, dive late, dive the wrong way, or look round.</summary>
     public void SetFocusPoint(Vector3 f, float timeToGoal, bool isGoal, bool cezBranu)
     {
-        var penaltyShot = (_game != null && _game.State == GameState.PenaltyAttacking) || (_pratcise != null && _pratcise.Mode == PratciseGameMode.PenaltyAttacking);
-        if (!isGoal)
+        // A kick from the spot is a guess for him whoever takes it. The user's keeper is never told of the
+        // computer's kicks, so this is the user's kick, or the computer's against a computer keeper when the
+        // computer plays both sides, where every kick is the computer's.
+        var penaltyShot = InPenaltySituation;
+        if (!isGoal && !penaltyShot)
         {
-            if ((_game != null && _game.State != GameState.PenaltyAttacking)
-                || (_pratcise != null && _pratcise.Mode != PratciseGameMode.PenaltyAttacking)
-                || (_game == null && _pratcise == null))
-            {
-                return;
-            }
+            return;
         }
 
         _hasFocusPoint = cezBranu;
@@ -88,7 +86,7 @@ public partial class BrankarController
         }
         else if (far)
         {
-            Dive(f, half, mirrored, late ? timeToGoal + LateDiveDelay : timeToGoal, lateral);
+            Dive(f, half, mirrored, late ? timeToGoal + LateDiveDelay : timeToGoal, penaltyShot ? PenaltyReach(f, half, lateral) : lateral);
         }
         else
         {
@@ -181,6 +179,16 @@ public partial class BrankarController
         var c = hitChanceCurve?.Evaluate(t) ?? 0f;
         var chance = c < 0f ? MatchHitChance : MatchHitChance + ((MaxMatchHitChance - MatchHitChance) * MathF.Min(c, 1f));
         return (int)chance;
+    }
+
+    /// <summary>
+    /// A penalty he has read is dived for no further than his full stretch, the dive's own reach: one placed
+    /// beyond it, in by a post, beats him even so.
+    /// </summary>
+    private float PenaltyReach(Vector3 f, float half, float lateral)
+    {
+        var record = GetAnimationByHash(f.Y > half ? _diveHash : _diveGroundHash);
+        return record is { BaseDistanceUnit: > 0f } ? MathF.Min(lateral, record.BaseDistanceUnit) : lateral;
     }
 
     private void Dive(Vector3 f, float half, bool mirrored, float delay, float distance)

@@ -27,8 +27,8 @@ public class Stadium : Behaviour
     /// <summary>Build index of this stadium's crowd scene.</summary>
     public int crowdSceneId;
 
-    private const float PenaltySideMargin = 1f;
-    private const float PenaltyFrontMargin = 0.25f;
+    public const float PenaltySideMargin = 1f;
+    public const float PenaltyFrontMargin = 0.25f;
 
     /// <summary>How far in front of the area outfield players wait for a penalty.</summary>
     private const float PenaltySafeDistance = 10f;

@@ -227,9 +227,15 @@ public static class StadiumScenes
         var areaObject = new GameObject("Penalty area", end) { Layer = MatchLayers.PenaltyArea };
         var areaBox = areaObject.AddComponent<BoxCollider>();
         areaBox.IsTrigger = true;
-        float depth = HalfLength - PenaltyFrontX;
-        areaBox.Size = new Vector3(depth, LineTriggerHeight, PenaltyHalfWidth * 2f);
-        areaObject.Transform.Position = new Vector3(s * (PenaltyFrontX + depth / 2f), LineTriggerHeight / 2f - 1f, 0f);
+        // The box meets the ball's pick-up sphere, so it is drawn in by that sphere's radius and by the margins of
+        // the keeper's own test of his area: the ball is told in only once its centre is in by that test too. A box
+        // on the painted lines told the keeper of a ball 0.6 short of them, which he then dropped as outside, and
+        // he never went for it however deep it rolled in.
+        float front = PenaltyFrontX + Stadium.PenaltyFrontMargin + BallTemplate.PickupRadius;
+        float halfWidth = PenaltyHalfWidth - Stadium.PenaltySideMargin - BallTemplate.PickupRadius;
+        float depth = HalfLength - front;
+        areaBox.Size = new Vector3(depth, LineTriggerHeight, halfWidth * 2f);
+        areaObject.Transform.Position = new Vector3(s * (front + depth / 2f), LineTriggerHeight / 2f - 1f, 0f);
         areaObject.AddComponent<PenaltyArea>().branka = branka;
         return branka;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kelvanor.Engine;
+using Kelvanor.Game.Match.Models;
 
 namespace Kelvanor.Game.Tests.Match.Ai;
 
@@ -159,25 +160,29 @@ public sealed class KeeperTests : IDisposable
     }
 
     /// <summary>A match controller standing in a penalty, never started, for the keeper to read its state.</summary>
-    private void InAPenalty()
+    private void InAPenalty(GameState state = GameState.PenaltyAttacking)
     {
         var go = new GameObject("match");
         go.SetActive(false);
         var match = go.AddComponent<global::Game>();
-        match._gameState = GameState.PenaltyAttacking;
+        match._gameState = state;
         global::Game._instance = match;
         EngineObject.Destroy(keeper.GameObject);
         (keeper, gk) = PlaceKeeper(); // takes the match as he starts
     }
 
+    // The computer's kicks face a computer keeper only when the computer plays both sides, and then he guesses
+    // as he does at the user's.
     [Theory]
-    [InlineData(25, true, 5f, KeeperTemplate.Look)]
-    [InlineData(25, false, 2f, KeeperTemplate.PickDefault)]
-    [InlineData(26, true, 5f, KeeperTemplate.Dive)]
-    [InlineData(26, false, 2f, KeeperTemplate.DiveGround)]
-    public void APenaltyIsReadOnAQuarterOfDrawsAndOtherwiseDivedTheWrongWayAtOnce(int bound, bool miss, float height, string state)
+    [InlineData(GameState.PenaltyAttacking, 25, true, 5f, KeeperTemplate.Look)]
+    [InlineData(GameState.PenaltyAttacking, 25, false, 2f, KeeperTemplate.PickDefault)]
+    [InlineData(GameState.PenaltyAttacking, 26, true, 5f, KeeperTemplate.Dive)]
+    [InlineData(GameState.PenaltyAttacking, 26, false, 2f, KeeperTemplate.DiveGround)]
+    [InlineData(GameState.PenaltyDefending, 25, true, 5f, KeeperTemplate.Look)]
+    [InlineData(GameState.PenaltyDefending, 26, false, 2f, KeeperTemplate.DiveGround)]
+    public void APenaltyIsReadOnAQuarterOfDrawsAndOtherwiseDivedTheWrongWayAtOnce(GameState penalty, int bound, bool miss, float height, string state)
     {
-        InAPenalty();
+        InAPenalty(penalty);
         Kelvanor.Engine.Random.InitState(SeedFor(d => bound == 25 ? d <= 25 : d > 25));
 
         // Aimed toward his right (-z), a little inside the quarter of the goal.
@@ -191,6 +196,23 @@ public sealed class KeeperTests : IDisposable
             var record = gk.GetAnimationByHash(Animator.StringToHash(state))!;
             Assert.Equal(0.25f * 27f, gk._proceduralDistance * record.BaseDistanceUnit, 3);
         }
+    }
+
+    /// <summary>A read penalty is dived for as far as it goes, but no further than the dive's own full stretch.</summary>
+    [Theory]
+    [InlineData(6.9f, 2f, KeeperTemplate.DiveGround, 6.9f)]
+    [InlineData(12f, 2f, KeeperTemplate.DiveGround, KeeperClips.GroundDiveReach)]
+    [InlineData(7.5f, 5f, KeeperTemplate.Dive, 7.5f)]
+    [InlineData(12f, 5f, KeeperTemplate.Dive, KeeperClips.DiveReach)]
+    public void AReadPenaltyBeyondHisFullStretchIsDivedForOnlyAsFarAsItGoes(float across, float height, string state, float reach)
+    {
+        InAPenalty();
+        Kelvanor.Engine.Random.InitState(SeedFor(d => d <= 25));
+        gk.SetFocusPoint(keeper.Position + new Vector3(0f, height, -across), 0.6f, isGoal: true, cezBranu: true);
+        Assert.InRange(FramesUntil(state), 1, 60);
+        Assert.False(Anim.GetBool("mirror")); // to his right, where the ball goes
+        var record = gk.GetAnimationByHash(Animator.StringToHash(state))!;
+        Assert.Equal(reach, gk._proceduralDistance * record.BaseDistanceUnit, 3);
     }
 
     [Theory]

@@ -64,13 +64,16 @@ public sealed class MatchRunTests
 
     /// <summary>
     /// A quick match drawn at full time goes to penalties: its full time is no end yet, and the match counts as
-    /// finished only once the result window shows after the shoot-out.
+    /// finished only once the result window shows after the shoot-out. Its kicks and their goals are counted
+    /// apart from play's: as many goals as the scoreboard's shoot-out score, one kick or two a round.
     /// </summary>
     [Fact]
     public void ADrawnMatchIsFinishedOnlyAfterItsShootout()
     {
         bool settled = false;
         bool shootout = false;
+        int shootoutScore = 0;
+        int rounds = 0;
         var result = MatchRun.Play(new MatchRunOptions
         {
             Seed = 3,
@@ -92,6 +95,11 @@ public sealed class MatchRunTests
                 }
 
                 shootout |= g.IsPenaltyShootout;
+                if (g.IsPenaltyShootout)
+                {
+                    shootoutScore = g.HomeScore + g.AwayScore;
+                    rounds = g._currentPenaltyAttempt;
+                }
             },
         });
         Assert.True(settled, "play never started");
@@ -99,6 +107,8 @@ public sealed class MatchRunTests
         Assert.True(shootout, "the run ended at the drawn full time, before its shoot-out");
         Assert.True(result.Finished, "unfinished at " + result.LastState);
         Assert.Equal((1, 1), (result.GoalsUser, result.GoalsComputer));
+        Assert.Equal(shootoutScore, result.ShootoutGoals);
+        Assert.InRange(result.ShootoutKicks, Math.Max(6, (2 * rounds) - 1), 2 * rounds);
     }
 
     /// <summary>Every goal of play has one kind, on-target shots, saves and completions are parts of their wholes, and a ratio is a ratio.</summary>
