@@ -89,6 +89,22 @@ public class PhysicsBallMovement : BallMovement
         MoveTo(target, false, null, null);
     }
 
+    /// <summary>
+    /// Sends the flying ball off anew at <paramref name="velocity"/> without a kick (a keeper's parry): it is no
+    /// longer a shot, and its target becomes where it will now come down. The goals predict kicks only.
+    /// </summary>
+    public void Redirect(Vector3 velocity)
+    {
+        var r = Body;
+        _isShot = false;
+        _isMoving = true;
+        r.Velocity = velocity;
+        r.AngularVelocity = Vector3.Zero;
+        r.WakeUp();
+        var landing = FootballMath.KamDopadne(Transform.Position, velocity, DragKoef);
+        _moveTarget = new Vector3(landing.X, defaultY, landing.Z);
+    }
+
     public void ThrowTo(Vector3 target)
     {
         _isMoving = true;
