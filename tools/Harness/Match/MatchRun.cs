@@ -68,6 +68,9 @@ public sealed record MatchRunResult(
 
     public int GoalKicks { get; init; }
 
+    /// <summary>Saves in which the keeper pushed the ball away rather than holding it.</summary>
+    public int Parries { get; init; }
+
     /// <summary>For each ground pass that nobody touched: |where it stopped − where it was aimed| ÷ aimed length.</summary>
     public IReadOnlyList<float> PassStopErrors { get; init; } = [];
 }
@@ -176,6 +179,7 @@ public static class MatchRun
             ShotsOnTarget = onTarget,
             PassesCompleted = completed,
             GoalKicks = tally.GoalKicks,
+            Parries = tally.Parries,
             PassStopErrors = tally.PassErrors.ToList(),
         };
     }

@@ -709,6 +709,12 @@ public class Ball : FieldObject, IMovementParent
             return;
         }
 
+        if (_parryTimer > 0f)
+        {
+            // A keeper's dive carries his body on after the ball he pushed away.
+            return;
+        }
+
         var axis = _kickerBody.Transform.Position;
         float reach = FootballerTemplates.BodyRadius + (solidCollider?.Radius ?? 0f) + KickerClearance;
         if (MathX.Flat(Position - axis).LengthSquared() > reach * reach)
