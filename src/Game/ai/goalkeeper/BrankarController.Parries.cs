@@ -17,9 +17,9 @@ public partial class BrankarController
     /// The share of the hardest balls he cannot hold: meeting him square, at the end of a dive. A ball
     /// between soft and hard takes its share of these.
     /// </summary>
-    public const float SquareSpillChance = 0.3f;
+    public const float SquareSpillChance = 0.25f;
 
-    public const float StretchSpillChance = 0.9f;
+    public const float StretchSpillChance = 0.75f;
 
     /// <summary>A ball this far to his side, or higher than this, meets his hands at a stretch even standing.</summary>
     public const float ReachOffset = 1.2f;

@@ -741,6 +741,7 @@ public class Ball : FieldObject, IMovementParent
         UpdateOwnership(player, true);
         UpdateOwnership(null, true);
         HideTargetMarker();
+        _movement?.Retarget();
     }
 
     private void KeeperCatch(Collider other, Game? g)

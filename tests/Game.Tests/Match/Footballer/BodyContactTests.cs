@@ -35,6 +35,7 @@ public sealed class BodyContactTests
         Assert.Same(blocker, s.Ball.PreviousOwner);
         Assert.Equal(blocker.ID, s.Ball.ScorerId);
         Assert.True(s.Ball.Position.Z < blocker.Position.Z, "the ball came off on his far side");
+        Assert.True(s.Ball.Target.Z < blocker.Position.Z, $"the ball's target is still the shot's, {s.Ball.Target}");
         Assert.True(s.Ball._r!.Velocity.Z > -50f * 0.6f, "a body gives more than a post");
     }
 
