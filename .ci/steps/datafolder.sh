@@ -24,7 +24,7 @@ run_case() {
   export XDG_DATA_HOME=$2
   echo "-- $name data folder"
   in_window '
-    sleep 3
+    wait_drawn
     for _ in 1 2 3; do xdotool key --window "$win" space; sleep 1; done
   ' || return 1
   grep -E "Unhandled" "$out/game.log" && return 1

@@ -2,6 +2,7 @@
 # The game killed at least 100 times while it plays a career, a season, a cup and the settings, a third of
 # the kills or more inside a write: every start after finds whole, agreeing progress it can play on from.
 # The four scenes are killed side by side, each in a rig of its own with its own profiles.
+# ci: real time (each kill comes after seconds on the clock: on a busy machine fewer fall inside a write)
 set -uo pipefail
 cd "$(dirname "$0")/../.."
 rig="dotnet tools/Rig/bin/Release/net10.0/Kelvanor.Rig.dll"

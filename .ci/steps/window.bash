@@ -34,15 +34,20 @@ window_helpers='
     mv "$out/look.png" "$out/never-wait.png"
     give_up "waited in vain for: $2"
   }
-  # The line-up is up once the picture is full of colour (loading shows plain ground and sky).
-  wait_for_lineup() {
+  # `wait_colours NAME LEAST WHAT`: looks at the window once a second until the picture has more than
+  # LEAST colours (at most 90 times) and keeps it as NAME.png; gives up when WHAT never comes.
+  wait_colours() {
     for _ in $(seq 90); do
-      sleep 1; shot 1-lineup
-      [ "$(convert "$out/1-lineup.png" -format %k info:)" -gt 4000 ] && return 0
+      sleep 1; shot "$1"
+      [ "$(convert "$out/$1.png" -format %k info:)" -gt "$2" ] && return 0
     done
-    mv "$out/1-lineup.png" "$out/never-lineup.png"
-    give_up "the line-up never came"
+    mv "$out/$1.png" "$out/never-$1.png"
+    give_up "$3 never came"
   }
+  # The first picture the program draws (a blank window has a single colour; a loaded machine takes a while).
+  wait_drawn() { wait_colours drawn 50 "a drawn picture"; }
+  # The line-up is up once the picture is full of colour (loading shows plain ground and sky).
+  wait_for_lineup() { wait_colours 1-lineup 4000 "the line-up"; }
   # The window made to fill the 1280x720 screen, so points in the pictures are points in it.
   fill_screen() { xdotool windowmove "$win" 0 0 windowsize "$win" 1280 720; }
 '

@@ -3,7 +3,7 @@
 set -uo pipefail
 source "$(dirname "$0")/window.bash"
 in_window '
-  sleep 3
+  wait_drawn
   xdotool mousemove --window "$win" 400 240 mousedown 1 sleep 0.1 mouseup 1
   xdotool key --window "$win" space
   sleep 2

@@ -78,7 +78,7 @@ public class ContentTests
         string original = ContentFiles.Root;
         try
         {
-            CopyDirectory(original, copy);
+            GameHost.CopyFolder(original, copy);
             var node = JsonNode.Parse(File.ReadAllText(Path.Combine(copy, file)))!;
             damage(node);
             File.WriteAllText(Path.Combine(copy, file), node.ToJsonString());
@@ -103,17 +103,4 @@ public class ContentTests
     }
 
     private static JsonNode Nodes(params string[] nodes) => JsonNode.Parse("[" + string.Join(",", nodes) + "]")!;
-
-    private static void CopyDirectory(string from, string to)
-    {
-        foreach (var dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
-        {
-            Directory.CreateDirectory(dir.Replace(from, to));
-        }
-
-        foreach (var f in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
-        {
-            File.Copy(f, f.Replace(from, to));
-        }
-    }
 }

@@ -36,6 +36,20 @@ public sealed class GameHost : IDisposable
         return dir;
     }
 
+    /// <summary>Copies a folder and all it holds into another, which may already exist.</summary>
+    public static void CopyFolder(string from, string to)
+    {
+        foreach (var dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+        {
+            Directory.CreateDirectory(dir.Replace(from, to));
+        }
+
+        foreach (var f in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            File.Copy(f, f.Replace(from, to));
+        }
+    }
+
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)

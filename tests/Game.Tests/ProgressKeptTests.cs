@@ -15,8 +15,21 @@ public sealed class ProgressKeptTests
 {
     private const string PrefsFile = "preferences.json";
 
-    /// <summary>A profile with a season, a cup, a career with nodes completed and points earned.</summary>
+    /// <summary>
+    /// The profile every case starts from, written once for the class: each case damages or holds the
+    /// files of a copy of its own.
+    /// </summary>
+    private static readonly Lazy<string> Profile = new(WriteProfileOnce);
+
+    /// <summary>A fresh copy of a profile with a season, a cup, a career with nodes completed and points earned.</summary>
     private static string WriteProfile()
+    {
+        string folder = GameHost.TempFolder();
+        GameHost.CopyFolder(Profile.Value, folder);
+        return folder;
+    }
+
+    private static string WriteProfileOnce()
     {
         string folder = GameHost.TempFolder();
         using var game = new GameHost(dataDirectory: folder);

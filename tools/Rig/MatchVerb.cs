@@ -21,6 +21,21 @@ public static class MatchVerb
         }
 
         var user = ParseUser(args.Str("user", "bot"));
+        var results = new List<MatchRunResult>();
+        for (int i = 0; i < count; i++)
+        {
+            string folder = Path.Combine(TempProfile.GameData, "match-" + i);
+            Directory.CreateDirectory(folder);
+            results.Add(MatchRun.Play(new MatchRunOptions { Seed = seed + i, Minutes = minutes, User = user, DataDirectory = folder }));
+        }
+
+        return Summarise(results, seed);
+    }
+
+    /// <summary>The figures of matches played with seeds from <paramref name="seed"/> on, as means a match.</summary>
+    public static JsonObject Summarise(IReadOnlyList<MatchRunResult> results, int seed)
+    {
+        int count = results.Count;
         int finished = 0;
         int stalls = 0;
         int errors = 0;
@@ -42,9 +57,7 @@ public static class MatchVerb
         var problems = new JsonArray();
         for (int i = 0; i < count; i++)
         {
-            string folder = Path.Combine(TempProfile.GameData, "match-" + i);
-            Directory.CreateDirectory(folder);
-            var r = MatchRun.Play(new MatchRunOptions { Seed = seed + i, Minutes = minutes, User = user, DataDirectory = folder });
+            var r = results[i];
             finished += r.Finished ? 1 : 0;
             stalls += r.Stalled ? 1 : 0;
             errors += r.Errors;

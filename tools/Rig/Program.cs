@@ -22,6 +22,7 @@ public static class Program
         ["career"] = ("career --seed N [--minutes 2|4|6] [--restarts]", CareerVerb.Run),
         ["practice"] = ("practice --seed N", PracticeVerb.Run),
         ["kill"] = ("kill [--kills N] [--seed N] [--only career|season|cup|settings]", KillVerb.Run),
+        ["watch"] = ("watch --seed N [--minutes 2|4|6] [--user computer|bot] [--every S] DIR", WatchVerb.Run),
         ["soak"] = ("soak [--count N] [--minutes M] [--seed N] [--window]", SoakVerb.Run),
         ["monkey"] = ("monkey --seed N --minutes M", MonkeyVerb.Run),
     };

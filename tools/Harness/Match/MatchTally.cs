@@ -24,6 +24,10 @@ public sealed class MatchTally : IDisposable
     private float aerialTime;
     private float clock;
     private bool wasGrounded = true;
+
+    // Somebody held the ball at the last look: a goal then was carried over the line, whatever the match
+    // did with the ball as it stopped play.
+    private bool heldBefore;
     private bool wasBeforeKickIn;
     private int lastHome;
     private int lastAway;
@@ -113,6 +117,7 @@ public sealed class MatchTally : IDisposable
 
         lastHome = home;
         lastAway = away;
+        heldBefore = owner is not null;
 
         if (following)
         {
@@ -167,7 +172,7 @@ public sealed class MatchTally : IDisposable
         {
             OwnGoals++;
         }
-        else if (!ReferenceEquals(last, kicker) || ball.Owner is not null)
+        else if (heldBefore || !ReferenceEquals(last, kicker) || ball.Owner is not null)
         {
             GoalsDeflection++;
         }

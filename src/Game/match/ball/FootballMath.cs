@@ -79,6 +79,10 @@ public static class FootballMath
         return true;
     }
 
+    /// <summary>The point <paramref name="target"/> turned about the upright through <paramref name="pivot"/> by <paramref name="yawDegrees"/> (clockwise seen from above).</summary>
+    public static Vector3 TurnAbout(Vector3 pivot, Vector3 target, float yawDegrees) =>
+        pivot + Vector3.Transform(target - pivot, MathX.AngleAxis(yawDegrees, Vector3.UnitY));
+
     /// <summary>
     /// The launch velocity at <paramref name="initialAngle"/> that lands on the target under drag:
     /// the drag-free velocity scaled by trial until the prediction comes within 3 % of the distance.

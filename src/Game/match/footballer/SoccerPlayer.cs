@@ -20,6 +20,14 @@ public class SoccerPlayer : BallOwner
     /// <summary>How long after receiving the ball a footballer cannot be tackled.</summary>
     public const float TackleTimeout = 0.3f;
 
+    /// <summary>
+    /// The spread of a computer footballer's shot: the standard deviation of its direction, in degrees, and of
+    /// its power, as a share of it. Enough that most shots make the keeper work or miss and few go in.
+    /// </summary>
+    public const float ShotYawSpread = 14f;
+
+    public const float ShotPowerSpread = 0.15f;
+
     /// <summary>Scratch of the shot test.</summary>
     internal static Region[] _trajectoryHelper = new Region[4];
 
@@ -785,10 +793,34 @@ public class SoccerPlayer : BallOwner
         {
             held.Unlock(this);
             GiveBall(null);
+            if (g != null && !IsPlayerControlled)
+            {
+                StrayShot(held.Position);
+            }
+
             held.ShootTo(_shootPosition, _shotPower);
         }
 
         ChangeState(PlayerState.Idle);
+    }
+
+    /// <summary>
+    /// A footballer the computer steers strikes the ball as a player does, not as a machine: the shot leaves
+    /// a little off the line he chose, and a little harder or softer (so higher or lower) than he meant. The
+    /// user's own shots go where the controls aim them.
+    /// </summary>
+    private void StrayShot(Vector3 from)
+    {
+        _shootPosition = FootballMath.TurnAbout(from, _shootPosition, ShotYawSpread * NormalDraw());
+        _shotPower = MathX.Clamp01(_shotPower * (1f + (ShotPowerSpread * NormalDraw())));
+    }
+
+    /// <summary>A draw from the standard normal distribution, from the engine's random source.</summary>
+    internal static float NormalDraw()
+    {
+        float u = 1f - Random.Value;
+        float v = Random.Value;
+        return MathF.Sqrt(-2f * MathF.Log(u)) * MathF.Cos(2f * MathF.PI * v);
     }
 
     /// <summary>The computer's penalty: mostly on target, now and then wide.</summary>

@@ -165,8 +165,10 @@ public sealed class FootballerGraph
         string? returnWhen = null,
         string returnTo = IdleState)
     {
+        // An action plays at its clip's own pace: the "speed" the run sets follows how far he has got up
+        // to speed, and a turn or a kick begun from a jog would otherwise drag on at that jog's pace.
         Builder
-            .State(state, Clip(clip)).SpeedParam("speed")
+            .State(state, Clip(clip))
             .Behaviour(() => new AnimatorDispatcher
             {
                 blockInput = true,

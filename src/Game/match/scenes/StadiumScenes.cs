@@ -133,8 +133,11 @@ public static class StadiumScenes
         // Only its size is read; switched off it takes part in no contact.
         area.Enabled = false;
         field.fieldCollider = area;
-        field.cameraClampMin = new Vector3(-85f, 0f, -95f);
-        field.cameraClampMax = new Vector3(85f, 60f, 45f);
+        // The play camera rides above the near stand: farther out towards the ends, the bare concrete of the
+        // stand's rounded corner fills the bottom of its picture. From here the corner flags and goal lines
+        // still stay in view, and far enough back a thrower on the near touch line stays clear of the bottom edge.
+        field.cameraClampMin = new Vector3(-75f, 0f, -95f);
+        field.cameraClampMax = new Vector3(75f, 60f, 45f);
         stadium.field = field;
     }
 

@@ -104,6 +104,30 @@ public class FootballerGraphTests
         Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("idle"));
     }
 
+    /// <summary>
+    /// The run leaves "speed" at how far he has got up to pace; an action, a fall, a trick or a turn begun
+    /// from a jog still plays at its clip's own pace, not at the jog's.
+    /// </summary>
+    [Theory]
+    [InlineData("otocka 90")]
+    [InlineData("otocka 180")]
+    [InlineData("pass_in")]
+    [InlineData("shoot")]
+    [InlineData("tackle")]
+    [InlineData("slide_tackle")]
+    public void ActionsKeepTheirClipsPaceWhateverTheRunLeft(string state)
+    {
+        using var host = new GameHost();
+        var (animator, _) = Figure();
+        host.Step();
+        animator.SetFloat("speed", 0.25f);
+        animator.Play(state);
+        host.Step(12);
+        var info = animator.GetCurrentAnimatorStateInfo(0);
+        Assert.True(info.IsName(state));
+        Assert.InRange(info.NormalizedTime * info.Length, 0.15f, 0.25f);
+    }
+
     [Fact]
     public void IdleLocomotionAndTheWarmUpReportNothing()
     {
