@@ -627,10 +627,11 @@ public class Ball : FieldObject, IMovementParent
         var other = collision.GameObject;
         if (fieldPlayerMask.Contains(other.Layer))
         {
-            // Credited at the frame's end: a footballer who takes the ball in the same step has received it,
-            // and a pass he receives must keep its passer as the assister.
+            // A footballer who may take the ball takes it (it came into his reach when it could not yet be
+            // caught); otherwise the touch is credited at the frame's end, unless somebody takes the ball in the
+            // same step, for a pass he receives must keep its passer as the assister.
             var player = other.GetComponentInParent<SoccerPlayer>();
-            if (player is not null)
+            if (player is not null && !(player.Controller is PlayerController body && body.TakeOnContact()))
             {
                 _deflectedBy = player;
             }
@@ -729,11 +730,6 @@ public class Ball : FieldObject, IMovementParent
         var player = _deflectedBy;
         _deflectedBy = null;
         if (player is null || owner is not null || player == null)
-        {
-            return;
-        }
-
-        if (player.Controller is PlayerController body && body.TakeOnContact())
         {
             return;
         }
