@@ -215,13 +215,10 @@ public sealed class DesktopWindow : IDisposable
     {
         host.MakeCurrent();
         Raylib.BeginDrawing();
-        renderer.Render(host, Width, Height);
+        // A shown window gets the picture straight into its back buffer; a hidden one only finishes it.
+        renderer.Render(host, Width, Height, intoWindow: options.Visible);
         long start = Stopwatch.GetTimestamp();
-        if (options.Visible)
-        {
-            renderer.PresentToWindow();
-        }
-        else
+        if (!options.Visible)
         {
             renderer.Finish();
         }
@@ -234,8 +231,8 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>
     /// Draws the developers' floor scene, the least a frame of this size costs here: white spheres
     /// drawn with the window library's own sphere into the multisampled frame the game draws into,
-    /// seen from <paramref name="eye"/> towards <paramref name="target"/> (world axes), and finished
-    /// as a frame of the game is.
+    /// seen from <paramref name="eye"/> towards <paramref name="target"/> (world axes), then
+    /// resolved, shown and finished as a frame of the game is.
     /// </summary>
     public void RenderFloor(ReadOnlySpan<System.Numerics.Vector3> centres, float radius, System.Numerics.Vector3 eye, System.Numerics.Vector3 target, float fieldOfView)
     {
@@ -250,11 +247,8 @@ public sealed class DesktopWindow : IDisposable
         }
 
         Raylib.EndMode3D();
-        if (options.Visible)
-        {
-            renderer.PresentToWindow();
-        }
-        else
+        renderer.EndFloor(intoWindow: options.Visible);
+        if (!options.Visible)
         {
             renderer.Finish();
         }
@@ -266,7 +260,7 @@ public sealed class DesktopWindow : IDisposable
     public void SavePng(Host host, string path)
     {
         host.MakeCurrent();
-        renderer.Render(host, host.Screen.Width, host.Screen.Height);
+        renderer.Render(host, host.Screen.Width, host.Screen.Height, intoWindow: false);
         var frame = renderer.Frame;
         var pixels = frame.ReadPixels();
         WritePng(path, pixels, frame.Width, frame.Height);

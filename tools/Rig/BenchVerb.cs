@@ -20,13 +20,22 @@ namespace Kelvanor.Rig;
 /// two versions of a pass can be compared while other work runs).
 /// With a window every timed frame is followed by a frame of the floor scene, timed alike: 22 unlit
 /// spheres of a footballer's height drawn with the window library's own sphere, seen from the broadcast
-/// camera, at the same size and into the same multisampled frame. The match's frame divided by that floor,
-/// frameRatio, measured in the same moments, holds on any machine and however busy it is.
+/// camera, at the same size and into the same multisampled frame, then resolved, shown and finished as a
+/// frame of the game is. The match's frame (its step included) divided by that floor, frameRatio, measured
+/// in the same moments, holds on any machine and however busy it is.
 /// </summary>
 public static class BenchVerb
 {
     /// <summary>Frames played before timing starts (line-up, kick-off, the first seconds of play).</summary>
     private const int WarmUpFrames = 60 * 20;
+
+    /// <summary>
+    /// Without a window the warm-up's 20 s of play pass in a fraction of a second, too soon for the runtime
+    /// to have put its optimised code in place as it has after 20 real seconds of a game; so every this many
+    /// frames the warm-up pauses, and the timed frames see the code (and the runtime caches) a game would.
+    /// </summary>
+    private const int WarmUpPauseEvery = 60;
+    private const int WarmUpPauseMs = 50;
 
     /// <summary>Frames timed: 40 s of play, 15 s with a window (the software renderer is slow).</summary>
     private const int TimedFramesHeadless = 60 * 40;
@@ -65,8 +74,11 @@ public static class BenchVerb
             : new FrameProfile { ByBehaviour = args.Flag("detail") };
         Func<long> now = args.Flag("cpu") ? ThreadClock.Now : Stopwatch.GetTimestamp;
         double ticksPerMs = (args.Flag("cpu") ? ThreadClock.Frequency : Stopwatch.Frequency) / 1000.0;
+        // Bytes the step itself allocated on this thread, summed step by step (the bot's own work between
+        // steps is the harness's, not the game's); and what every thread allocated over the timed frames.
         long allocated = 0;
-        long allocStart = 0;
+        long allThreadsStart = 0;
+        long allThreads = 0;
         double frameMs = 0;
         double floorMs = 0;
         var floor = FloorCentres();
@@ -105,12 +117,18 @@ public static class BenchVerb
                 Step = (h, input) =>
                 {
                     bool timed = frames >= WarmUpFrames;
+                    if (!timed && window is null && frames % WarmUpPauseEvery == WarmUpPauseEvery - 1)
+                    {
+                        Thread.Sleep(WarmUpPauseMs);
+                    }
+
                     if (frames == WarmUpFrames)
                     {
                         profile.Reset();
-                        allocStart = GC.GetAllocatedBytesForCurrentThread();
+                        allThreadsStart = GC.GetTotalAllocatedBytes(true);
                     }
 
+                    long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
                     long start = now();
                     if (window is not null)
                     {
@@ -125,6 +143,7 @@ public static class BenchVerb
                     if (timed)
                     {
                         steps.Add(stepMs);
+                        allocated += GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
                     }
 
                     bool draw = timed || frames % WarmUpDrawEvery == 0 || frames >= WarmUpFrames - WarmUpDrawnFrames;
@@ -152,7 +171,7 @@ public static class BenchVerb
                     frames++;
                     if (frames == WarmUpFrames + timedFrames)
                     {
-                        allocated = GC.GetAllocatedBytesForCurrentThread() - allocStart;
+                        allThreads = GC.GetTotalAllocatedBytes(true) - allThreadsStart;
                     }
                 },
             });
@@ -171,9 +190,9 @@ public static class BenchVerb
         steps.Sort();
         double mean = steps.Average();
         double p99 = steps[Math.Min(steps.Count - 1, (int)(steps.Count * 0.99))];
-        if (allocated == 0)
+        if (allThreads == 0)
         {
-            allocated = GC.GetAllocatedBytesForCurrentThread() - allocStart;
+            allThreads = GC.GetTotalAllocatedBytes(true) - allThreadsStart;
         }
 
         var breakdown = Print(profile);
@@ -183,7 +202,10 @@ public static class BenchVerb
             ["stepMsMean"] = Math.Round(mean, 3),
             ["stepMsP99"] = Math.Round(p99, 3),
             ["timesRealTime"] = Math.Round(1000.0 / 60.0 / mean, 1),
-            ["bytesPerFrame"] = allocated / steps.Count,
+            // Not rounded down: a step that allocates now and then must not read as 0.
+            ["bytesPerFrame"] = Math.Round((double)allocated / steps.Count, 2),
+            ["bytesAllocated"] = allocated,
+            ["bytesAllThreads"] = allThreads,
             ["peakMb"] = Math.Round(RenderStats.PeakMegabytes),
             ["errors"] = result.Errors,
         };
@@ -241,6 +263,16 @@ public static class BenchVerb
             foreach (var (name, ms, bytes) in types)
             {
                 Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "  {0,-30} {1,6:F3} {2,9:F0}", name, ms, bytes));
+            }
+        }
+
+        var allocating = profile.Allocating();
+        if (allocating.Count > 0)
+        {
+            Console.WriteLine("behaviour types that allocated (bytes a frame):");
+            foreach (var (name, ms, bytes) in allocating)
+            {
+                Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "  {0,-30} {1,6:F3} {2,9:F2}", name, ms, bytes));
             }
         }
 

@@ -52,6 +52,7 @@ public static class MatchVerb
         double shotsOnTarget = 0;
         double passesCompleted = 0;
         double goalKicks = 0;
+        double looseStill = 0;
         double[] kinds = new double[6];
         var stopErrors = new List<float>();
         var problems = new JsonArray();
@@ -74,6 +75,7 @@ public static class MatchVerb
             shotsOnTarget += r.ShotsOnTarget;
             passesCompleted += r.PassesCompleted;
             goalKicks += r.GoalKicks;
+            looseStill += r.LooseStillSeconds;
             var k = r.GoalsByKind;
             int[] these = [k.Shot, k.Header, k.Pass, k.Throw, k.OwnGoal, k.Deflection];
             for (int j = 0; j < kinds.Length; j++)
@@ -110,6 +112,7 @@ public static class MatchVerb
             ["corners"] = Mean(corners),
             ["throwIns"] = Mean(throwIns),
             ["goalKicks"] = Mean(goalKicks),
+            ["looseStillSeconds"] = Mean(looseStill),
             ["goalsByKind"] = new JsonObject
             {
                 ["shot"] = Mean(kinds[0]),

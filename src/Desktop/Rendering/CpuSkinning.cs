@@ -5,8 +5,10 @@ namespace Kelvanor.Desktop.Rendering;
 
 /// <summary>
 /// Bends on the CPU, once a frame, a skinned mesh with more bones than the vertex shader holds
-/// (<see cref="GpuResources.MaxGpuBones"/>), into a vertex buffer of its own that the shadow pass and
-/// every camera then draw like any mesh. The footballers have far fewer and are bent by the GPU.
+/// (<see cref="GpuResources.MaxGpuBones"/>), or every skinned mesh on a driver that draws on the
+/// processor, into a vertex buffer of its own that the shadow pass and every camera then draw like
+/// any mesh. The meshes of a frame are bent side by side on the processor's cores, each straight
+/// into its buffer's storage; only the driver calls stay on the drawing thread.
 /// </summary>
 internal sealed unsafe class CpuSkinning : IDisposable
 {
@@ -14,19 +16,43 @@ internal sealed unsafe class CpuSkinning : IDisposable
 
     private readonly Dictionary<SkinnedMeshRenderer, Skinned> skinned = new(ReferenceEqualityComparer.Instance);
     private readonly List<SkinnedMeshRenderer> released = new();
-    private Matrix4x4[] palette = new Matrix4x4[64];
+    private readonly List<Skinned> pending = new();
+    private readonly Action<int> bendOne;
+    private readonly Workers workers = new();
     private byte[] scratch = Array.Empty<byte>();
     private int frame;
+
+    public CpuSkinning()
+    {
+        bendOne = i =>
+        {
+            var s = pending[i];
+            if (s.Target is not null)
+            {
+                Bend(s.Mesh!, s.Palette.AsSpan(0, s.Bones), s.Target);
+            }
+        };
+    }
 
     /// <summary>A skinned renderer's bent vertices on the GPU, drawn with the mesh's own index buffer.</summary>
     internal sealed class Skinned
     {
         public uint Vao, Vbo;
+
+        /// <summary>Bytes of storage the buffer has; it is kept from frame to frame.</summary>
+        public int Capacity;
         public int Frame = -1;
         public int LastUsed;
         public Mesh? Mesh;
         public int MeshVersion = -1;
         public uint Ibo;
+
+        /// <summary>This frame's bone matrices, taken on the drawing thread.</summary>
+        public Matrix4x4[] Palette = Array.Empty<Matrix4x4>();
+        public int Bones;
+
+        /// <summary>The buffer's storage while it is being written this frame.</summary>
+        public byte* Target;
     }
 
     public void BeginFrame()
@@ -51,7 +77,10 @@ internal sealed unsafe class CpuSkinning : IDisposable
         }
     }
 
-    /// <summary>This frame's bent vertices of a renderer (bent on first request in the frame).</summary>
+    /// <summary>
+    /// The buffer that holds this frame's bent vertices of a renderer once <see cref="BendAll"/> has
+    /// run: the bone matrices are taken at the first request in a frame.
+    /// </summary>
     public Skinned? Get(SkinnedMeshRenderer r, GpuMesh gpu)
     {
         var mesh = r.SharedMesh;
@@ -74,15 +103,15 @@ internal sealed unsafe class CpuSkinning : IDisposable
 
         s.Frame = frame;
         int bones = mesh.BindPoses.Length;
-        if (palette.Length < bones)
+        if (s.Palette.Length < bones)
         {
-            palette = new Matrix4x4[bones];
+            s.Palette = new Matrix4x4[bones];
         }
 
-        var span = palette.AsSpan(0, bones);
+        s.Bones = bones;
+        var span = s.Palette.AsSpan(0, bones);
         span.Fill(Matrix4x4.Identity);
         r.ComputeSkinMatrices(span);
-        Bend(mesh, span);
         if (s.Vao == 0)
         {
             uint vao;
@@ -91,78 +120,118 @@ internal sealed unsafe class CpuSkinning : IDisposable
             s.Vbo = Gl.GenBuffer();
         }
 
-        Gl.BindVertexArray(s.Vao);
-        Gl.BindBuffer(Gl.ArrayBuffer, s.Vbo);
-        int bytes = mesh.Vertices.Length * GpuResources.PlainStride;
-        fixed (byte* p = scratch)
-        {
-            Gl.BufferData(Gl.ArrayBuffer, bytes, p, Gl.StreamDraw);
-        }
-
         if (!ReferenceEquals(s.Mesh, mesh) || s.MeshVersion != mesh.Version || s.Ibo != gpu.Ibo)
         {
             s.Mesh = mesh;
             s.MeshVersion = mesh.Version;
             s.Ibo = gpu.Ibo;
+            Gl.BindVertexArray(s.Vao);
+            Gl.BindBuffer(Gl.ArrayBuffer, s.Vbo);
             GpuResources.DescribePlainVertices();
             Gl.BindBuffer(Gl.ElementArrayBuffer, gpu.Ibo);
+            Gl.BindVertexArray(0);
         }
 
-        Gl.BindVertexArray(0);
+        pending.Add(s);
         return s;
     }
 
-    /// <summary>Writes the bent positions and normals, with the mesh's texture coordinates and colours, into the scratch buffer.</summary>
-    private void Bend(Mesh mesh, ReadOnlySpan<Matrix4x4> m)
+    /// <summary>
+    /// Bends every mesh asked for this frame: each buffer's storage is mapped for writing (the
+    /// last frame's contents given up), the cores fill them side by side, then they are handed
+    /// back to the driver. Storage is made anew only when a mesh's size changes: fresh memory
+    /// costs its pages on first touch. Storage the driver does not map is filled from here, one
+    /// mesh after another.
+    /// </summary>
+    public void BendAll()
     {
-        int n = mesh.Vertices.Length;
-        int bytes = n * GpuResources.PlainStride;
-        if (scratch.Length < bytes)
+        if (pending.Count == 0)
         {
-            scratch = new byte[bytes];
+            return;
         }
 
+        foreach (var s in pending)
+        {
+            int bytes = s.Mesh!.Vertices.Length * GpuResources.PlainStride;
+            Gl.BindBuffer(Gl.ArrayBuffer, s.Vbo);
+            if (s.Capacity != bytes)
+            {
+                Gl.BufferData(Gl.ArrayBuffer, bytes, null, Gl.StreamDraw);
+                s.Capacity = bytes;
+            }
+
+            s.Target = (byte*)Gl.MapBufferRange(Gl.ArrayBuffer, 0, bytes, Gl.MapWriteBit | Gl.MapInvalidateBufferBit);
+        }
+
+        workers.Run(pending.Count, bendOne);
+
+        foreach (var s in pending)
+        {
+            Gl.BindBuffer(Gl.ArrayBuffer, s.Vbo);
+            bool kept = s.Target is not null && Gl.UnmapBuffer(Gl.ArrayBuffer) != 0;
+            s.Target = null;
+            if (!kept)
+            {
+                int bytes = s.Mesh!.Vertices.Length * GpuResources.PlainStride;
+                if (scratch.Length < bytes)
+                {
+                    scratch = new byte[bytes];
+                }
+
+                fixed (byte* p = scratch)
+                {
+                    Bend(s.Mesh, s.Palette.AsSpan(0, s.Bones), p);
+                    Gl.BufferData(Gl.ArrayBuffer, bytes, p, Gl.StreamDraw);
+                }
+            }
+        }
+
+        Gl.BindBuffer(Gl.ArrayBuffer, 0);
+        pending.Clear();
+    }
+
+    /// <summary>Writes the bent positions and normals, with the mesh's texture coordinates and colours, at <paramref name="dst"/>.</summary>
+    private static void Bend(Mesh mesh, ReadOnlySpan<Matrix4x4> m, byte* dst)
+    {
+        int n = mesh.Vertices.Length;
         var verts = mesh.Vertices;
         var normals = mesh.Normals;
         var uvs = mesh.Uv;
         var colors = mesh.Colors;
         var weights = mesh.BoneWeights;
         int last = m.Length - 1;
-        fixed (byte* dst = scratch)
+        for (int i = 0; i < n; i++)
         {
-            for (int i = 0; i < n; i++)
+            var w = weights[i];
+            Matrix4x4 k;
+            if (w.Weight0 >= 0.999f)
             {
-                var w = weights[i];
-                Matrix4x4 k;
-                if (w.Weight0 >= 0.999f)
-                {
-                    k = m[Math.Clamp(w.Bone0, 0, last)];
-                }
-                else
-                {
-                    k = m[Math.Clamp(w.Bone0, 0, last)] * w.Weight0;
-                    if (w.Weight1 > 0f)
-                    {
-                        k += m[Math.Clamp(w.Bone1, 0, last)] * w.Weight1;
-                    }
-
-                    if (w.Weight2 > 0f)
-                    {
-                        k += m[Math.Clamp(w.Bone2, 0, last)] * w.Weight2;
-                    }
-
-                    if (w.Weight3 > 0f)
-                    {
-                        k += m[Math.Clamp(w.Bone3, 0, last)] * w.Weight3;
-                    }
-                }
-
-                byte* v = dst + i * GpuResources.PlainStride;
-                *(Vector3*)v = Vector3.Transform(verts[i], k);
-                *(Vector3*)(v + 12) = i < normals.Length ? Vector3.TransformNormal(normals[i], k) : Vector3.UnitY;
-                *(Vector2*)(v + 24) = i < uvs.Length ? uvs[i] : Vector2.Zero;
-                *(uint*)(v + 32) = i < colors.Length ? Texture2D.Pack(colors[i]) : 0xffffffffu;
+                k = m[Math.Clamp(w.Bone0, 0, last)];
             }
+            else
+            {
+                k = m[Math.Clamp(w.Bone0, 0, last)] * w.Weight0;
+                if (w.Weight1 > 0f)
+                {
+                    k += m[Math.Clamp(w.Bone1, 0, last)] * w.Weight1;
+                }
+
+                if (w.Weight2 > 0f)
+                {
+                    k += m[Math.Clamp(w.Bone2, 0, last)] * w.Weight2;
+                }
+
+                if (w.Weight3 > 0f)
+                {
+                    k += m[Math.Clamp(w.Bone3, 0, last)] * w.Weight3;
+                }
+            }
+
+            byte* v = dst + i * GpuResources.PlainStride;
+            *(Vector3*)v = Vector3.Transform(verts[i], k);
+            *(Vector3*)(v + 12) = i < normals.Length ? Vector3.TransformNormal(normals[i], k) : Vector3.UnitY;
+            *(Vector2*)(v + 24) = i < uvs.Length ? uvs[i] : Vector2.Zero;
+            *(uint*)(v + 32) = i < colors.Length ? Texture2D.Pack(colors[i]) : 0xffffffffu;
         }
     }
 
@@ -176,7 +245,11 @@ internal sealed unsafe class CpuSkinning : IDisposable
         }
     }
 
-    public void Dispose() => ReleaseAll();
+    public void Dispose()
+    {
+        ReleaseAll();
+        workers.Dispose();
+    }
 
     /// <summary>Frees every skinned copy; whatever is drawn next is bent and uploaded again.</summary>
     public void ReleaseAll()

@@ -16,6 +16,7 @@ internal static unsafe class Gl
     public const uint Front = 0x0404, Back = 0x0405, Cw = 0x0900, Ccw = 0x0901;
     public const uint LEqual = 0x0203;
     public const uint SrcAlpha = 0x0302, OneMinusSrcAlpha = 0x0303, One = 1, Zero = 0;
+    public const uint MapWriteBit = 0x0002, MapInvalidateBufferBit = 0x0008;
     public const uint ArrayBuffer = 0x8892, ElementArrayBuffer = 0x8893, StaticDraw = 0x88E4, StreamDraw = 0x88E0;
     public const uint VertexShader = 0x8B31, FragmentShader = 0x8B30, CompileStatus = 0x8B81, LinkStatus = 0x8B82, InfoLogLength = 0x8B84;
     public const uint Texture2D = 0x0DE1, Texture0 = 0x84C0, Rgba = 0x1908, Rgba8 = 0x8058, DepthComponent = 0x1902, DepthComponent24 = 0x81A6;
@@ -46,6 +47,8 @@ internal static unsafe class Gl
     public static delegate* unmanaged<uint, int, void> PixelStorei;
     public static delegate* unmanaged<int, int, int, int, uint, uint, void*, void> ReadPixels;
     public static delegate* unmanaged<void> Finish;
+    public static delegate* unmanaged<uint, nint, nint, uint, void*> MapBufferRange;
+    public static delegate* unmanaged<uint, byte> UnmapBuffer;
 
     public static delegate* unmanaged<int, uint*, void> GenBuffers;
     public static delegate* unmanaged<int, uint*, void> DeleteBuffers;
@@ -141,6 +144,8 @@ internal static unsafe class Gl
         BindBuffer = (delegate* unmanaged<uint, uint, void>)resolver.Get("glBindBuffer");
         BufferData = (delegate* unmanaged<uint, nint, void*, uint, void>)resolver.Get("glBufferData");
         BufferSubData = (delegate* unmanaged<uint, nint, nint, void*, void>)resolver.Get("glBufferSubData");
+        MapBufferRange = (delegate* unmanaged<uint, nint, nint, uint, void*>)resolver.Get("glMapBufferRange");
+        UnmapBuffer = (delegate* unmanaged<uint, byte>)resolver.Get("glUnmapBuffer");
         GenVertexArrays = (delegate* unmanaged<int, uint*, void>)resolver.Get("glGenVertexArrays");
         DeleteVertexArrays = (delegate* unmanaged<int, uint*, void>)resolver.Get("glDeleteVertexArrays");
         BindVertexArray = (delegate* unmanaged<uint, void>)resolver.Get("glBindVertexArray");

@@ -95,6 +95,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private uint emptyVao;
     private int passStamp;
     private bool frameCleared;
+    private bool resolved;
+    private uint resolveTarget;
 
     private int width, height;
     private Environment3D environment = new();
@@ -164,6 +166,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         public readonly int Transparent = p.Slot("render.transparent and sprites");
         public readonly int Particles = p.Slot("render.particles");
         public readonly int Ui = p.Slot("render.ui");
+        public readonly int Resolve = p.Slot("render.resolve");
         public readonly int Finish = p.Slot("render.finish");
     }
 
@@ -219,8 +222,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
             || renderer.Contains("swrast", StringComparison.OrdinalIgnoreCase)
             || renderer.Contains("Software Rasterizer", StringComparison.OrdinalIgnoreCase));
 
-    /// <summary>Draws the host's world into the offscreen frame of the given pixel size.</summary>
-    public void Render(Host host, int w, int h)
+    /// <summary>
+    /// Draws the host's world into the offscreen frame of the given pixel size and resolves it into
+    /// the window's back buffer, or into the screen buffer to be read back or shown later.
+    /// </summary>
+    public void Render(Host host, int w, int h, bool intoWindow)
     {
         long start = Stopwatch.GetTimestamp();
         profileMark = profile?.Now() ?? 0;
@@ -243,6 +249,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         state.SetDepth(true, true);
         // The frame is cleared once, by the first camera when it fills it (see ClearFrame).
         frameCleared = false;
+        resolved = false;
+        resolveTarget = intoWindow ? 0 : frame.Screen;
 
         var world = host.FindSystem<RenderWorld>();
         if (world is not null)
@@ -279,8 +287,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 }
             }
 
-            ClearFrame();
-            RenderOverlays(world);
+            // The screen's UI goes over the resolved picture, one sample a pixel: its quads are
+            // flat and their edges come from their pictures, which multisampling only repeats four
+            // times over. Lists with a 3D prop, and those under them, keep the multisampled frame.
+            int flat = FirstFlatOverlay();
+            RenderOverlays(world, 0, flat);
+            Section(slots?.Ui ?? 0);
+            ResolveFrame();
+            Section(slots?.Resolve ?? 0);
+            RenderOverlays(world, flat, uiOrder.Count);
             Section(slots?.Ui ?? 0);
 
             // Nothing of this frame's renderers is kept past it.
@@ -288,7 +303,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             mainCamera = null;
         }
 
-        ClearFrame();
+        ResolveFrame();
         sprites.Flush();
         state.SetScissor(false, 0, 0, 0, 0);
         drawLog = null;
@@ -308,6 +323,32 @@ internal sealed unsafe class SceneRenderer : IDisposable
         state.SetViewport(0, 0, width, height);
         // The library's own shapes wind counter-clockwise, front facing.
         Gl.FrontFace(Gl.Ccw);
+    }
+
+    /// <summary>Resolves the drawn floor as a frame of the game is.</summary>
+    public void EndFloor(bool intoWindow)
+    {
+        resolved = false;
+        resolveTarget = intoWindow ? 0 : frame.Screen;
+        ResolveFrame();
+    }
+
+    /// <summary>
+    /// Ends the multisampled part of the frame, once: what is waiting is drawn, then the frame is
+    /// resolved into the window or the screen, which stays bound for what is drawn flat over it.
+    /// </summary>
+    private void ResolveFrame()
+    {
+        if (resolved)
+        {
+            return;
+        }
+
+        ClearFrame();
+        sprites.Flush();
+        state.SetScissor(false, 0, 0, 0, 0);
+        frame.ResolveInto(resolveTarget);
+        resolved = true;
     }
 
     /// <summary>
@@ -344,8 +385,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         skyPicture = null;
     }
 
-    /// <summary>Copies the finished frame into the window's back buffer.</summary>
-    public void PresentToWindow() => frame.ResolveTo(0);
 
     /// <summary>Waits until the picture is complete (a hidden window shows nothing, but its frame time should count it).</summary>
     public void Finish() => Gl.Finish();
@@ -436,6 +475,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 Cast = r.CastShadows,
                 LayerBit = 1 << (r.GameObject.Layer & 31),
             };
+        }
+
+        long bendStart = profile?.Now() ?? 0;
+        skinning.BendAll();
+        if (profile is not null)
+        {
+            skinningTicks += profile.Now() - bendStart;
         }
     }
 
@@ -1247,12 +1293,31 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    private void RenderOverlays(RenderWorld world)
+    /// <summary>A list drawn over the whole screen after the cameras, rather than with its own camera's surfaces.</summary>
+    private static bool DrawnOverScreen(UiDrawList list) => list.Overlay || list.Camera is null || !list.Camera.IsActiveAndEnabled;
+
+    /// <summary>The first of the sorted lists from which none drawn over the screen holds a 3D prop.</summary>
+    private int FirstFlatOverlay()
+    {
+        for (int i = uiOrder.Count - 1; i >= 0; i--)
+        {
+            if (DrawnOverScreen(uiOrder[i]) && uiOrder[i].Meshes.Count > 0)
+            {
+                return i + 1;
+            }
+        }
+
+        return 0;
+    }
+
+    /// <summary>The lists uiOrder[from..to) that are drawn over the screen, in order.</summary>
+    private void RenderOverlays(RenderWorld world, int from, int to)
     {
         var full = (0, 0, width, height);
-        foreach (var list in uiOrder)
+        for (int i = from; i < to; i++)
         {
-            if (list.Overlay || list.Camera is null || !list.Camera.IsActiveAndEnabled)
+            var list = uiOrder[i];
+            if (DrawnOverScreen(list))
             {
                 var camera = list.Camera is { IsActiveAndEnabled: true } c ? c : mainCamera;
                 var vp = camera is null ? Matrix4x4.Identity : ClipSpace.ViewProjection(camera.ViewMatrix, camera.ProjectionMatrix);

@@ -1,13 +1,15 @@
 namespace Kelvanor.Desktop.Rendering;
 
 /// <summary>
-/// The frame is drawn into an offscreen, optionally multisampled, colour and depth buffer and then
-/// resolved into the window or into a plain buffer that can be read back (screenshots).
+/// The frame is drawn into an offscreen, optionally multisampled, colour and depth buffer, then
+/// resolved into the window, or into a plain colour buffer of the same size, the screen, that can be
+/// read back (screenshots). What is drawn flat over the picture (the screen's UI) goes in after the
+/// resolve, one sample a pixel.
 /// </summary>
 internal sealed unsafe class FrameTarget : IDisposable
 {
     private uint fbo, color, depth;
-    private uint readFbo, readColor;
+    private uint screenFbo, screenColor;
 
     public int Width { get; private set; }
 
@@ -16,6 +18,9 @@ internal sealed unsafe class FrameTarget : IDisposable
     public int Samples { get; private set; }
 
     public uint Framebuffer => fbo;
+
+    /// <summary>The single-sampled picture the frame is resolved into.</summary>
+    public uint Screen => screenFbo;
 
     public void Ensure(int width, int height, int samples)
     {
@@ -28,18 +33,31 @@ internal sealed unsafe class FrameTarget : IDisposable
         Width = width;
         Height = height;
         Samples = samples;
+        fbo = NewFramebuffer(
+            color = Renderbuffer(samples, Gl.Rgba8, width, height),
+            depth = Renderbuffer(samples, Gl.DepthComponent24, width, height),
+            $"the {width}x{height} frame buffer with {samples} samples");
+        screenFbo = NewFramebuffer(screenColor = Renderbuffer(0, Gl.Rgba8, width, height), 0, $"the {width}x{height} screen buffer");
+        Gl.BindFramebuffer(Gl.Framebuffer, 0);
+    }
+
+    private static uint NewFramebuffer(uint colorBuffer, uint depthBuffer, string what)
+    {
         uint id;
         Gl.GenFramebuffers(1, &id);
-        fbo = id;
-        Gl.BindFramebuffer(Gl.Framebuffer, fbo);
-        color = Renderbuffer(samples, Gl.Rgba8, width, height);
-        Gl.FramebufferRenderbuffer(Gl.Framebuffer, Gl.ColorAttachment0, Gl.Renderbuffer, color);
-        depth = Renderbuffer(samples, Gl.DepthComponent24, width, height);
-        Gl.FramebufferRenderbuffer(Gl.Framebuffer, Gl.DepthAttachment, Gl.Renderbuffer, depth);
+        Gl.BindFramebuffer(Gl.Framebuffer, id);
+        Gl.FramebufferRenderbuffer(Gl.Framebuffer, Gl.ColorAttachment0, Gl.Renderbuffer, colorBuffer);
+        if (depthBuffer != 0)
+        {
+            Gl.FramebufferRenderbuffer(Gl.Framebuffer, Gl.DepthAttachment, Gl.Renderbuffer, depthBuffer);
+        }
+
         if (Gl.CheckFramebufferStatus(Gl.Framebuffer) != Gl.FramebufferComplete)
         {
-            throw new InvalidOperationException($"the {width}x{height} frame buffer with {samples} samples is incomplete");
+            throw new InvalidOperationException(what + " is incomplete");
         }
+
+        return id;
     }
 
     private static uint Renderbuffer(int samples, uint format, int w, int h)
@@ -51,36 +69,19 @@ internal sealed unsafe class FrameTarget : IDisposable
         return id;
     }
 
-    /// <summary>Resolves the frame into another frame buffer (0 is the window), at the same size.</summary>
-    public void ResolveTo(uint target)
+    /// <summary>Resolves the frame into the screen or (0) the window and leaves that bound for drawing (the scissor test must be off).</summary>
+    public void ResolveInto(uint target)
     {
         Gl.BindFramebuffer(Gl.ReadFramebuffer, fbo);
         Gl.BindFramebuffer(Gl.DrawFramebuffer, target);
         Gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, Gl.ColorBufferBit, Gl.Nearest);
-        Gl.BindFramebuffer(Gl.Framebuffer, 0);
+        Gl.BindFramebuffer(Gl.Framebuffer, target);
     }
 
-    /// <summary>Resolves and reads the frame: RGBA bytes, top row first, alpha set opaque.</summary>
+    /// <summary>Reads the screen: RGBA bytes, top row first, alpha set opaque.</summary>
     public byte[] ReadPixels()
     {
-        if (readFbo == 0)
-        {
-            uint id;
-            Gl.GenFramebuffers(1, &id);
-            readFbo = id;
-        }
-
-        Gl.BindFramebuffer(Gl.Framebuffer, readFbo);
-        if (readColor != 0)
-        {
-            uint old = readColor;
-            Gl.DeleteRenderbuffers(1, &old);
-        }
-
-        readColor = Renderbuffer(0, Gl.Rgba8, Width, Height);
-        Gl.FramebufferRenderbuffer(Gl.Framebuffer, Gl.ColorAttachment0, Gl.Renderbuffer, readColor);
-        ResolveTo(readFbo);
-        Gl.BindFramebuffer(Gl.Framebuffer, readFbo);
+        Gl.BindFramebuffer(Gl.Framebuffer, screenFbo);
         var bottomUp = new byte[Width * Height * 4];
         Gl.PixelStorei(Gl.PackAlignment, 1);
         fixed (byte* p = bottomUp)
@@ -108,25 +109,17 @@ internal sealed unsafe class FrameTarget : IDisposable
     {
         if (fbo != 0)
         {
-            uint f = fbo, c = color, d = depth;
+            uint f = fbo, c = color, d = depth, sf = screenFbo, sc = screenColor;
             Gl.DeleteFramebuffers(1, &f);
             Gl.DeleteRenderbuffers(1, &c);
             Gl.DeleteRenderbuffers(1, &d);
-            fbo = color = depth = 0;
+            Gl.DeleteFramebuffers(1, &sf);
+            Gl.DeleteRenderbuffers(1, &sc);
+            fbo = color = depth = screenFbo = screenColor = 0;
         }
     }
 
-    public void Dispose()
-    {
-        Release();
-        if (readFbo != 0)
-        {
-            uint f = readFbo, c = readColor;
-            Gl.DeleteFramebuffers(1, &f);
-            Gl.DeleteRenderbuffers(1, &c);
-            readFbo = readColor = 0;
-        }
-    }
+    public void Dispose() => Release();
 }
 
 /// <summary>The depth texture the sun renders into; sampled with hardware comparison for soft edges.</summary>

@@ -310,7 +310,7 @@ public sealed class Animator : Behaviour
     {
         s.PrevNorm = s.Norm;
         var def = s.Def;
-        def.Motion.Weights(r.Values, s.Weights);
+        UpdateWeights(r, s);
         float length = MathF.Max(MotionLength(s), MinimumLength);
         s.Norm += dt * StateSpeed(r, def) / length;
     }
@@ -338,12 +338,37 @@ public sealed class Animator : Behaviour
 
     private static bool Mirrored(Runtime r, AnimatorStateDef def) => def.Mirror || (def.MirrorParam >= 0 && r.Values[def.MirrorParam] != 0f);
 
+    /// <summary>
+    /// Puts a state's clip weights for the current parameters in its runtime. They depend on the blend
+    /// parameters alone, so they are worked out again only when those moved (a step asks twice, and a
+    /// footballer standing still keeps his for many steps).
+    /// </summary>
+    private static void UpdateWeights(Runtime r, StateRuntime s)
+    {
+        var m = s.Def.Motion;
+        if (m.Clips.Length > 1 && m.ParamX >= 0)
+        {
+            float x = r.Values[m.ParamX];
+            float y = m.ParamY >= 0 ? r.Values[m.ParamY] : 0f;
+            if (s.WeightsKnown && x == s.WeightsX && y == s.WeightsY)
+            {
+                return;
+            }
+
+            s.WeightsKnown = true;
+            s.WeightsX = x;
+            s.WeightsY = y;
+        }
+
+        m.Weights(r.Values, s.Weights);
+    }
+
     private AnimatorStateInfo Info(Runtime r, StateRuntime s)
     {
         var def = s.Def;
         if (s.Fresh && s.Norm == 0f)
         {
-            def.Motion.Weights(r.Values, s.Weights);
+            UpdateWeights(r, s);
         }
 
         float mult = def.SpeedParam >= 0 ? r.Values[def.SpeedParam] : 1f;
@@ -668,7 +693,7 @@ public sealed class Animator : Behaviour
     {
         s.Norm = s.PrevNorm = s.EntryNorm = norm;
         s.Fresh = true;
-        s.Def.Motion.Weights(r.Values, s.Weights);
+        UpdateWeights(r, s);
         var info = Info(r, s);
         foreach (var b in s.Behaviours)
         {
@@ -762,7 +787,7 @@ public sealed class Animator : Behaviour
         }
 
         var def = s.Def;
-        def.Motion.Weights(r.Values, s.Weights);
+        UpdateWeights(r, s);
         bool mirror = Mirrored(r, def);
         float offset = CycleOffset(r, def);
         var bindings = r.Controller.StateBindings[s.Index];
@@ -1271,6 +1296,11 @@ public sealed class Animator : Behaviour
         public required int Index;
         public required StateMachineBehaviour[] Behaviours;
         public required float[] Weights;
+
+        // The blend parameters the weights were last worked out for.
+        public bool WeightsKnown;
+        public float WeightsX;
+        public float WeightsY;
         public float Norm;
         public float PrevNorm;
         public float EntryNorm;

@@ -113,6 +113,11 @@ public sealed class FrameProfile
         behaviours.OrderByDescending(kv => kv.Value).Take(top)
             .Select(kv => (NameOf(kv.Key), Milliseconds(kv.Value), PerFrame(behaviourBytes.GetValueOrDefault(kv.Key)))).ToList();
 
+    /// <summary>The behaviour types (and routines) whose callbacks allocated at all, most bytes first.</summary>
+    public IReadOnlyList<(string Name, double Milliseconds, double Bytes)> Allocating() =>
+        behaviourBytes.Where(kv => kv.Value > 0).OrderByDescending(kv => kv.Value)
+            .Select(kv => (NameOf(kv.Key), Milliseconds(behaviours.GetValueOrDefault(kv.Key)), PerFrame(kv.Value))).ToList();
+
     /// <summary>A behaviour's type name; a routine (a compiler-made "&lt;Method&gt;d__N" enumerator) as "Owner.Method()".</summary>
     private static string NameOf(Type type)
     {

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Kelvanor.Engine;
 
 /// <summary>
@@ -139,6 +141,7 @@ public sealed class GameObject : EngineObject
 
         c.owner = this;
         components.Add(c);
+        Transform.StructureChanged();
         if (isTemplate)
         {
             return;
@@ -264,6 +267,7 @@ public sealed class GameObject : EngineObject
 
         c.OnRemoved();
         components.Remove(c);
+        Transform.StructureChanged();
     }
 
     internal override void DestroyNow()
@@ -317,6 +321,7 @@ public sealed class GameObject : EngineObject
         }
 
         destroyed = true;
+        Transform.StructureChanged();
     }
 
     internal void RecomputeActive(bool notify)
@@ -329,6 +334,7 @@ public sealed class GameObject : EngineObject
         }
 
         activeInHierarchy = now;
+        Transform.StructureChanged();
         var host = Host.Current;
         if (now)
         {
@@ -343,17 +349,11 @@ public sealed class GameObject : EngineObject
                 }
             }
 
-            foreach (var child in Transform.children.ToArray())
-            {
-                child.GameObject.RecomputeActive(notify);
-            }
+            RecomputeChildren(notify);
         }
         else
         {
-            foreach (var child in Transform.children.ToArray())
-            {
-                child.GameObject.RecomputeActive(notify);
-            }
+            RecomputeChildren(notify);
 
             for (int i = 0; i < components.Count; i++)
             {
@@ -365,6 +365,32 @@ public sealed class GameObject : EngineObject
 
                 c.OnActiveChanged(false);
             }
+        }
+    }
+
+    /// <summary>The children as they stand now (callbacks may re-parent some), in a pooled copy: toggling objects in play allocates nothing.</summary>
+    private void RecomputeChildren(bool notify)
+    {
+        var children = Transform.children;
+        int n = children.Count;
+        if (n == 0)
+        {
+            return;
+        }
+
+        var snapshot = ArrayPool<Transform>.Shared.Rent(n);
+        try
+        {
+            children.CopyTo(snapshot);
+            for (int i = 0; i < n; i++)
+            {
+                snapshot[i].GameObject.RecomputeActive(notify);
+            }
+        }
+        finally
+        {
+            Array.Clear(snapshot, 0, n);
+            ArrayPool<Transform>.Shared.Return(snapshot);
         }
     }
 
@@ -443,6 +469,7 @@ public sealed class GameObject : EngineObject
     {
         c.owner = this;
         components.Add(c);
+        Transform.StructureChanged();
     }
 
     /// <summary>Finds an active object by name in every loaded scene.</summary>

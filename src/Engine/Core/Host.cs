@@ -147,6 +147,8 @@ public sealed class Host : IDisposable
             profile = value;
             profileSlots = value is null ? null : new ProfileSlots(value);
             systemSlots.Clear();
+            Array.Clear(hookSlots);
+            Array.Clear(hookSlotsFor);
         }
     }
 
@@ -349,7 +351,7 @@ public sealed class Host : IDisposable
         if (!b.awoken)
         {
             b.awoken = true;
-            Guard(b.Awake, b);
+            Guard(static x => x.Awake(), b);
             if (b.destroyed || !b.GameObject.ActiveInHierarchy)
             {
                 return;
@@ -365,7 +367,7 @@ public sealed class Host : IDisposable
     private void Enable(Behaviour b)
     {
         b.isLive = true;
-        Guard(b.OnEnable, b);
+        Guard(static x => x.OnEnable(), b);
         if (!b.isLive)
         {
             return;
@@ -430,7 +432,7 @@ public sealed class Host : IDisposable
         fixedUpdates.Remove(b);
         lateUpdates.Remove(b);
         frameEnds.Remove(b);
-        Guard(b.OnDisable, b);
+        Guard(static x => x.OnDisable(), b);
     }
 
     internal void BehaviourRemoved(Behaviour b)
@@ -446,7 +448,7 @@ public sealed class Host : IDisposable
         if (b.awoken)
         {
             b.awoken = false;
-            Guard(b.OnDestroy, b);
+            Guard(static x => x.OnDestroy(), b);
         }
     }
 
@@ -463,7 +465,7 @@ public sealed class Host : IDisposable
                 if (!b.started && b.isLive && !b.destroyed)
                 {
                     b.started = true;
-                    Guard(b.Start, b);
+                    Guard(static x => x.Start(), b);
                 }
                 else if (!b.started && !b.destroyed && b.awoken)
                 {
@@ -515,6 +517,19 @@ public sealed class Host : IDisposable
 
     // Errors ---------------------------------------------------------------------------------
 
+    /// <summary>Runs a behaviour's callback through a cached delegate (enabling and disabling in play allocate nothing).</summary>
+    internal void Guard(Action<Behaviour> call, Behaviour b)
+    {
+        try
+        {
+            call(b);
+        }
+        catch (Exception ex) when (!Options.ThrowOnError)
+        {
+            ReportError(ex, b);
+        }
+    }
+
     /// <summary>Runs a callback; an exception is logged and counted, and the frame goes on.</summary>
     internal void Guard(Action action, object? context)
     {
@@ -533,6 +548,8 @@ public sealed class Host : IDisposable
     private FrameProfile? profile;
     private ProfileSlots? profileSlots;
     private readonly Dictionary<(EngineSystem, SystemHook), int> systemSlots = new();
+    private readonly int[]?[] hookSlots = new int[]?[4];
+    private readonly EngineSystem[]?[] hookSlotsFor = new EngineSystem[]?[4];
 
     private enum SystemHook
     {
@@ -567,21 +584,40 @@ public sealed class Host : IDisposable
         }
 
         var snapshot = systemSnapshot;
+        int[]? slots = profile is null ? null : HookSlots(snapshot, which);
         for (int i = 0; i < snapshot.Length; i++)
         {
             GuardSystem(snapshot[i], hook);
-            if (profile is { } p)
+            if (slots is not null)
+            {
+                profile!.Mark(slots[i], ref mark);
+            }
+        }
+    }
+
+    /// <summary>The profile's slot of each system's hook, in the snapshot's order, found again only when the systems change.</summary>
+    private int[] HookSlots(EngineSystem[] snapshot, SystemHook which)
+    {
+        ref var slots = ref hookSlots[(int)which];
+        if (slots is null || !ReferenceEquals(hookSlotsFor[(int)which], snapshot))
+        {
+            slots = new int[snapshot.Length];
+            for (int i = 0; i < snapshot.Length; i++)
             {
                 var key = (snapshot[i], which);
                 if (!systemSlots.TryGetValue(key, out int slot))
                 {
-                    slot = p.Slot($"{snapshot[i].GetType().Name}.{which}");
+                    slot = profile!.Slot($"{snapshot[i].GetType().Name}.{which}");
                     systemSlots[key] = slot;
                 }
 
-                p.Mark(slot, ref mark);
+                slots[i] = slot;
             }
+
+            hookSlotsFor[(int)which] = snapshot;
         }
+
+        return slots;
     }
 
     // Hooks of the systems run every frame; a cached delegate keeps a steady frame from allocating.

@@ -135,7 +135,21 @@ public sealed class PreferenceStore
 
     private bool TryGet(string key, out JsonElement v) => runOnly.TryGetValue(key, out v) || values.TryGetValue(key, out v);
 
-    public void SetInt(string key, int value) => Set(key, JsonSerializer.SerializeToElement(value));
+    public void SetInt(string key, int value)
+    {
+        // A match sets some keys again and again to what they already hold: that writes nothing new.
+        if (!runOnly.ContainsKey(key) && values.TryGetValue(key, out var held) && held.ValueKind == JsonValueKind.Number && held.TryGetInt32(out int v) && v == value)
+        {
+            return;
+        }
+
+        Set(key, value >= 0 && value < SmallInts.Length ? SmallInts[value] : JsonSerializer.SerializeToElement(value));
+    }
+
+    /// <summary>The flags and counters a match sets as it goes, made with the first store (not in play), so that setting one allocates nothing.</summary>
+    private static readonly JsonElement[] SmallInts;
+
+    static PreferenceStore() => SmallInts = Enumerable.Range(0, 16).Select(i => JsonSerializer.SerializeToElement(i)).ToArray();
 
     public void SetString(string key, string value) => Set(key, JsonSerializer.SerializeToElement(value));
 

@@ -16,10 +16,44 @@ public class Transform : Component
     internal readonly List<Transform> children = new();
 
     private Matrix4x4 worldMatrix = Matrix4x4.Identity;
+
+    // A dirty transform's descendants are all dirty too (a matrix is only made clean after its parent's),
+    // so marking stops at a transform already dirty, unless rectangles below it want to hear of the change.
     private bool worldDirty = true;
 
-    /// <summary>Bumped on every change of this transform or an ancestor; lets caches spot a move cheaply.</summary>
-    public int Version { get; private set; }
+    // When this transform itself last changed, from one counter for all; its version is the latest of its own and its ancestors'.
+    private long changeStamp;
+    private static long lastStamp;
+
+    // Bumped whenever any object gains or loses a child or a component, moves among its siblings, or
+    // switches on or off: a walk that remembers what it found (the layout pass) knows when to look again.
+    private static long structure;
+
+    /// <summary>Changes whenever the shape of any hierarchy does (children, their order, components, activity).</summary>
+    internal static long Structure => Volatile.Read(ref structure);
+
+    internal static void StructureChanged() => Interlocked.Increment(ref structure);
+
+    /// <summary>This transform is or holds a rectangle, whose hook hears every change above it.</summary>
+    private protected bool holdsRect;
+
+    /// <summary>Changes with every change of this transform or an ancestor; lets caches spot a move cheaply.</summary>
+    public int Version
+    {
+        get
+        {
+            long v = changeStamp;
+            for (var t = parent; t is not null; t = t.parent)
+            {
+                if (t.changeStamp > v)
+                {
+                    v = t.changeStamp;
+                }
+            }
+
+            return unchecked((int)v);
+        }
+    }
 
     public Transform? Parent
     {
@@ -259,6 +293,7 @@ public class Transform : Component
 
         parent.children.Remove(this);
         parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
+        StructureChanged();
         GameObject.OnHierarchyOrderChanged();
     }
 
@@ -300,6 +335,8 @@ public class Transform : Component
         }
 
         parent = newParent;
+        TellAncestorsOfRect();
+        StructureChanged();
         if (parent is not null)
         {
             parent.children.Add(this);
@@ -337,18 +374,42 @@ public class Transform : Component
     internal void SetParentRaw(Transform parent)
     {
         this.parent = parent;
+        TellAncestorsOfRect();
+        StructureChanged();
         MarkDirty();
+    }
+
+    private void TellAncestorsOfRect()
+    {
+        if (!holdsRect)
+        {
+            return;
+        }
+
+        for (var t = parent; t is not null && !t.holdsRect; t = t.parent)
+        {
+            t.holdsRect = true;
+        }
     }
 
     private static float Div(float a, float b) => MathF.Abs(b) < 1e-9f ? a : a / b;
 
     internal void MarkDirty()
     {
+        changeStamp = Interlocked.Increment(ref lastStamp);
+        Spread();
+    }
+
+    private void Spread()
+    {
         worldDirty = true;
-        Version++;
         for (int i = 0; i < children.Count; i++)
         {
-            children[i].MarkDirty();
+            var c = children[i];
+            if (!c.worldDirty || c.holdsRect)
+            {
+                c.Spread();
+            }
         }
 
         OnTransformChanged();

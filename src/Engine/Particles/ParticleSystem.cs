@@ -16,6 +16,9 @@ public sealed class ParticleSystem : Behaviour, IParticleSource
 {
     private const int InitialCapacity = 16;
 
+    /// <summary>A system capped at this many particles or fewer takes room for all of them when it first comes to life.</summary>
+    private const int ReserveWholeCap = 256;
+
     [NotCopied]
     private Particle[] particles = Array.Empty<Particle>();
 
@@ -198,12 +201,43 @@ public sealed class ParticleSystem : Behaviour, IParticleSource
 
     protected internal override void OnEnable()
     {
+        Reserve();
         var host = Host.Require();
         host.GetSystem<ParticleWorld>().Add(this);
         host.GetSystem<RenderWorld>().ParticleSources.Add(this);
         if (PlayOnAwake)
         {
             Play();
+        }
+    }
+
+    /// <summary>
+    /// Takes room, once, for as many particles as the system is expected to hold at its fullest, so that
+    /// its first burst (a goal's confetti, say) allocates nothing in the middle of play.
+    /// </summary>
+    private void Reserve()
+    {
+        if (burstsFired.Length != Bursts.Count)
+        {
+            burstsFired = new int[Bursts.Count];
+        }
+
+        if (particles.Length > 0)
+        {
+            return;
+        }
+
+        float expected = MathF.Max(0f, RateOverTime) * StartLifetime.Max;
+        foreach (var burst in Bursts)
+        {
+            expected += MathF.Max(0f, burst.Count.Max) * Math.Max(1, burst.Cycles);
+        }
+
+        int size = MaxParticles <= ReserveWholeCap ? MaxParticles : Math.Min(MaxParticles, Math.Max(InitialCapacity, (int)MathF.Ceiling(expected)));
+        if (size > 0)
+        {
+            particles = new Particle[size];
+            vertices = new ParticleVertex[size];
         }
     }
 

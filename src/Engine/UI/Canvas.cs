@@ -16,6 +16,11 @@ public abstract class UIBehaviour : Behaviour
     /// <summary>Tells the UI that something it draws or lays out changed; a canvas's own settings change the order of everything.</summary>
     protected void SetDirty()
     {
+        if (this is Graphic g)
+        {
+            g.visualVersion++;
+        }
+
         if (owner is null)
         {
             // Set up before it was added to an object: adding it marks it.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Kelvanor.Engine;
 
@@ -116,6 +117,59 @@ public abstract class Graphic : UIBehaviour
 
     /// <summary>Fills the quads of this graphic, in local space.</summary>
     protected internal abstract void Populate(UiQuadBuilder builder);
+
+    // Bumped with every change the graphic reports (its settings, text, colour, tint, switching on or off).
+    [NotCopied]
+    internal int visualVersion;
+
+    // What the graphic last filled on a screen canvas, and from what: a canvas refilled because something
+    // else on it moved (a marker, the stick's knob) copies the quads of the graphics that did not change.
+    [NotCopied]
+    private List<UiQuad>? lastQuads;
+    [NotCopied]
+    private FillInputs lastInputs;
+    [NotCopied]
+    private bool hasLast;
+    [NotCopied]
+    private bool filledBefore;
+
+    /// <summary>Fills through the builder, or copies the last fill when nothing it was made from has changed.</summary>
+    internal void Fill(UiQuadBuilder b, UiRect rect)
+    {
+        var inputs = new FillInputs(visualVersion, rect, b.matrix, b.clip, b.alpha, b.colorMultiplier, b.screenHeight);
+        if (b.overlay && hasLast && inputs.Same(lastInputs))
+        {
+            b.target.AddRange(CollectionsMarshal.AsSpan(lastQuads));
+            return;
+        }
+
+        int start = b.target.Count;
+        Populate(b);
+        hasLast = b.overlay && filledBefore;
+        filledBefore = true;
+        if (hasLast)
+        {
+            // Kept from the second fill on: a graphic on a canvas that is filled once keeps nothing.
+            lastQuads ??= new List<UiQuad>();
+            lastQuads.Clear();
+            lastQuads.AddRange(CollectionsMarshal.AsSpan(b.target)[start..]);
+            lastInputs = inputs;
+        }
+    }
+
+    private readonly struct FillInputs(int version, UiRect rect, Matrix4x4 matrix, Vector4 clip, float alpha, Color tint, float screenHeight)
+    {
+        private readonly int version = version;
+        private readonly UiRect rect = rect;
+        private readonly Matrix4x4 matrix = matrix;
+        private readonly Vector4 clip = clip;
+        private readonly float alpha = alpha;
+        private readonly Color tint = tint;
+        private readonly float screenHeight = screenHeight;
+
+        public bool Same(in FillInputs o) => version == o.version && rect == o.rect && matrix == o.matrix && clip == o.clip
+            && alpha == o.alpha && tint == o.tint && screenHeight == o.screenHeight;
+    }
 }
 
 /// <summary>

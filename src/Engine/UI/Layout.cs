@@ -350,10 +350,22 @@ public static class LayoutRebuilder
         running = true;
         try
         {
+            var nodes = LayoutNodes(root);
             for (int axis = 0; axis < 2; axis++)
             {
                 pass++;
-                Arrange(root, axis);
+                for (int i = 0; i < nodes.Count; i++)
+                {
+                    switch (nodes[i])
+                    {
+                        case ContentSizeFitter { IsActiveAndEnabled: true } fitter:
+                            fitter.Fit(axis);
+                            break;
+                        case LayoutGroup { IsActiveAndEnabled: true } group:
+                            group.Arrange(axis);
+                            break;
+                    }
+                }
             }
         }
         finally
@@ -366,7 +378,27 @@ public static class LayoutRebuilder
         }
     }
 
-    private static void Arrange(RectTransform rt, int axis)
+    /// <summary>
+    /// The fitters and groups under a root in the order a walk down meets them (a fitter before its
+    /// object's group), found again only when the shape of the hierarchy has changed: a canvas laid out
+    /// every frame does not walk all its objects every frame.
+    /// </summary>
+    private static List<UIBehaviour> LayoutNodes(RectTransform root)
+    {
+        long structure = Transform.Structure;
+        if (root.layoutNodes is { } cached && root.layoutNodesStructure == structure)
+        {
+            return cached;
+        }
+
+        var nodes = root.layoutNodes ??= new List<UIBehaviour>();
+        nodes.Clear();
+        Collect(root, nodes);
+        root.layoutNodesStructure = structure;
+        return nodes;
+    }
+
+    private static void Collect(RectTransform rt, List<UIBehaviour> into)
     {
         var go = rt.GameObject;
         if (!go.ActiveInHierarchy)
@@ -374,21 +406,43 @@ public static class LayoutRebuilder
             return;
         }
 
-        if (go.GetComponent<ContentSizeFitter>() is { IsActiveAndEnabled: true } fitter)
+        // One pass over the components for both kinds (most objects have neither).
+        ContentSizeFitter? fitter = null;
+        LayoutGroup? group = null;
+        var components = go.ComponentList;
+        for (int i = 0; i < components.Count; i++)
         {
-            fitter.Fit(axis);
+            var c = components[i];
+            if (c.destroyed)
+            {
+                continue;
+            }
+
+            if (c is ContentSizeFitter f)
+            {
+                fitter ??= f;
+            }
+            else if (c is LayoutGroup g)
+            {
+                group ??= g;
+            }
         }
 
-        if (go.GetComponent<LayoutGroup>() is { IsActiveAndEnabled: true } group)
+        if (fitter is not null)
         {
-            group.Arrange(axis);
+            into.Add(fitter);
+        }
+
+        if (group is not null)
+        {
+            into.Add(group);
         }
 
         for (int i = 0; i < rt.ChildCount; i++)
         {
             if (rt.GetChild(i) is RectTransform c)
             {
-                Arrange(c, axis);
+                Collect(c, into);
             }
         }
     }

@@ -44,6 +44,8 @@ public sealed class RectTransform : Transform
     [NotCopied]
     private bool applying;
 
+    public RectTransform() => holdsRect = true;
+
     // Layout pass memo (see LayoutRebuilder).
     [NotCopied]
     internal int layoutPassH;
@@ -53,6 +55,13 @@ public sealed class RectTransform : Transform
     internal Vector3 layoutH;
     [NotCopied]
     internal Vector3 layoutV;
+
+    // A root's layout pass remembers the fitters and groups below it, in the order it meets them,
+    // until the shape of the hierarchy changes (see LayoutRebuilder).
+    [NotCopied]
+    internal List<UIBehaviour>? layoutNodes;
+    [NotCopied]
+    internal long layoutNodesStructure = -1;
 
     public Vector2 AnchorMin
     {

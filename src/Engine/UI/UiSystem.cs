@@ -321,7 +321,58 @@ public sealed class UiSystem : EngineSystem
             return;
         }
 
-        if (!ReferenceEquals(t, canvas.Transform) && go.GetComponent<Canvas>() is { } inner)
+        // One pass over the components finds what the walk needs of them (the first live one of each
+        // kind, as a lookup by kind would), and copies the graphics in case filling one changes the list.
+        Canvas? inner = null;
+        CanvasGroup? group = null;
+        RectMask? mask = null;
+        MeshRenderer? mr = null;
+        int firstGraphic = scratch.Count;
+        var components = go.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c is Graphic)
+            {
+                scratch.Add(c);
+            }
+            else if (c.destroyed)
+            {
+                continue;
+            }
+            else if (c is Canvas cv)
+            {
+                inner ??= cv;
+            }
+            else if (c is CanvasGroup cg)
+            {
+                group ??= cg;
+            }
+            else if (c is RectMask rm)
+            {
+                mask ??= rm;
+            }
+            else if (c is MeshRenderer m)
+            {
+                mr ??= m;
+            }
+        }
+
+        int graphicsEnd = scratch.Count;
+        try
+        {
+            WalkNode(t, go, canvas, alpha, clip, blocks, rank, inner, group, mask, mr, firstGraphic, graphicsEnd);
+        }
+        finally
+        {
+            scratch.RemoveRange(firstGraphic, scratch.Count - firstGraphic);
+        }
+    }
+
+    private void WalkNode(Transform t, GameObject go, Canvas canvas, float alpha, Vector4 clip, bool blocks, int rank,
+        Canvas? inner, CanvasGroup? group, RectMask? mask, MeshRenderer? mr, int firstGraphic, int graphicsEnd)
+    {
+        if (!ReferenceEquals(t, canvas.Transform) && inner is not null)
         {
             if (!inner.Enabled)
             {
@@ -335,7 +386,7 @@ public sealed class UiSystem : EngineSystem
             }
         }
 
-        if (go.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } group)
+        if (group is { IsActiveAndEnabled: true })
         {
             alpha = (group.IgnoreParentGroups ? 1f : alpha) * group.Alpha;
             blocks = (group.IgnoreParentGroups || blocks) && group.BlocksRaycasts;
@@ -343,17 +394,15 @@ public sealed class UiSystem : EngineSystem
 
         if (t is RectTransform rt)
         {
-            scratch.Clear();
-            scratch.AddRange(go.Components);
-            foreach (var c in scratch)
+            for (int i = firstGraphic; i < graphicsEnd; i++)
             {
-                if (c is Graphic { IsActiveAndEnabled: true } g)
+                if (scratch[i] is Graphic { IsActiveAndEnabled: true } g)
                 {
                     builder.matrix = rt.LocalToWorld;
                     builder.clip = clip;
                     builder.alpha = alpha;
                     builder.colorMultiplier = g.Tint;
-                    g.Populate(builder);
+                    g.Fill(builder, rt.Rect);
                     if (g.RaycastTarget && blocks)
                     {
                         AddHit(g, rt, canvas, clip, rank);
@@ -361,14 +410,14 @@ public sealed class UiSystem : EngineSystem
                 }
             }
 
-            if (go.GetComponent<RectMask>() is { IsActiveAndEnabled: true } mask)
+            if (mask is { IsActiveAndEnabled: true })
             {
                 clip = Intersect(clip, ScreenRect(rt, mask.Padding));
             }
         }
 
         // 3D props among the UI (trophies, menu models) draw at their place in the list, with the canvas camera.
-        if (go.GetComponent<MeshRenderer>() is { } mr && mr.Enabled && mr.Mesh is { } mesh && mr.SharedMaterial is { } material
+        if (mr is not null && mr.Enabled && mr.Mesh is { } mesh && mr.SharedMaterial is { } material
             && canvas.drawList.Camera is { } cam && cam)
         {
             mr.DrawnByUi = true;

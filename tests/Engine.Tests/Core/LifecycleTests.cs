@@ -26,6 +26,37 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void EveryMoveReachesTheDescendantsThoughNothingReadTheirPlaceBetweenMoves()
+    {
+        using var test = new TestHost();
+        var root = GameObject.Create<Transform>("root").Transform;
+        var mid = GameObject.Create<Transform>("mid", root).Transform;
+        var leaf = GameObject.Create<Transform>("leaf", mid).Transform;
+        leaf.LocalPosition = new System.Numerics.Vector3(0, 0, 1);
+        _ = leaf.Position;
+        var versions = new List<int> { leaf.Version };
+
+        // The second move finds the leaf's place already stale and marks no further; the leaf must still see it.
+        root.LocalPosition = new System.Numerics.Vector3(1, 0, 0);
+        versions.Add(leaf.Version);
+        root.LocalPosition = new System.Numerics.Vector3(2, 0, 0);
+        versions.Add(leaf.Version);
+        mid.LocalPosition = new System.Numerics.Vector3(0, 3, 0);
+        versions.Add(leaf.Version);
+        Assert.Equal(leaf.Version, versions[^1]);
+        Assert.Equal(new System.Numerics.Vector3(2, 3, 1), leaf.Position);
+
+        var other = GameObject.Create<Transform>("other").Transform;
+        other.LocalPosition = new System.Numerics.Vector3(-5, 0, 0);
+        leaf.SetParent(other, false);
+        versions.Add(leaf.Version);
+        Assert.Equal(new System.Numerics.Vector3(-5, 0, 1), leaf.Position);
+        Assert.Equal(versions.Count, versions.Distinct().Count());
+        root.LocalPosition = System.Numerics.Vector3.Zero;
+        Assert.Equal(versions[^1], leaf.Version);
+    }
+
+    [Fact]
     public void AddComponentRunsAwakeAndEnableBeforeReturningAndStartLater()
     {
         using var t = new TestHost();

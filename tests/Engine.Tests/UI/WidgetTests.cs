@@ -142,6 +142,55 @@ public class WidgetTests
         Assert.Equal(rebuilds + 1, ui.Ui.Rebuilds);
     }
 
+    [Theory]
+    [InlineData("text")]
+    [InlineData("colour")]
+    [InlineData("size")]
+    [InlineData("fill")]
+    [InlineData("tint")]
+    [InlineData("group alpha")]
+    public void OnACanvasRefilledEveryFrameAGraphicShowsItsOwnChangeAndOnlyThat(string change)
+    {
+        using var ui = new UiKit();
+        var mover = ui.Box("mover", new Vector2(-300, 0), new Vector2(20, 20));
+        var group = ui.Rect("group", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(600, 300)).GameObject.AddComponent<CanvasGroup>();
+        var text = ui.Rect("text", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(300, 80), group.Transform).GameObject.AddComponent<Text>();
+        text.Value = "Steady";
+        var bar = ui.Box("bar", new Vector2(0, -100), new Vector2(200, 30), group.Transform);
+        bar.Type = ImageType.Filled;
+        bar.FillMethod = FillMethod.Horizontal;
+        ui.Step();
+
+        // The mover comes first in the list; the rest is what did not move.
+        List<UiQuad> Steady() => ui.Canvas.drawList.Quads.Skip(1).ToList();
+        void Move()
+        {
+            mover.RectTransform.AnchoredPosition += new Vector2(7, 0);
+            ui.Step();
+        }
+
+        var before = Steady();
+        Move();
+        Move();
+        Assert.Equal(before, Steady());
+
+        Action apply = change switch
+        {
+            "text" => () => text.Value = "Changed",
+            "colour" => () => text.Color = Color.Red,
+            "size" => () => text.RectTransform.SizeDelta = new Vector2(60, 80),
+            "fill" => () => bar.FillAmount = 0.5f,
+            "tint" => () => bar.CrossFadeColor(Color.Grey, 0f),
+            _ => () => group.Alpha = 0.5f,
+        };
+        apply();
+        Move();
+        var after = Steady();
+        Assert.NotEqual(before, after);
+        Move();
+        Assert.Equal(after, Steady());
+    }
+
     [Fact]
     public void VectorArtIsRasterisedOnceWhenFirstRead()
     {

@@ -71,6 +71,9 @@ public sealed record MatchRunResult(
     /// <summary>Saves in which the keeper pushed the ball away rather than holding it.</summary>
     public int Parries { get; init; }
 
+    /// <summary>Seconds of live play the ball lay free and nearly still.</summary>
+    public float LooseStillSeconds { get; init; }
+
     /// <summary>For each ground pass that nobody touched: |where it stopped − where it was aimed| ÷ aimed length.</summary>
     public IReadOnlyList<float> PassStopErrors { get; init; } = [];
 }
@@ -180,6 +183,7 @@ public static class MatchRun
             PassesCompleted = completed,
             GoalKicks = tally.GoalKicks,
             Parries = tally.Parries,
+            LooseStillSeconds = tally.LooseStillSeconds,
             PassStopErrors = tally.PassErrors.ToList(),
         };
     }

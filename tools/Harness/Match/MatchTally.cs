@@ -16,6 +16,12 @@ public sealed class MatchTally : IDisposable
     /// <summary>The launch angle every throw-in leaves at (passes never go above 30).</summary>
     private const float ThrowAngle = 40f;
 
+    /// <summary>A free ball slower than this (units a second) is lying still for the loose-ball count.</summary>
+    private const float StillSpeed = 0.5f;
+
+    /// <summary>A launch within about 8 degrees of the passer's aim is his pass.</summary>
+    private const float AimedDot = 0.99f;
+
     private readonly List<float> passErrors = new();
     private Kick lastKick;
     private BallOwner? kicker;
@@ -65,6 +71,8 @@ public sealed class MatchTally : IDisposable
 
     public int GoalKicks { get; private set; }
 
+    /// <summary>Seconds of live play in which the ball lay free and nearly still: a ball nobody went and took.</summary>
+    public float LooseStillSeconds { get; private set; }
 
     /// <summary>|where it stopped − where it was aimed| ÷ aimed length, for each ground pass that nobody touched.</summary>
     public IReadOnlyList<float> PassErrors => passErrors;
@@ -89,6 +97,11 @@ public sealed class MatchTally : IDisposable
         wasBeforeKickIn = beforeKickIn;
 
         var owner = ball.Owner;
+        if (g.PlayFlag && owner is null && (ball.Velocity ?? Vector3.Zero).LengthSquared() < StillSpeed * StillSpeed)
+        {
+            LooseStillSeconds += dt;
+        }
+
         if (owner is not null && !ReferenceEquals(owner, lastOwner))
         {
             if (!wasGrounded && lastKick != Kick.None)
@@ -200,6 +213,13 @@ public sealed class MatchTally : IDisposable
         following = false;
     }
 
+    private static bool LeavesToward(Vector3 from, Vector3 velocity, Vector3 aim)
+    {
+        var way = MathX.Flat(aim - from);
+        var flight = MathX.Flat(velocity);
+        return way.LengthSquared() > 1f && flight.LengthSquared() > 1e-6f && Vector3.Dot(Vector3.Normalize(way), Vector3.Normalize(flight)) > AimedDot;
+    }
+
     private void OnLaunch(Vector3 from, Vector3 velocity, float angle)
     {
         var ball = Ball.Instance;
@@ -231,7 +251,9 @@ public sealed class MatchTally : IDisposable
         {
             lastKick = Kick.Pass;
             pendingShot = false;
-            if (kicker is SoccerPlayer { State: PlayerState.Passing } passer)
+            // The pass clip's kick stops the passer first, so he is seldom still Passing: a pass is known
+            // by leaving toward his aim.
+            if (kicker is SoccerPlayer passer && LeavesToward(from, velocity, passer.PassPosition))
             {
                 following = true;
                 passFrom = from;

@@ -1,7 +1,10 @@
 using Priority_Queue;
 
-/// <summary>One cell of a footballer's grid: its place, its score for this turn and the offsets carried into the next.</summary>
-public class Region : FastPriorityQueueNode, IEquatable<Region>
+/// <summary>
+/// One cell of a footballer's grid: its place, its score for this turn and the offsets carried into the next.
+/// Sealed, so that storing cells in the scoring's arrays skips the element-type check.
+/// </summary>
+public sealed class Region : FastPriorityQueueNode, IEquatable<Region>
 {
     internal static Region? _invalidRegion;
 
@@ -13,6 +16,9 @@ public class Region : FastPriorityQueueNode, IEquatable<Region>
     internal int[] _weightTypeInfo;
     internal int _offset;
     internal int _offsetTimer;
+
+    /// <summary>The grid this cell belongs to, told when an offset is set so that its next clearing visits the cell.</summary>
+    internal Regions? _owner;
 
     /// <summary>
     /// The search queue's place and priority for this cell. The package keeps its node's setters to
@@ -43,12 +49,13 @@ public class Region : FastPriorityQueueNode, IEquatable<Region>
 
     public override string ToString() => string.Format(System.Globalization.CultureInfo.InvariantCulture, "[{0},{1}]", x, y);
 
-    public virtual bool Equals(Region? other) => other is not null && other.x == x && other.y == y;
+    public bool Equals(Region? other) => other is not null && other.x == x && other.y == y;
 
     public void AddOffset(int offset, int offsetTimer)
     {
         _offset = offset;
         _offsetTimer = offsetTimer;
+        _owner?.Touch(Index);
     }
 
     /// <summary>Starts the cell at its pending offset while the offset still has clearings to run.</summary>

@@ -89,6 +89,29 @@ public class RegionFactory : Behaviour, IRegionFactory
         return c < numRegionsX && r < numRegionsY ? c + (r * numRegionsX) : -1;
     }
 
+    /// <summary>
+    /// The cell under a world point, or, for a point at most <paramref name="margin"/> beyond the grid's
+    /// edge, the edge cell nearest to it; −1 farther out.
+    /// </summary>
+    public int RawWorldPosToNearestIndex(Vector3 rawPos, float margin)
+    {
+        int index = RawWorldPosToValidIndex(rawPos);
+        if (index >= 0 || numRegionsX <= 0 || numRegionsY <= 0)
+        {
+            return index;
+        }
+
+        var q = rawPos - FieldStart;
+        if (q.X < -margin || q.Z < -margin || q.X > FieldWidth + margin || q.Z > FieldHeight + margin)
+        {
+            return -1;
+        }
+
+        var c = Math.Clamp((int)MathF.Floor(q.X / RegionWidth), 0, numRegionsX - 1);
+        var r = Math.Clamp((int)MathF.Floor(q.Z / RegionHeight), 0, numRegionsY - 1);
+        return c + (r * numRegionsX);
+    }
+
     public Vector3 RegionToWorldPos(float regionX, float regionY)
     {
         var w = RegionWidth;

@@ -13,7 +13,44 @@ public class RegionPriorityQueue
     internal readonly Region?[] _nodes;
     internal int _numNodes;
 
-    public RegionPriorityQueue(int maxNodes) => _nodes = new Region?[maxNodes + 1];
+    // The game's own queue compares through calls the compiler can inline; a queue that orders otherwise
+    // (a subclass) goes through its overrides. Both take the same steps.
+    private readonly bool _ownOrder;
+
+    public RegionPriorityQueue(int maxNodes)
+    {
+        _nodes = new Region?[maxNodes + 1];
+        _ownOrder = GetType() == typeof(RegionPriorityQueue);
+    }
+
+    private interface IOrder
+    {
+        bool Higher(Region first, Region second);
+
+        bool HigherOrEqual(Region first, Region second);
+    }
+
+    private readonly struct KeyOrder(RegionPriorityQueue q) : IOrder
+    {
+        public bool Higher(Region first, Region second)
+        {
+            q.Keys(first, second, out var a, out var b);
+            return a > b;
+        }
+
+        public bool HigherOrEqual(Region first, Region second)
+        {
+            q.Keys(first, second, out var a, out var b);
+            return a >= b;
+        }
+    }
+
+    private readonly struct OverriddenOrder(RegionPriorityQueue q) : IOrder
+    {
+        public bool Higher(Region first, Region second) => q.HasHigherPriority(first, second);
+
+        public bool HigherOrEqual(Region first, Region second) => q.HasHigherOrEqualPriority(first, second);
+    }
 
     public int Count => _numNodes;
 
@@ -33,7 +70,14 @@ public class RegionPriorityQueue
         _numNodes++;
         _nodes[_numNodes] = node;
         node.QueueIndex = _numNodes;
-        CascadeUp(node);
+        if (_ownOrder)
+        {
+            CascadeUp(node, new KeyOrder(this));
+        }
+        else
+        {
+            CascadeUp(node, new OverriddenOrder(this));
+        }
     }
 
     public Region Dequeue()
@@ -51,7 +95,15 @@ public class RegionPriorityQueue
         formerLastNode.QueueIndex = 1;
         _nodes[_numNodes] = null;
         _numNodes--;
-        CascadeDown(formerLastNode);
+        if (_ownOrder)
+        {
+            CascadeDown(formerLastNode, new KeyOrder(this));
+        }
+        else
+        {
+            CascadeDown(formerLastNode, new OverriddenOrder(this));
+        }
+
         return returnMe;
     }
 
@@ -103,14 +155,15 @@ public class RegionPriorityQueue
         }
     }
 
-    private void CascadeUp(Region node)
+    private void CascadeUp<TOrder>(Region node, TOrder order)
+        where TOrder : struct, IOrder
     {
         int parent;
         if (node.QueueIndex > 1)
         {
             parent = node.QueueIndex >> 1;
             var parentNode = _nodes[parent]!;
-            if (HasHigherOrEqualPriority(parentNode, node))
+            if (order.HigherOrEqual(parentNode, node))
             {
                 return;
             }
@@ -128,7 +181,7 @@ public class RegionPriorityQueue
         {
             parent >>= 1;
             var parentNode = _nodes[parent]!;
-            if (HasHigherOrEqualPriority(parentNode, node))
+            if (order.HigherOrEqual(parentNode, node))
             {
                 break;
             }
@@ -141,7 +194,8 @@ public class RegionPriorityQueue
         _nodes[node.QueueIndex] = node;
     }
 
-    private void CascadeDown(Region node)
+    private void CascadeDown<TOrder>(Region node, TOrder order)
+        where TOrder : struct, IOrder
     {
         var finalQueueIndex = node.QueueIndex;
         while (true)
@@ -154,7 +208,7 @@ public class RegionPriorityQueue
 
             var childRightIndex = childLeftIndex + 1;
             var childLeft = _nodes[childLeftIndex]!;
-            if (HasHigherPriority(childLeft, node))
+            if (order.Higher(childLeft, node))
             {
                 if (childRightIndex > _numNodes)
                 {
@@ -166,7 +220,7 @@ public class RegionPriorityQueue
                 }
 
                 var childRight = _nodes[childRightIndex]!;
-                if (HasHigherPriority(childLeft, childRight))
+                if (order.Higher(childLeft, childRight))
                 {
                     childLeft.QueueIndex = finalQueueIndex;
                     _nodes[finalQueueIndex] = childLeft;
@@ -186,7 +240,7 @@ public class RegionPriorityQueue
             else
             {
                 var childRight = _nodes[childRightIndex]!;
-                if (HasHigherPriority(childRight, node))
+                if (order.Higher(childRight, node))
                 {
                     childRight.QueueIndex = finalQueueIndex;
                     _nodes[finalQueueIndex] = childRight;

@@ -9,6 +9,20 @@ public class Regions : Behaviour
 {
     internal static readonly Dictionary<int, Int2[]> _offsetMap = new(8);
 
+    /// <summary>The wedges the scoring looks through (up to this many cells) are built with the first grid, not in play.</summary>
+    private const int PrebuiltWedgeDistance = 10;
+
+    static Regions()
+    {
+        for (var d = 1; d <= PrebuiltWedgeDistance; d++)
+        {
+            foreach (var h in Enum.GetValues<Heading>())
+            {
+                AngleOffsets(h, d);
+            }
+        }
+    }
+
     public RegionFactory? regionFactory;
 
     internal Region[]? _regions;
@@ -16,6 +30,12 @@ public class Regions : Behaviour
     internal RegionPriorityQueue? _prioQueue;
     internal int _numRegionsX;
     internal int _numRegionsY;
+
+    // The cells that may hold a weight or an offset since the last clearing: a scoring touches a few
+    // hundred of the grid's cells, so clearing walks those rather than the whole grid.
+    private bool[] _touched = [];
+    private int[] _touchedList = [];
+    private int _touchedCount;
 
     public int NumRegionsX => _numRegionsX;
 
@@ -35,6 +55,8 @@ public class Regions : Behaviour
             if (_regions is not null && i >= 0 && i < _regions.Length && value is not null)
             {
                 _regions[i] = value;
+                value._owner = this;
+                Touch(i);
             }
         }
     }
@@ -49,6 +71,23 @@ public class Regions : Behaviour
         _regions = f.CreateRegions();
         _regionFlags = new RegionFlags[_regions.Length];
         _prioQueue = new RegionPriorityQueue(_regions.Length);
+        _touched = new bool[_regions.Length];
+        _touchedList = new int[_regions.Length];
+        _touchedCount = 0;
+        foreach (var r in _regions)
+        {
+            r._owner = this;
+        }
+    }
+
+    /// <summary>Notes that a cell's weight or offset may have changed, so the next clearing visits it.</summary>
+    internal void Touch(int index)
+    {
+        if (index >= 0 && index < _touched.Length && !_touched[index])
+        {
+            _touched[index] = true;
+            _touchedList[_touchedCount++] = index;
+        }
     }
 
     public bool PosIsValid(int x, int y) => x >= 0 && x < _numRegionsX && y >= 0 && y < _numRegionsY;
@@ -62,12 +101,25 @@ public class Regions : Behaviour
             return;
         }
 
-        foreach (var r in _regions)
+        // A cell never touched holds weight 0 and no offset, which clearing would leave as it is.
+        var kept = 0;
+        for (var k = 0; k < _touchedCount; k++)
         {
+            var i = _touchedList[k];
+            var r = _regions[i];
             r.Weight = 0;
             r.ApplyOffset();
+            if (r.Weight != 0 || r._offset != 0 || r._offsetTimer != 0)
+            {
+                _touchedList[kept++] = i;
+            }
+            else
+            {
+                _touched[i] = false;
+            }
         }
 
+        _touchedCount = kept;
         Array.Clear(_regionFlags);
     }
 
@@ -79,8 +131,10 @@ public class Regions : Behaviour
             return;
         }
 
-        var r = _regions![x + (y * _numRegionsX)];
+        var i = x + (y * _numRegionsX);
+        var r = _regions![i];
         r.Weight = add ? r.Weight + weight : weight;
+        Touch(i);
     }
 
     public void SetFlag(int index, RegionFlags flag) => _regionFlags![index] |= flag;
@@ -149,6 +203,8 @@ public class Regions : Behaviour
 
     public int GetRegionArea(Region start, Region end, ref Region[] ret)
     {
+        // Written through a span: stores into it skip the array's element-type check.
+        var dst = ret.AsSpan();
         var x0 = Math.Min(start.x, end.x);
         var x1 = Math.Max(start.x, end.x);
         var y0 = Math.Min(start.y, end.y);
@@ -159,9 +215,9 @@ public class Regions : Behaviour
             for (var cy = y0; cy <= y1; cy++)
             {
                 var c = this[cx, cy];
-                if (c is not null && PosIsValid(cx, cy) && n < ret.Length)
+                if (c is not null && PosIsValid(cx, cy) && n < dst.Length)
                 {
-                    ret[n++] = c;
+                    dst[n++] = c;
                 }
             }
         }
@@ -171,6 +227,7 @@ public class Regions : Behaviour
 
     public int GetNeighbouringRegions(Region r, ref Region[] ret, Int2 distance2D, bool ringOnly)
     {
+        var dst = ret.AsSpan();
         var dX = distance2D.x;
         var dY = distance2D.y;
         var m = Math.Max(dX, dY);
@@ -193,12 +250,12 @@ public class Regions : Behaviour
                 var ay = Math.Abs(cy - r.y);
                 if ((dX == dY || (ax <= dX && ay <= dY)) && (!ringOnly || ax == m || ay == m))
                 {
-                    if (n >= ret.Length)
+                    if (n >= dst.Length)
                     {
                         return n;
                     }
 
-                    ret[n++] = _regions![cx + (cy * _numRegionsX)];
+                    dst[n++] = _regions![cx + (cy * _numRegionsX)];
                 }
             }
         }
@@ -216,6 +273,7 @@ public class Regions : Behaviour
 
     public int GetRegionsInDirection(Region r, Heading heading, ref Region[] ret, Int2 distance2D)
     {
+        var dst = ret.AsSpan();
         var dX = distance2D.x;
         var dY = distance2D.y;
         var offsets = AngleOffsets(heading, Math.Max(dX, dY));
@@ -234,12 +292,12 @@ public class Regions : Behaviour
                 continue;
             }
 
-            if (n >= ret.Length)
+            if (n >= dst.Length)
             {
                 break;
             }
 
-            ret[n++] = _regions![cx + (cy * _numRegionsX)];
+            dst[n++] = _regions![cx + (cy * _numRegionsX)];
         }
 
         return n;
@@ -250,6 +308,7 @@ public class Regions : Behaviour
     /// <summary>The cells of a straight grid walk from p0 (left out) to p1.</summary>
     public int Trajectory(Region p0, Region p1, ref Region[] ret)
     {
+        var dst = ret.AsSpan();
         var dx = p1.x - p0.x;
         var dy = p1.y - p0.y;
         var nx = Math.Abs(dx);
@@ -286,8 +345,8 @@ public class Regions : Behaviour
             var c = this[x, y];
             if (c is not null)
             {
-                ret[written++] = c;
-                if (written >= ret.Length)
+                dst[written++] = c;
+                if (written >= dst.Length)
                 {
                     break;
                 }

@@ -517,8 +517,10 @@ public class AIController : Behaviour
             }
         }
 
-        // Loose ball.
-        if (ballIndex >= 0 && !ball.HasOwner)
+        // Loose ball. One lying on the touch line, its centre just off the grid, is still in play: it is
+        // weighted, and fetched, in the nearest cell.
+        var looseIndex = ball.HasOwner ? -1 : ball.FetchIndex;
+        if (looseIndex >= 0 && regions[looseIndex % nx, looseIndex / nx] is { } looseCell)
         {
             var moving = ball.IsMovingAI;
             var passed = ball.IsPassed;
@@ -529,17 +531,17 @@ public class AIController : Behaviour
             }
 
             var targetCell = NearestRegion(ball.Target);
-            if (!moving || ball._hriskoHit || ReferenceEquals(targetCell, ballCell))
+            if (!moving || ball._hriskoHit || ReferenceEquals(targetCell, looseCell))
             {
-                regions.SetFlag(ballIndex, RegionFlags.BALL_CURRENT);
-                if (!(useMarks && markedRegions!.RegionIsLocked(ballIndex)))
+                regions.SetFlag(looseIndex, RegionFlags.BALL_CURRENT);
+                if (!(useMarks && markedRegions!.RegionIsLocked(looseIndex)))
                 {
-                    regions.SetRegionWeight(moving ? RegionWeightType.MovingBallRegion : RegionWeightType.StationaryBallRegion, ballCell.x, ballCell.y, baseW + (moving ? 50 : 75), true);
+                    regions.SetRegionWeight(moving ? RegionWeightType.MovingBallRegion : RegionWeightType.StationaryBallRegion, looseCell.x, looseCell.y, baseW + (moving ? 50 : 75), true);
                 }
             }
             else
             {
-                var k2 = regions.Trajectory(ballCell, targetCell, ref buf);
+                var k2 = regions.Trajectory(looseCell, targetCell, ref buf);
                 for (var i = 0; i < k2; i++)
                 {
                     var w = buf[i];

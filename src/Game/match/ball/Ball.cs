@@ -182,6 +182,12 @@ public class Ball : FieldObject, IMovementParent
 
     public int PositionToIndex => RegionFactory?.RawWorldPosToValidIndex(Position) ?? 0;
 
+    /// <summary>
+    /// The cell footballers fetch the ball from. A ball is in play until all of it has crossed a line, so one
+    /// lying on the touch line with its centre just beyond the grid's edge is fetched from the nearest cell.
+    /// </summary>
+    public int FetchIndex => RegionFactory?.RawWorldPosToNearestIndex(Position, Core.BallZeroY) ?? 0;
+
     private Game? MatchGame => _game == null ? _game = Game.Instance : _game;
 
     private RegionFactory? RegionFactory => _regionFactory ??= MatchGame?.RegionFactory;

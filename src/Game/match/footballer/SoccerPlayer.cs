@@ -347,7 +347,7 @@ public class SoccerPlayer : BallOwner
         if (b != null && _aiNextRegion != null && nextRegion.Equals(_aiNextRegion) && nextRegion.Equals(RegionByPos))
         {
             bool sideHasBall = b.HasOwner && parentTeam != null && parentTeam.HasBall;
-            bool freeElsewhere = !b.HasOwner && b.PositionToIndex != nextRegion.Index;
+            bool freeElsewhere = !b.HasOwner && b.FetchIndex != nextRegion.Index;
             if (sideHasBall || freeElsewhere)
             {
                 if (_controller != null && !_controller.IsMoving() && !HasBall)
@@ -1218,7 +1218,7 @@ public class SoccerPlayer : BallOwner
                 return;
             }
 
-            bool ballFreeInN = b != null && !b.HasOwner && n.Index == b.PositionToIndex;
+            bool ballFreeInN = b != null && !b.HasOwner && n.Index == b.FetchIndex;
             if (receiver == null && !ballFreeInN)
             {
                 if (HasBall && allowDirectPass && ctrl.CanPass() && !blocked && regions.CheckFlag(n.Index, RegionFlags.TEAMFOV_FLAG))
@@ -1242,7 +1242,7 @@ public class SoccerPlayer : BallOwner
                     return;
                 }
             }
-            else if (ballFreeInN && allowMovement && regions.CheckFlag(b!.PositionToIndex, RegionFlags.MOVERANGE_FLAG))
+            else if (ballFreeInN && allowMovement && regions.CheckFlag(b!.FetchIndex, RegionFlags.MOVERANGE_FLAG))
             {
                 var at = b.Position;
                 MoveAndChangeState(new Vector3(at.X, ctrl.DefaultY, at.Z), allowSprint);

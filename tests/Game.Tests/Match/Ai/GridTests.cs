@@ -17,6 +17,25 @@ public class GridTests
         return (game, f, r);
     }
 
+    /// <summary>
+    /// A ball is in play until all of it is over the line, so one whose centre lies a little beyond the
+    /// grid's edge is fetched from the edge cell nearest to it; inside, the cell under it; farther out, none.
+    /// </summary>
+    [Theory]
+    [InlineData(-10.4f, -50.2f, 19)]   // on the near touch line, its centre 0.2 beyond the grid
+    [InlineData(-10.4f, 50.2f, 19 + (24 * 43))]
+    [InlineData(100.1f, 0.5f, 42 + (12 * 43))] // on the far end line
+    [InlineData(-100.25f, -50.25f, 0)] // the corner
+    [InlineData(-10.4f, -49.9f, 19)]
+    [InlineData(-10.4f, -50.3f, -1)]   // wholly over the line
+    [InlineData(100.3f, 0.5f, -1)]
+    public void ABallOnTheLineIsFetchedFromTheNearestCell(float x, float z, int expected)
+    {
+        var (game, f, _) = Grid();
+        using var _g = game;
+        Assert.Equal(expected, f.RawWorldPosToNearestIndex(new Vector3(x, 0.25f, z), Core.BallZeroY));
+    }
+
     [Fact]
     public void TheRealGridCoversThePitchAndMirrorsThroughTheCentre()
     {
