@@ -46,6 +46,7 @@ public static class MatchVerb
         double shotsComputer = 0;
         double passes = 0;
         double saves = 0;
+        double parries = 0;
         double corners = 0;
         double throwIns = 0;
         double shotsOnTarget = 0;
@@ -70,6 +71,7 @@ public static class MatchVerb
             shotsComputer += r.ShotsComputer;
             passes += r.Passes;
             saves += r.Saves;
+            parries += r.Parries;
             corners += r.Corners;
             throwIns += r.ThrowIns;
             shotsOnTarget += r.ShotsOnTarget;
@@ -110,6 +112,7 @@ public static class MatchVerb
             ["passes"] = Mean(passes),
             ["passesCompleted"] = Mean(passesCompleted),
             ["saves"] = Mean(saves),
+            ["parries"] = Mean(parries),
             ["corners"] = Mean(corners),
             ["throwIns"] = Mean(throwIns),
             ["goalKicks"] = Mean(goalKicks),

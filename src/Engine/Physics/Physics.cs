@@ -121,6 +121,11 @@ public static class Physics
     /// <summary>Stops (or restores) all contacts and trigger reports between two layers.</summary>
     public static void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true) => World.IgnoreLayerCollision(layer1, layer2, ignore);
 
+    /// <summary>Stops (or restores) all contacts and trigger reports between two colliders.</summary>
+    public static void IgnoreCollision(Collider a, Collider b, bool ignore = true) => World.IgnoreCollision(a, b, ignore);
+
+    public static bool GetIgnoreCollision(Collider a, Collider b) => World.IsIgnoringCollision(a, b);
+
     public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal) =>
         World.Cast(origin, direction, 0f, maxDistance, layerMask, triggers, out hit);
 

@@ -49,6 +49,7 @@ internal sealed class PhysicsWorld : EngineSystem
     private readonly List<Collider?> colliders = new();
     private readonly List<Rigidbody?> bodies = new();
     private readonly Dictionary<long, int> pairIndex = new();
+    private readonly HashSet<long> ignoredPairs = new();
     private readonly Collision collision;
     private Collider[] sweepOrder = new Collider[64];
     private int sweepCount;
@@ -256,7 +257,28 @@ internal sealed class PhysicsWorld : EngineSystem
         }
     }
 
-    private bool LayersCollide(Collider a, Collider b) => LayersCollide(a.GameObject.Layer, b.GameObject.Layer);
+    private bool LayersCollide(Collider a, Collider b) => LayersCollide(a.GameObject.Layer, b.GameObject.Layer) && !Ignored(a, b);
+
+    /// <summary>Stops (or restores) contacts and trigger reports between two colliders, whatever their layers.</summary>
+    internal void IgnoreCollision(Collider a, Collider b, bool ignore)
+    {
+        long key = IgnoreKey(a, b);
+        if (ignore)
+        {
+            ignoredPairs.Add(key);
+        }
+        else
+        {
+            ignoredPairs.Remove(key);
+        }
+    }
+
+    internal bool IsIgnoringCollision(Collider a, Collider b) => Ignored(a, b);
+
+    private bool Ignored(Collider a, Collider b) => ignoredPairs.Count > 0 && ignoredPairs.Contains(IgnoreKey(a, b));
+
+    private static long IgnoreKey(Collider a, Collider b) =>
+        a.id < b.id ? ((long)a.id << 32) | (uint)b.id : ((long)b.id << 32) | (uint)a.id;
 
     // The step ----------------------------------------------------------------------------------
 
@@ -1172,6 +1194,7 @@ internal sealed class PhysicsWorld : EngineSystem
         colliders.Clear();
         bodies.Clear();
         pairIndex.Clear();
+        ignoredPairs.Clear();
         Array.Clear(sweepOrder);
         Array.Clear(pairs);
         sweepCount = 0;

@@ -249,6 +249,24 @@ public class ContactRuleTests
             f.Steps(30);
             Assert.True(ball.Position.X > 3f);
         }, Array.Empty<string>()),
+
+        ["a post that ignores the ball lets it through, and stops it again once it no longer does"] = (f =>
+        {
+            Engine.Physics.Gravity = Vector3.Zero;
+            var post = f.Capsule("post", Vector3.Zero, 0.5f, 8f);
+            f.Listen(post.GameObject);
+            var ball = f.Ball(new Vector3(-3f, 0f, 0f));
+            var sphere = ball.GameObject.GetComponent<SphereCollider>()!;
+            Engine.Physics.IgnoreCollision(sphere, post);
+            ball.Velocity = new Vector3(30f, 0f, 0f);
+            f.Steps(30);
+            Assert.True(ball.Position.X > 3f, "the ignored post stopped the ball");
+            f.Log.Add("through");
+            Engine.Physics.IgnoreCollision(post, sphere, false);
+            ball.Velocity = new Vector3(-30f, 0f, 0f);
+            f.Steps(30);
+            Assert.True(ball.Position.X > 0f, "the post let the ball through again");
+        }, new[] { "through", "post:CollisionEnter:ball", "ball:CollisionEnter:post", "post:CollisionExit:ball", "ball:CollisionExit:post" }),
     };
 
     public static TheoryData<string> CollisionCaseNames => new(CollisionCases.Keys);

@@ -73,6 +73,9 @@ public sealed record MatchRunResult(
 
     public int ShootoutGoals { get; init; }
 
+    /// <summary>Saves in which the keeper pushed the ball away rather than holding it.</summary>
+    public int Parries { get; init; }
+
     /// <summary>Seconds of live play the ball lay free and nearly still.</summary>
     public float LooseStillSeconds { get; init; }
 
@@ -186,6 +189,7 @@ public static class MatchRun
             GoalKicks = tally.GoalKicks,
             ShootoutKicks = tally.ShootoutKicks,
             ShootoutGoals = tally.ShootoutGoals,
+            Parries = tally.Parries,
             LooseStillSeconds = tally.LooseStillSeconds,
             PassStopErrors = tally.PassErrors.ToList(),
         };

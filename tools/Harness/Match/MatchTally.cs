@@ -38,6 +38,7 @@ public sealed class MatchTally : IDisposable
     private int lastHome;
     private int lastAway;
     private BallOwner? saveKeeper;
+    private bool saveSpilled;
     private bool pendingShot;
 
     // The ground pass being followed until it stops or somebody touches it.
@@ -64,6 +65,9 @@ public sealed class MatchTally : IDisposable
 
     /// <summary>The opposing goalkeeper was the first to touch a shot (caught, punched or dived at) and it did not go in.</summary>
     public int Saves { get; private set; }
+
+    /// <summary>Saves in which the keeper did not hold the ball but pushed it away (a parry); one that went in is no save.</summary>
+    public int Parries { get; private set; }
 
     public int GoalKicks { get; private set; }
 
@@ -112,12 +116,12 @@ public sealed class MatchTally : IDisposable
                 aerialTime = clock;
             }
 
-            Touched(owner);
+            Touched(owner, false);
         }
         else if (owner is null && ball.PreviousOwner is { } toucher && !ReferenceEquals(toucher, kicker) && !ReferenceEquals(toucher, lastOwner))
         {
-            // A body the ball bounced off.
-            Touched(toucher);
+            // A body the ball bounced off, or a keeper's hands that pushed it away.
+            Touched(toucher, true);
         }
 
         lastOwner = owner ?? ball.PreviousOwner;
@@ -158,13 +162,18 @@ public sealed class MatchTally : IDisposable
         }
     }
 
-    private void Touched(BallOwner toucher)
+    private void Touched(BallOwner toucher, bool spilled)
     {
         following = false;
         if (pendingShot && toucher.Type == FieldObjectType.Goalkeeper && kicker?.ParentTeam is { } shooting && toucher.ParentTeam is { } team && team.teamSide != shooting.teamSide)
         {
             Saves++;
             saveKeeper = toucher;
+            saveSpilled = spilled;
+            if (spilled)
+            {
+                Parries++;
+            }
         }
 
         pendingShot = false;
@@ -177,6 +186,10 @@ public sealed class MatchTally : IDisposable
         {
             // The keeper got to it but it went in all the same.
             Saves--;
+            if (saveSpilled)
+            {
+                Parries--;
+            }
         }
 
         if (last?.ParentTeam is { } team && team.teamSide != scorer)

@@ -27,6 +27,9 @@ public class Ball : FieldObject, IMovementParent
     /// <summary>The trigger footballers detect the ball by; on only while the ball is free.</summary>
     public SphereCollider? obtainCollider;
 
+    /// <summary>The solid sphere that meets the pitch, the goal frame and footballers' bodies.</summary>
+    public SphereCollider? solidCollider;
+
     public LayerMask zaBrankouMask;
     public LayerMask vBrankeMask;
     public LayerMask autMask;
@@ -76,6 +79,22 @@ public class Ball : FieldObject, IMovementParent
     internal bool _canChangeState;
 
     internal static Ball? _instance;
+
+    /// <summary>The body of the footballer who last kicked the ball, which it passes through until it is clear of him.</summary>
+    internal Collider? _kickerBody;
+
+    /// <summary>The footballer whose body the ball bounced off in this frame; credited at the frame's end unless somebody took it.</summary>
+    internal SoccerPlayer? _deflectedBy;
+
+    /// <summary>The keeper who last parried the ball, and for how much longer his hands let it go.</summary>
+    internal SoccerPlayer? _parriedBy;
+    internal float _parryTimer;
+
+    /// <summary>A parried ball is gone from the keeper's hands for this long; after that he may catch it again.</summary>
+    public const float ParryClearTime = 0.4f;
+
+    /// <summary>The ball passes through its kicker until it is this far clear of his body.</summary>
+    private const float KickerClearance = 0.3f;
 
     /// <summary>How far below the ball the rest test looks for ground.</summary>
     private const float RestRayLength = 0.5f;
@@ -203,6 +222,9 @@ public class Ball : FieldObject, IMovementParent
     {
         Stop();
         ResetFlags(false);
+        ClearKicker();
+        _deflectedBy = null;
+        _parriedBy = null;
         if (owner is not null)
         {
             _isInGoal = false;
@@ -489,6 +511,7 @@ public class Ball : FieldObject, IMovementParent
     /// <summary>Rest test while the ball moves.</summary>
     protected override void FixedUpdate()
     {
+        ReleaseKickerWhenClear();
         if (!IsMoving || _r is null)
         {
             return;
@@ -521,6 +544,12 @@ public class Ball : FieldObject, IMovementParent
     /// <summary>The once-a-frame report of goal, goal line or touch line, after every update.</summary>
     protected override void OnFrameEnd()
     {
+        CreditDeflection();
+        if (_parryTimer > 0f)
+        {
+            _parryTimer -= Time.DeltaTime;
+        }
+
         if (_pratcise is not null)
         {
             if (_isInAut || _isBehindGoal || _isInGoal)
@@ -604,12 +633,13 @@ public class Ball : FieldObject, IMovementParent
         var other = collision.GameObject;
         if (fieldPlayerMask.Contains(other.Layer))
         {
-            var player = other.GetComponent<SoccerPlayer>();
-            if (player is not null)
+            // A footballer who may take the ball takes it (it came into his reach when it could not yet be
+            // caught); otherwise the touch is credited at the frame's end, unless somebody takes the ball in the
+            // same step, for a pass he receives must keep its passer as the assister.
+            var player = other.GetComponentInParent<SoccerPlayer>();
+            if (player is not null && !(player.Controller is PlayerController body && body.TakeOnContact()))
             {
-                UpdateOwnership(player, true);
-                UpdateOwnership(null, true);
-                HideTargetMarker();
+                _deflectedBy = player;
             }
 
             return;
@@ -644,6 +674,76 @@ public class Ball : FieldObject, IMovementParent
         _checkCollisions = true;
         _audio?.PlayRandomSoundOfType(SoundType.Kick, true);
         cannotCatchTimer = 0f;
+        _deflectedBy = null;
+        _parriedBy = null;
+        ShedKicker();
+    }
+
+    /// <summary>The kicker's feet are inside his body: the ball leaves through it.</summary>
+    private void ShedKicker() => Shed(PreviousOwner as SoccerPlayer);
+
+    /// <summary>The ball passes through <paramref name="player"/>'s body until it is clear of him.</summary>
+    private void Shed(SoccerPlayer? player)
+    {
+        ClearKicker();
+        if (solidCollider is not null && player is not null && player.Controller is PlayerController { bodyCollider: { } body })
+        {
+            Physics.IgnoreCollision(solidCollider, body, true);
+            _kickerBody = body;
+        }
+    }
+
+    private void ClearKicker()
+    {
+        if (_kickerBody is not null && solidCollider is not null)
+        {
+            Physics.IgnoreCollision(solidCollider, _kickerBody, false);
+        }
+
+        _kickerBody = null;
+    }
+
+    private void ReleaseKickerWhenClear()
+    {
+        if (_kickerBody is null)
+        {
+            return;
+        }
+
+        if (_kickerBody == null || owner is not null)
+        {
+            ClearKicker();
+            return;
+        }
+
+        if (_parryTimer > 0f)
+        {
+            // A keeper's dive carries his body on after the ball he pushed away.
+            return;
+        }
+
+        var axis = _kickerBody.Transform.Position;
+        float reach = FootballerTemplates.BodyRadius + (solidCollider?.Radius ?? 0f) + KickerClearance;
+        if (MathX.Flat(Position - axis).LengthSquared() > reach * reach)
+        {
+            ClearKicker();
+        }
+    }
+
+    /// <summary>The touch off a body: he becomes the previous owner, and the scorer when the ball was free.</summary>
+    private void CreditDeflection()
+    {
+        var player = _deflectedBy;
+        _deflectedBy = null;
+        if (player is null || owner is not null || player == null)
+        {
+            return;
+        }
+
+        UpdateOwnership(player, true);
+        UpdateOwnership(null, true);
+        HideTargetMarker();
+        _movement?.Retarget();
     }
 
     private void KeeperCatch(Collider other, Game? g)
@@ -670,20 +770,66 @@ public class Ball : FieldObject, IMovementParent
             return;
         }
 
+        if (ReferenceEquals(_parriedBy, keeper) && _parryTimer > 0f)
+        {
+            // Still leaving the hands that pushed it away.
+            return;
+        }
+
         var team = keeper.ParentTeam;
         if (_stats is not null && team is not null)
         {
             _stats.ShotOnTarget(team.teamSide);
         }
 
+        var last = PreviousOwner;
+        bool fromOpponent = last is not null && last.ParentTeam != team;
+        if (Parries(keeper, other, g, fromOpponent))
+        {
+            return;
+        }
+
         _brankarHit = true;
         _movement?.Stop();
 
-        var last = PreviousOwner;
-        bool fromOpponent = last is not null && last.ParentTeam != team;
         bool inArea = _stadium is null || (team is not null && _stadium.IsInPenaltyArea(Position, team.fieldSide));
         bool toHands = fromOpponent && (PenaltySituation || inArea);
         keeper.GiveBall(this, toHands, true, true);
+    }
+
+    /// <summary>
+    /// In open play a keeper who cannot hold a hard ball (at a stretch, mostly) pushes it away instead: the
+    /// ball flies on from his hands, with him as its last toucher, so one pushed over the goal line is a corner.
+    /// </summary>
+    private bool Parries(SoccerPlayer keeper, Collider catcher, Game? g, bool fromOpponent)
+    {
+        if (g is null || g.State != GameState.Match || !fromOpponent || _r is null || _movement is null)
+        {
+            return false;
+        }
+
+        if (keeper.Controller is not BrankarController gk || keeper.ParentTeam?.Branka is not { } goal)
+        {
+            return false;
+        }
+
+        var v = _r.Velocity;
+        if (gk.CanHold(Position, v, catcher, Kelvanor.Engine.Random.Value))
+        {
+            return false;
+        }
+
+        bool stretched = gk.AtStretch(Position, catcher);
+        bool leap = ReferenceEquals(catcher, gk.jumpCollider);
+        var parried = BrankarController.ParryVelocity(Position, v, goal, MathF.Abs(Physics.Gravity.Y), stretched, Kelvanor.Engine.Random.Value, Kelvanor.Engine.Random.Value, leap);
+        _movement.Redirect(parried);
+        HideTargetMarker();
+        UpdateOwnership(keeper, true);
+        UpdateOwnership(null, true);
+        Shed(keeper);
+        _parriedBy = keeper;
+        _parryTimer = ParryClearTime;
+        return true;
     }
 
     private void GoalMouth(Collider other, Game? g)

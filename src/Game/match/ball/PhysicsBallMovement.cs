@@ -89,6 +89,33 @@ public class PhysicsBallMovement : BallMovement
         MoveTo(target, false, null, null);
     }
 
+    /// <summary>
+    /// Sends the flying ball off anew at <paramref name="velocity"/> without a kick (a keeper's parry): it is no
+    /// longer a shot, and its target becomes where it will now come to rest. The goals predict kicks only.
+    /// </summary>
+    public void Redirect(Vector3 velocity)
+    {
+        var r = Body;
+        _isShot = false;
+        _isMoving = true;
+        r.Velocity = velocity;
+        r.AngularVelocity = Vector3.Zero;
+        r.WakeUp();
+        Retarget();
+    }
+
+    /// <summary>After the ball has come off a body its kick's target no longer holds: it becomes where the ball will now come to rest.</summary>
+    public void Retarget()
+    {
+        if (_r is null)
+        {
+            return;
+        }
+
+        var rest = FootballMath.RestPoint(Transform.Position, _r.Velocity, DragKoef, turf);
+        _moveTarget = new Vector3(rest.X, defaultY, rest.Z);
+    }
+
     public void ThrowTo(Vector3 target)
     {
         _isMoving = true;

@@ -58,6 +58,9 @@ public class PlayerController : AbstractController, IAnimatorDispatcherClient, I
     /// <summary>Switched off during tackles and kicks.</summary>
     public Collider? playerCollider;
 
+    /// <summary>The solid body the ball bounces off; switched with <see cref="playerCollider"/> for an outfield player.</summary>
+    public Collider? bodyCollider;
+
     public float movementPenaltyWithBall = 0.8f;
     public float stopCharacterAfterRelease = 0.5f;
     public float turnTimeout = 0.5f;
@@ -907,6 +910,11 @@ public class PlayerController : AbstractController, IAnimatorDispatcherClient, I
         {
             playerCollider.Enabled = t;
         }
+
+        if (bodyCollider != null)
+        {
+            bodyCollider.Enabled = t;
+        }
     }
 
     public void LockOnBall(bool b)
@@ -1300,21 +1308,28 @@ public class PlayerController : AbstractController, IAnimatorDispatcherClient, I
     /// <summary>Ball pick-up on contact.</summary>
     protected override void OnTriggerEnter(Collider other)
     {
+        if (other.GameObject.Layer == _ballLayer)
+        {
+            TakeOnContact();
+        }
+    }
+
+    /// <summary>
+    /// Takes the ball that touches him when he may: the pick-up of his trigger, and of his body when the
+    /// ball, already inside his trigger when it could not yet be caught, comes on to meet it. True when he took it.
+    /// </summary>
+    public bool TakeOnContact()
+    {
         var b = _ball;
         if (Player.HasBall || b == null || Player.Type == FieldObjectType.Goalkeeper)
         {
-            return;
+            return false;
         }
 
         var g = game;
         if (g != null && g.State == GameState.MatchPreview)
         {
-            return;
-        }
-
-        if (other.GameObject.Layer != _ballLayer)
-        {
-            return;
+            return false;
         }
 
         var p = pratcise;
@@ -1322,14 +1337,15 @@ public class PlayerController : AbstractController, IAnimatorDispatcherClient, I
         {
             if (!p.CanAcceptBall)
             {
-                return;
+                return false;
             }
         }
         else if ((g != null && !g.IsPlaying) || b.HasOwner)
         {
-            return;
+            return false;
         }
 
         ObtainBall();
+        return b.Owner == Player;
     }
 }

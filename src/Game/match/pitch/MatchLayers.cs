@@ -4,7 +4,8 @@ using Kelvanor.Engine;
 /// The match's physics layers and which of them meet. The ball's solid sphere is on "BallBody"; its larger
 /// pick-up sphere, by which footballers, keepers and penalty areas notice it, is on "Ball". The line
 /// triggers (goal mouth, behind the goal, touch lines) meet only the solid sphere, so the pick-up sphere
-/// never reports a crossing early.
+/// never reports a crossing early. A footballer's solid body is on "PlayerBody" and meets the solid ball
+/// alone: shots and passes that he does not take bounce off him.
 /// </summary>
 public static class MatchLayers
 {
@@ -21,6 +22,7 @@ public static class MatchLayers
     public const int PenaltyArea = 15;
     public const int KeeperCatch = 16;
     public const int GoalFrame = 17;
+    public const int PlayerBody = 18;
 
     private static readonly (int Layer, string Name)[] Names =
     {
@@ -34,6 +36,7 @@ public static class MatchLayers
         (PenaltyArea, "PenaltyArea"),
         (KeeperCatch, "KeeperCatch"),
         (GoalFrame, "GoalFrame"),
+        (PlayerBody, "PlayerBody"),
     };
 
     /// <summary>Names the layers; the names are process-wide and the same in every game.</summary>
@@ -73,6 +76,12 @@ public static class MatchLayers
         Physics.IgnoreLayerCollision(Ball, GoalFrame);
         Physics.IgnoreLayerCollision(Ball, BallBody);
         Physics.IgnoreLayerCollision(Ball, Ball);
+
+        // A body is there for the ball to bounce off; it neither meets other bodies nor reports to any trigger.
+        for (int layer = 0; layer < 32; layer++)
+        {
+            Physics.IgnoreLayerCollision(PlayerBody, layer, layer != BallBody);
+        }
     }
 
     /// <summary>Layers the ball's rest test counts as ground: wherever the ball can come to rest.</summary>

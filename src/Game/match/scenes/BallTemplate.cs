@@ -83,12 +83,13 @@ public static class BallTemplate
         var ball = go.AddComponent<Ball>();
         ball.type = FieldObjectType.Ball;
         ball.obtainCollider = pickup;
+        ball.solidCollider = solid;
         ball.zaBrankouMask = 1 << MatchLayers.BehindGoal;
         ball.vBrankeMask = 1 << MatchLayers.GoalMouth;
         ball.autMask = 1 << MatchLayers.TouchLine;
         ball.outerField = 0;
         ball.brankarMask = 1 << MatchLayers.KeeperCatch;
-        ball.fieldPlayerMask = 1 << MatchLayers.Players;
+        ball.fieldPlayerMask = 1 << MatchLayers.PlayerBody;
         ball.inAirRaycastMask = MatchLayers.Ground;
 
         var look = BallArt.AddVisual(go.Transform);

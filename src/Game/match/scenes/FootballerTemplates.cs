@@ -13,6 +13,22 @@ public static class FootballerTemplates
     public const float ColliderHeight = 4f;
     public const float AgentRadius = 0.8f;
 
+    /// <summary>
+    /// The solid body the ball bounces off: legs and trunk, narrower than the pick-up trigger so that a
+    /// ball he can take reaches his trigger first, and clear of the ball at his feet.
+    /// </summary>
+    public const float BodyRadius = 0.45f;
+
+    public const float BodyHeight = 3.8f;
+
+    /// <summary>
+    /// A body gives a little: a ball off a shin or a chest keeps about half its speed into him (the ball's
+    /// own bounce of 0.5 is the higher and so the one the contact takes) and takes spin from the rub.
+    /// </summary>
+    public const float BodyBounce = 0.3f;
+
+    public const float BodyFriction = 0.4f;
+
     /// <summary>The plain kit a template wears until his team dresses him.</summary>
     public static readonly Kit PlainKit = new(Color.Hex("#e8e8e8"), Color.Hex("#30343c"), Color.Hex("#e8e8e8"), Color.Hex("#30343c"));
 
@@ -60,6 +76,7 @@ public static class FootballerTemplates
             go.AddComponent<AIController>();
             var controller = addController(go);
             Dress(go, controller, collider);
+            controller.bodyCollider = SolidBody(go);
         });
 
     private static FootballerLook PlainLook => new(PlainKit, 0, FootballerLook.SkinTones[2], FootballerLook.HairColors[0], HairStyle.Short, FootballerLook.BootColors[0]);
@@ -89,6 +106,32 @@ public static class FootballerTemplates
         collider.Direction = CapsuleDirection.Y;
         collider.Center = new Vector3(0f, ColliderHeight / 2f, 0f);
         return collider;
+    }
+
+    /// <summary>
+    /// The solid body on a child of its own with a kinematic body, so the ball meets it moving as he moves
+    /// (a ball rolled into a running footballer's legs is knocked on) while his triggers stay as they are.
+    /// </summary>
+    public static CapsuleCollider SolidBody(GameObject go)
+    {
+        MatchLayers.Define();
+        var child = new GameObject("body", go.Transform) { Layer = MatchLayers.PlayerBody };
+        var rb = child.AddComponent<Rigidbody>();
+        rb.IsKinematic = true;
+        rb.UseGravity = false;
+        var body = child.AddComponent<CapsuleCollider>();
+        body.Radius = BodyRadius;
+        body.Height = BodyHeight;
+        body.Direction = CapsuleDirection.Y;
+        body.Center = new Vector3(0f, BodyHeight / 2f, 0f);
+        body.Material = new PhysicsMaterial
+        {
+            Bounciness = BodyBounce,
+            BounceCombine = PhysicsMaterialCombine.Maximum,
+            Friction = BodyFriction,
+            FrictionCombine = PhysicsMaterialCombine.Maximum,
+        };
+        return body;
     }
 
     /// <summary>Height of the point the selector's arrow follows: a little over a 4-tall footballer's head.</summary>

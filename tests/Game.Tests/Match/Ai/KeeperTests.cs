@@ -93,6 +93,26 @@ public sealed class KeeperTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// He stands at (-95, 0, 0) facing +x, so his side is z. A soft ball is held wherever it meets him; a hard one
+    /// is held square on a high draw and spilled on a low one; at a stretch he spills nearly every hard ball.
+    /// </summary>
+    [Theory]
+    [InlineData(9f, "dive", 0f, 2f, 0f, true)] // soft, at full stretch
+    [InlineData(45f, "body", 0f, 2f, 0.5f, true)] // hard, into his chest
+    [InlineData(45f, "body", 0f, 2f, 0.2f, false)] // hard, into his chest, and it squirms out
+    [InlineData(45f, "body", 2f, 2f, 0.5f, false)] // hard, wide of his body
+    [InlineData(45f, "body", 0f, 4.5f, 0.5f, false)] // hard, over his head
+    [InlineData(45f, "dive", 0f, 2f, 0.7f, false)] // hard, at full stretch
+    [InlineData(45f, "dive", 0f, 2f, 0.8f, true)] // hard, at full stretch, and he clings on
+    [InlineData(25f, "dive", 0f, 2f, 0.5f, true)] // middling, at full stretch: under half are spilled
+    public void HeHoldsWhatIsSoftOrSquareAndSpillsWhatIsHardAtAStretch(float speed, string box, float side, float height, float draw, bool holds)
+    {
+        var catcher = box == "dive" ? gk.diveCollider : gk.defaultCollider;
+        var at = keeper.Position + new Vector3(0f, height, side);
+        Assert.Equal(holds, gk.CanHold(at, new Vector3(-speed, 0f, 0f), catcher, draw));
+    }
+
     [Fact]
     public void TheTemplateReadsItsEventTimesAndStartsInKeeperMode()
     {
