@@ -25,8 +25,17 @@ public sealed class KeeperAreaTests
         var body = (BrankarController)defending.Brankar!.Controller!;
         var ball = game._ball!;
 
-        // The ball is taken from whoever has it and played, slowly, from where an opponent stood.
+        // The ball is taken from whoever has it and played, slowly, from where an opponent stood. Footballers'
+        // bodies are solid to the ball, so the outfield players are sent up the pitch, clear of its path.
         (ball.Owner as SoccerPlayer)?.GiveBall(null);
+        foreach (var team in new[] { defending, attacking })
+        {
+            for (int i = 1; i < team.players!.Length; i++)
+            {
+                team.players[i].SetPosition(new Vector3(30f, 0f, -40f + (i * 6f) + (team == defending ? 3f : 0f)), true);
+            }
+        }
+
         ball.Stop();
         ball.SetPosition(new Vector3(fromX, 0f, fromZ), true);
         ball.UpdateOwnership(attacking.players![1], true);
