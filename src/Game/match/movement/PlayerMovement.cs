@@ -65,9 +65,6 @@ public class PlayerMovement : BaseMovement
     /// <summary>A target more than 45 degrees off his heading is a sharp turn, which he slows for when he gets no nearer.</summary>
     private const float SharpTurnDot = 0.7071f;
 
-    /// <summary>A move target this close (squared) to the free ball is a run at the ball.</summary>
-    private const float FreeBallTargetSqr = 1f;
-
     private const float MinDirection = 0.00001f;
 
     public float TurnSpeed
@@ -324,25 +321,16 @@ public class PlayerMovement : BaseMovement
         }
 
         float toTarget = MathX.Flat(pos - _moveTarget).LengthSquared();
-        float facing = Vector3.Dot(forward, wanted);
-        bool near = toTarget < ArrivalCheckSqr && IsAtFreeBall(_moveTarget);
-        if (free && turnRate > 0f && facing < SharpTurnDot && (near || toTarget >= _lastDistance))
+        if (free && !strafing && turnRate > 0f && toTarget >= _lastDistance && Vector3.Dot(forward, wanted) < SharpTurnDot)
         {
             // A target inside the turning circle (a ball lying still to one side) would be run round for
-            // ever, never nearer: he slows until the circle he turns on passes through it. Far off he does so
-            // once he gets no nearer; within the last few units of a free ball, where getting no nearer would
-            // end the run short of it, he does so before, and turns on the spot to a ball behind him.
+            // ever, never nearer: while he gets no nearer he slows until the circle he turns on passes through it.
             float side = Vector3.Cross(forward, wanted).Length();
-            float reach = near && facing <= 0f ? 0f : turnRate * MathF.Sqrt(toTarget) / (2f * MathF.Max(side, 1e-3f));
-            if (_speed > reach)
+            float reach = turnRate * MathF.Sqrt(toTarget) / (2f * side);
+            if (side > 1e-3f && _speed > reach)
             {
                 _speed = reach;
                 u = _speed / _maxSpeed;
-                if (near)
-                {
-                    // Slowed down, he turns as quickly as one running this slowly, and picks up speed again.
-                    _speedCurveValue = MathF.Min(_speedCurveValue, u);
-                }
             }
         }
 
@@ -362,8 +350,7 @@ public class PlayerMovement : BaseMovement
             }
             else if (!keeperMode || strafing)
             {
-                // Along this frame's heading, which also turns one standing on the spot.
-                LookAt(new Vector3(pos.X + h.X, pos.Y, pos.Z + h.Z));
+                LookAt(new Vector3(nextPos.X, pos.Y, nextPos.Z));
             }
         }
 
@@ -393,10 +380,6 @@ public class PlayerMovement : BaseMovement
 
         _lastDistance = d;
     }
-
-    /// <summary>Whether a move target is where the free ball lies.</summary>
-    private bool IsAtFreeBall(Vector3 target) =>
-        _ball is { } b && !b.HasOwner && MathX.Flat(b.Position - target).LengthSquared() < FreeBallTargetSqr;
 
     private static Vector3 Direction(Vector3 d)
     {
