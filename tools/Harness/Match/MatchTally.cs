@@ -41,6 +41,10 @@ public sealed class MatchTally : IDisposable
     private bool saveSpilled;
     private bool pendingShot;
 
+    // The match's own count of shots on target when the pending shot left: a keeper's touch is a save only
+    // when the match counted the shot as on target (a shot rolling wide or short that he picks up is none).
+    private int onTargetAtShot;
+
     // The ground pass being followed until it stops or somebody touches it.
     private bool following;
     private Vector3 passFrom;
@@ -165,7 +169,8 @@ public sealed class MatchTally : IDisposable
     private void Touched(BallOwner toucher, bool spilled)
     {
         following = false;
-        if (pendingShot && toucher.Type == FieldObjectType.Goalkeeper && kicker?.ParentTeam is { } shooting && toucher.ParentTeam is { } team && team.teamSide != shooting.teamSide)
+        if (pendingShot && toucher.Type == FieldObjectType.Goalkeeper && kicker?.ParentTeam is { } shooting && toucher.ParentTeam is { } team && team.teamSide != shooting.teamSide
+            && ShotsOnTarget() > onTargetAtShot)
         {
             Saves++;
             saveKeeper = toucher;
@@ -224,6 +229,14 @@ public sealed class MatchTally : IDisposable
         following = false;
     }
 
+    private static int ShotsOnTarget()
+    {
+        var stats = global::Game.Instance is { } g && g ? g.Stats : null;
+        return stats && stats!.HomeStats is { } home && stats.AwayStats is { } away
+            ? home.GetShotsOnTargetTotal() + away.GetShotsOnTargetTotal()
+            : 0;
+    }
+
     private static bool LeavesToward(Vector3 from, Vector3 velocity, Vector3 aim)
     {
         var way = MathX.Flat(aim - from);
@@ -262,6 +275,7 @@ public sealed class MatchTally : IDisposable
             bool header = ReferenceEquals(aerialReceiver, kicker) && clock - aerialTime < HeaderWindow;
             lastKick = header ? Kick.Header : Kick.Shot;
             pendingShot = !corner;
+            onTargetAtShot = ShotsOnTarget();
         }
         else if (MathF.Abs(angle - ThrowAngle) < 0.01f)
         {
