@@ -468,6 +468,7 @@ public sealed class MatchBot(MatchUser user)
     private int holdFrames;
     private int switchWait;
     private int chaseFrames;
+    private bool shootCarried;
 
     public InputSnapshot Input(global::Game? game, int frame)
     {
@@ -540,8 +541,15 @@ public sealed class MatchBot(MatchUser user)
                 input.Buttons |= kickButton;
             }
 
+            if (shootCarried)
+            {
+                input.Buttons |= InputButtons.Shoot;
+            }
+
             return input;
         }
+
+        shootCarried = false;
 
         if (me.HasBall)
         {
@@ -588,13 +596,20 @@ public sealed class MatchBot(MatchUser user)
         }
 
         bool holdingForFlight = chaseFrames > 0 && InFlight(ball);
-        if (switchWait == 0 && !holdingForFlight && me.ParentTeam?.GetClosestPlayer(ball.Position, me, false) is { } mate
+        if (switchWait == 0 && me.ParentTeam?.GetClosestPlayer(ball.Position, me, false) is { } mate
             && Vector3.Distance(mate.Position, ball.Position) + SwitchMargin < Vector3.Distance(me.Position, ball.Position))
         {
-            // A tap of pass without the ball changes the steered footballer to the one nearest the ball.
+            // A tap of pass without the ball changes the steered footballer to the one nearest the ball; shoot
+            // held for a ball in the air stays held through it.
             switchWait = SwitchCooldown;
-            chaseFrames = 0;
+            chaseFrames = holdingForFlight ? 1 : 0;
             Kick(InputButtons.Pass, 2, ref input);
+            shootCarried = holdingForFlight;
+            if (shootCarried)
+            {
+                input.Buttons |= InputButtons.Shoot;
+            }
+
             return input;
         }
 
