@@ -198,6 +198,36 @@ internal sealed class ClipBinding
     public required int[] TransformSlot;
     public required int[] MirrorSlot;
     public required int[] PropertySlot;
+
+    /// <summary>Per pose slot, the track that lands there (plain, mirrored), or -1: a pose written one slot at a time reads these.</summary>
+    public int[] TrackOfSlot = Array.Empty<int>();
+
+    public int[] MirrorTrackOfSlot = Array.Empty<int>();
+
+    /// <summary>Fills the per-slot maps; false when two of the clip's tracks land on one slot.</summary>
+    internal bool MapSlots(int slots)
+    {
+        TrackOfSlot = Inverse(TransformSlot, slots);
+        MirrorTrackOfSlot = Inverse(MirrorSlot, slots);
+        return TrackOfSlot.Length == slots && MirrorTrackOfSlot.Length == slots;
+    }
+
+    private static int[] Inverse(int[] slotOfTrack, int slots)
+    {
+        var inverse = new int[slots];
+        Array.Fill(inverse, -1);
+        for (int i = 0; i < slotOfTrack.Length; i++)
+        {
+            if (inverse[slotOfTrack[i]] >= 0)
+            {
+                return Array.Empty<int>();
+            }
+
+            inverse[slotOfTrack[i]] = i;
+        }
+
+        return inverse;
+    }
 }
 
 /// <summary>
@@ -273,6 +303,13 @@ public sealed class AnimatorController
         SlotChannels = channels.ToArray();
         PropertySlots = props.OrderBy(p => p.Value).Select(p => p.Key).ToArray();
         StateBindings = states.Select(s => s.Motion.Clips.Select(c => bindings[c]).ToArray()).ToArray();
+        SlotsOneByOne = true;
+        foreach (var b in bindings.Values)
+        {
+            SlotsOneByOne &= b.MapSlots(TransformPaths.Length);
+        }
+
+        MaxStateClips = states.Length == 0 ? 0 : states.Max(s => s.Motion.Clips.Length);
     }
 
     private readonly Dictionary<int, int> parameterIndex = new();
@@ -300,6 +337,12 @@ public sealed class AnimatorController
     internal (string Path, AnimatedProperty Property)[] PropertySlots { get; }
 
     internal ClipBinding[][] StateBindings { get; }
+
+    /// <summary>No clip lands two tracks on one slot, so a slot's pose can be worked out on its own.</summary>
+    internal bool SlotsOneByOne { get; }
+
+    /// <summary>The most clips one state blends.</summary>
+    internal int MaxStateClips { get; }
 
     internal int ParameterIndex(int hash) => parameterIndex.TryGetValue(hash, out int i) ? i : -1;
 
