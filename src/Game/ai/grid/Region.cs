@@ -28,6 +28,9 @@ public sealed class Region : FastPriorityQueueNode, IEquatable<Region>
 
     public new int QueueIndex { get; internal set; }
 
+    /// <summary>The game's search queue's order for this cell, worked out as it entered the queue.</summary>
+    internal long QueueKey;
+
     public Region(int x, int y, int index)
     {
         this.x = x;
