@@ -51,6 +51,12 @@ public sealed class Text : Graphic, ILayoutElement
     [NotCopied]
     private int version;
 
+    // Texts this label may show later, and the glyph size they were last readied at (see Prepare).
+    [NotCopied]
+    private List<string>? prepared;
+    [NotCopied]
+    private int preparedPixels;
+
     public string Value
     {
         get => text;
@@ -253,11 +259,51 @@ public sealed class Text : Graphic, ILayoutElement
         return layout.Height <= r.Height + 0.01f && layout.Width <= r.Width + 0.01f && !layout.BrokeWords;
     }
 
+    /// <summary>
+    /// Readies the characters of a text this label may show later (names that come and go with play) at
+    /// the size the label is drawn, so that showing it then finds every glyph in place: a frame of play
+    /// allocates nothing for it.
+    /// </summary>
+    public void Prepare(string value)
+    {
+        prepared ??= new List<string>();
+        if (!prepared.Contains(value))
+        {
+            prepared.Add(value);
+            preparedPixels = 0;
+        }
+    }
+
+    private void ReadyPrepared(float ppu)
+    {
+        int want = Math.Max(1, (int)MathF.Round(layout.Size * ppu));
+        int px = GlyphAtlas.AtlasSize(want);
+        if (prepared is null || preparedPixels == px)
+        {
+            return;
+        }
+
+        preparedPixels = px;
+        var face = Font.Face(fontStyle == FontStyle.Bold);
+        foreach (var value in prepared)
+        {
+            foreach (var rune in value.EnumerateRunes())
+            {
+                var (glyph, _) = face.Measure(rune.Value);
+                if (glyph != 0 && !IsSpace(rune.Value))
+                {
+                    GlyphAtlas.Get(face, glyph, px);
+                }
+            }
+        }
+    }
+
     protected internal override void Populate(UiQuadBuilder b)
     {
         Layout();
         var r = RectTransform.Rect;
         float ppu = b.PixelsPerUnit;
+        ReadyPrepared(ppu);
         var lines = layout.Lines;
         var chars = layout.Chars;
         float totalHeight = layout.Height;
@@ -334,8 +380,9 @@ public sealed class Text : Graphic, ILayoutElement
     /// <summary>Parsed characters and lines of a text at one size and width; rebuilt only when something changed.</summary>
     internal sealed class TextLayout
     {
-        public readonly List<StyledChar> Chars = new();
-        public readonly List<Line> Lines = new();
+        // Room for a name or a label from the start: a text a little longer than the last one grows no list.
+        public readonly List<StyledChar> Chars = new(32);
+        public readonly List<Line> Lines = new(4);
         private readonly List<(int kind, Color color, float size)> stack = new();
         private Text? stampText;
         private int stampVersion = -1;
