@@ -504,6 +504,13 @@ public sealed class Animator : Behaviour
 
     private static bool Passes(Runtime r, StateRuntime s, TransitionDef t)
     {
+        // Every condition must hold: one that waits for an unset parameter rules the transition out at once.
+        int gate = t.Gate;
+        if (gate >= 0 && r.Values[gate] == 0f)
+        {
+            return false;
+        }
+
         if (t.ExitTime is float e)
         {
             bool reached;

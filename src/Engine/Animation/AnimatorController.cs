@@ -40,6 +40,31 @@ internal sealed class TransitionDef
     public bool FixedDuration;
     public float Offset;
     public bool CanTransitionToSelf;
+
+    // A parameter that must be set for the transition to pass (its first "if" condition), or -1: most
+    // transitions wait for a trigger, and a graph checks every one of them each update.
+    private int gate = -2;
+
+    public int Gate
+    {
+        get
+        {
+            if (gate == -2)
+            {
+                gate = -1;
+                foreach (var c in Conditions)
+                {
+                    if (c.Mode == ConditionMode.If)
+                    {
+                        gate = c.Parameter;
+                        break;
+                    }
+                }
+            }
+
+            return gate;
+        }
+    }
 }
 
 /// <summary>What a state plays: one clip, or several blended by one or two parameters.</summary>
