@@ -981,7 +981,12 @@ public sealed class Animator : Behaviour
 
             if (r.Deferred[s])
             {
-                tr.pendingPose = r;
+                // Most bones still owe the last pose, unread: they keep their note (a reference stored costs more than one read).
+                if (!ReferenceEquals(tr.pendingPose, r))
+                {
+                    tr.pendingPose = r;
+                }
+
                 tr.pendingSlot = s;
                 continue;
             }

@@ -305,6 +305,31 @@ public class Regions : Behaviour
 
     public int GetRegionsInDirection(Region r, Heading heading, ref Region[] ret, int distance) => GetRegionsInDirection(r, heading, ref ret, new Int2(distance, distance));
 
+    /// <summary>The indices of the cells of <see cref="GetRegionsInDirection(Region, Heading, ref Region[], int)"/>, in its order, read off the grid without touching the cells.</summary>
+    public int GetIndicesInDirection(Region r, Heading heading, Span<int> ret, int distance)
+    {
+        var offsets = AngleOffsets(heading, distance);
+        var n = 0;
+        foreach (var o in offsets)
+        {
+            var cx = r.x + o.x;
+            var cy = r.y + o.y;
+            if (!PosIsValid(cx, cy))
+            {
+                continue;
+            }
+
+            if (n >= ret.Length)
+            {
+                break;
+            }
+
+            ret[n++] = cx + (cy * _numRegionsX);
+        }
+
+        return n;
+    }
+
     /// <summary>The cells of a straight grid walk from p0 (left out) to p1.</summary>
     public int Trajectory(Region p0, Region p1, ref Region[] ret)
     {
@@ -612,13 +637,16 @@ public class Regions : Behaviour
                 continue;
             }
 
-            var r = _regions[i];
+            // The flags first, so that a cell only seen (in his field of view) is not read at all.
+            if ((f & RegionFlags.MOVERANGE_FLAG) == 0
+                && !(passTargets && (f & (RegionFlags.TEAMON_FLAG | RegionFlags.TEAMFOV_FLAG)) != 0))
+            {
+                continue;
+            }
 
             // A cell of weight 0 is never a candidate, not even a pass target.
-            var candidate = r.Weight != 0
-                && ((f & RegionFlags.MOVERANGE_FLAG) != 0
-                    || (passTargets && (f & (RegionFlags.TEAMON_FLAG | RegionFlags.TEAMFOV_FLAG)) != 0));
-            if (candidate)
+            var r = _regions[i];
+            if (r.Weight != 0)
             {
                 q.Enqueue(r, r.Weight);
             }
