@@ -285,9 +285,8 @@ public class Regions : Behaviour
                 continue;
             }
 
-            var cx = r.x + o.x;
-            var cy = r.y + o.y;
-            if (!PosIsValid(cx, cy))
+            var i = IndexAt(r, o);
+            if (i < 0)
             {
                 continue;
             }
@@ -297,7 +296,7 @@ public class Regions : Behaviour
                 break;
             }
 
-            dst[n++] = _regions![cx + (cy * _numRegionsX)];
+            dst[n++] = _regions![i];
         }
 
         return n;
@@ -308,26 +307,25 @@ public class Regions : Behaviour
     /// <summary>The indices of the cells of <see cref="GetRegionsInDirection(Region, Heading, ref Region[], int)"/>, in its order, read off the grid without touching the cells.</summary>
     public int GetIndicesInDirection(Region r, Heading heading, Span<int> ret, int distance)
     {
-        var offsets = AngleOffsets(heading, distance);
         var n = 0;
-        foreach (var o in offsets)
+        foreach (var o in AngleOffsets(heading, distance))
         {
-            var cx = r.x + o.x;
-            var cy = r.y + o.y;
-            if (!PosIsValid(cx, cy))
+            var i = IndexAt(r, o);
+            if (i >= 0 && n < ret.Length)
             {
-                continue;
+                ret[n++] = i;
             }
-
-            if (n >= ret.Length)
-            {
-                break;
-            }
-
-            ret[n++] = cx + (cy * _numRegionsX);
         }
 
         return n;
+    }
+
+    /// <summary>The grid index of the cell at an offset from another, or -1 off the grid.</summary>
+    private int IndexAt(Region r, Int2 o)
+    {
+        var cx = r.x + o.x;
+        var cy = r.y + o.y;
+        return PosIsValid(cx, cy) ? cx + (cy * _numRegionsX) : -1;
     }
 
     /// <summary>The cells of a straight grid walk from p0 (left out) to p1.</summary>
