@@ -306,6 +306,7 @@ public sealed class Text : Graphic, ILayoutElement
         ReadyPrepared(ppu);
         var lines = layout.Lines;
         var chars = layout.Chars;
+        var glyphs = layout.GlyphsAt(ppu);
         float totalHeight = layout.Height;
         int ax = (int)alignment % 3, ay = (int)alignment / 3;
         float y = ay switch
@@ -336,7 +337,7 @@ public sealed class Text : Graphic, ILayoutElement
                 {
                     int want = Math.Max(1, (int)MathF.Round(c.Size * ppu));
                     int px = GlyphAtlas.AtlasSize(want);
-                    var g = GlyphAtlas.Get(c.Face, c.Glyph, px);
+                    var g = glyphs[i];
                     if (g.Width > 0)
                     {
                         // Past the atlas's largest size the glyph is drawn stretched rather than rasterised anew.
@@ -383,6 +384,11 @@ public sealed class Text : Graphic, ILayoutElement
         // Room for a name or a label from the start: a text a little longer than the last one grows no list.
         public readonly List<StyledChar> Chars = new(32);
         public readonly List<Line> Lines = new(4);
+
+        // The atlas's entry for each character at the pixel density they were last looked up at: a label
+        // that moves is filled again every frame, and its glyphs stay the same.
+        private readonly List<GlyphEntry> glyphs = new(32);
+        private float glyphsPpu = float.NaN;
         private readonly List<(int kind, Color color, float size)> stack = new();
         private Text? stampText;
         private int stampVersion = -1;
@@ -397,6 +403,31 @@ public sealed class Text : Graphic, ILayoutElement
         private int builtVersion = -1;
         private float builtSize;
         private float builtWrap;
+
+        /// <summary>Each character's glyph entry at a pixel density (a default entry for spaces and glyphless characters).</summary>
+        public List<GlyphEntry> GlyphsAt(float ppu)
+        {
+            if (glyphsPpu == ppu)
+            {
+                return glyphs;
+            }
+
+            glyphs.Clear();
+            foreach (var c in Chars)
+            {
+                var e = default(GlyphEntry);
+                if (c.Glyph != 0 && !IsSpace(c.Codepoint))
+                {
+                    int want = Math.Max(1, (int)MathF.Round(c.Size * ppu));
+                    e = GlyphAtlas.Get(c.Face, c.Glyph, GlyphAtlas.AtlasSize(want));
+                }
+
+                glyphs.Add(e);
+            }
+
+            glyphsPpu = ppu;
+            return glyphs;
+        }
 
         public bool IsCurrent(Text t, Vector2 size) => ReferenceEquals(stampText, t) && stampVersion == t.version && stampSize == size;
 
@@ -426,6 +457,7 @@ public sealed class Text : Graphic, ILayoutElement
 
         public void Parse(Text t, float size)
         {
+            glyphsPpu = float.NaN;
             Chars.Clear();
             stack.Clear();
             float scale = size / t.fontSize;
