@@ -337,8 +337,8 @@ public sealed class AnimatorController
         MaxStateClips = states.Length == 0 ? 0 : states.Max(s => s.Motion.Clips.Length);
     }
 
-    private readonly Dictionary<int, int> parameterIndex = new();
-    private readonly Dictionary<int, int> stateIndex = new();
+    private readonly HashIndex parameterIndex = new();
+    private readonly HashIndex stateIndex = new();
     private readonly Dictionary<AnimationClip, ClipBinding> bindings = new();
 
     public string Name { get; }
@@ -369,9 +369,9 @@ public sealed class AnimatorController
     /// <summary>The most clips one state blends.</summary>
     internal int MaxStateClips { get; }
 
-    internal int ParameterIndex(int hash) => parameterIndex.TryGetValue(hash, out int i) ? i : -1;
+    internal int ParameterIndex(int hash) => parameterIndex.Find(hash);
 
-    internal int StateIndex(int hash) => stateIndex.TryGetValue(hash, out int i) ? i : -1;
+    internal int StateIndex(int hash) => stateIndex.Find(hash);
 
     public AnimatorStateDef? FindState(string name) => StateIndex(Animator.StringToHash(name)) is int i and >= 0 ? States[i] : null;
 
@@ -687,5 +687,89 @@ public sealed class AnimatorControllerBuilder
 
             seen[h] = n;
         }
+    }
+}
+
+/// <summary>
+/// Name hashes to indices, as a dictionary would hold them (a hash set twice keeps the last index), in
+/// one small open table: the game sets a parameter by hash many times a frame.
+/// </summary>
+internal sealed class HashIndex
+{
+    private int[] keys = new int[8];
+    private int[] values = Filled(8);
+    private int count;
+
+    public int this[int hash]
+    {
+        set
+        {
+            if ((count + 1) * 2 > keys.Length)
+            {
+                Grow();
+            }
+
+            int slot = Slot(hash);
+            if (values[slot] < 0)
+            {
+                count++;
+            }
+
+            keys[slot] = hash;
+            values[slot] = value;
+        }
+    }
+
+    /// <summary>The index stored for a hash, or -1.</summary>
+    public int Find(int hash)
+    {
+        int mask = keys.Length - 1;
+        for (int i = Start(hash, mask); values[i] >= 0; i = (i + 1) & mask)
+        {
+            if (keys[i] == hash)
+            {
+                return values[i];
+            }
+        }
+
+        return -1;
+    }
+
+    private static int Start(int hash, int mask) => (int)(((uint)hash * 0x9E3779B9u) >> 16) & mask;
+
+    private int Slot(int hash)
+    {
+        int mask = keys.Length - 1;
+        int i = Start(hash, mask);
+        while (values[i] >= 0 && keys[i] != hash)
+        {
+            i = (i + 1) & mask;
+        }
+
+        return i;
+    }
+
+    private void Grow()
+    {
+        var oldKeys = keys;
+        var oldValues = values;
+        keys = new int[oldKeys.Length * 2];
+        values = Filled(keys.Length);
+        for (int i = 0; i < oldKeys.Length; i++)
+        {
+            if (oldValues[i] >= 0)
+            {
+                int slot = Slot(oldKeys[i]);
+                keys[slot] = oldKeys[i];
+                values[slot] = oldValues[i];
+            }
+        }
+    }
+
+    private static int[] Filled(int n)
+    {
+        var a = new int[n];
+        Array.Fill(a, -1);
+        return a;
     }
 }
