@@ -971,28 +971,59 @@ public sealed class Animator : Behaviour
     {
         var channels = r.Controller.SlotChannels;
         bool motionRoot = Root == RootMode.Motion;
-        for (int s = 0; s < r.Slots.Length; s++)
+        if (r.Marked && !r.AnyEager)
         {
-            var tr = r.Slots[s];
-            if (tr is null || (motionRoot && s == r.RootSlot))
+            // Every bone still owes the last pose but the few read since: only those are noted again
+            // (one another animator has taken meanwhile sends this back to noting every bone).
+            for (int k = 0; k < r.SettledCount && r.Marked; k++)
             {
-                continue;
-            }
-
-            if (r.Deferred[s])
-            {
-                // Most bones still owe the last pose, unread: they keep their note (a reference stored costs more than one read).
-                if (!ReferenceEquals(tr.pendingPose, r))
+                int s = r.Settled[k];
+                if (r.Slots[s] is not { } tr)
                 {
-                    tr.pendingPose = r;
+                    continue;
                 }
 
-                tr.pendingSlot = s;
-                continue;
+                if (tr.pendingPose is null || ReferenceEquals(tr.pendingPose, r))
+                {
+                    tr.pendingPose = r;
+                    tr.pendingSlot = s;
+                }
+                else
+                {
+                    r.Marked = false;
+                }
+            }
+        }
+
+        if (!r.Marked || r.AnyEager)
+        {
+            for (int s = 0; s < r.Slots.Length; s++)
+            {
+                var tr = r.Slots[s];
+                if (tr is null || (motionRoot && s == r.RootSlot))
+                {
+                    continue;
+                }
+
+                if (r.Deferred[s])
+                {
+                    if (tr.pendingPose is { } other && !ReferenceEquals(other, r))
+                    {
+                        other.Marked = false;
+                    }
+
+                    tr.pendingPose = r;
+                    tr.pendingSlot = s;
+                    continue;
+                }
+
+                WriteSlot(tr, channels[s], r.AccPos[s], r.WPos[s], r.AccRot[s], r.WRot[s], r.AccScale[s], r.WScale[s], r.RestPos[s], r.RestRot[s], r.RestScale[s]);
             }
 
-            WriteSlot(tr, channels[s], r.AccPos[s], r.WPos[s], r.AccRot[s], r.WRot[s], r.AccScale[s], r.WScale[s], r.RestPos[s], r.RestRot[s], r.RestScale[s]);
+            r.Marked = r.AnyDeferred;
         }
+
+        r.SettledCount = 0;
 
         // One pass down from each topmost posed transform tells the hierarchy what moved.
         foreach (int top in r.TopSlots)
@@ -1201,6 +1232,7 @@ public sealed class Animator : Behaviour
         bool defer = host is not null && !host.Options.Windowed && controller.SlotsOneByOne;
         r.AnyEager = false;
         r.AnyDeferred = false;
+        r.Marked = false;
         for (int i = 0; i < paths.Length; i++)
         {
             var t = r.Slots[i];
@@ -1394,6 +1426,7 @@ public sealed class Animator : Behaviour
             PropAcc = new Vector4[m];
             PropW = new float[m];
             Deferred = new bool[n];
+            Settled = new int[n];
             Recipe = new PoseEntry[2 * c.MaxStateClips];
         }
 
@@ -1401,6 +1434,15 @@ public sealed class Animator : Behaviour
         public override void Settle(Transform t)
         {
             int s = t.pendingSlot;
+            if (SettledCount < Settled.Length)
+            {
+                Settled[SettledCount++] = s;
+            }
+            else
+            {
+                Marked = false;
+            }
+
             Vector4 accPos = default, accRot = default, accScale = default;
             float wPos = 0f, wRot = 0f, wScale = 0f;
             for (int k = 0; k < RecipeCount; k++)
@@ -1433,6 +1475,10 @@ public sealed class Animator : Behaviour
         public readonly Vector4[] PropAcc;
         public readonly float[] PropW;
         public readonly bool[] Deferred;
+
+        // The deferred slots read (and so written) since the last pose, to be noted again at the next.
+        public readonly int[] Settled;
+        public int SettledCount;
         public readonly PoseEntry[] Recipe;
         public int RecipeCount;
         public bool AnyEager = true;

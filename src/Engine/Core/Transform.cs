@@ -390,7 +390,13 @@ public class Transform : Component
     /// </summary>
     internal void SetLocalPoseQuiet(Vector3 position, Quaternion rotation, Vector3 scale)
     {
-        pendingPose = null;
+        if (pendingPose is { } p)
+        {
+            // Posed at once by another animator: the one this transform owed no longer knows it waits.
+            p.Marked = false;
+            pendingPose = null;
+        }
+
         localPosition = position;
         localRotation = rotation;
         localScale = scale;
@@ -471,6 +477,9 @@ public static class TransformMatrices
 /// <summary>A pose worked out for transforms and written to each only when it is first read or changed.</summary>
 internal abstract class PendingPose
 {
+    /// <summary>Every transform of the pose still owes it, but for those it knows were read since.</summary>
+    public bool Marked;
+
     /// <summary>Writes the transform's share of the pose (its <see cref="Transform.pendingSlot"/>).</summary>
     public abstract void Settle(Transform t);
 }
