@@ -99,6 +99,11 @@ internal sealed unsafe class GpuResources : IDisposable
 
     public long MeshBytes => meshes.Values.Sum(m => m.Bytes);
 
+    /// <summary>The textures that hold the most, largest first: name, size, whether only the alpha is kept, bytes.</summary>
+    public List<(string name, int width, int height, bool alphaOnly, long bytes)> LargestTextures(int count) =>
+        textures.OrderByDescending(t => t.Value.Bytes).Take(count)
+            .Select(t => (t.Key.Name, t.Key.Width, t.Key.Height, t.Key.AlphaOnly, t.Value.Bytes)).ToList();
+
     public void Initialize()
     {
         White = CreateSolid(0xffffffff);
