@@ -69,6 +69,9 @@ public class PlayerController : AbstractController, IAnimatorDispatcherClient, I
     /// <summary>The solid body the ball bounces off; switched with <see cref="playerCollider"/> for an outfield player.</summary>
     public Collider? bodyCollider;
 
+    /// <summary>An outfield player's reach for the ball (see <see cref="FootballerReach"/>); switched with <see cref="playerCollider"/>.</summary>
+    public Collider? reachCollider;
+
     public float movementPenaltyWithBall = 0.8f;
     public float stopCharacterAfterRelease = 0.5f;
     public float turnTimeout = 0.5f;
@@ -922,6 +925,11 @@ public class PlayerController : AbstractController, IAnimatorDispatcherClient, I
         if (bodyCollider != null)
         {
             bodyCollider.Enabled = t;
+        }
+
+        if (reachCollider != null)
+        {
+            reachCollider.Enabled = t;
         }
     }
 
