@@ -14,6 +14,14 @@ public class PlayerController : AbstractController, IAnimatorDispatcherClient, I
     public const float FullAngleThreshold = 89f;
     public const float SprintTimeout = 0.5f;
 
+    /// <summary>
+    /// The turning rates <see cref="LockMovement"/> gives the agent: slow while locked, quick once freed. A
+    /// footballer running at a free ball turns at the quick rate too (see <see cref="PlayerMovement"/>).
+    /// </summary>
+    public const float FreeTurnSpeed = 7f;
+
+    public const float LockedTurnSpeed = 1f;
+
     protected static readonly int _animatorHashPassIn = Animator.StringToHash("pass_in");
     protected static readonly int _animatorHashPassOut = Animator.StringToHash("pass_out");
     protected static readonly int _animatorHashShoot = Animator.StringToHash("shoot");
@@ -60,6 +68,9 @@ public class PlayerController : AbstractController, IAnimatorDispatcherClient, I
 
     /// <summary>The solid body the ball bounces off; switched with <see cref="playerCollider"/> for an outfield player.</summary>
     public Collider? bodyCollider;
+
+    /// <summary>An outfield player's reach for the ball (see <see cref="FootballerReach"/>); switched with <see cref="playerCollider"/>.</summary>
+    public Collider? reachCollider;
 
     public float movementPenaltyWithBall = 0.8f;
     public float stopCharacterAfterRelease = 0.5f;
@@ -181,7 +192,7 @@ public class PlayerController : AbstractController, IAnimatorDispatcherClient, I
         lockedMovement = m;
         if (_agent != null)
         {
-            _agent.TurnSpeed = m ? 1f : 7f;
+            _agent.TurnSpeed = m ? LockedTurnSpeed : FreeTurnSpeed;
         }
     }
 
@@ -914,6 +925,11 @@ public class PlayerController : AbstractController, IAnimatorDispatcherClient, I
         if (bodyCollider != null)
         {
             bodyCollider.Enabled = t;
+        }
+
+        if (reachCollider != null)
+        {
+            reachCollider.Enabled = t;
         }
     }
 

@@ -5,7 +5,8 @@ using Kelvanor.Engine;
 /// pick-up sphere, by which footballers, keepers and penalty areas notice it, is on "Ball". The line
 /// triggers (goal mouth, behind the goal, touch lines) meet only the solid sphere, so the pick-up sphere
 /// never reports a crossing early. A footballer's solid body is on "PlayerBody" and meets the solid ball
-/// alone: shots and passes that he does not take bounce off him.
+/// alone: shots and passes that he does not take bounce off him. An outfield footballer's reach is on
+/// "PlayerReach" and meets the pick-up sphere alone.
 /// </summary>
 public static class MatchLayers
 {
@@ -23,6 +24,7 @@ public static class MatchLayers
     public const int KeeperCatch = 16;
     public const int GoalFrame = 17;
     public const int PlayerBody = 18;
+    public const int PlayerReach = 19;
 
     private static readonly (int Layer, string Name)[] Names =
     {
@@ -37,6 +39,7 @@ public static class MatchLayers
         (KeeperCatch, "KeeperCatch"),
         (GoalFrame, "GoalFrame"),
         (PlayerBody, "PlayerBody"),
+        (PlayerReach, "PlayerReach"),
     };
 
     /// <summary>Names the layers; the names are process-wide and the same in every game.</summary>
@@ -81,6 +84,12 @@ public static class MatchLayers
         for (int layer = 0; layer < 32; layer++)
         {
             Physics.IgnoreLayerCollision(PlayerBody, layer, layer != BallBody);
+        }
+
+        // An outfield footballer's reach is there to take the ball; nothing else notices it.
+        for (int layer = 0; layer < 32; layer++)
+        {
+            Physics.IgnoreLayerCollision(PlayerReach, layer, layer != Ball);
         }
     }
 

@@ -10,6 +10,14 @@ public static class FootballerTemplates
     public const string OutfieldPath = "Prefabs/Player";
 
     public const float ColliderRadius = 0.7f;
+
+    /// <summary>
+    /// How far an outfield footballer reaches for a ball going by or lying beside him: a stretched leg or a
+    /// step across, about half a metre past his body. It is a trigger of its own that meets only the ball, so
+    /// the training zones and everything else that notices a footballer still see his body's trigger.
+    /// </summary>
+    public const float OutfieldReach = 1.1f;
+
     public const float ColliderHeight = 4f;
     public const float AgentRadius = 0.8f;
 
@@ -77,6 +85,10 @@ public static class FootballerTemplates
             var controller = addController(go);
             Dress(go, controller, collider);
             controller.bodyCollider = SolidBody(go);
+            if (type == FieldObjectType.FieldPlayer)
+            {
+                controller.reachCollider = Reach(go);
+            }
         });
 
     private static FootballerLook PlainLook => new(PlainKit, 0, FootballerLook.SkinTones[2], FootballerLook.HairColors[0], HairStyle.Short, FootballerLook.BootColors[0]);
@@ -97,11 +109,14 @@ public static class FootballerTemplates
     public static SkinnedMeshRenderer Body(GameObject go, FootballerLook look, AnimatorController graph) => FootballerModel.Body(go, look, graph);
 
     /// <summary>The body's trigger: it meets the ball's pick-up trigger, and is switched off in kicks and after being tackled.</summary>
-    public static CapsuleCollider Collider(GameObject go)
+    public static CapsuleCollider Collider(GameObject go) => UprightTrigger(go, ColliderRadius);
+
+    /// <summary>A trigger standing the footballer's height on <paramref name="go"/>.</summary>
+    private static CapsuleCollider UprightTrigger(GameObject go, float radius)
     {
         var collider = go.AddComponent<CapsuleCollider>();
         collider.IsTrigger = true;
-        collider.Radius = ColliderRadius;
+        collider.Radius = radius;
         collider.Height = ColliderHeight;
         collider.Direction = CapsuleDirection.Y;
         collider.Center = new Vector3(0f, ColliderHeight / 2f, 0f);
@@ -132,6 +147,15 @@ public static class FootballerTemplates
             FrictionCombine = PhysicsMaterialCombine.Maximum,
         };
         return body;
+    }
+
+    /// <summary>The outfield footballer's reach on a child of its own, on the layer that meets only the ball's pick-up sphere.</summary>
+    public static CapsuleCollider Reach(GameObject go)
+    {
+        MatchLayers.Define();
+        var child = new GameObject("reach", go.Transform) { Layer = MatchLayers.PlayerReach };
+        child.AddComponent<FootballerReach>();
+        return UprightTrigger(child, OutfieldReach);
     }
 
     /// <summary>Height of the point the selector's arrow follows: a little over a 4-tall footballer's head.</summary>

@@ -85,6 +85,31 @@ public sealed class BodyContactTests
         Assert.Same(passer, s.Ball.PreviousOwner);
     }
 
+    /// <summary>
+    /// An outfield footballer reaches a stride to his side for a ball going past him (1.5 from his middle is
+    /// his, 2.2 is not); a goalkeeper has no such reach, his catches having boxes of their own.
+    /// </summary>
+    [Theory]
+    [InlineData(1.5f, true)]
+    [InlineData(2.2f, false)]
+    public void ABallGoingPastAFootballerIsHisWithinAStride(float wide, bool taken)
+    {
+        using var s = new Pitchside();
+        var passer = s.Carrier(s.Home, 0f, 0f);
+        var mate = s.Add(s.Home, wide, 13f, 180f);
+        s.Step();
+        KickFromInside(s, passer, 15f);
+
+        bool got = s.StepUntil(() => s.Ball.Owner is not null, 1.5f);
+        Assert.True(got == taken, got ? $"he took a ball {wide} wide of him" : $"a ball {wide} wide of him went by, to {s.Ball.Position}");
+        if (taken)
+        {
+            Assert.Same(mate, s.Ball.Owner);
+        }
+
+        Assert.Null(KeeperTemplate.Goalkeeper().GetComponent<BrankarController>()!.reachCollider);
+    }
+
     /// <summary>A ball already inside his reach when it could not be caught is taken when it meets his body, not knocked on.</summary>
     [Fact]
     public void ABallThatBecomesCatchableInsideHisReachIsTakenAtHisBody()
