@@ -60,7 +60,7 @@ public static class KeeperTemplate
     /// </summary>
     public const float BodyReachWidth = 2.6f;
 
-    public const float BodyReachForward = 1.2f;
+    public const float BodyReachForward = 0.7f;
 
     /// <summary>
     /// The reaction curve's value for a shot struck from close (within 15): with the base chance of 40 and
