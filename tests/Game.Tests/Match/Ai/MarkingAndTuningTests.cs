@@ -122,4 +122,21 @@ public class MarkingAndTuningTests
             }
         }
     }
+
+    /// <summary>
+    /// With the other side back on its defence cells, its deepest outfield player sets the line our forwards
+    /// may run up to without the ball. That line has to leave them the box: a forward who takes the ball on it
+    /// has the goal within the four columns a carrier may move.
+    /// </summary>
+    [Fact]
+    public void TheShippedBackLineLeavesTheForwardsTheBox()
+    {
+        using var game = new GameHost();
+        AiContent.Register(game.Host);
+        var outfield = AiContent.DefaultFormation.positions.Where(p => p.role.position != PlayerRolePosition.Goalkeeper).ToArray();
+        var deepest = outfield.Min(p => p.defenseRegionIndex % AiContent.GridColumns);
+        var line = AiContent.GridColumns - 1 - deepest; // the other side's cells seen from ours
+        Assert.InRange(line, AiContent.GridColumns - 1 - 4, AiContent.GridColumns - 2);
+        Assert.All(outfield.Where(p => p.role.position == PlayerRolePosition.Attacker), p => Assert.True(p.attackRegionIndex % AiContent.GridColumns >= line, p.role.ToString()));
+    }
 }
