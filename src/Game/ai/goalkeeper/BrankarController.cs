@@ -202,6 +202,16 @@ public partial class BrankarController : PlayerController
         ball.Parent = anchor;
     }
 
+    /// <summary>
+    /// Aborts the running action. A dive or catch places him along its curve for as long as its state still
+    /// plays, the cross-fade out included; whoever aborts it places him next, so the curve lets go at once.
+    /// </summary>
+    public override void ForceStopAnimations()
+    {
+        base.ForceStopAnimations();
+        _procedural = null;
+    }
+
     public override void StopCharacter(bool stopNav, bool force)
     {
         base.StopCharacter(stopNav, force);

@@ -113,4 +113,28 @@ public sealed class PenaltyLevelTests
         Assert.Equal(Stadium.Instance!.BallPenaltyPoint(FieldSide.Right)!.Position.X, ball.Position.X, 2);
         Assert.Same(level.Taker, ball.Owner);
     }
+
+    [Fact]
+    public void AKeeperCaughtMidDiveByTheNextPenaltyStandsOnHisSpot()
+    {
+        using var host = Install();
+        var (_, level) = Start<KicksCareer2>(host, 26);
+        var keeper = level.KeeperController!;
+        var spot = keeper.BasePosition;
+
+        // A quick tap after a goal brings the next penalty while his dive still plays out.
+        keeper.JumpLeft();
+        for (int i = 0; i < 60 && MathF.Abs(keeper.Position.Z - spot.Z) < 2f; i++)
+        {
+            Frames(host, 1);
+        }
+
+        Assert.True(keeper.IsAnimating, $"{keeper.Position} {spot}");
+        Assert.True(MathF.Abs(keeper.Position.Z - spot.Z) >= 2f);
+        level.RestartPlayerPositions();
+        Frames(host, 60);
+        Assert.False(keeper.IsAnimating);
+        Assert.Equal(spot.X, keeper.Position.X, 1);
+        Assert.Equal(spot.Z, keeper.Position.Z, 1);
+    }
 }

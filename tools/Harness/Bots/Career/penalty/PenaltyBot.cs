@@ -79,9 +79,9 @@ internal sealed class PenaltyBot(KicksCareer2 level) : DrillBot
 
     /// <summary>
     /// Keeping: stands still through the run-up and watches the ball leave the spot. From its first
-    /// frame of flight he judges where it will cross his line (its heading and rise, under gravity) and
-    /// answers as a person would, a reaction later: a ball at his body he stands for; one wide of him he
-    /// dives for, low with the dive button alone, high with the stick held that way as well.
+    /// frame of flight he judges by eye where it will cross his line (its heading, and its rise as a ball
+    /// in flight falls) and answers as a person would, a reaction later: a ball at his body he stands for;
+    /// one wide of him he dives for, low with the dive button alone, high with the stick held that way as well.
     /// </summary>
     private void Keep(PratciseGame game, ref InputSnapshot input)
     {
@@ -97,7 +97,7 @@ internal sealed class PenaltyBot(KicksCareer2 level) : DrillBot
                 return;
             }
 
-            var (z, y, _) = Crossing(ball.Position, body.Velocity, body.Drag, keeper.Position.X);
+            var (z, y, _) = Crossing(ball.Position, body.Velocity, 0f, keeper.Position.X);
             z -= keeper.Position.Z;
             if (MathF.Abs(z) < StandFor && y < HighBall)
             {
@@ -126,6 +126,8 @@ internal sealed class PenaltyBot(KicksCareer2 level) : DrillBot
     /// <summary>
     /// Where and when a ball leaving <paramref name="p"/> at <paramref name="v"/> crosses the keeper's line
     /// <paramref name="line"/>: its z, its height (below 0 when it bounces first) and the seconds it takes.
+    /// The air's <paramref name="drag"/> slows the ball along its heading, so the z is the same for any
+    /// drag; without it the height comes out somewhat higher, and the time shorter, than the ball's own.
     /// </summary>
     internal static (float Z, float Y, float Seconds) Crossing(Vector3 p, Vector3 v, float drag, float line)
     {
@@ -145,8 +147,11 @@ internal sealed class PenaltyBot(KicksCareer2 level) : DrillBot
     /// <summary>Half the width a keeper's body covers when he stands: a ball this near needs no dive.</summary>
     private const float StandFor = 1.2f;
 
-    /// <summary>A ball crossing his line this high is dived for high.</summary>
-    private const float HighBall = 4.2f;
+    /// <summary>
+    /// A ball judged to cross his line this high is dived for high. He judges it by eye, as if the air did
+    /// not slow it: a ball so judged comes in about half a unit lower.
+    /// </summary>
+    private const float HighBall = 4.6f;
 
     private (float Side, bool High, int Leaned)? read;
 

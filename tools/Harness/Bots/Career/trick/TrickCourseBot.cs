@@ -21,6 +21,12 @@ internal sealed class TrickCourseBot(ITrickCourse level) : DrillBot
 
     private static readonly Vector3 Goal = new(100f, 0f, 0f);
 
+    /// <summary>A free shot is struck from about here, in the middle just outside the area, where the keeper keeps to his line.</summary>
+    private const float ShootFromX = 58f;
+
+    /// <summary>Running this straight at the corner (a cosine, about four degrees) is straight enough to shoot.</summary>
+    private const float RunningAtDot = 0.9975f;
+
     /// <summary>A tap that did not start a trick (the hint took it) is tried again after this long.</summary>
     private const float RetapAfter = 0.6f;
 
@@ -56,7 +62,13 @@ internal sealed class TrickCourseBot(ITrickCourse level) : DrillBot
 
         int counter = level.Counter;
         var move = level.MoveOf(counter + 1);
-        if (move == TrickCourse.ZoneMove.Shoot && ((level.InZone && level.Current == zones[^1]) || counter >= zones.Length))
+        if (move == TrickCourse.ZoneMove.Shoot && counter >= zones.Length)
+        {
+            FreeShot(ref input, me, time);
+            return;
+        }
+
+        if (move == TrickCourse.ZoneMove.Shoot && level.InZone && level.Current == zones[^1])
         {
             if (corner == 0f)
             {
@@ -87,6 +99,39 @@ internal sealed class TrickCourseBot(ITrickCourse level) : DrillBot
             tappedFor = counter;
             tappedAt = time;
             Press(InputButtons.Special, TapFrames);
+        }
+
+        Hold(ref input);
+    }
+
+    /// <summary>
+    /// The shot once every zone is done, with the ground free to the goal: he carries the ball to the middle
+    /// just outside the area, turns for the corner away from the keeper, and shoots once he is seen running
+    /// straight at it. The shot goes the way he was last sent, which right after a trick can still be the
+    /// way he ran into it, so a shot struck while he turns can fly far off the corner.
+    /// </summary>
+    private void FreeShot(ref InputSnapshot input, SoccerPlayer me, float time)
+    {
+        Track([me], time);
+        if (corner == 0f && me.Position.X < ShootFromX)
+        {
+            Steer(ref input, me.Position, new Vector3(ShootFromX + 2f, 0f, 0f));
+            Hold(ref input);
+            return;
+        }
+
+        if (corner == 0f)
+        {
+            float keeperZ = Stadium.Instance?.Branka(FieldSide.Right)?.Brankar is { } k && k ? k.Position.Z : 0f;
+            corner = keeperZ > 0f ? -CornerZ : CornerZ;
+        }
+
+        var aim = Goal + new Vector3(0f, 0f, corner);
+        Steer(ref input, me.Position, aim);
+        var run = Flatten(Walk(me));
+        if (run.LengthSquared() > 1f && Vector3.Dot(Vector3.Normalize(run), Vector3.Normalize(Flatten(aim - me.Position))) > RunningAtDot)
+        {
+            Press(InputButtons.Shoot);
         }
 
         Hold(ref input);
