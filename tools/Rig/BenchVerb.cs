@@ -299,7 +299,7 @@ public static class BenchVerb
                 continue;
             }
 
-            Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "  {0,-30} {1,6:F3} {2,9:F0}", name, ms, bytes));
+            Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "  {0,-30} {1,6:F3} {2,9:F2}", name, ms, bytes));
             breakdown[name] = Math.Round(ms, 3);
         }
 
@@ -309,7 +309,7 @@ public static class BenchVerb
             Console.WriteLine("by behaviour type (all callbacks):");
             foreach (var (name, ms, bytes) in types)
             {
-                Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "  {0,-30} {1,6:F3} {2,9:F0}", name, ms, bytes));
+                Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "  {0,-30} {1,6:F3} {2,9:F2}", name, ms, bytes));
             }
         }
 

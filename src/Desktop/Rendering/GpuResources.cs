@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Kelvanor.Engine;
@@ -26,6 +27,14 @@ internal sealed class GpuMesh
 
     /// <summary>Offset (in indices) and count of each submesh in the index buffer.</summary>
     public (int offset, int count)[] Submeshes = Array.Empty<(int, int)>();
+
+    /// <summary>
+    /// The same triangles for the shadow map, which reads only positions: each corner points at the
+    /// first vertex that stands (and bends) where it does, so a flat-shaded mesh's corners shared
+    /// between faces are transformed once instead of once a face. The same as <see cref="Submeshes"/>
+    /// when nothing is shared.
+    /// </summary>
+    public (int offset, int count)[] CasterSubmeshes = Array.Empty<(int, int)>();
 
     public int LastUsed;
 
@@ -209,7 +218,8 @@ internal sealed unsafe class GpuResources : IDisposable
             total += s.Length - s.Length % 3;
         }
 
-        var indices = new int[total];
+        var welded = WeldedCorners(mesh);
+        var indices = new int[welded is null ? total : total * 2];
         g.Submeshes = new (int, int)[mesh.Submeshes.Length];
         int at = 0;
         for (int s = 0; s < mesh.Submeshes.Length; s++)
@@ -230,6 +240,24 @@ internal sealed unsafe class GpuResources : IDisposable
             g.Submeshes[s] = (start, at - start);
         }
 
+        g.CasterSubmeshes = g.Submeshes;
+        if (welded is not null)
+        {
+            g.CasterSubmeshes = new (int, int)[g.Submeshes.Length];
+            int plain = at;
+            for (int s = 0; s < g.Submeshes.Length; s++)
+            {
+                var (start, count) = g.Submeshes[s];
+                g.CasterSubmeshes[s] = (at, count);
+                for (int i = start; i < start + count; i++)
+                {
+                    indices[at++] = welded[indices[i]];
+                }
+            }
+
+            Debug.Assert(at == plain * 2);
+        }
+
         g.Bytes = (long)bytes + at * 4L + (g.Skinned ? (long)n * BoneStride : 0);
         Gl.BindBuffer(Gl.ElementArrayBuffer, g.Ibo);
         fixed (int* ip = indices)
@@ -238,6 +266,32 @@ internal sealed unsafe class GpuResources : IDisposable
         }
 
         Gl.BindVertexArray(0);
+    }
+
+    /// <summary>Shared corners must save at least this share of a mesh's vertices to earn the shadow map its own indices.</summary>
+    private const float MinWeldSaving = 0.25f;
+
+    /// <summary>
+    /// For each vertex, the first one at the same position held by the same bones alike; null when
+    /// that would spare the shadow map too few vertices to be worth a second set of indices.
+    /// </summary>
+    internal static int[]? WeldedCorners(Mesh mesh)
+    {
+        int n = mesh.Vertices.Length;
+        bool skinned = mesh.BoneWeights.Length == n;
+        var first = new Dictionary<(Vector3, BoneWeight), int>(n);
+        var map = new int[n];
+        for (int i = 0; i < n; i++)
+        {
+            var key = (mesh.Vertices[i], skinned ? mesh.BoneWeights[i] : default);
+            if (!first.TryGetValue(key, out map[i]))
+            {
+                first[key] = i;
+                map[i] = i;
+            }
+        }
+
+        return first.Count <= n * (1f - MinWeldSaving) ? map : null;
     }
 
     /// <summary>Puts a skinned mesh's bone indices and weights beside its vertices, when its bones fit the shader.</summary>

@@ -504,6 +504,13 @@ public sealed class Animator : Behaviour
 
     private static bool Passes(Runtime r, StateRuntime s, TransitionDef t)
     {
+        // Every condition must hold: one that waits for an unset parameter rules the transition out at once.
+        int gate = t.Gate;
+        if (gate >= 0 && r.Values[gate] == 0f)
+        {
+            return false;
+        }
+
         if (t.ExitTime is float e)
         {
             bool reached;
@@ -757,12 +764,17 @@ public sealed class Animator : Behaviour
 
     private void Pose(Runtime r)
     {
-        Array.Clear(r.AccPos);
-        Array.Clear(r.AccRot);
-        Array.Clear(r.AccScale);
-        Array.Clear(r.WPos);
-        Array.Clear(r.WRot);
-        Array.Clear(r.WScale);
+        if (r.AnyEager)
+        {
+            Array.Clear(r.AccPos);
+            Array.Clear(r.AccRot);
+            Array.Clear(r.AccScale);
+            Array.Clear(r.WPos);
+            Array.Clear(r.WRot);
+            Array.Clear(r.WScale);
+        }
+
+        r.RecipeCount = 0;
         Array.Clear(r.PropAcc);
         Array.Clear(r.PropW);
         r.RootPos = Vector3.Zero;
@@ -803,46 +815,22 @@ public sealed class Animator : Behaviour
             var binding = bindings[c];
             var clip = binding.Clip;
             float time = SampleTime(clip, s.Norm + offset);
+            if (r.AnyDeferred)
+            {
+                r.Recipe[r.RecipeCount++] = new PoseEntry(binding, time, w, mirror);
+            }
+
             var tracks = clip.Transforms;
             var slotsOf = mirror ? binding.MirrorSlot : binding.TransformSlot;
-            for (int i = 0; i < tracks.Length; i++)
+            for (int i = 0; r.AnyEager && i < tracks.Length; i++)
             {
                 int slot = slotsOf[i];
-                if (r.Slots[slot] is null || (motionRoot && slot == r.RootSlot))
+                if (r.Slots[slot] is null || (motionRoot && slot == r.RootSlot) || r.Deferred[slot])
                 {
                     continue;
                 }
 
-                var track = tracks[i];
-                if (track.Position is { } pt)
-                {
-                    var v = pt.Evaluate(time);
-                    r.AccPos[slot] += (mirror ? Mirroring.ReflectPosition(v) : v) * w;
-                    r.WPos[slot] += w;
-                }
-
-                if (track.Rotation is { } rt4)
-                {
-                    var q = rt4.Evaluate(time);
-                    if (mirror)
-                    {
-                        q = Mirroring.ReflectRotation(q);
-                    }
-
-                    if (Vector4.Dot(q, r.RestRot[slot]) < 0f)
-                    {
-                        q = -q;
-                    }
-
-                    r.AccRot[slot] += q * w;
-                    r.WRot[slot] += w;
-                }
-
-                if (track.Scale is { } st)
-                {
-                    r.AccScale[slot] += st.Evaluate(time) * w;
-                    r.WScale[slot] += w;
-                }
+                Accumulate(tracks[i], time, w, mirror, r.RestRot[slot], ref r.AccPos[slot], ref r.WPos[slot], ref r.AccRot[slot], ref r.WRot[slot], ref r.AccScale[slot], ref r.WScale[slot]);
             }
 
             var props = clip.Properties;
@@ -883,6 +871,41 @@ public sealed class Animator : Behaviour
                 r.RootPos += dp * w;
                 r.RootRot += (q4.W < 0f ? -q4 : q4) * w;
             }
+        }
+    }
+
+    /// <summary>Adds one track's value at a time, weighted, to a slot's sums.</summary>
+    private static void Accumulate(TransformTrack track, float time, float w, bool mirror, Vector4 restRot,
+        ref Vector4 accPos, ref float wPos, ref Vector4 accRot, ref float wRot, ref Vector4 accScale, ref float wScale)
+    {
+        if (track.Position is { } pt)
+        {
+            var v = pt.Evaluate(time);
+            accPos += (mirror ? Mirroring.ReflectPosition(v) : v) * w;
+            wPos += w;
+        }
+
+        if (track.Rotation is { } rt4)
+        {
+            var q = rt4.Evaluate(time);
+            if (mirror)
+            {
+                q = Mirroring.ReflectRotation(q);
+            }
+
+            if (Vector4.Dot(q, restRot) < 0f)
+            {
+                q = -q;
+            }
+
+            accRot += q * w;
+            wRot += w;
+        }
+
+        if (track.Scale is { } st)
+        {
+            accScale += st.Evaluate(time) * w;
+            wScale += w;
         }
     }
 
@@ -948,43 +971,59 @@ public sealed class Animator : Behaviour
     {
         var channels = r.Controller.SlotChannels;
         bool motionRoot = Root == RootMode.Motion;
-        for (int s = 0; s < r.Slots.Length; s++)
+        if (r.Marked && !r.AnyEager)
         {
-            var tr = r.Slots[s];
-            if (tr is null || (motionRoot && s == r.RootSlot))
+            // Every bone still owes the last pose but the few read since: only those are noted again
+            // (one another animator has taken meanwhile sends this back to noting every bone).
+            for (int k = 0; k < r.SettledCount && r.Marked; k++)
             {
-                continue;
-            }
-
-            int ch = channels[s];
-            var pos = tr.LocalPosition;
-            var rot = tr.LocalRotation;
-            var scale = tr.LocalScale;
-            if ((ch & 1) != 0)
-            {
-                pos = Blend(r.AccPos[s], r.WPos[s], r.RestPos[s]);
-            }
-
-            if ((ch & 2) != 0)
-            {
-                float w = r.WRot[s];
-                var q = r.AccRot[s];
-                if (w < 0.9999f)
+                int s = r.Settled[k];
+                if (r.Slots[s] is not { } tr)
                 {
-                    q += r.RestRot[s] * (1f - w);
+                    continue;
                 }
 
-                q = Vector4.Normalize(q);
-                rot = new Quaternion(q.X, q.Y, q.Z, q.W);
+                if (tr.pendingPose is null || ReferenceEquals(tr.pendingPose, r))
+                {
+                    tr.pendingPose = r;
+                    tr.pendingSlot = s;
+                }
+                else
+                {
+                    r.Marked = false;
+                }
             }
-
-            if ((ch & 4) != 0)
-            {
-                scale = Blend(r.AccScale[s], r.WScale[s], r.RestScale[s]);
-            }
-
-            tr.SetLocalPoseQuiet(pos, rot, scale);
         }
+
+        if (!r.Marked || r.AnyEager)
+        {
+            for (int s = 0; s < r.Slots.Length; s++)
+            {
+                var tr = r.Slots[s];
+                if (tr is null || (motionRoot && s == r.RootSlot))
+                {
+                    continue;
+                }
+
+                if (r.Deferred[s])
+                {
+                    if (tr.pendingPose is { } other && !ReferenceEquals(other, r))
+                    {
+                        other.Marked = false;
+                    }
+
+                    tr.pendingPose = r;
+                    tr.pendingSlot = s;
+                    continue;
+                }
+
+                WriteSlot(tr, channels[s], r.AccPos[s], r.WPos[s], r.AccRot[s], r.WRot[s], r.AccScale[s], r.WScale[s], r.RestPos[s], r.RestRot[s], r.RestScale[s]);
+            }
+
+            r.Marked = r.AnyDeferred;
+        }
+
+        r.SettledCount = 0;
 
         // One pass down from each topmost posed transform tells the hierarchy what moved.
         foreach (int top in r.TopSlots)
@@ -1013,6 +1052,38 @@ public sealed class Animator : Behaviour
                 host.ReportError(ex, this);
             }
         }
+    }
+
+    /// <summary>Writes a slot's blended pose; the channels no clip animates keep their values.</summary>
+    private static void WriteSlot(Transform tr, int ch, Vector4 accPos, float wPos, Vector4 accRot, float wRot, Vector4 accScale, float wScale,
+        Vector3 restPos, Vector4 restRot, Vector3 restScale)
+    {
+        var pos = tr.LocalPosition;
+        var rot = tr.LocalRotation;
+        var scale = tr.LocalScale;
+        if ((ch & 1) != 0)
+        {
+            pos = Blend(accPos, wPos, restPos);
+        }
+
+        if ((ch & 2) != 0)
+        {
+            var q = accRot;
+            if (wRot < 0.9999f)
+            {
+                q += restRot * (1f - wRot);
+            }
+
+            q = Vector4.Normalize(q);
+            rot = new Quaternion(q.X, q.Y, q.Z, q.W);
+        }
+
+        if ((ch & 4) != 0)
+        {
+            scale = Blend(accScale, wScale, restScale);
+        }
+
+        tr.SetLocalPoseQuiet(pos, rot, scale);
     }
 
     /// <summary>The weighted sum of the clips, topped up with the rest pose where their weights fall short of 1.</summary>
@@ -1153,6 +1224,21 @@ public sealed class Animator : Behaviour
             {
                 r.RootSlot = i;
             }
+        }
+
+        // Without a window nothing draws the skeleton: a bone is posed only when something reads it.
+        // Rectangles are posed at once, as their hooks hear every change.
+        var host = Host.Current;
+        bool defer = host is not null && !host.Options.Windowed && controller.SlotsOneByOne;
+        r.AnyEager = false;
+        r.AnyDeferred = false;
+        r.Marked = false;
+        for (int i = 0; i < paths.Length; i++)
+        {
+            var t = r.Slots[i];
+            r.Deferred[i] = defer && t is not null && t.GetType() == typeof(Transform) && i != r.RootSlot;
+            r.AnyDeferred |= r.Deferred[i];
+            r.AnyEager |= t is not null && !r.Deferred[i] && !(Root == RootMode.Motion && i == r.RootSlot);
         }
 
         r.TopSlots = TopmostPosed(r, controller);
@@ -1307,8 +1393,11 @@ public sealed class Animator : Behaviour
         public bool Fresh;
     }
 
+    /// <summary>One clip's share of a pose: where in the clip, how much, mirrored or not.</summary>
+    private readonly record struct PoseEntry(ClipBinding Binding, float Time, float Weight, bool Mirror);
+
     /// <summary>Everything an animator holds while it runs; rebuilt when it binds again.</summary>
-    private sealed class Runtime
+    private sealed class Runtime : PendingPose
     {
         public Runtime(AnimatorController c)
         {
@@ -1336,6 +1425,37 @@ public sealed class Animator : Behaviour
             PropTargets = new object?[m];
             PropAcc = new Vector4[m];
             PropW = new float[m];
+            Deferred = new bool[n];
+            Settled = new int[n];
+            Recipe = new PoseEntry[2 * c.MaxStateClips];
+        }
+
+        /// <summary>Works out a deferred slot's pose from the clips of the last pose, as the eager write would have.</summary>
+        public override void Settle(Transform t)
+        {
+            int s = t.pendingSlot;
+            if (SettledCount < Settled.Length)
+            {
+                Settled[SettledCount++] = s;
+            }
+            else
+            {
+                Marked = false;
+            }
+
+            Vector4 accPos = default, accRot = default, accScale = default;
+            float wPos = 0f, wRot = 0f, wScale = 0f;
+            for (int k = 0; k < RecipeCount; k++)
+            {
+                var e = Recipe[k];
+                int i = (e.Mirror ? e.Binding.MirrorTrackOfSlot : e.Binding.TrackOfSlot)[s];
+                if (i >= 0)
+                {
+                    Accumulate(e.Binding.Clip.Transforms[i], e.Time, e.Weight, e.Mirror, RestRot[s], ref accPos, ref wPos, ref accRot, ref wRot, ref accScale, ref wScale);
+                }
+            }
+
+            WriteSlot(t, Controller.SlotChannels[s], accPos, wPos, accRot, wRot, accScale, wScale, RestPos[s], RestRot[s], RestScale[s]);
         }
 
         public readonly AnimatorController Controller;
@@ -1354,6 +1474,15 @@ public sealed class Animator : Behaviour
         public readonly object?[] PropTargets;
         public readonly Vector4[] PropAcc;
         public readonly float[] PropW;
+        public readonly bool[] Deferred;
+
+        // The deferred slots read (and so written) since the last pose, to be noted again at the next.
+        public readonly int[] Settled;
+        public int SettledCount;
+        public readonly PoseEntry[] Recipe;
+        public int RecipeCount;
+        public bool AnyEager = true;
+        public bool AnyDeferred;
         public int RootSlot = -1;
         public int[] TopSlots = Array.Empty<int>();
         public int Current = -1;

@@ -40,6 +40,31 @@ internal sealed class TransitionDef
     public bool FixedDuration;
     public float Offset;
     public bool CanTransitionToSelf;
+
+    // A parameter that must be set for the transition to pass (its first "if" condition), or -1: most
+    // transitions wait for a trigger, and a graph checks every one of them each update.
+    private int gate = -2;
+
+    public int Gate
+    {
+        get
+        {
+            if (gate == -2)
+            {
+                gate = -1;
+                foreach (var c in Conditions)
+                {
+                    if (c.Mode == ConditionMode.If)
+                    {
+                        gate = c.Parameter;
+                        break;
+                    }
+                }
+            }
+
+            return gate;
+        }
+    }
 }
 
 /// <summary>What a state plays: one clip, or several blended by one or two parameters.</summary>
@@ -198,6 +223,36 @@ internal sealed class ClipBinding
     public required int[] TransformSlot;
     public required int[] MirrorSlot;
     public required int[] PropertySlot;
+
+    /// <summary>Per pose slot, the track that lands there (plain, mirrored), or -1: a pose written one slot at a time reads these.</summary>
+    public int[] TrackOfSlot = Array.Empty<int>();
+
+    public int[] MirrorTrackOfSlot = Array.Empty<int>();
+
+    /// <summary>Fills the per-slot maps; false when two of the clip's tracks land on one slot.</summary>
+    internal bool MapSlots(int slots)
+    {
+        TrackOfSlot = Inverse(TransformSlot, slots);
+        MirrorTrackOfSlot = Inverse(MirrorSlot, slots);
+        return TrackOfSlot.Length == slots && MirrorTrackOfSlot.Length == slots;
+    }
+
+    private static int[] Inverse(int[] slotOfTrack, int slots)
+    {
+        var inverse = new int[slots];
+        Array.Fill(inverse, -1);
+        for (int i = 0; i < slotOfTrack.Length; i++)
+        {
+            if (inverse[slotOfTrack[i]] >= 0)
+            {
+                return Array.Empty<int>();
+            }
+
+            inverse[slotOfTrack[i]] = i;
+        }
+
+        return inverse;
+    }
 }
 
 /// <summary>
@@ -273,10 +328,17 @@ public sealed class AnimatorController
         SlotChannels = channels.ToArray();
         PropertySlots = props.OrderBy(p => p.Value).Select(p => p.Key).ToArray();
         StateBindings = states.Select(s => s.Motion.Clips.Select(c => bindings[c]).ToArray()).ToArray();
+        SlotsOneByOne = true;
+        foreach (var b in bindings.Values)
+        {
+            SlotsOneByOne &= b.MapSlots(TransformPaths.Length);
+        }
+
+        MaxStateClips = states.Length == 0 ? 0 : states.Max(s => s.Motion.Clips.Length);
     }
 
-    private readonly Dictionary<int, int> parameterIndex = new();
-    private readonly Dictionary<int, int> stateIndex = new();
+    private readonly HashIndex parameterIndex = new();
+    private readonly HashIndex stateIndex = new();
     private readonly Dictionary<AnimationClip, ClipBinding> bindings = new();
 
     public string Name { get; }
@@ -301,9 +363,15 @@ public sealed class AnimatorController
 
     internal ClipBinding[][] StateBindings { get; }
 
-    internal int ParameterIndex(int hash) => parameterIndex.TryGetValue(hash, out int i) ? i : -1;
+    /// <summary>No clip lands two tracks on one slot, so a slot's pose can be worked out on its own.</summary>
+    internal bool SlotsOneByOne { get; }
 
-    internal int StateIndex(int hash) => stateIndex.TryGetValue(hash, out int i) ? i : -1;
+    /// <summary>The most clips one state blends.</summary>
+    internal int MaxStateClips { get; }
+
+    internal int ParameterIndex(int hash) => parameterIndex.Find(hash);
+
+    internal int StateIndex(int hash) => stateIndex.Find(hash);
 
     public AnimatorStateDef? FindState(string name) => StateIndex(Animator.StringToHash(name)) is int i and >= 0 ? States[i] : null;
 
@@ -619,5 +687,89 @@ public sealed class AnimatorControllerBuilder
 
             seen[h] = n;
         }
+    }
+}
+
+/// <summary>
+/// Name hashes to indices, as a dictionary would hold them (a hash set twice keeps the last index), in
+/// one small open table: the game sets a parameter by hash many times a frame.
+/// </summary>
+internal sealed class HashIndex
+{
+    private int[] keys = new int[8];
+    private int[] values = Filled(8);
+    private int count;
+
+    public int this[int hash]
+    {
+        set
+        {
+            if ((count + 1) * 2 > keys.Length)
+            {
+                Grow();
+            }
+
+            int slot = Slot(hash);
+            if (values[slot] < 0)
+            {
+                count++;
+            }
+
+            keys[slot] = hash;
+            values[slot] = value;
+        }
+    }
+
+    /// <summary>The index stored for a hash, or -1.</summary>
+    public int Find(int hash)
+    {
+        int mask = keys.Length - 1;
+        for (int i = Start(hash, mask); values[i] >= 0; i = (i + 1) & mask)
+        {
+            if (keys[i] == hash)
+            {
+                return values[i];
+            }
+        }
+
+        return -1;
+    }
+
+    private static int Start(int hash, int mask) => (int)(((uint)hash * 0x9E3779B9u) >> 16) & mask;
+
+    private int Slot(int hash)
+    {
+        int mask = keys.Length - 1;
+        int i = Start(hash, mask);
+        while (values[i] >= 0 && keys[i] != hash)
+        {
+            i = (i + 1) & mask;
+        }
+
+        return i;
+    }
+
+    private void Grow()
+    {
+        var oldKeys = keys;
+        var oldValues = values;
+        keys = new int[oldKeys.Length * 2];
+        values = Filled(keys.Length);
+        for (int i = 0; i < oldKeys.Length; i++)
+        {
+            if (oldValues[i] >= 0)
+            {
+                int slot = Slot(oldKeys[i]);
+                keys[slot] = oldKeys[i];
+                values[slot] = oldValues[i];
+            }
+        }
+    }
+
+    private static int[] Filled(int n)
+    {
+        var a = new int[n];
+        Array.Fill(a, -1);
+        return a;
     }
 }

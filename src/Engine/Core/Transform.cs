@@ -37,6 +37,11 @@ public class Transform : Component
     /// <summary>This transform is or holds a rectangle, whose hook hears every change above it.</summary>
     private protected bool holdsRect;
 
+    // A pose an animator worked out for this transform and has not written yet: without a window only a
+    // few bones are ever read, so each is written when it is first read or changed.
+    internal PendingPose? pendingPose;
+    internal int pendingSlot;
+
     /// <summary>Changes with every change of this transform or an ancestor; lets caches spot a move cheaply.</summary>
     public int Version
     {
@@ -83,9 +88,15 @@ public class Transform : Component
 
     public Vector3 LocalPosition
     {
-        get => localPosition;
+        get
+        {
+            Settle();
+            return localPosition;
+        }
+
         set
         {
+            Settle();
             localPosition = value;
             MarkDirty();
         }
@@ -93,9 +104,15 @@ public class Transform : Component
 
     public Quaternion LocalRotation
     {
-        get => localRotation;
+        get
+        {
+            Settle();
+            return localRotation;
+        }
+
         set
         {
+            Settle();
             localRotation = Quaternion.Normalize(value);
             MarkDirty();
         }
@@ -103,9 +120,15 @@ public class Transform : Component
 
     public Vector3 LocalScale
     {
-        get => localScale;
+        get
+        {
+            Settle();
+            return localScale;
+        }
+
         set
         {
+            Settle();
             localScale = value;
             MarkDirty();
         }
@@ -114,7 +137,7 @@ public class Transform : Component
     /// <summary>Local rotation as Euler angles in degrees, each in 0..360 (applied z, then x, then y).</summary>
     public Vector3 LocalEulerAngles
     {
-        get => MathX.ToEuler(localRotation);
+        get => MathX.ToEuler(LocalRotation);
         set => LocalRotation = MathX.Euler(value);
     }
 
@@ -125,6 +148,7 @@ public class Transform : Component
         {
             if (worldDirty)
             {
+                Settle();
                 var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
                 worldMatrix = parent is null ? local : local * parent.LocalToWorld;
                 worldDirty = false;
@@ -145,13 +169,13 @@ public class Transform : Component
 
     public Vector3 Position
     {
-        get => parent is null ? localPosition : Vector3.Transform(localPosition, parent.LocalToWorld);
+        get => parent is null ? LocalPosition : Vector3.Transform(LocalPosition, parent.LocalToWorld);
         set => LocalPosition = parent is null ? value : Vector3.Transform(value, parent.WorldToLocal);
     }
 
     public Quaternion Rotation
     {
-        get => parent is null ? localRotation : parent.Rotation * localRotation;
+        get => parent is null ? LocalRotation : parent.Rotation * LocalRotation;
         set => LocalRotation = parent is null ? value : Quaternion.Inverse(parent.Rotation) * value;
     }
 
@@ -163,7 +187,7 @@ public class Transform : Component
     }
 
     /// <summary>Approximate world scale (product of local scales up the chain).</summary>
-    public Vector3 LossyScale => parent is null ? localScale : parent.LossyScale * localScale;
+    public Vector3 LossyScale => parent is null ? LocalScale : parent.LossyScale * LocalScale;
 
     public Vector3 Forward
     {
@@ -197,7 +221,7 @@ public class Transform : Component
         }
         else
         {
-            LocalRotation = localRotation * q;
+            LocalRotation = LocalRotation * q;
         }
     }
 
@@ -366,6 +390,13 @@ public class Transform : Component
     /// </summary>
     internal void SetLocalPoseQuiet(Vector3 position, Quaternion rotation, Vector3 scale)
     {
+        if (pendingPose is { } p)
+        {
+            // Posed at once by another animator: the one this transform owed no longer knows it waits.
+            p.Marked = false;
+            pendingPose = null;
+        }
+
         localPosition = position;
         localRotation = rotation;
         localScale = scale;
@@ -389,6 +420,16 @@ public class Transform : Component
         for (var t = parent; t is not null && !t.holdsRect; t = t.parent)
         {
             t.holdsRect = true;
+        }
+    }
+
+    /// <summary>Writes a pose still owed to this transform, before anything reads or changes it.</summary>
+    private void Settle()
+    {
+        if (pendingPose is { } p)
+        {
+            pendingPose = null;
+            p.Settle(this);
         }
     }
 
@@ -431,4 +472,14 @@ public static class TransformMatrices
         Matrix4x4.Invert(m, out var inv);
         return inv;
     }
+}
+
+/// <summary>A pose worked out for transforms and written to each only when it is first read or changed.</summary>
+internal abstract class PendingPose
+{
+    /// <summary>Every transform of the pose still owes it, but for those it knows were read since.</summary>
+    public bool Marked;
+
+    /// <summary>Writes the transform's share of the pose (its <see cref="Transform.pendingSlot"/>).</summary>
+    public abstract void Settle(Transform t);
 }

@@ -139,7 +139,26 @@ public sealed class ParticleSystem : Behaviour, IParticleSource
 
     public int Layer => GameObject.Layer;
 
-    public ReadOnlySpan<ParticleVertex> Particles => new(vertices, 0, count);
+    public ReadOnlySpan<ParticleVertex> Particles
+    {
+        get
+        {
+            // Built when first read after a step, from where the system stood in that step: without a
+            // window nothing reads them.
+            if (verticesDue)
+            {
+                verticesDue = false;
+                BuildVertices(verticesFrame);
+            }
+
+            return new(vertices, 0, count);
+        }
+    }
+
+    [NotCopied]
+    private bool verticesDue;
+    [NotCopied]
+    private SpaceFrame verticesFrame;
 
     /// <summary>Starts a run from its beginning, after a new start delay. A system already emitting goes on as it is.</summary>
     public void Play()
@@ -251,6 +270,13 @@ public sealed class ParticleSystem : Behaviour, IParticleSource
     /// <summary>One step of <paramref name="dt"/> scaled seconds: the live particles move and age, new ones are born, the draw list is rebuilt.</summary>
     internal void Step(float dt, Vector3 gravity)
     {
+        if (count == 0 && !emitting)
+        {
+            // Nothing lives and nothing is born: only the end of a run may be due.
+            EndOfRun();
+            return;
+        }
+
         var frame = Frame();
         Simulate(dt, frame, gravity);
         if (emitting)
@@ -258,6 +284,13 @@ public sealed class ParticleSystem : Behaviour, IParticleSource
             Emission(dt, frame);
         }
 
+        EndOfRun();
+        verticesFrame = frame;
+        verticesDue = true;
+    }
+
+    private void EndOfRun()
+    {
         if (!emitting && count == 0)
         {
             playing = false;
@@ -267,8 +300,6 @@ public sealed class ParticleSystem : Behaviour, IParticleSource
                 Stopped?.Invoke(this);
             }
         }
-
-        BuildVertices(frame);
     }
 
     private void Simulate(float dt, in SpaceFrame frame, Vector3 gravity)

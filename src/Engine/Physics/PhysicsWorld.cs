@@ -773,6 +773,7 @@ internal sealed class PhysicsWorld : EngineSystem
 
             var min = a.shape.Min - new Vector3(ContactOffset);
             var max = a.shape.Max + new Vector3(ContactOffset);
+            bool aStill = a.attached is null;
             for (int j = i + 1; j < sweepCount; j++)
             {
                 var b = sweepOrder[j];
@@ -782,7 +783,8 @@ internal sealed class PhysicsWorld : EngineSystem
                     break;
                 }
 
-                if (s.Min.Y <= max.Y && s.Max.Y >= min.Y && s.Min.Z <= max.Z && s.Max.Z >= min.Z && b.IsLive)
+                // Two colliders without a body never meet (see Consider): the footballers' triggers stand close together.
+                if ((!aStill || b.attached is not null) && s.Min.Y <= max.Y && s.Max.Y >= min.Y && s.Min.Z <= max.Z && s.Max.Z >= min.Z && b.IsLive)
                 {
                     Consider(a, b);
                 }

@@ -126,20 +126,31 @@ public sealed class Canvas : UIBehaviour
     /// <summary>Canvas units to window pixels, set by the scaler (1 without one).</summary>
     public float ScaleFactor { get; internal set; } = 1f;
 
+    // Whether a canvas lies above, as of a shape of the hierarchies: asked several times a frame, it
+    // changes only with the hierarchy.
+    [NotCopied]
+    private long rootStructure = -1;
+    [NotCopied]
+    private bool isRoot;
+
     /// <summary>True when no canvas above this one exists.</summary>
     public bool IsRootCanvas
     {
         get
         {
-            for (var t = Transform.Parent; t is not null; t = t.Parent)
+            long structure = Transform.Structure;
+            if (structure != rootStructure)
             {
-                if (t.GameObject.GetComponent<Canvas>() is not null)
+                isRoot = true;
+                for (var t = Transform.Parent; t is not null && isRoot; t = t.Parent)
                 {
-                    return false;
+                    isRoot = t.GameObject.GetComponent<Canvas>() is null;
                 }
+
+                rootStructure = structure;
             }
 
-            return true;
+            return isRoot;
         }
     }
 
@@ -303,6 +314,51 @@ public sealed class CanvasGroup : UIBehaviour
         }
 
         return true;
+    }
+
+    /// <summary>The same question through the groups found above an object, nearest first (see <see cref="GroupsAbove"/>).</summary>
+    internal static bool AllowsInteraction(List<CanvasGroup> groups)
+    {
+        foreach (var g in groups)
+        {
+            if (!Allows(g, out bool decided))
+            {
+                return false;
+            }
+
+            if (decided)
+            {
+                return true;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>The first group on the object and on each one above it, nearest first.</summary>
+    internal static void GroupsAbove(GameObject go, List<CanvasGroup> groups)
+    {
+        groups.Clear();
+        for (var t = go.Transform; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<CanvasGroup>() is { } g)
+            {
+                groups.Add(g);
+            }
+        }
+    }
+
+    // A live group that forbids interaction says no; one that ignores the groups above decides yes.
+    private static bool Allows(CanvasGroup g, out bool decided)
+    {
+        decided = false;
+        if (!g.IsActiveAndEnabled)
+        {
+            return true;
+        }
+
+        decided = g.IgnoreParentGroups;
+        return g.Interactable;
     }
 }
 

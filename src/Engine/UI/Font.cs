@@ -24,7 +24,17 @@ public sealed class FontFace
         Descent = m.Descent / MeasureSize;
         LineGap = m.Leading / MeasureSize;
         CapHeight = m.CapHeight / MeasureSize;
+
+        // The Latin letters measured once, as the font loads: a name with a letter not seen before, shown
+        // in play, then costs no allocation.
+        for (int cp = FirstMeasured; cp <= LastMeasured; cp++)
+        {
+            Measure(cp);
+        }
     }
+
+    private const int FirstMeasured = 0x20;
+    private const int LastMeasured = 0x17F;
 
     internal SKTypeface Typeface { get; }
 

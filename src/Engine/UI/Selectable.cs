@@ -82,8 +82,29 @@ public abstract class Selectable : UIBehaviour, IPointerEnterHandler, IPointerEx
         }
     }
 
+    // The canvas groups on and above this object, found again only when a hierarchy changes shape.
+    [NotCopied]
+    private readonly List<CanvasGroup> groupsAbove = new();
+    [NotCopied]
+    private long groupsStructure = -1;
+
     /// <summary>Interactable itself and allowed by every canvas group above.</summary>
-    public bool IsInteractable() => interactable && CanvasGroup.AllowsInteraction(GameObject);
+    public bool IsInteractable()
+    {
+        if (!interactable)
+        {
+            return false;
+        }
+
+        long structure = Transform.Structure;
+        if (structure != groupsStructure)
+        {
+            CanvasGroup.GroupsAbove(GameObject, groupsAbove);
+            groupsStructure = structure;
+        }
+
+        return CanvasGroup.AllowsInteraction(groupsAbove);
+    }
 
     public SelectionState CurrentState =>
         !IsInteractable() ? SelectionState.Disabled

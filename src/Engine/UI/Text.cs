@@ -51,6 +51,12 @@ public sealed class Text : Graphic, ILayoutElement
     [NotCopied]
     private int version;
 
+    // Texts this label may show later, and the glyph size they were last readied at (see Prepare).
+    [NotCopied]
+    private List<string>? prepared;
+    [NotCopied]
+    private int preparedPixels;
+
     public string Value
     {
         get => text;
@@ -253,13 +259,54 @@ public sealed class Text : Graphic, ILayoutElement
         return layout.Height <= r.Height + 0.01f && layout.Width <= r.Width + 0.01f && !layout.BrokeWords;
     }
 
+    /// <summary>
+    /// Readies the characters of a text this label may show later (names that come and go with play) at
+    /// the size the label is drawn, so that showing it then finds every glyph in place: a frame of play
+    /// allocates nothing for it.
+    /// </summary>
+    public void Prepare(string value)
+    {
+        prepared ??= new List<string>();
+        if (!prepared.Contains(value))
+        {
+            prepared.Add(value);
+            preparedPixels = 0;
+        }
+    }
+
+    private void ReadyPrepared(float ppu)
+    {
+        int want = Math.Max(1, (int)MathF.Round(layout.Size * ppu));
+        int px = GlyphAtlas.AtlasSize(want);
+        if (prepared is null || preparedPixels == px)
+        {
+            return;
+        }
+
+        preparedPixels = px;
+        var face = Font.Face(fontStyle == FontStyle.Bold);
+        foreach (var value in prepared)
+        {
+            foreach (var rune in value.EnumerateRunes())
+            {
+                var (glyph, _) = face.Measure(rune.Value);
+                if (glyph != 0 && !IsSpace(rune.Value))
+                {
+                    GlyphAtlas.Get(face, glyph, px);
+                }
+            }
+        }
+    }
+
     protected internal override void Populate(UiQuadBuilder b)
     {
         Layout();
         var r = RectTransform.Rect;
         float ppu = b.PixelsPerUnit;
+        ReadyPrepared(ppu);
         var lines = layout.Lines;
         var chars = layout.Chars;
+        var glyphs = layout.GlyphsAt(ppu);
         float totalHeight = layout.Height;
         int ax = (int)alignment % 3, ay = (int)alignment / 3;
         float y = ay switch
@@ -290,7 +337,7 @@ public sealed class Text : Graphic, ILayoutElement
                 {
                     int want = Math.Max(1, (int)MathF.Round(c.Size * ppu));
                     int px = GlyphAtlas.AtlasSize(want);
-                    var g = GlyphAtlas.Get(c.Face, c.Glyph, px);
+                    var g = glyphs[i];
                     if (g.Width > 0)
                     {
                         // Past the atlas's largest size the glyph is drawn stretched rather than rasterised anew.
@@ -334,8 +381,14 @@ public sealed class Text : Graphic, ILayoutElement
     /// <summary>Parsed characters and lines of a text at one size and width; rebuilt only when something changed.</summary>
     internal sealed class TextLayout
     {
-        public readonly List<StyledChar> Chars = new();
-        public readonly List<Line> Lines = new();
+        // Room for a name or a label from the start: a text a little longer than the last one grows no list.
+        public readonly List<StyledChar> Chars = new(32);
+        public readonly List<Line> Lines = new(4);
+
+        // The atlas's entry for each character at the pixel density they were last looked up at: a label
+        // that moves is filled again every frame, and its glyphs stay the same.
+        private readonly List<GlyphEntry> glyphs = new(32);
+        private float glyphsPpu = float.NaN;
         private readonly List<(int kind, Color color, float size)> stack = new();
         private Text? stampText;
         private int stampVersion = -1;
@@ -350,6 +403,31 @@ public sealed class Text : Graphic, ILayoutElement
         private int builtVersion = -1;
         private float builtSize;
         private float builtWrap;
+
+        /// <summary>Each character's glyph entry at a pixel density (a default entry for spaces and glyphless characters).</summary>
+        public List<GlyphEntry> GlyphsAt(float ppu)
+        {
+            if (glyphsPpu == ppu)
+            {
+                return glyphs;
+            }
+
+            glyphs.Clear();
+            foreach (var c in Chars)
+            {
+                var e = default(GlyphEntry);
+                if (c.Glyph != 0 && !IsSpace(c.Codepoint))
+                {
+                    int want = Math.Max(1, (int)MathF.Round(c.Size * ppu));
+                    e = GlyphAtlas.Get(c.Face, c.Glyph, GlyphAtlas.AtlasSize(want));
+                }
+
+                glyphs.Add(e);
+            }
+
+            glyphsPpu = ppu;
+            return glyphs;
+        }
 
         public bool IsCurrent(Text t, Vector2 size) => ReferenceEquals(stampText, t) && stampVersion == t.version && stampSize == size;
 
@@ -379,6 +457,7 @@ public sealed class Text : Graphic, ILayoutElement
 
         public void Parse(Text t, float size)
         {
+            glyphsPpu = float.NaN;
             Chars.Clear();
             stack.Clear();
             float scale = size / t.fontSize;

@@ -367,6 +367,87 @@ public class AnimatorTests
         public void OnAnimatorMove(Animator animator, Vector3 deltaPosition, Quaternion deltaRotation) => Total += deltaPosition;
     }
 
+    /// <summary>A host with or without a window, the rig blending, cross-fading and mirroring on it.</summary>
+    private static (Host Host, Rig Rig) Blending(bool windowed)
+    {
+        var host = new Host(new HostOptions { Seed = 1, ThrowOnError = true, Windowed = windowed });
+        host.Scenes.LoadNow("test", _ => { });
+        AnimationClip a = Clip.Create("a", 1f, true).Rot("body", 0, 0, 0, 0).Rot("body", 1, 0, 40, 0).Pos("body/arm.L", 0, -1, 0, 0).Pos("body/arm.L", 1, -2, 1, 0);
+        AnimationClip b = Clip.Create("b", 0.7f, true).Rot("body", 0, 10, 90, 0).Rot("body/arm.R", 0, 0, 0, 30).Rot("body/arm.R", 0.7f, 0, 0, -30);
+        AnimationClip kick = Clip.Create("kick", 0.5f).Rot("body/arm.L", 0, 0, 30, 40).Rot("body/arm.L", 0.5f, 0, -30, 10).Pos("body", 0, 0, 1, 0).Pos("body", 0.5f, 0, 0, 1);
+        var c = new AnimatorControllerBuilder("c").Floats("x").Bools("mirror").Triggers("kick")
+            .Blend1D("run", "x", (0f, a), (1f, b))
+            .State("kick", kick).Mirror("mirror")
+            .Any("kick", "kick", fade: 0.1f)
+            .Transition("kick", "run", exit: 0.9f, fade: 0.2f)
+            .Build();
+        var rig = new Rig(c);
+        return (host, rig);
+    }
+
+    [Fact]
+    public void WithoutAWindowBonesArePosedWhenReadAsTheyAreWithOne()
+    {
+        // Each frame's pose as read: a child first, through its parent's matrix; and by hand now and then.
+        static List<(Vector3, Quaternion, Matrix4x4)> Play(bool windowed)
+        {
+            var (host, rig) = Blending(windowed);
+            var poses = new List<(Vector3, Quaternion, Matrix4x4)>();
+            using (host)
+            {
+                for (int f = 0; f < 90; f++)
+                {
+                    rig.Animator.SetFloat("x", (f % 30) / 30f);
+                    rig.Animator.SetBool("mirror", f > 45);
+                    if (f % 40 == 10)
+                    {
+                        rig.Animator.SetTrigger("kick");
+                    }
+
+                    host.Step(TestHost.Frame, default);
+                    if (f % 3 == 0)
+                    {
+                        poses.Add((rig.ArmL.Position, rig.ArmR.LocalRotation, rig.Body.LocalToWorld));
+                    }
+
+                    if (f == 60)
+                    {
+                        // A bone changed by hand keeps the pose's other channels.
+                        rig.Body.LocalPosition = new Vector3(3, 0, 0);
+                        poses.Add((rig.ArmL.Position, rig.Body.LocalRotation, rig.Body.LocalToWorld));
+                    }
+                }
+            }
+
+            return poses;
+        }
+
+        Assert.Equal(Play(true), Play(false));
+    }
+
+    [Fact]
+    public void ASteadyAnimatorWithoutAWindowAllocatesNothingAFrame()
+    {
+        var (host, rig) = Blending(false);
+        using (host)
+        {
+            void Frames(int n)
+            {
+                for (int f = 0; f < n; f++)
+                {
+                    rig.Animator.SetFloat("x", (f % 30) / 30f);
+                    host.Step(TestHost.Frame, default);
+                    _ = rig.ArmL.Position;
+                }
+            }
+
+            Frames(120);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Frames(120);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+    }
+
     [Fact]
     public void RootMotionMovesTheObjectOnlyWhileOnAndCanGoToAReceiver()
     {

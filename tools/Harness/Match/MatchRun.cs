@@ -468,6 +468,7 @@ public sealed class MatchBot(MatchUser user)
     private int holdFrames;
     private int switchWait;
     private int chaseFrames;
+    private bool shootCarried;
 
     public InputSnapshot Input(global::Game? game, int frame)
     {
@@ -540,8 +541,15 @@ public sealed class MatchBot(MatchUser user)
                 input.Buttons |= kickButton;
             }
 
+            if (shootCarried)
+            {
+                input.Buttons |= InputButtons.Shoot;
+            }
+
             return input;
         }
+
+        shootCarried = false;
 
         if (me.HasBall)
         {
@@ -587,13 +595,21 @@ public sealed class MatchBot(MatchUser user)
             return input;
         }
 
+        bool holdingForFlight = chaseFrames > 0 && InFlight(ball);
         if (switchWait == 0 && me.ParentTeam?.GetClosestPlayer(ball.Position, me, false) is { } mate
             && Vector3.Distance(mate.Position, ball.Position) + SwitchMargin < Vector3.Distance(me.Position, ball.Position))
         {
-            // A tap of pass without the ball changes the steered footballer to the one nearest the ball.
+            // A tap of pass without the ball changes the steered footballer to the one nearest the ball; shoot
+            // held for a ball in the air stays held through it.
             switchWait = SwitchCooldown;
-            chaseFrames = 0;
+            chaseFrames = holdingForFlight ? 1 : 0;
             Kick(InputButtons.Pass, 2, ref input);
+            shootCarried = holdingForFlight;
+            if (shootCarried)
+            {
+                input.Buttons |= InputButtons.Shoot;
+            }
+
             return input;
         }
 
@@ -610,6 +626,13 @@ public sealed class MatchBot(MatchUser user)
             chaseFrames++;
             input.Buttons |= InputButtons.Shoot;
         }
+        else if (holdingForFlight)
+        {
+            // Shoot let go while a loose ball is still in the air asks for a first-time shot, struck the way the
+            // footballer faces as it reaches him, which running back for the ball is his own goal: it is held on
+            // until the ball has come down.
+            input.Buttons |= InputButtons.Shoot;
+        }
         else
         {
             chaseFrames = 0;
@@ -617,6 +640,9 @@ public sealed class MatchBot(MatchUser user)
 
         return input;
     }
+
+    /// <summary>A free ball that has not yet touched the grass: letting go of shoot now would ask for a first-time shot.</summary>
+    private static bool InFlight(Ball ball) => !ball.HasOwner && ball.IsMoving && !ball.HasBounced;
 
     /// <summary>
     /// The user's penalty or corner: a short hold of the shoot button. A penalty is first steered with the
@@ -707,8 +733,9 @@ public sealed class MatchBot(MatchUser user)
 
         var toGoal = goal - me.Position;
         toGoal.Y = 0f;
-        if (toGoal.Length() > OneTouchRange)
+        if (toGoal.Length() > OneTouchRange || Vector3.Dot(toGoal, Flat(me.Transform.Forward)) <= 0f)
         {
+            // Facing away from the goal, the first-time shot would go the way he faces.
             return false;
         }
 

@@ -487,6 +487,39 @@ public partial class BrankarController : PlayerController
         animator?.SetBool(_animatorHashGkMode, gk);
     }
 
+    /// <summary>
+    /// A ball he holds stays this far in front of the goal's box: a pick-up's run-on, or a run he was on when a
+    /// back pass reached his feet, stops short of his line rather than taking the ball into his own goal.
+    /// </summary>
+    public const float HeldBallLineClearance = 1.25f;
+
+    /// <summary>
+    /// The ball in his hands, or at the feet of a computer keeper (the user steers his own keeper's feet), is
+    /// kept out of his goal; a computer keeper stopped at his line with it at his feet stands, and so kicks it out.
+    /// </summary>
+    private void KeepHeldBallOutOfGoal()
+    {
+        bool hands = Player.BallInHands;
+        if (!HoldsBall || (!hands && UserControlled) || InPenaltySituation || Player.ParentTeam?.Branka is not { } goal || (MatchBall ?? Player.Ball) is not { } ball)
+        {
+            return;
+        }
+
+        float outwards = goal.fieldSide == FieldSide.Right ? -1f : 1f;
+        float front = goal.xPos + (outwards * goal.hrubka);
+        float shortBy = HeldBallLineClearance - ((ball.Position.X - front) * outwards);
+        if (shortBy <= 0f)
+        {
+            return;
+        }
+
+        Transform.Position += new Vector3(shortBy * outwards, 0f, 0f);
+        if (!hands)
+        {
+            StopCharacter(true, true);
+        }
+    }
+
     /// <summary>Clip event: the kick-out from the hands.</summary>
     public void ShootHands() => Player.ShootFinished(false);
 
@@ -634,6 +667,7 @@ public partial class BrankarController : PlayerController
     /// <summary>Keeper mode, going for the ball and walking back.</summary>
     protected override void Update()
     {
+        KeepHeldBallOutOfGoal();
         if (_hadTarget)
         {
             _hadTarget = false;

@@ -13,7 +13,11 @@ public sealed class Region : FastPriorityQueueNode, IEquatable<Region>
     public int Index;
     public int Weight;
 
-    internal int[] _weightTypeInfo;
+    // Made when first asked for (the debug overlays): without it the grid's cells lie close together,
+    // and a scoring that visits hundreds of them reads far fewer cache lines.
+    internal int[]? _weightTypeInfo;
+
+    private static readonly int WeightTypeCount = Enum.GetValues<RegionWeightType>().Length;
     internal int _offset;
     internal int _offsetTimer;
 
@@ -28,12 +32,14 @@ public sealed class Region : FastPriorityQueueNode, IEquatable<Region>
 
     public new int QueueIndex { get; internal set; }
 
+    /// <summary>The game's search queue's order for this cell, worked out as it entered the queue.</summary>
+    internal long QueueKey;
+
     public Region(int x, int y, int index)
     {
         this.x = x;
         this.y = y;
         Index = index;
-        _weightTypeInfo = new int[Enum.GetValues<RegionWeightType>().Length];
     }
 
     /// <summary>The shared cell (-1, -1) that stands for "off the grid".</summary>
@@ -41,7 +47,7 @@ public sealed class Region : FastPriorityQueueNode, IEquatable<Region>
 
     public bool IsValid => x != -1 && y != -1 && Index != -1;
 
-    public int[] WeightTypeInfo => _weightTypeInfo;
+    public int[] WeightTypeInfo => _weightTypeInfo ??= new int[WeightTypeCount];
 
     public override bool Equals(object? obj) => obj is Region r && Equals(r);
 
@@ -76,17 +82,24 @@ public sealed class Region : FastPriorityQueueNode, IEquatable<Region>
     {
         if (type <= RegionWeightType.All)
         {
-            for (var i = 0; i < _weightTypeInfo.Length; i++)
+            var all = WeightTypeInfo;
+            for (var i = 0; i < all.Length; i++)
             {
-                _weightTypeInfo[i] = add ? _weightTypeInfo[i] + value : value;
+                all[i] = add ? all[i] + value : value;
             }
 
             return;
         }
 
         var t = (int)type;
-        _weightTypeInfo[t] = add ? _weightTypeInfo[t] + value : value;
+        WeightTypeInfo[t] = add ? WeightTypeInfo[t] + value : value;
     }
 
-    public void ClearWeightTypeValues() => Array.Clear(_weightTypeInfo);
+    public void ClearWeightTypeValues()
+    {
+        if (_weightTypeInfo is not null)
+        {
+            Array.Clear(_weightTypeInfo);
+        }
+    }
 }

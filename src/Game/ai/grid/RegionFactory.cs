@@ -50,9 +50,11 @@ public class RegionFactory : Behaviour, IRegionFactory
     {
         var n = Math.Max(0, numRegionsX * numRegionsY);
         var regions = new Region[n];
-        for (var x = 0; x < numRegionsX; x++)
+
+        // Made in index order, so cells next to each other in a row lie next to each other in memory.
+        for (var y = 0; y < numRegionsY; y++)
         {
-            for (var y = 0; y < numRegionsY; y++)
+            for (var x = 0; x < numRegionsX; x++)
             {
                 var index = x + (y * numRegionsX);
                 regions[index] = new Region(x, y, index);

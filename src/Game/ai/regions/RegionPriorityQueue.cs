@@ -2,7 +2,8 @@
 /// The best-cell search queue: higher weight first, then nearer the reference cell, then by column.
 /// The package's queues are sealed, so this one keeps its own heap over the package's node type. Its
 /// sift-up and sift-down follow the package's steps one for one, because the order in which fully
-/// tied cells leave the queue depends on them.
+/// tied cells leave the queue depends on them. The game's own order is worked out for each cell as it
+/// enters, so the weights and the reference must not change while cells wait in it.
 /// </summary>
 public class RegionPriorityQueue
 {
@@ -30,19 +31,12 @@ public class RegionPriorityQueue
         bool HigherOrEqual(Region first, Region second);
     }
 
-    private readonly struct KeyOrder(RegionPriorityQueue q) : IOrder
+    // The order of Keys as one number a cell (see KeyOf): for it, higher and higher-or-equal are the same.
+    private readonly struct KeyOrder : IOrder
     {
-        public bool Higher(Region first, Region second)
-        {
-            q.Keys(first, second, out var a, out var b);
-            return a > b;
-        }
+        public bool Higher(Region first, Region second) => first.QueueKey > second.QueueKey;
 
-        public bool HigherOrEqual(Region first, Region second)
-        {
-            q.Keys(first, second, out var a, out var b);
-            return a >= b;
-        }
+        public bool HigherOrEqual(Region first, Region second) => first.QueueKey > second.QueueKey;
     }
 
     private readonly struct OverriddenOrder(RegionPriorityQueue q) : IOrder
@@ -72,7 +66,8 @@ public class RegionPriorityQueue
         node.QueueIndex = _numNodes;
         if (_ownOrder)
         {
-            CascadeUp(node, new KeyOrder(this));
+            node.QueueKey = KeyOf(node);
+            CascadeUp(node, new KeyOrder());
         }
         else
         {
@@ -97,7 +92,7 @@ public class RegionPriorityQueue
         _numNodes--;
         if (_ownOrder)
         {
-            CascadeDown(formerLastNode, new KeyOrder(this));
+            CascadeDown(formerLastNode, new KeyOrder());
         }
         else
         {
@@ -154,6 +149,25 @@ public class RegionPriorityQueue
             b |= 1;
         }
     }
+
+    /// <summary>
+    /// The order of <see cref="Keys"/> folded into one number: a cell is higher than another exactly when
+    /// its number is larger. The weight-and-distance term is even, so the tie bit matters only between
+    /// equal terms, where it goes to the column the search prefers (the low bits hold the column, turned
+    /// for that); two cells of one term and one column are neither higher than the other, and their
+    /// numbers are equal.
+    /// </summary>
+    private long KeyOf(Region r)
+    {
+        var d = Math.Abs(r.x - refRegion.x) + Math.Abs(r.y - refRegion.y);
+        var term = (r.Weight << 7) | (126 - (2 * d));
+        var lowColumnWins = (isAttacking && side == FieldSide.Right) || (!isAttacking && side == FieldSide.Left);
+        var column = lowColumnWins ? ColumnRange - 1 - r.x : r.x;
+        return ((long)term * ColumnRange) + column;
+    }
+
+    /// <summary>Columns the folded order tells apart; the grid has fewer.</summary>
+    private const int ColumnRange = 1 << 16;
 
     private void CascadeUp<TOrder>(Region node, TOrder order)
         where TOrder : struct, IOrder

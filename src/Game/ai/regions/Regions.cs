@@ -285,9 +285,8 @@ public class Regions : Behaviour
                 continue;
             }
 
-            var cx = r.x + o.x;
-            var cy = r.y + o.y;
-            if (!PosIsValid(cx, cy))
+            var i = IndexAt(r, o);
+            if (i < 0)
             {
                 continue;
             }
@@ -297,13 +296,37 @@ public class Regions : Behaviour
                 break;
             }
 
-            dst[n++] = _regions![cx + (cy * _numRegionsX)];
+            dst[n++] = _regions![i];
         }
 
         return n;
     }
 
     public int GetRegionsInDirection(Region r, Heading heading, ref Region[] ret, int distance) => GetRegionsInDirection(r, heading, ref ret, new Int2(distance, distance));
+
+    /// <summary>The indices of the cells of <see cref="GetRegionsInDirection(Region, Heading, ref Region[], int)"/>, in its order, read off the grid without touching the cells.</summary>
+    public int GetIndicesInDirection(Region r, Heading heading, Span<int> ret, int distance)
+    {
+        var n = 0;
+        foreach (var o in AngleOffsets(heading, distance))
+        {
+            var i = IndexAt(r, o);
+            if (i >= 0 && n < ret.Length)
+            {
+                ret[n++] = i;
+            }
+        }
+
+        return n;
+    }
+
+    /// <summary>The grid index of the cell at an offset from another, or -1 off the grid.</summary>
+    private int IndexAt(Region r, Int2 o)
+    {
+        var cx = r.x + o.x;
+        var cy = r.y + o.y;
+        return PosIsValid(cx, cy) ? cx + (cy * _numRegionsX) : -1;
+    }
 
     /// <summary>The cells of a straight grid walk from p0 (left out) to p1.</summary>
     public int Trajectory(Region p0, Region p1, ref Region[] ret)
@@ -612,13 +635,16 @@ public class Regions : Behaviour
                 continue;
             }
 
-            var r = _regions[i];
+            // The flags first, so that a cell only seen (in his field of view) is not read at all.
+            if ((f & RegionFlags.MOVERANGE_FLAG) == 0
+                && !(passTargets && (f & (RegionFlags.TEAMON_FLAG | RegionFlags.TEAMFOV_FLAG)) != 0))
+            {
+                continue;
+            }
 
             // A cell of weight 0 is never a candidate, not even a pass target.
-            var candidate = r.Weight != 0
-                && ((f & RegionFlags.MOVERANGE_FLAG) != 0
-                    || (passTargets && (f & (RegionFlags.TEAMON_FLAG | RegionFlags.TEAMFOV_FLAG)) != 0));
-            if (candidate)
+            var r = _regions[i];
+            if (r.Weight != 0)
             {
                 q.Enqueue(r, r.Weight);
             }

@@ -59,6 +59,7 @@ public class AIController : Behaviour
     internal Ball? _ball;
     internal Game? _game;
     internal Region[]? _neighbouringRegions;
+    internal int[]? _neighbouringIndices;
     internal Regions? _regions;
     internal RegionFactory? _regionFactory;
     internal AISettings? _aiSettings;
@@ -128,6 +129,7 @@ public class AIController : Behaviour
         _ball = Ball.Instance;
         _regionFactory = game.RegionFactory;
         _neighbouringRegions = new Region[QueryBufferSize];
+        _neighbouringIndices = new int[QueryBufferSize];
         _regions = parent.Regions;
         _nextUpdate = -1;
         _lastUpdate = -1;
@@ -233,11 +235,12 @@ public class AIController : Behaviour
         var goalDist = left ? nx - 1 - meCell.x : meCell.x;
         var useMarks = markedRegions is not null;
 
-        // Field of view.
-        var n = regions.GetRegionsInDirection(meCell, heading, ref buf, FieldOfView);
+        // Field of view: flags only, so the cells themselves are not read.
+        var fov = _neighbouringIndices ??= new int[QueryBufferSize];
+        var n = regions.GetIndicesInDirection(meCell, heading, fov, FieldOfView);
         for (var i = 0; i < n; i++)
         {
-            regions.SetFlag(buf[i].Index, RegionFlags.MY_FOV);
+            regions.SetFlag(fov[i], RegionFlags.MY_FOV);
         }
 
         // Move area.

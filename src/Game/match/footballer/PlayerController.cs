@@ -14,6 +14,14 @@ public class PlayerController : AbstractController, IAnimatorDispatcherClient, I
     public const float FullAngleThreshold = 89f;
     public const float SprintTimeout = 0.5f;
 
+    /// <summary>
+    /// The turning rates <see cref="LockMovement"/> gives the agent: slow while locked, quick once freed. A
+    /// footballer running at a free ball turns at the quick rate too (see <see cref="PlayerMovement"/>).
+    /// </summary>
+    public const float FreeTurnSpeed = 7f;
+
+    public const float LockedTurnSpeed = 1f;
+
     protected static readonly int _animatorHashPassIn = Animator.StringToHash("pass_in");
     protected static readonly int _animatorHashPassOut = Animator.StringToHash("pass_out");
     protected static readonly int _animatorHashShoot = Animator.StringToHash("shoot");
@@ -181,7 +189,7 @@ public class PlayerController : AbstractController, IAnimatorDispatcherClient, I
         lockedMovement = m;
         if (_agent != null)
         {
-            _agent.TurnSpeed = m ? 1f : 7f;
+            _agent.TurnSpeed = m ? LockedTurnSpeed : FreeTurnSpeed;
         }
     }
 

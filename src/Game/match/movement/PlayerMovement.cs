@@ -65,6 +65,9 @@ public class PlayerMovement : BaseMovement
     /// <summary>A target more than 45 degrees off his heading is a sharp turn, which he slows for when he gets no nearer.</summary>
     private const float SharpTurnDot = 0.7071f;
 
+    /// <summary>A move target this close (squared) to the free ball is a run at the ball.</summary>
+    private const float FreeBallTargetSqr = 1f;
+
     private const float MinDirection = 0.00001f;
 
     public float TurnSpeed
@@ -307,7 +310,7 @@ public class PlayerMovement : BaseMovement
         var wanted = h;
         if (free && _turnSpeedLocal > 0f && speedTurnRatio >= 1f)
         {
-            float r = _turnSpeedLocal * (player is not null && player.HasBall ? turnSpeedWBallMult : 1f);
+            float r = TurnRate(lockedOnBall, locked) * (player is not null && player.HasBall ? turnSpeedWBallMult : 1f);
             float step = dt * (r * speedTurnRatio + MathX.Clamp01(u) * (r - r * speedTurnRatio));
             turnRate = step / dt * MathX.Angle(forward, wanted) * MathX.Deg2Rad;
             h = Slerp(forward, h, step);
@@ -380,6 +383,26 @@ public class PlayerMovement : BaseMovement
 
         _lastDistance = d;
     }
+
+    /// <summary>
+    /// The turning rate of this frame. One who runs at where the free ball lies turns at the quick rate of a
+    /// freed footballer, so that he comes round onto a ball beside or behind him instead of circling it wide
+    /// or giving up the run beside it; sprinting still slows his turn by the sprint factor. A receiver locked
+    /// onto a pass keeps his rate: he runs to meet it where it will lie.
+    /// </summary>
+    private float TurnRate(bool lockedOnBall, bool locked)
+    {
+        if (locked || !(turnSpeed > 0f) || turnSpeed >= PlayerController.FreeTurnSpeed || lockedOnBall || !IsAtFreeBall(_moveTarget))
+        {
+            return _turnSpeedLocal;
+        }
+
+        return _turnSpeedLocal * (PlayerController.FreeTurnSpeed / turnSpeed);
+    }
+
+    /// <summary>Whether a move target is where the free ball lies.</summary>
+    private bool IsAtFreeBall(Vector3 target) =>
+        _ball is { } b && !b.HasOwner && MathX.Flat(b.Position - target).LengthSquared() < FreeBallTargetSqr;
 
     private static Vector3 Direction(Vector3 d)
     {

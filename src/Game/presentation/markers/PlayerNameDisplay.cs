@@ -39,6 +39,17 @@ public class PlayerNameDisplay : UIBehaviour
         }
 
         _namesCache[playerDef.PlayerId] = Label(playerDef.JerseyNumber, playerDef.FirstName, playerDef.LastName);
+        PrepareLabels();
+    }
+
+    /// <summary>Readies every known name on both labels, so that a name first shown in play allocates nothing.</summary>
+    private void PrepareLabels()
+    {
+        foreach (var name in _namesCache.Values)
+        {
+            playerName?.Prepare(name);
+            enemyPlayerName?.Prepare(name);
+        }
     }
 
     /// <summary>"F. Last", with the number and two blanks first when numbers are shown.</summary>
@@ -127,6 +138,8 @@ public class PlayerNameDisplay : UIBehaviour
         {
             enemyPlayerName = enemyPlayerNameRect.GetComponent<Text>();
         }
+
+        PrepareLabels();
     }
 
     protected override void OnEnable()

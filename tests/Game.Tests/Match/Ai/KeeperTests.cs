@@ -265,6 +265,40 @@ public sealed class KeeperTests : IDisposable
         Assert.False(gk.IsLocked);
     }
 
+    /// <summary>
+    /// The ball he holds never goes over his line (the box's front face is at x = -99.5 here): in his hands, as
+    /// when a pick-up's run-on carries him at his line facing his goal; at his feet, as when a back pass reaches
+    /// him running toward it. He stops short, and with it at his feet stands still, so he is ready to kick it out.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheBallHeHoldsNeverCrossesHisLine(bool inHands)
+    {
+        var ball = BallTemplate.Build();
+        keeper.Transform.Rotation = MathX.Euler(0f, 270f, 0f);
+        keeper.Transform.Position = new Vector3(inHands ? -99.2f : -96f, 0f, 0f);
+        ball.Transform.Position = keeper.Position + new Vector3(-0.5f, 0.25f, 0f);
+        game.Step();
+        keeper.GiveBall(ball, inHands, true, true);
+        if (!inHands)
+        {
+            gk.SetGkMode(false);
+            gk.MovePlayerTo(new Vector3(-106f, 0f, 0f), false, false, null);
+        }
+
+        var deepest = float.MaxValue;
+        for (var i = 0; i < 120; i++)
+        {
+            game.Step();
+            deepest = MathF.Min(deepest, ball.Position.X);
+        }
+
+        Assert.True(keeper.HasBall);
+        Assert.True(deepest > -99.5f + StadiumScenes.BallRadius, $"the ball reached x = {deepest}");
+        Assert.True(gk.IsReady);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
