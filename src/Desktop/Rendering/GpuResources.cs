@@ -108,6 +108,11 @@ internal sealed unsafe class GpuResources : IDisposable
 
     public long MeshBytes => meshes.Values.Sum(m => m.Bytes);
 
+    /// <summary>The textures that hold the most, largest first: name, size, whether only the alpha is kept, bytes.</summary>
+    public List<(string name, int width, int height, bool alphaOnly, long bytes)> LargestTextures(int count) =>
+        textures.OrderByDescending(t => t.Value.Bytes).Take(count)
+            .Select(t => (t.Key.Name, t.Key.Width, t.Key.Height, t.Key.AlphaOnly, t.Value.Bytes)).ToList();
+
     public void Initialize()
     {
         White = CreateSolid(0xffffffff);
@@ -387,6 +392,20 @@ internal sealed unsafe class GpuResources : IDisposable
         // once: vector art not rasterised yet is drawn straight into it, so no copy of the picture
         // stays behind anywhere (the pitch's markings are 9 MB a copy).
         int bytesPerPixel = alphaOnly ? 1 : 4;
+        if (alphaOnly && texture.AlphaPixels is { } coverage && coverage.Length >= w * h)
+        {
+            // Coverage kept by code (glyph pages) goes to the driver as it is.
+            g.Version = texture.Version;
+            Gl.PixelStorei(Gl.UnpackAlignment, 1);
+            fixed (byte* p = coverage)
+            {
+                Gl.TexImage2D(Gl.Texture2D, 0, (int)Gl.R8, w, h, 0, Gl.Red, Gl.UnsignedByte, p);
+            }
+
+            Describe(texture, g, w, h, alphaOnly);
+            return;
+        }
+
         byte* buffer = (byte*)NativeMemory.Alloc((nuint)w * (nuint)h, 4);
         try
         {
@@ -426,6 +445,13 @@ internal sealed unsafe class GpuResources : IDisposable
             NativeMemory.Free(buffer);
         }
 
+        Describe(texture, g, w, h, alphaOnly);
+    }
+
+    /// <summary>The swizzle, smaller copies and sampling of a texture whose pixels were just given.</summary>
+    private void Describe(Texture2D texture, GpuTexture g, int w, int h, bool alphaOnly)
+    {
+        int bytesPerPixel = alphaOnly ? 1 : 4;
         // The alpha alone stands for premultiplied white: it is read into every channel.
         Gl.TexParameteri(Gl.Texture2D, Gl.TextureSwizzleR, (int)Gl.Red);
         Gl.TexParameteri(Gl.Texture2D, Gl.TextureSwizzleG, (int)(alphaOnly ? Gl.Red : Gl.Green));

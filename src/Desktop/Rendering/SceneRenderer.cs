@@ -209,6 +209,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         (resources.TextureBytes, resources.MeshBytes, (long)frame.Width * frame.Height * (Math.Max(1, frame.Samples) * 8 + 4), (long)shadow.Size * shadow.Size * 2);
 
+    public List<(string name, int width, int height, bool alphaOnly, long bytes)> LargestTextures(int count) => resources.LargestTextures(count);
+
     public void Initialize()
     {
         int max;
