@@ -215,14 +215,14 @@ float shadowVisibility()
 #endif
 }
 
-vec3 applyFog(vec3 c)
+// eyeDistance2 is the squared distance to the eye, where the surface works it out per pixel.
+vec3 applyFog(vec3 c, float eyeDistance2)
 {
 #ifdef VERTEX_FOG
     return mix(u_fogColor, c, v_fog);
 #elif defined(WORLD_POSITION)
     // The squared distance straight from a dot product: no root on every pixel of the pitch.
-    vec3 toEye = v_world - u_cameraPos;
-    return mix(u_fogColor, c, exp(-dot(toEye, toEye) * u_fogDensity * u_fogDensity));
+    return mix(u_fogColor, c, exp(-eyeDistance2 * u_fogDensity * u_fogDensity));
 #else
     return c;
 #endif
@@ -231,6 +231,12 @@ vec3 applyFog(vec3 c)
 void main()
 {
     vec4 albedo = u_color;
+#ifdef WORLD_POSITION
+    vec3 toEye = u_cameraPos - v_world;
+    float eyeDistance2 = dot(toEye, toEye);
+#else
+    const float eyeDistance2 = 0.0;
+#endif
 #ifdef VERTEX_COLOR
     albedo *= v_color;
 #endif
@@ -290,10 +296,11 @@ void main()
     // Open sky above, darker ground below: faces that look up catch more of the ambient light.
     vec3 ambient = u_ambient * (0.8 + 0.2 * n.y);
 #ifdef PITCH
-    vec3 view = normalize(u_cameraPos - v_world);
-    // The sixteenth power by squaring four times, cheaper than pow's logarithm and exponential.
-    float sheen = max(dot(n, normalize(view + u_lightDir)), 0.0);
-    sheen *= sheen;
+    // The half vector's cosine to the upward normal, squared without a second root, then to the
+    // sixteenth power by squaring three more times: cheaper than pow's logarithm and exponential.
+    vec3 halfway = toEye * inversesqrt(eyeDistance2) + u_lightDir;
+    float up = max(halfway.y, 0.0);
+    float sheen = up * up / dot(halfway, halfway);
     sheen *= sheen;
     sheen *= sheen;
     sheen *= sheen;
@@ -302,9 +309,9 @@ void main()
 #else
     vec3 lit = albedo.rgb * (ambient + u_lightColor * diffuse);
 #endif
-    o_color = vec4(applyFog(shoulder(lit)), albedo.a);
+    o_color = vec4(applyFog(shoulder(lit), eyeDistance2), albedo.a);
 #else
-    o_color = vec4(applyFog(albedo.rgb), albedo.a);
+    o_color = vec4(applyFog(albedo.rgb, eyeDistance2), albedo.a);
 #endif
 #endif
 }

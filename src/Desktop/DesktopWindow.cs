@@ -96,6 +96,9 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Bytes the graphics driver holds for the renderer: textures, meshes, the frame and the shadow map.</summary>
     public (long textures, long meshes, long frame, long shadowMap) GpuBytes() => renderer.GpuBytes();
 
+    /// <summary>The textures the driver holds most for, largest first.</summary>
+    public List<(string name, int width, int height, bool alphaOnly, long bytes)> LargestTextures(int count) => renderer.LargestTextures(count);
+
     /// <summary>Milliseconds the last call to <see cref="Step"/> took.</summary>
     public double StepMilliseconds { get; private set; }
 

@@ -78,6 +78,38 @@ public class RendererPartsTests
     }
 
     [Fact]
+    public void Shadow_casters_share_corners_that_stand_and_bend_alike_and_only_when_that_spares_enough()
+    {
+        var b = new MeshBuilder();
+        b.Box(System.Numerics.Vector3.One);
+        var cube = b.ToMesh("cube", flat: true);
+        var welded = GpuResources.WeldedCorners(cube)!;
+        Assert.Equal(8, welded.Distinct().Count());
+        Assert.All(Enumerable.Range(0, welded.Length), i => Assert.Equal(cube.Vertices[i], cube.Vertices[welded[i]]));
+
+        // Two corners at one place held by different bones part when the body bends: they stay apart.
+        var at = System.Numerics.Vector3.Zero;
+        var bent = new Mesh
+        {
+            Vertices = new[] { at, at, at, at },
+            BindPoses = new System.Numerics.Matrix4x4[2],
+            BoneWeights = new[]
+            {
+                new BoneWeight { Bone0 = 0, Weight0 = 1f },
+                new BoneWeight { Bone0 = 0, Weight0 = 1f },
+                new BoneWeight { Bone0 = 1, Weight0 = 1f },
+                new BoneWeight { Bone0 = 1, Weight0 = 1f },
+            },
+        };
+        Assert.Equal(new[] { 0, 0, 2, 2 }, GpuResources.WeldedCorners(bent));
+
+        // A smooth mesh already shares its corners: no second set of indices.
+        var smooth = new MeshBuilder();
+        smooth.Sphere(1f);
+        Assert.Null(GpuResources.WeldedCorners(smooth.ToMesh("sphere")));
+    }
+
+    [Fact]
     public void Material_properties_reach_the_renderer_and_a_change_is_seen()
     {
         var m = new Material("Pitch");

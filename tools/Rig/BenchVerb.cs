@@ -25,6 +25,10 @@ namespace Kelvanor.Rig;
 /// in the same moments, holds on any machine and however busy it is.
 /// --floor draws the floor scene alone, without the game, to show what memory the window and the
 /// driver take by themselves.
+/// After the timed frames the match plays on to full time (with a window drawn every few frames), so
+/// that peakMb, the most the process held from start to end, covers a whole match: the line-up, both
+/// halves, the interval and the end. A peak above <see cref="PeakMbAllowed"/> fails the run;
+/// --timed-only stops after the timed frames, for quicker timing runs.
 /// </summary>
 public static class BenchVerb
 {
@@ -46,6 +50,12 @@ public static class BenchVerb
     /// <summary>During the warm-up the window draws every this many frames, and every frame over its last two seconds.</summary>
     private const int WarmUpDrawEvery = 15;
     private const int WarmUpDrawnFrames = 120;
+
+    /// <summary>The most memory a match may take, in megabytes, with or without a window.</summary>
+    public const double PeakMbAllowed = 250;
+
+    /// <summary>Textures listed with --memory.</summary>
+    private const int LargestTexturesShown = 25;
 
     /// <summary>Behaviour types listed with --detail.</summary>
     private const int TopBehaviours = 15;
@@ -90,6 +100,7 @@ public static class BenchVerb
         double floorMs = 0;
         var floor = FloorCentres();
         int frames = 0;
+        bool timedOnly = args.Flag("timed-only");
         DesktopWindow? window = null;
         if (windowed)
         {
@@ -121,11 +132,11 @@ public static class BenchVerb
                 Seed = seed,
                 Minutes = 2,
                 User = MatchUser.Bot,
-                StopWhen = () => frames >= WarmUpFrames + timedFrames,
+                StopWhen = () => timedOnly && frames >= WarmUpFrames + timedFrames,
                 Step = (h, input) =>
                 {
-                    bool timed = frames >= WarmUpFrames;
-                    if (!timed && window is null && frames % WarmUpPauseEvery == WarmUpPauseEvery - 1)
+                    bool timed = frames >= WarmUpFrames && frames < WarmUpFrames + timedFrames;
+                    if (frames < WarmUpFrames && window is null && frames % WarmUpPauseEvery == WarmUpPauseEvery - 1)
                     {
                         Thread.Sleep(WarmUpPauseMs);
                     }
@@ -154,7 +165,7 @@ public static class BenchVerb
                         allocated += GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
                     }
 
-                    bool draw = timed || frames % WarmUpDrawEvery == 0 || frames >= WarmUpFrames - WarmUpDrawnFrames;
+                    bool draw = timed || frames % WarmUpDrawEvery == 0 || (frames >= WarmUpFrames - WarmUpDrawnFrames && frames < WarmUpFrames);
                     if (window is not null && draw)
                     {
                         if (frames == WarmUpFrames && args.Flag("draws"))
@@ -175,11 +186,21 @@ public static class BenchVerb
                         }
                     }
 
-                    profile.EndFrame();
+                    if (frames < WarmUpFrames + timedFrames)
+                    {
+                        profile.EndFrame();
+                    }
+
                     frames++;
                     if (frames == WarmUpFrames + timedFrames)
                     {
                         allThreads = GC.GetTotalAllocatedBytes(true) - allThreadsStart;
+                        // The rest of the match is played for its memory alone.
+                        h.Profile = null;
+                        if (window is not null)
+                        {
+                            window.Profile = null;
+                        }
                     }
                 },
             });
@@ -190,14 +211,19 @@ public static class BenchVerb
             if (window is not null && args.Flag("memory"))
             {
                 gpu = window.GpuBytes();
+                Console.WriteLine("largest textures (KB held by the driver):");
+                foreach (var (name, w, h, alphaOnly, bytes) in window.LargestTextures(LargestTexturesShown))
+                {
+                    Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "  {0,8:F0}  {1}x{2}{3}  {4}", bytes / 1024.0, w, h, alphaOnly ? " alpha" : "", name));
+                }
             }
 
             window?.Dispose();
         }
 
-        if (steps.Count == 0)
+        if (steps.Count < timedFrames)
         {
-            throw new RigFailure("the match ended before timing began: " + (result.Error ?? result.LastState));
+            throw new RigFailure($"the match ended {steps.Count} frames into the {timedFrames} timed: " + (result.Error ?? result.LastState));
         }
 
         steps.Sort();
@@ -236,10 +262,23 @@ public static class BenchVerb
             json["gpuMb"] = new JsonObject { ["textures"] = Mb(g.textures), ["meshes"] = Mb(g.meshes), ["frame"] = Mb(g.frame), ["shadowMap"] = Mb(g.shadowMap) };
         }
 
+        if (!timedOnly)
+        {
+            json["wholeMatch"] = result.Finished;
+        }
+
         json["breakdown"] = breakdown;
         if (result.Error is not null)
         {
             json["error"] = result.Error;
+        }
+        else if (!timedOnly && !result.Finished)
+        {
+            json["error"] = "the match did not reach full time: " + result.LastState;
+        }
+        else if (json["peakMb"]!.GetValue<double>() > PeakMbAllowed)
+        {
+            json["error"] = $"the process held {json["peakMb"]} MB at its highest, above the {PeakMbAllowed} MB allowed";
         }
 
         return json;

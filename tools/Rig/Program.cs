@@ -15,7 +15,7 @@ public static class Program
         ["lab"] = ("lab NAME", LabVerb.Run),
         ["shots"] = ("shots DIR [NAME...]", ShotsVerb.Run),
         ["match"] = ("match --seed N --count K [--minutes M] [--user bot|idle|computer]", MatchVerb.Run),
-        ["bench"] = ("bench [--window [--sync] [--draws] | --floor] [--cpu] [--detail] [--frames N] [--seed N] [--memory]", BenchVerb.Run),
+        ["bench"] = ("bench [--window [--sync] [--draws] | --floor] [--cpu] [--detail] [--frames N] [--seed N] [--timed-only] [--memory]", BenchVerb.Run),
         ["strips"] = ("strips DIR [CLIP...]", StripsVerb.Run),
         ["profile"] = ("profile DIR", ProfileVerb.Run),
         ["levels"] = ("levels --seed N [--user bot|idle] [--only ID,ID]", LevelsVerb.Run),

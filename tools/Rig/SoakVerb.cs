@@ -11,7 +11,7 @@ namespace Kelvanor.Rig;
 /// meshes. A finished match must hand all of it back, so the series stays level. With --window the
 /// matches are drawn in a hidden window (every few frames, the software renderer being slow), and the
 /// GPU copies of meshes and textures are counted at each match's end as well. The most memory the
-/// process held over the whole series is reported too.
+/// process held over the whole series is reported too, and fails the run above the bench's allowance.
 /// </summary>
 public static class SoakVerb
 {
@@ -110,6 +110,11 @@ public static class SoakVerb
         }
 
         var problems = new List<string>();
+        if (result["peakMb"]!.GetValue<double>() > BenchVerb.PeakMbAllowed)
+        {
+            problems.Add($"the process held {result["peakMb"]} MB at its highest, above the {BenchVerb.PeakMbAllowed} MB allowed");
+        }
+
         if (finished < count)
         {
             problems.Add($"{count - finished} matches did not reach full time");

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Kelvanor.Engine;
@@ -26,6 +27,14 @@ internal sealed class GpuMesh
 
     /// <summary>Offset (in indices) and count of each submesh in the index buffer.</summary>
     public (int offset, int count)[] Submeshes = Array.Empty<(int, int)>();
+
+    /// <summary>
+    /// The same triangles for the shadow map, which reads only positions: each corner points at the
+    /// first vertex that stands (and bends) where it does, so a flat-shaded mesh's corners shared
+    /// between faces are transformed once instead of once a face. The same as <see cref="Submeshes"/>
+    /// when nothing is shared.
+    /// </summary>
+    public (int offset, int count)[] CasterSubmeshes = Array.Empty<(int, int)>();
 
     public int LastUsed;
 
@@ -98,6 +107,11 @@ internal sealed unsafe class GpuResources : IDisposable
     public long TextureBytes => textures.Values.Sum(t => t.Bytes);
 
     public long MeshBytes => meshes.Values.Sum(m => m.Bytes);
+
+    /// <summary>The textures that hold the most, largest first: name, size, whether only the alpha is kept, bytes.</summary>
+    public List<(string name, int width, int height, bool alphaOnly, long bytes)> LargestTextures(int count) =>
+        textures.OrderByDescending(t => t.Value.Bytes).Take(count)
+            .Select(t => (t.Key.Name, t.Key.Width, t.Key.Height, t.Key.AlphaOnly, t.Value.Bytes)).ToList();
 
     public void Initialize()
     {
@@ -209,7 +223,8 @@ internal sealed unsafe class GpuResources : IDisposable
             total += s.Length - s.Length % 3;
         }
 
-        var indices = new int[total];
+        var welded = WeldedCorners(mesh);
+        var indices = new int[welded is null ? total : total * 2];
         g.Submeshes = new (int, int)[mesh.Submeshes.Length];
         int at = 0;
         for (int s = 0; s < mesh.Submeshes.Length; s++)
@@ -230,6 +245,24 @@ internal sealed unsafe class GpuResources : IDisposable
             g.Submeshes[s] = (start, at - start);
         }
 
+        g.CasterSubmeshes = g.Submeshes;
+        if (welded is not null)
+        {
+            g.CasterSubmeshes = new (int, int)[g.Submeshes.Length];
+            int plain = at;
+            for (int s = 0; s < g.Submeshes.Length; s++)
+            {
+                var (start, count) = g.Submeshes[s];
+                g.CasterSubmeshes[s] = (at, count);
+                for (int i = start; i < start + count; i++)
+                {
+                    indices[at++] = welded[indices[i]];
+                }
+            }
+
+            Debug.Assert(at == plain * 2);
+        }
+
         g.Bytes = (long)bytes + at * 4L + (g.Skinned ? (long)n * BoneStride : 0);
         Gl.BindBuffer(Gl.ElementArrayBuffer, g.Ibo);
         fixed (int* ip = indices)
@@ -238,6 +271,32 @@ internal sealed unsafe class GpuResources : IDisposable
         }
 
         Gl.BindVertexArray(0);
+    }
+
+    /// <summary>Shared corners must save at least this share of a mesh's vertices to earn the shadow map its own indices.</summary>
+    private const float MinWeldSaving = 0.25f;
+
+    /// <summary>
+    /// For each vertex, the first one at the same position held by the same bones alike; null when
+    /// that would spare the shadow map too few vertices to be worth a second set of indices.
+    /// </summary>
+    internal static int[]? WeldedCorners(Mesh mesh)
+    {
+        int n = mesh.Vertices.Length;
+        bool skinned = mesh.BoneWeights.Length == n;
+        var first = new Dictionary<(Vector3, BoneWeight), int>(n);
+        var map = new int[n];
+        for (int i = 0; i < n; i++)
+        {
+            var key = (mesh.Vertices[i], skinned ? mesh.BoneWeights[i] : default);
+            if (!first.TryGetValue(key, out map[i]))
+            {
+                first[key] = i;
+                map[i] = i;
+            }
+        }
+
+        return first.Count <= n * (1f - MinWeldSaving) ? map : null;
     }
 
     /// <summary>Puts a skinned mesh's bone indices and weights beside its vertices, when its bones fit the shader.</summary>
@@ -333,6 +392,20 @@ internal sealed unsafe class GpuResources : IDisposable
         // once: vector art not rasterised yet is drawn straight into it, so no copy of the picture
         // stays behind anywhere (the pitch's markings are 9 MB a copy).
         int bytesPerPixel = alphaOnly ? 1 : 4;
+        if (alphaOnly && texture.AlphaPixels is { } coverage && coverage.Length >= w * h)
+        {
+            // Coverage kept by code (glyph pages) goes to the driver as it is.
+            g.Version = texture.Version;
+            Gl.PixelStorei(Gl.UnpackAlignment, 1);
+            fixed (byte* p = coverage)
+            {
+                Gl.TexImage2D(Gl.Texture2D, 0, (int)Gl.R8, w, h, 0, Gl.Red, Gl.UnsignedByte, p);
+            }
+
+            Describe(texture, g, w, h, alphaOnly);
+            return;
+        }
+
         byte* buffer = (byte*)NativeMemory.Alloc((nuint)w * (nuint)h, 4);
         try
         {
@@ -372,6 +445,13 @@ internal sealed unsafe class GpuResources : IDisposable
             NativeMemory.Free(buffer);
         }
 
+        Describe(texture, g, w, h, alphaOnly);
+    }
+
+    /// <summary>The swizzle, smaller copies and sampling of a texture whose pixels were just given.</summary>
+    private void Describe(Texture2D texture, GpuTexture g, int w, int h, bool alphaOnly)
+    {
+        int bytesPerPixel = alphaOnly ? 1 : 4;
         // The alpha alone stands for premultiplied white: it is read into every channel.
         Gl.TexParameteri(Gl.Texture2D, Gl.TextureSwizzleR, (int)Gl.Red);
         Gl.TexParameteri(Gl.Texture2D, Gl.TextureSwizzleG, (int)(alphaOnly ? Gl.Red : Gl.Green));

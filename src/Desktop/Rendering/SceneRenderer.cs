@@ -209,6 +209,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         (resources.TextureBytes, resources.MeshBytes, (long)frame.Width * frame.Height * (Math.Max(1, frame.Samples) * 8 + 4), (long)shadow.Size * shadow.Size * 2);
 
+    public List<(string name, int width, int height, bool alphaOnly, long bytes)> LargestTextures(int count) => resources.LargestTextures(count);
+
     public void Initialize()
     {
         int max;
@@ -709,9 +711,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         state.SetDepth(true, true);
         state.SetBlend(BlendMode.Opaque);
         Gl.Clear(Gl.DepthBufferBit);
-        // Both faces go into the map, so thin casters (flags, nets, boards) keep their shadows;
-        // the slope-scaled offset keeps the lit side of solid casters clear of acne.
-        state.SetCull(CullMode.None);
+        // Thin casters (flags, nets, boards) draw both faces into the map, so they keep their
+        // shadows; the slope-scaled offset keeps the lit side of solid casters clear of acne.
         state.SetPolygonOffset(true);
         Gl.PolygonOffset(ShadowSlopeBias, ShadowConstantBias);
         opaque.SortOpaque(entries);
@@ -981,7 +982,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
             return;
         }
 
-        var (offset, indexCount) = gpu.Submeshes[head.Submesh];
+        var info = head.Info;
+        // Alpha-tested casters need their texture coordinates, which shared corners do not keep.
+        var (offset, indexCount) = (shadowPass && !info.AlphaTest ? gpu.CasterSubmeshes : gpu.Submeshes)[head.Submesh];
         if (indexCount == 0)
         {
             return;
@@ -989,7 +992,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         // Sprites and lines waiting in the batch were sorted before this surface.
         sprites.Flush();
-        var info = head.Info;
         bool bent = entry.BoneCount > 0;
         bool instanced = count >= MinInstances && !entry.Skinned;
         var features = instanced ? ShaderFeatures.Instanced : bent ? ShaderFeatures.Skinned : ShaderFeatures.None;
@@ -1035,6 +1037,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
             state.SetBlend(info.Blend);
             state.SetDepth(true, !info.Transparent && surface != Surface.Sky);
             state.SetCull(info.DoubleSided || surface == Surface.Sky ? CullMode.None : entry.Mirrored ? CullMode.Front : CullMode.Back);
+        }
+        else
+        {
+            // A skinned body is closed: the faces turned from the sun lie behind those turned
+            // to it and never win the depth test, so leaving them out gives the same map for half
+            // the triangles. Thin casters keep both faces.
+            state.SetCull(!entry.Skinned || info.DoubleSided ? CullMode.None : entry.Mirrored ? CullMode.Front : CullMode.Back);
         }
 
         Gl.BindVertexArray(entry.Vao != 0 ? entry.Vao : gpu.Vao);

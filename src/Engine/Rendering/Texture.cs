@@ -34,6 +34,33 @@ public sealed class Texture2D : EngineObject
 
     private Action<uint[]>? painter;
 
+    /// <summary>
+    /// A picture of white whose coverage alone is made by code (glyph pages): one byte a pixel, painted by
+    /// <paramref name="paint"/> over cleared bytes the first time they are read, held in <see cref="AlphaPixels"/>
+    /// and not in <see cref="Pixels"/>, a quarter of the memory.
+    /// </summary>
+    public static Texture2D PaintedAlpha(int width, int height, string name, Action<byte[]> paint) =>
+        new() { Width = width, Height = height, alphaPainter = paint, Name = name, AlphaOnly = true };
+
+    private Action<byte[]>? alphaPainter;
+    private byte[]? alpha;
+
+    /// <summary>The coverage of a picture made by <see cref="PaintedAlpha"/>, row 0 at the top; null for any other.</summary>
+    public byte[]? AlphaPixels
+    {
+        get
+        {
+            if (alpha is null && alphaPainter is not null)
+            {
+                var made = new byte[Width * Height];
+                alphaPainter(made);
+                alpha = made;
+            }
+
+            return alpha;
+        }
+    }
+
     /// <summary>Vector art rasterised by the platform at the given size.</summary>
     public static Texture2D FromSvg(string svgText, int width, int height, string name = "svg") =>
         new() { Width = width, Height = height, SvgSource = svgText, Name = name };
@@ -82,7 +109,7 @@ public sealed class Texture2D : EngineObject
     }
 
     /// <summary>Whether the pixels are there now: always for pixels made by code, for vector art once rasterised.</summary>
-    internal bool HasPixels => pixels is not null;
+    internal bool HasPixels => pixels is not null || alpha is not null;
 
     /// <summary>
     /// The picture is white throughout and only its alpha varies (painted lines, glyphs): the platform may

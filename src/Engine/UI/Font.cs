@@ -143,8 +143,8 @@ public sealed class Font
 internal readonly record struct GlyphEntry(Texture2D Page, Vector4 Uv, int Width, int Height, int Left, int Top);
 
 /// <summary>
-/// Glyph atlas: pages of 1024 by 1024 pixels, white with the coverage in alpha, filled shelf by
-/// shelf. A full page starts a new one; glyphs are never moved, so quads built earlier stay valid.
+/// Glyph atlas: pages of 1024 by 1024 pixels, white with the coverage in alpha (kept as one byte a
+/// pixel), filled shelf by shelf. A full page starts a new one; glyphs are never moved, so quads built earlier stay valid.
 /// </summary>
 internal static class GlyphAtlas
 {
@@ -221,7 +221,7 @@ internal static class GlyphAtlas
         placedOn[page].Add(placed);
         if (page.HasPixels)
         {
-            Draw(placed, page.Pixels!, path);
+            Draw(placed, page.AlphaPixels!, path);
         }
 
         page.MarkChanged();
@@ -264,7 +264,7 @@ internal static class GlyphAtlas
     private static readonly Dictionary<Texture2D, List<PlacedGlyph>> placedOn = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>Draws a glyph's coverage into the alpha of its place on a page (its outline is made again unless given).</summary>
-    private static void Draw(PlacedGlyph g, uint[] pixels, SKPath? outline = null)
+    private static void Draw(PlacedGlyph g, byte[] coverage, SKPath? outline = null)
     {
         using var font = outline is null ? SizedFont(g.Face, g.Px) : null;
         using var made = outline is null ? font!.GetGlyphPath(g.Glyph) : null;
@@ -282,30 +282,24 @@ internal static class GlyphAtlas
         int stride = bmp.RowBytes;
         for (int row = 0; row < g.H; row++)
         {
-            int o = (g.Y + row) * PageSize + g.X;
-            for (int col = 0; col < g.W; col++)
-            {
-                pixels[o + col] = 0x00FFFFFFu | ((uint)src[row * stride + col] << 24);
-            }
+            src.Slice(row * stride, g.W).CopyTo(coverage.AsSpan((g.Y + row) * PageSize + g.X, g.W));
         }
     }
 
     private static Texture2D NewPage()
     {
         var placed = new List<PlacedGlyph>();
-        var t = Texture2D.Painted(PageSize, PageSize, "glyphs", px =>
+        var t = Texture2D.PaintedAlpha(PageSize, PageSize, "glyphs", coverage =>
         {
             lock (gate)
             {
-                Array.Fill(px, 0x00FFFFFFu);
                 foreach (var g in placed)
                 {
-                    Draw(g, px);
+                    Draw(g, coverage);
                 }
             }
         });
         t.Filter = TextureFilter.Bilinear;
-        t.AlphaOnly = true;
         placedOn[t] = placed;
         pages.Add(t);
         shelfX = 0;

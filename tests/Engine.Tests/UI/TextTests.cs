@@ -50,14 +50,14 @@ public class TextTests
         var face = Font.Default.Regular;
         float Coverage(GlyphEntry e)
         {
-            var px = e.Page.Pixels!;
+            var px = e.Page.AlphaPixels!;
             int x0 = (int)(e.Uv.X * e.Page.Width), y0 = (int)(e.Uv.Y * e.Page.Height);
             long sum = 0;
             for (int y = y0; y < y0 + e.Height; y++)
             {
                 for (int x = x0; x < x0 + e.Width; x++)
                 {
-                    sum += px[y * e.Page.Width + x] >> 24;
+                    sum += px[y * e.Page.Width + x];
                 }
             }
 
@@ -69,7 +69,7 @@ public class TextTests
         Assert.True(Coverage(before) > 100f, "a glyph placed before its page was read is missing");
         var after = GlyphAtlas.Get(face, face.Measure('M').glyph, 97);
         Assert.True(Coverage(after) > 100f, "a glyph placed after its page was read is missing");
-        Assert.Equal(0xFFFFFFu, before.Page.Pixels![0] & 0xFFFFFFu);
+        Assert.Null(before.Page.Pixels);
     }
 
     [Fact]

@@ -80,7 +80,7 @@ public static class UiSnapshot
 
     private static SKImage ToImage(Texture2D t)
     {
-        var px = t.Pixels!;
+        var px = t.AlphaPixels is { } coverage ? Array.ConvertAll(coverage, a => 0x00FFFFFFu | ((uint)a << 24)) : t.Pixels!;
         var info = new SKImageInfo(t.Width, t.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         var bytes = new byte[px.Length * 4];
         Buffer.BlockCopy(px, 0, bytes, 0, bytes.Length);

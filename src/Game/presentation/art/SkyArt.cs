@@ -45,7 +45,15 @@ public static class SkyArt
     /// </summary>
     private static Texture2D Paint(string name, Func<float, Color> gradient, Func<float, float, (float amount, Color lit, Color shade)> clouds, float stars)
     {
-        var t = new Texture2D(Width, Height) { Filter = TextureFilter.Bilinear, Repeat = true, Name = name };
+        // Painted when first drawn: of the three pictures a match shows one.
+        var t = Texture2D.Painted(Width, Height, name, px => Fill(px, name, gradient, clouds, stars));
+        t.Filter = TextureFilter.Bilinear;
+        t.Repeat = true;
+        return t;
+    }
+
+    private static void Fill(uint[] px, string name, Func<float, Color> gradient, Func<float, float, (float amount, Color lit, Color shade)> clouds, float stars)
+    {
         var random = new RandomSource(name.Length * 7919);
         for (int y = 0; y < Height; y++)
         {
@@ -67,12 +75,9 @@ public static class SkyArt
                     }
                 }
 
-                t.SetPixel(x, y, c with { A = 1f });
+                px[y * Width + x] = Texture2D.Pack(c with { A = 1f });
             }
         }
-
-        t.MarkChanged();
-        return t;
     }
 
     /// <summary>Smooth value noise in 0..1 that repeats every <paramref name="period"/> along x.</summary>

@@ -17,7 +17,9 @@ public static class StadiumArt
     {
         var root = new GameObject("Stadium " + design.Name, parent);
         var (pitch, pitchMaterial) = PitchArt.Build(design, root.Transform);
-        ArtMeshes.Solid("Apron", root.Transform, ApronMesh(design), ArtMeshes.Painted("apron"));
+        // Beyond the ground's edge no caster's shadow reaches (the sun stands high over the boards):
+        // the apron takes the variant that does not look the shadow map up.
+        ArtMeshes.Solid("Apron", root.Transform, ApronMesh(design), ArtMeshes.Painted("apron")).GetComponent<MeshRenderer>()!.ReceiveShadows = false;
         var (left, right) = GoalArt.Build(root.Transform);
         var flags = ArtMeshes.Solid("Corner Flags", root.Transform, CornerFlagsMesh(), ArtMeshes.Painted("corner flags"), castShadows: true);
         var (boards, adverts) = BoardArt.Build(design, StandParts.TunnelHalfWidth, root.Transform);

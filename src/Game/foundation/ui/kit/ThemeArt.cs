@@ -100,18 +100,19 @@ public static class ThemeArt
     /// <summary>A white texture whose alpha is the coverage at each texel centre, nine-sliced by <paramref name="border"/> texels.</summary>
     private static Sprite Make(int w, int h, int border, int pixelsPerUnit, Func<float, float, float> coverage)
     {
-        var tex = new Texture2D(w, h) { Filter = TextureFilter.Trilinear, Name = "theme" };
-        var px = tex.Pixels!;
-        for (int y = 0; y < h; y++)
+        // Painted when first read: a host that draws nothing never makes the pixels.
+        var tex = Texture2D.Painted(w, h, "theme", px =>
         {
-            for (int x = 0; x < w; x++)
+            for (int y = 0; y < h; y++)
             {
-                float a = coverage(x + 0.5f, y + 0.5f);
-                px[y * w + x] = 0x00FFFFFFu | ((uint)Math.Clamp((int)MathF.Round(a * 255f), 0, 255) << 24);
+                for (int x = 0; x < w; x++)
+                {
+                    float a = coverage(x + 0.5f, y + 0.5f);
+                    px[y * w + x] = 0x00FFFFFFu | ((uint)Math.Clamp((int)MathF.Round(a * 255f), 0, 255) << 24);
+                }
             }
-        }
-
-        tex.MarkChanged();
+        });
+        tex.Filter = TextureFilter.Trilinear;
         return new Sprite(tex, "theme") { Border = new Vector4(border), PixelsPerUnit = pixelsPerUnit };
     }
 }
