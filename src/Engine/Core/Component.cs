@@ -185,6 +185,9 @@ public abstract class Behaviour : Component
     /// <summary>Starts a routine: it runs at once up to its first wait. It stops when its object is deactivated or destroyed.</summary>
     public Coroutine StartCoroutine(System.Collections.IEnumerator routine) => Host.Require().Routines.Start(this, routine);
 
+    /// <summary>Starts a routine as <see cref="StartCoroutine"/> does, for a caller that keeps no handle to it: it costs no allocation of its own.</summary>
+    public void StartUnheldCoroutine(System.Collections.IEnumerator routine) => Host.Require().Routines.StartUnheld(this, routine);
+
     public void StopCoroutine(Coroutine? routine)
     {
         if (routine is not null)

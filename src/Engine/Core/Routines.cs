@@ -13,7 +13,8 @@ public sealed class WaitForSeconds : YieldInstruction
 {
     public WaitForSeconds(float seconds) => Seconds = seconds;
 
-    public float Seconds { get; }
+    /// <summary>Read as the wait is yielded: a routine that waits again and again may keep one and set it before each yield.</summary>
+    public float Seconds { get; set; }
 }
 
 /// <summary>Waits the given seconds of real time, whatever the time scale.</summary>
@@ -46,8 +47,14 @@ public sealed class WaitWhile : YieldInstruction
 /// <summary>A running routine. Yield it from another routine to wait until it ends.</summary>
 public sealed class Coroutine : YieldInstruction
 {
-    internal readonly Stack<IEnumerator> stack = new();
+    // The routine running now and, below it, those waiting on the routines they yielded: most never
+    // yield one, and need no stack.
+    private IEnumerator? top;
+    private Stack<IEnumerator>? below;
     internal Behaviour? owner;
+
+    /// <summary>Started without a handle for its caller: once it ends, the runner may start another routine in it.</summary>
+    internal bool reusable;
     internal object? waitingOn;
     internal double waitUntil;
     internal int waitFrame;
@@ -56,6 +63,31 @@ public sealed class Coroutine : YieldInstruction
     public bool IsRunning { get; internal set; }
 
     public override bool KeepWaiting => IsRunning;
+
+    internal IEnumerator Top => top!;
+
+    internal void Push(IEnumerator routine)
+    {
+        if (top is not null)
+        {
+            (below ??= new Stack<IEnumerator>()).Push(top);
+        }
+
+        top = routine;
+    }
+
+    /// <summary>Ends the running routine and resumes the one below it; false when there is none.</summary>
+    internal bool Pop()
+    {
+        top = below is { Count: > 0 } ? below.Pop() : null;
+        return top is not null;
+    }
+
+    internal void Clear()
+    {
+        top = null;
+        below?.Clear();
+    }
 
     internal enum WaitKind
     {
@@ -78,13 +110,28 @@ public sealed class RoutineRunner
     private readonly Host host;
     private readonly List<Coroutine> running = new();
     private readonly List<Coroutine> batch = new();
+    private readonly Stack<Coroutine> spare = new();
 
     internal RoutineRunner(Host host) => this.host = host;
 
-    internal Coroutine Start(Behaviour owner, IEnumerator routine)
+    internal Coroutine Start(Behaviour owner, IEnumerator routine) => Start(owner, routine, new Coroutine());
+
+    /// <summary>
+    /// Starts a routine whose handle no one keeps (nor stops nor waits on), in a coroutine left by one
+    /// that ended: a routine started again and again (a keeper's timed dive) costs nothing each time.
+    /// </summary>
+    internal void StartUnheld(Behaviour owner, IEnumerator routine)
     {
-        var co = new Coroutine { owner = owner, IsRunning = true };
-        co.stack.Push(routine);
+        var co = spare.Count > 0 ? spare.Pop() : new Coroutine();
+        co.reusable = true;
+        Start(owner, routine, co);
+    }
+
+    private Coroutine Start(Behaviour owner, IEnumerator routine, Coroutine co)
+    {
+        co.owner = owner;
+        co.IsRunning = true;
+        co.Push(routine);
         if (!owner.GameObject.ActiveInHierarchy)
         {
             host.ReportError(new InvalidOperationException("a routine cannot start on an inactive object"), owner);
@@ -106,7 +153,7 @@ public sealed class RoutineRunner
         }
 
         co.IsRunning = false;
-        co.stack.Clear();
+        co.Clear();
         running.Remove(co);
         co.owner?.routines.Remove(co);
     }
@@ -159,7 +206,7 @@ public sealed class RoutineRunner
     {
         while (co.IsRunning)
         {
-            var top = co.stack.Peek();
+            var top = co.Top;
             bool more;
             try
             {
@@ -190,10 +237,19 @@ public sealed class RoutineRunner
 
             if (!more)
             {
-                co.stack.Pop();
-                if (co.stack.Count == 0)
+                if (!co.Pop())
                 {
                     Stop(co);
+                    if (co.reusable)
+                    {
+                        // Ended here, where its place in this frame's batch is behind it: taking it up
+                        // again cannot make the batch run it twice.
+                        co.reusable = false;
+                        co.owner = null;
+                        co.waitingOn = null;
+                        spare.Push(co);
+                    }
+
                     return;
                 }
 
@@ -221,7 +277,7 @@ public sealed class RoutineRunner
                     Wait(co, Coroutine.WaitKind.EndOfFrame);
                     return;
                 case IEnumerator nested:
-                    co.stack.Push(nested);
+                    co.Push(nested);
                     continue;
                 case YieldInstruction instruction:
                     if (!instruction.KeepWaiting && instruction is not Coroutine)

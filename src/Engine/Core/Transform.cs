@@ -82,6 +82,9 @@ public class Transform : Component
 
     public int ChildCount => children.Count;
 
+    /// <summary>Makes room for this many children, so that a child that comes and goes in play (a held ball) grows no list when it first comes.</summary>
+    public void ReserveChildren(int count) => children.EnsureCapacity(count);
+
     public Transform GetChild(int index) => children[index];
 
     public IReadOnlyList<Transform> Children => children;

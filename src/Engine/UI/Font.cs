@@ -151,7 +151,10 @@ internal static class GlyphAtlas
     private const int PageSize = 1024;
     private const int Gap = 1;
     private static readonly object gate = new();
-    private static readonly Dictionary<(FontFace face, ushort glyph, int px), GlyphEntry> entries = new();
+    // Sized for the glyphs a match draws at all its sizes: a name first shown at a new size (a goal's
+    // banner) then adds its glyphs without growing the table, which would copy every entry made so far.
+    private const int ExpectedGlyphs = 1024;
+    private static readonly Dictionary<(FontFace face, ushort glyph, int px), GlyphEntry> entries = new(ExpectedGlyphs);
     private static readonly List<Texture2D> pages = new();
     private static int shelfX, shelfY, shelfHeight;
 
@@ -184,8 +187,7 @@ internal static class GlyphAtlas
 
     private static GlyphEntry Rasterise(FontFace face, ushort glyph, int px)
     {
-        using var font = SizedFont(face, px);
-        using var path = font.GetGlyphPath(glyph);
+        using var path = OutlineFont(face, px).GetGlyphPath(glyph);
         var page = pages.Count > 0 ? pages[^1] : NewPage();
         if (path is null || path.IsEmpty)
         {
@@ -225,6 +227,32 @@ internal static class GlyphAtlas
         page.MarkChanged();
         var uv = new Vector4((float)x / PageSize, (float)y / PageSize, (float)(x + w) / PageSize, (float)(y + h) / PageSize);
         return new GlyphEntry(page, uv, w, h, left, top);
+    }
+
+    // The font glyphs are outlined with as they enter the atlas, kept and set to each face and size in
+    // turn (under the gate): a glyph at a new size makes no font object.
+    private static SKFont? outlineFont;
+
+    private static SKFont OutlineFont(FontFace face, int px)
+    {
+        if (outlineFont is null)
+        {
+            outlineFont = SizedFont(face, px);
+        }
+        else
+        {
+            if (!ReferenceEquals(outlineFont.Typeface, face.Typeface))
+            {
+                outlineFont.Typeface = face.Typeface;
+            }
+
+            if (outlineFont.Size != px)
+            {
+                outlineFont.Size = px;
+            }
+        }
+
+        return outlineFont;
     }
 
     private static SKFont SizedFont(FontFace face, int px) =>

@@ -150,7 +150,8 @@ public abstract class Graphic : UIBehaviour
         if (hasLast)
         {
             // Kept from the second fill on: a graphic on a canvas that is filled once keeps nothing.
-            lastQuads ??= new List<UiQuad>();
+            // Made to the size of the fill: a graphic shown for the first time (a goal's banner) grows no list.
+            lastQuads ??= new List<UiQuad>(b.target.Count - start);
             lastQuads.Clear();
             lastQuads.AddRange(CollectionsMarshal.AsSpan(b.target)[start..]);
             lastInputs = inputs;

@@ -100,4 +100,60 @@ public class RoutineTests
         profile.EndFrame();
         Assert.Contains(profile.Behaviours(10), b => b.Name == "RoutineTests.Steps()");
     }
+
+    /// <summary>A routine that can run again once it has ended: it waits the frames it is given, then counts.</summary>
+    private sealed class Again : System.Collections.IEnumerator
+    {
+        private int frames;
+
+        public int Ends;
+
+        public object? Current => null;
+
+        public Again For(int waitFrames)
+        {
+            frames = waitFrames;
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            if (frames-- > 0)
+            {
+                return true;
+            }
+
+            Ends++;
+            return false;
+        }
+
+        public void Reset() => throw new NotSupportedException();
+    }
+
+    [Fact]
+    public void UnheldRoutinesRunAsHeldOnesAndReuseTheirCoroutinesWithoutAllocating()
+    {
+        using var t = new TestHost();
+        var r = new GameObject("r").AddComponent<Runner>();
+        var waiting = new Again();
+        var quick = new Again();
+
+        // One waiting while others start and end: each runs to its own end, once.
+        r.StartUnheldCoroutine(waiting.For(2));
+        r.StartUnheldCoroutine(quick.For(0));
+        Assert.Equal((0, 1), (waiting.Ends, quick.Ends));
+        t.Step();
+        r.StartUnheldCoroutine(quick.For(1));
+        t.Step(3);
+        Assert.Equal((1, 2), (waiting.Ends, quick.Ends));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            r.StartUnheldCoroutine(quick.For(0));
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(102, quick.Ends);
+    }
 }

@@ -109,7 +109,7 @@ public partial class BrankarController
             }
 
             var wait = timeToGoal >= record.EventTime ? timeToGoal - record.EventTime : 0f;
-            StartCoroutine(WaitingTrigger(wait, hash, 0, 0, false, false));
+            StartWaitingTrigger(wait, hash, 0, 0, false, false);
             return;
         }
 
@@ -139,7 +139,7 @@ public partial class BrankarController
                 value = record.TypeParam;
             }
 
-            StartCoroutine(WaitingTrigger(MathF.Max(timeToGoal - record.EventTime, 0f), trigger, param, value, true, mirrored));
+            StartWaitingTrigger(MathF.Max(timeToGoal - record.EventTime, 0f), trigger, param, value, true, mirrored);
             return;
         }
 

@@ -605,14 +605,72 @@ public partial class BrankarController : PlayerController
     /// <summary>A trigger set after a delay of game time, with an optional int parameter and mirror.</summary>
     internal IEnumerator WaitingTrigger(float time, int trigger, int paramHash, int paramValue, bool forceMirror, bool mirror)
     {
-        if (time > 0f)
+        var routine = _spareTriggers is { Count: > 0 } ? _spareTriggers.Pop() : new DelayedTrigger(this);
+        routine.Set(time, trigger, paramHash, paramValue, forceMirror, mirror);
+        return routine;
+    }
+
+    /// <summary>Starts <see cref="WaitingTrigger"/> in a coroutine of its own, each reused once it has run.</summary>
+    private void StartWaitingTrigger(float time, int trigger, int paramHash, int paramValue, bool forceMirror, bool mirror) =>
+        StartUnheldCoroutine(WaitingTrigger(time, trigger, paramHash, paramValue, forceMirror, mirror));
+
+    // Timed triggers that have run, kept for the next dive or catch: one is started with every save.
+    // Each keeper has his own (a copy of a keeper starts without any).
+    [NotCopied]
+    private Stack<DelayedTrigger>? _spareTriggers;
+
+    /// <summary>
+    /// The steps of a timed trigger, written out so that it can run again: it waits when there is time to
+    /// wait, then sets the trigger as the routine would, and goes back to its keeper's spares once it ends.
+    /// One stopped on the way (a reset) is simply left behind.
+    /// </summary>
+    private sealed class DelayedTrigger(BrankarController keeper) : IEnumerator
+    {
+        private readonly WaitForSeconds wait = new(0f);
+        private float time;
+        private int trigger, paramHash, paramValue;
+        private bool forceMirror, mirror;
+        private int step;
+
+        public object? Current { get; private set; }
+
+        public void Set(float time, int trigger, int paramHash, int paramValue, bool forceMirror, bool mirror)
         {
-            yield return new WaitForSeconds(time);
+            this.time = time;
+            this.trigger = trigger;
+            this.paramHash = paramHash;
+            this.paramValue = paramValue;
+            this.forceMirror = forceMirror;
+            this.mirror = mirror;
+            step = 0;
+            Current = null;
         }
 
+        public bool MoveNext()
+        {
+            if (step == 0 && time > 0f)
+            {
+                step = 1;
+                wait.Seconds = time;
+                Current = wait;
+                return true;
+            }
+
+            step = 2;
+            Current = null;
+            keeper.FireTrigger(trigger, paramHash, paramValue, forceMirror, mirror);
+            (keeper._spareTriggers ??= new Stack<DelayedTrigger>()).Push(this);
+            return false;
+        }
+
+        public void Reset() => throw new NotSupportedException();
+    }
+
+    private void FireTrigger(int trigger, int paramHash, int paramValue, bool forceMirror, bool mirror)
+    {
         if (animator == null)
         {
-            yield break;
+            return;
         }
 
         if (forceMirror)

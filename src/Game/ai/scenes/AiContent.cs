@@ -33,7 +33,7 @@ public static class AiContent
     /// <summary>The most cells a footballer's move area may span (his query buffer's size).</summary>
     public const int MaxMoveAreaCells = AIController.QueryBufferSize;
 
-    public const string DefaultFormationName = "4-4-2";
+    public const string DefaultFormationName = "4-3-3";
     public const string FormationsFolder = "Formations/";
     public const string DefaultFormationPath = FormationsFolder + DefaultFormationName;
     public const string SettingsPath = "AI/settings";

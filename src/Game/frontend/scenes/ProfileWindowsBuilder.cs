@@ -185,7 +185,7 @@ public static class ProfileWindowsBuilder
     /// <summary>The formation the squad page draws: the outfield roles first in the order of the roster after its goalkeeper, the goalkeeper last.</summary>
     private static FormationSO SquadFormation()
     {
-        var source = Resources.Load<FormationSO>("Formations/4-4-2");
+        var source = Resources.Load<FormationSO>(AiContent.DefaultFormationPath);
         var positions = source?.positions ?? Array.Empty<FormationPosition>();
         var outfield = positions.Where(p => p.role.position != PlayerRolePosition.Goalkeeper);
         var keepers = positions.Where(p => p.role.position == PlayerRolePosition.Goalkeeper);

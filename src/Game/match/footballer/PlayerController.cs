@@ -1226,6 +1226,9 @@ public class PlayerController : AbstractController, IAnimatorDispatcherClient, I
         _player = GetComponent<SoccerPlayer>();
         _hasPath = false;
         _ballLayer = LayerMask.NameToLayer("Ball");
+        ballAnchorNoRootMotion?.ReserveChildren(1);
+        ballAnchorRootMotion?.ReserveChildren(1);
+        ballAnchorHands?.ReserveChildren(1);
     }
 
     /// <summary>Takes the ball and hashes every turn record.</summary>

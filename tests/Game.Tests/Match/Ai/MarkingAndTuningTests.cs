@@ -122,4 +122,42 @@ public class MarkingAndTuningTests
             }
         }
     }
+
+    /// <summary>
+    /// With the other side back on its defence cells, its deepest outfield player sets the line our forwards
+    /// may run up to without the ball. That line has to leave them the box: a forward who takes the ball on it
+    /// has the goal within the four columns a carrier may move.
+    /// </summary>
+    [Fact]
+    public void TheShippedBackLineLeavesTheForwardsTheBox()
+    {
+        using var game = new GameHost();
+        AiContent.Register(game.Host);
+        var outfield = AiContent.DefaultFormation.positions.Where(p => p.role.position != PlayerRolePosition.Goalkeeper).ToArray();
+        var deepest = outfield.Min(p => p.defenseRegionIndex % AiContent.GridColumns);
+        var line = AiContent.GridColumns - 1 - deepest; // the other side's cells seen from ours
+        Assert.InRange(line, AiContent.GridColumns - 1 - 4, AiContent.GridColumns - 2);
+        Assert.All(outfield.Where(p => p.role.position == PlayerRolePosition.Attacker), p => Assert.True(p.attackRegionIndex % AiContent.GridColumns >= line, p.role.ToString()));
+    }
+
+    /// <summary>
+    /// A carrier sees ten cells ahead and passes into space only to a team-mate he sees, so when the side attacks
+    /// every outfield player but the one furthest up needs a team-mate's attack cell ahead of his own within that
+    /// reach; a back four at the edge of their box with the midfield at the other box leaves the ball with
+    /// whoever wins it at the back.
+    /// </summary>
+    [Fact]
+    public void EveryLineHasTheNextInViewWhenItsSideAttacks()
+    {
+        const int view = 10; // cells a computer footballer sees ahead
+        using var game = new GameHost();
+        AiContent.Register(game.Host);
+        var cells = AiContent.DefaultFormation.positions.Where(p => p.role.position != PlayerRolePosition.Goalkeeper)
+            .Select(p => (role: p.role.ToString(), x: p.attackRegionIndex % AiContent.GridColumns, y: p.attackRegionIndex / AiContent.GridColumns)).ToArray();
+        var front = cells.Max(c => c.x);
+        foreach (var c in cells.Where(c => c.x < front))
+        {
+            Assert.True(cells.Any(m => m.x > c.x && m.x - c.x <= view && Math.Abs(m.y - c.y) <= view), c.role + " sees nobody ahead");
+        }
+    }
 }
