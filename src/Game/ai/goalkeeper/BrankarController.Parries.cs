@@ -30,7 +30,7 @@ public partial class BrankarController
     public const float TipOverHeight = 4f;
 
     /// <summary>Only a ball this far to one side of the goal's middle is pushed round the post; nearer, it is beaten out.</summary>
-    public const float WideFromOffset = 5f;
+    public const float WideFromOffset = 3f;
 
     /// <summary>Nearer his line than this, a ball pushed along it would meet the post: it is beaten out instead.</summary>
     public const float WideMinToLine = 2f;
@@ -51,8 +51,16 @@ public partial class BrankarController
     /// <summary>A ball tipped over peaks this far above the bar, over the goal line.</summary>
     public const float OverBarClearance = 2.5f;
 
-    /// <summary>Share of stretched parries that are pushed out wide; the rest are beaten back out in front.</summary>
-    public const float WideShare = 0.7f;
+    /// <summary>
+    /// Share of stretched parries that are pushed out wide; the rest are beaten back out in front. At full
+    /// stretch by a post a keeper turns nearly all he cannot hold round it.
+    /// </summary>
+    public const float WideShare = 0.9f;
+
+    /// <summary>A ball beaten back out goes off to the side by this much for each unit out (and up to the range more).</summary>
+    public const float BeatOutSideMin = 0.6f;
+
+    public const float BeatOutSideRange = 0.8f;
 
     /// <summary>A ball beaten back out rises at this speed.</summary>
     public const float BackOutLift = 6f;
@@ -124,8 +132,10 @@ public partial class BrankarController
             return (dir * push) + new Vector3(0f, BackOutLift, 0f);
         }
 
-        // Beaten back out: away from goal, to one side or the other.
-        var away = Vector3.Normalize(new Vector3(outwards, 0f, (spread * 2f) - 1f));
+        // Beaten back out: away from goal and off to the side the ball came in on (either, from the middle),
+        // not straight back to the shooter.
+        float toSide = MathF.Abs(side) > 0.5f ? MathF.Sign(side) : (spread < 0.5f ? -1f : 1f);
+        var away = Vector3.Normalize(new Vector3(outwards, 0f, toSide * (BeatOutSideMin + (spread * BeatOutSideRange))));
         return (away * (speed * 0.8f)) + new Vector3(0f, BackOutLift, 0f);
     }
 

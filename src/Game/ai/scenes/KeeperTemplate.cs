@@ -55,6 +55,23 @@ public static class KeeperTemplate
     public const float GroundDiveHigh = 3.8f;
 
     /// <summary>
+    /// Standing, his hands take what passes within reach of his body: a little either side of his hips,
+    /// and out in front of him, where a ball struck across his goal goes by.
+    /// </summary>
+    public const float BodyReachWidth = 2.6f;
+
+    public const float BodyReachForward = 0.7f;
+
+    /// <summary>
+    /// The reaction curve's value for a shot struck from close (within 15): with the base chance of 40 and
+    /// 35 more at the curve's full value, he reads about two in three of these.
+    /// </summary>
+    public const float HitChanceNear = 0.75f;
+
+    /// <summary>Where along the curve (shots from about 55 away) he reads as many as he ever does.</summary>
+    public const float HitChanceFullAt = 0.3f;
+
+    /// <summary>
     /// A keeper's feet are quicker than an outfield player's: on his line he is at full sideways speed
     /// within a tenth of a second, so a lean with the stick as he dives already makes the dive a high one.
     /// </summary>
@@ -87,14 +104,15 @@ public static class KeeperTemplate
         go.GetComponent<PlayerMovement>()!.acceleration = Acceleration;
         gk.otocky = FootballerGraph.TurnRecords();
         gk.proceduralAnimations = Records();
-        gk.defaultCollider = Catcher(go, "gkBody", new Vector3(0f, 2f, 0f), new Vector3(1.8f, 4f, 1.2f), on: true);
+        gk.defaultCollider = Catcher(go, "gkBody", new Vector3(0f, 2f, BodyReachForward / 2f), new Vector3(BodyReachWidth, 4f, 1.2f + BodyReachForward), on: true);
         gk.diveCollider = Catcher(go, "gkDive", new Vector3(0f, DiveLow + (0.5f * (DiveHigh - DiveLow)), 0f), new Vector3(DiveSpan, DiveHigh - DiveLow, 1.4f), on: false);
         gk.diveGroundCollider = Catcher(go, "gkDiveGround", new Vector3(0f, 0.5f * GroundDiveHigh, 0f), new Vector3(DiveSpan, GroundDiveHigh, 1.4f), on: false);
         gk.jumpCollider = Catcher(go, "gkJump", new Vector3(0f, 3.6f, 0f), new Vector3(2f, 5.2f, 1.2f), on: false);
         gk.zaBranouMask = (1 << MatchLayers.GoalFrame) | (1 << MatchLayers.BehindGoal);
 
-        // Reaction by how far away the shot was struck: a shot from close is harder to read.
-        gk.hitChanceCurve = AnimationCurve.Linear(0f, 0.2f, 1f, 1f);
+        // Reaction by how far away the shot was struck: a shot from close is harder to read, but a keeper
+        // set on his line reads most, and from about 55 away on he reads all he can.
+        gk.hitChanceCurve = new AnimationCurve(new Keyframe(0f, HitChanceNear), new Keyframe(HitChanceFullAt, 1f), new Keyframe(1f, 1f));
         return go;
     }
 

@@ -15,6 +15,7 @@ public sealed class ParryTests
         { "tipped over from under the bar", 96f, 6f, 0f, true, 0.5f, true },
         { "tipped over at the end of a high dive", 97f, 5f, -9f, true, 0.1f, true },
         { "pushed round the near post from a dive", 96f, 2f, -9f, true, 0.1f, true },
+        { "pushed round the post from a dive a little off the middle", 96f, 2f, -4f, true, 0.8f, true },
         { "beaten back out from the middle of the goal even at a stretch", 96f, 1f, 0.4f, true, 0.3f, false },
         { "pushed wide from far off his line", 88f, 3f, 6f, true, 0.6f, true },
         { "pushed wide from just off his line", 98f, 0.5f, 11f, true, 0.2f, true },
@@ -58,5 +59,21 @@ public sealed class ParryTests
         {
             Assert.True(f.Ball.Position.X < goal.xPos, $"{name}: the ball went behind at {f.Ball.Position}");
         }
+    }
+
+    /// <summary>A ball beaten out from in front of him goes off to the side it came in on, never straight back.</summary>
+    [Theory]
+    [InlineData(3f, 0f)]
+    [InlineData(3f, 0.99f)]
+    [InlineData(-2f, 0.5f)]
+    public void ABallBeatenOutGoesOffToItsSide(float z, float spread)
+    {
+        using var f = new PitchFixture();
+        var goal = f.Stadium.Branka(FieldSide.Right)!;
+        var at = new Vector3(94f, 2f, z);
+        var v = BrankarController.ParryVelocity(at, new Vector3(60f, 0f, 0f), goal, 30f, stretched: false, 0.5f, spread);
+        Assert.True(v.X < 0f, $"beaten out toward the goal: {v}");
+        Assert.Equal(MathF.Sign(z), MathF.Sign(v.Z));
+        Assert.InRange(MathF.Abs(v.Z) / -v.X, BrankarController.BeatOutSideMin - 0.01f, BrankarController.BeatOutSideMin + BrankarController.BeatOutSideRange + 0.01f);
     }
 }

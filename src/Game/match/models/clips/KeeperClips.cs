@@ -37,7 +37,14 @@ public static class KeeperClips
     /// <summary>The same moment of "dive_ground".</summary>
     public const float GroundDiveDummy = 0.2f;
 
-    public const float ZakrokContact = 0.52f;
+    /// <summary>
+    /// Seconds from the start of "zakrok" to its "Zakrok", when he is flat at the carrier's feet with his
+    /// hands on the ball: quick, or the carrier he comes out to meet is round him before he gets there.
+    /// </summary>
+    public const float ZakrokContact = 0.36f;
+
+    /// <summary>The smother was drawn on a slower beat, with its hands at the ball at this time.</summary>
+    private const float ZakrokDrawnContact = 0.52f;
     public const float ThrowRelease = 0.72f;
     public const float KickContact = 0.62f;
 
@@ -249,21 +256,22 @@ public static class KeeperClips
 
     private static AnimationClip BuildZakrok()
     {
-        const float T = 1.9f;
+        float W(float t) => Quicken(t, ZakrokDrawnContact, ZakrokContact);
+        float T = W(1.9f);
         var m = new BodyClip("zakrok", T)
-            .Travel(0f, 0f, 0f).Travel(0.18f, 0f, 0.45f).Travel(0.36f, 0.02f, 0.95f).Travel(ZakrokContact, 0.05f, 1.25f).Travel(0.7f, 0.06f, 1.4f).Travel(T, 0.06f, 1.4f);
+            .Travel(W(0f), 0f, 0f).Travel(W(0.18f), 0f, 0.45f).Travel(W(0.36f), 0.02f, 0.95f).Travel(ZakrokContact, 0.05f, 1.25f).Travel(W(0.7f), 0.06f, 1.4f).Travel(T, 0.06f, 1.4f);
         // Two quick steps out, then flat out at the carrier's feet, chest down and arms long, both hands on
         // the ball; the ball pulled in under the chest, up onto the knees, and up again holding it.
         var lying = new Vector3(0, -1f, 0.2f);
-        m.Foot('L', 0f, Ready.Left).Stride('L', 0.04f, 0.2f, Step.Flat(-0.3f, 0.75f), 0.3f).Roll('L', 0.3f, 0.38f, 40f)
-            .Foot('L', ZakrokContact, Step.Kneel(-0.32f, -1.5f, 0f, lying)).Foot('L', 1.0f, Step.Kneel(-0.32f, -1.5f, 0f, lying))
-            .Foot('L', 1.25f, Step.Kneel(-0.28f, -0.7f, 0f)).Foot('L', 1.45f, Step.Kneel(-0.26f, -0.55f, 0f, new Vector3(0, -0.6f, 1f)))
-            .Foot('L', 1.6f, Step.Air(-0.24f, 0.5f, -0.1f, 10f)).Foot('L', 1.72f, Step.Flat(-0.15f, 1.42f)).Foot('L', T, Step.Flat(-0.15f, 1.42f));
-        m.Foot('R', 0f, Ready.Right).Stride('R', 0.14f, 0.32f, Step.Flat(0.3f, 1.2f), 0.3f)
-            .Foot('R', 0.4f, Step.Air(0.34f, 0.6f, -0.5f, 50f))
-            .Foot('R', ZakrokContact, Step.Kneel(0.32f, -1.45f, 0f, lying)).Foot('R', 1.0f, Step.Kneel(0.32f, -1.45f, 0f, lying))
-            .Foot('R', 1.25f, Step.Kneel(0.3f, -0.65f, 0f)).Foot('R', 1.34f, Step.Air(0.3f, 0.55f, 0.05f, 30f)).Foot('R', 1.42f, new Step(new Vector3(0.3f, AnkleHeight, 0.75f), 0f, 0f, Local: true))
-            .Foot('R', 1.6f, Step.Flat(0.27f, 2.15f)).Stride('R', 1.62f, 1.8f, Step.Flat(0.27f, 1.4f), 0.25f).Foot('R', T, Step.Flat(0.27f, 1.4f));
+        m.Foot('L', W(0f), Ready.Left).Stride('L', W(0.04f), W(0.2f), Step.Flat(-0.3f, 0.75f), 0.3f).Roll('L', W(0.3f), W(0.38f), 40f)
+            .Foot('L', ZakrokContact, Step.Kneel(-0.32f, -1.5f, 0f, lying)).Foot('L', W(1.0f), Step.Kneel(-0.32f, -1.5f, 0f, lying))
+            .Foot('L', W(1.25f), Step.Kneel(-0.28f, -0.7f, 0f)).Foot('L', W(1.45f), Step.Kneel(-0.26f, -0.55f, 0f, new Vector3(0, -0.6f, 1f)))
+            .Foot('L', W(1.6f), Step.Air(-0.24f, 0.5f, -0.1f, 10f)).Foot('L', W(1.72f), Step.Flat(-0.15f, 1.42f)).Foot('L', T, Step.Flat(-0.15f, 1.42f));
+        m.Foot('R', W(0f), Ready.Right).Stride('R', W(0.14f), W(0.32f), Step.Flat(0.3f, 1.2f), 0.3f)
+            .Foot('R', W(0.4f), Step.Air(0.34f, 0.6f, -0.5f, 50f))
+            .Foot('R', ZakrokContact, Step.Kneel(0.32f, -1.45f, 0f, lying)).Foot('R', W(1.0f), Step.Kneel(0.32f, -1.45f, 0f, lying))
+            .Foot('R', W(1.25f), Step.Kneel(0.3f, -0.65f, 0f)).Foot('R', W(1.34f), Step.Air(0.3f, 0.55f, 0.05f, 30f)).Foot('R', W(1.42f), new Step(new Vector3(0.3f, AnkleHeight, 0.75f), 0f, 0f, Local: true))
+            .Foot('R', W(1.6f), Step.Flat(0.27f, 2.15f)).Stride('R', W(1.62f), W(1.8f), Step.Flat(0.27f, 1.4f), 0.25f).Foot('R', T, Step.Flat(0.27f, 1.4f));
         var ball = m.ToLocal(ZakrokContact, ZakrokBall);
         var flat = Beat.Stand with
         {
@@ -272,9 +280,9 @@ public static class KeeperClips
             Torso = new Vector3(8f, 0, 0),
             Look = new Vector3(-40f, 0, 0),
         };
-        m.Key(0f, Ready)
-            .Key(0.2f, Ready with { Hips = new Vector3(0, 1.6f, 0.05f), Torso = new Vector3(26f, 0, 0) })
-            .Key(0.36f, Ready with
+        m.Key(W(0f), Ready)
+            .Key(W(0.2f), Ready with { Hips = new Vector3(0, 1.6f, 0.05f), Torso = new Vector3(26f, 0, 0) })
+            .Key(W(0.36f), Ready with
             {
                 Hips = new Vector3(0, 1.3f, 0.15f),
                 Pelvis = new Vector3(35f, 0, 0),
@@ -288,9 +296,9 @@ public static class KeeperClips
                 LeftArm = Limb.Grip(ball + new Vector3(-0.28f, 0.02f, -0.05f), new Vector3(-1f, 0.4f, -0.2f)).Aim(new Vector3(0.2f, -0.3f, 1f), Vector3.UnitX),
                 RightArm = Limb.Grip(ball + new Vector3(0.28f, 0.02f, -0.05f), new Vector3(1f, 0.4f, -0.2f)).Aim(new Vector3(-0.2f, -0.3f, 1f), -Vector3.UnitX),
             })
-            .Key(0.85f, Holding(flat with { Look = new Vector3(-30f, 0, 0) }, new Vector3(0.05f, 0.55f, 1.65f)))
-            .Key(1.25f, Holding(Beat.Stand with { Hips = new Vector3(0.02f, 0.95f, 0.05f), Pelvis = new Vector3(12f, 0, 0), Torso = new Vector3(20f, 0, 0) }, new Vector3(0f, 1.7f, 0.55f)))
-            .Key(1.5f, Holding(Beat.Stand with { Hips = new Vector3(0, 1.5f, 0.2f), Torso = new Vector3(14f, 0, 0) }, new Vector3(0f, 2.3f, 0.6f)))
+            .Key(W(0.85f), Holding(flat with { Look = new Vector3(-30f, 0, 0) }, new Vector3(0.05f, 0.55f, 1.65f)))
+            .Key(W(1.25f), Holding(Beat.Stand with { Hips = new Vector3(0.02f, 0.95f, 0.05f), Pelvis = new Vector3(12f, 0, 0), Torso = new Vector3(20f, 0, 0) }, new Vector3(0f, 1.7f, 0.55f)))
+            .Key(W(1.5f), Holding(Beat.Stand with { Hips = new Vector3(0, 1.5f, 0.2f), Torso = new Vector3(14f, 0, 0) }, new Vector3(0f, 2.3f, 0.6f)))
             .Key(T, Gathered());
         return m.Event(ZakrokContact, ZakrokEvent).Build();
     }
