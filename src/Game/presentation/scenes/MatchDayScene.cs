@@ -18,13 +18,17 @@ public static partial class PresentationScenes
     private static readonly float[] IntroStages = { 0.6f, 1.2f, 1.8f, 2.4f, 3f };
     private static AnimatorController? matchDayController;
 
-    /// <summary>Dress positions of a 4-4-2 on the small pitch of the line-up, for the left-hand team (x toward the halfway line).</summary>
+    /// <summary>
+    /// Dress positions on the small pitch of the line-up, for the left-hand team (x toward the halfway
+    /// line, y toward its left), in the order of the formation's slots: the keeper, the back four, the
+    /// right, holding and left midfielders, then the right, left and centre forwards of the 4-3-3.
+    /// </summary>
     private static readonly Vector2[] DressSpots =
     {
         new(-250f, 0f),
         new(-170f, -135f), new(-170f, -45f), new(-170f, 45f), new(-170f, 135f),
-        new(-90f, -135f), new(-90f, -45f), new(-90f, 45f), new(-90f, 135f),
-        new(-25f, -55f), new(-25f, 55f),
+        new(-100f, -85f), new(-125f, 0f), new(-100f, 85f),
+        new(-42f, -140f), new(-42f, 140f), new(-36f, 0f),
     };
 
     private static void BuildMatchDayScene() => BuildMatchDay(null);
