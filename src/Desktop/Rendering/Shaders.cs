@@ -135,6 +135,9 @@ internal sealed unsafe class ShaderLibrary : IDisposable
         this.folder = folder;
     }
 
+    /// <summary>Programs compiled and linked since the window opened.</summary>
+    public int ProgramsBuilt { get; private set; }
+
     public GpuProgram World(Surface surface, ShaderFeatures features)
     {
         if (!world.TryGetValue((surface, features), out var p))
@@ -202,6 +205,7 @@ internal sealed unsafe class ShaderLibrary : IDisposable
             throw new InvalidOperationException($"{file} ({string.Join(", ", defines)}) does not link: {Log(program, true)}");
         }
 
+        ProgramsBuilt++;
         var result = new GpuProgram(program);
         Gl.UseProgram(program);
         result.SetInt("u_tex", 0);
