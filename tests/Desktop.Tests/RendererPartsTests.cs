@@ -110,6 +110,20 @@ public class RendererPartsTests
     }
 
     [Fact]
+    public void Casters_that_cut_nothing_out_share_one_program_and_every_other_variant_keeps_its_own()
+    {
+        const ShaderFeatures shadow = ShaderFeatures.ShadowPass, textured = ShaderFeatures.Textured, colour = ShaderFeatures.VertexColor;
+        var cases = new (ShaderFeatures asked, ShaderFeatures built)[]
+        {
+            (shadow | textured | colour, shadow),
+            (shadow | ShaderFeatures.Instanced | colour, shadow | ShaderFeatures.Instanced),
+            (shadow | ShaderFeatures.AlphaTest | textured, shadow | ShaderFeatures.AlphaTest | textured),
+            (ShaderFeatures.Shadows | textured | colour, ShaderFeatures.Shadows | textured | colour),
+        };
+        Assert.All(cases, c => Assert.Equal(c.built, ShaderLibrary.Distinct(c.asked)));
+    }
+
+    [Fact]
     public void Welding_a_skinned_mesh_compares_its_bone_weights_without_garbage()
     {
         // A footballer-sized body, flat shaded: every corner stands three times.
