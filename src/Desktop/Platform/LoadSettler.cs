@@ -11,7 +11,9 @@ namespace Kelvanor.Desktop.Platform;
 /// So, once for each scene loaded: right after the step that loaded it, one full collection that
 /// decommits what it frees (the load's garbage is gone before the first picture of it uploads its
 /// art); then, when the renderer has gone <see cref="QuietFrames"/> frames without uploading or
-/// compiling anything, the same again, and the driver's compiler and the C heap's free pages are let go.
+/// compiling anything, the same again, with the C heap's free pages let go. A frame that compiled
+/// shaders lets go of the driver's compiler and of what compiling freed straight away: that is
+/// the most a load holds at one moment (a later compile builds the compiler's tables again).
 /// Each costs a few tens of milliseconds, in frames that are loading anyway.
 /// </summary>
 internal sealed class LoadSettler
@@ -23,7 +25,6 @@ internal sealed class LoadSettler
     private bool settleAfterDrawing;
     private int quietFrames;
     private (long uploadedBytes, int programsBuilt) lastWork;
-    private int programsAtLastRelease;
 
     /// <summary>Full collections and settles made so far (for tests).</summary>
     public int Collections { get; private set; }
@@ -54,7 +55,14 @@ internal sealed class LoadSettler
     public void AfterDrawing((long uploadedBytes, int programsBuilt) work)
     {
         bool busy = work != lastWork;
+        bool compiled = work.programsBuilt != lastWork.programsBuilt;
         lastWork = work;
+        if (compiled)
+        {
+            ReleaseShaderCompiler();
+            NativeHeap.Trim();
+        }
+
         if (!settleAfterDrawing)
         {
             return;
@@ -69,12 +77,6 @@ internal sealed class LoadSettler
         settleAfterDrawing = false;
         Settles++;
         Collect();
-        if (work.programsBuilt != programsAtLastRelease)
-        {
-            programsAtLastRelease = work.programsBuilt;
-            ReleaseShaderCompiler();
-        }
-
         NativeHeap.Trim();
     }
 
