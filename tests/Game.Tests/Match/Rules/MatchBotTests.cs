@@ -17,7 +17,7 @@ public sealed class MatchBotTests
     /// </summary>
     [Theory]
     [InlineData(10f, 0f)]
-    [InlineData(12f, 9f)]
+    [InlineData(10f, 12f)]
     public void GivenTheBallCloseInFrontOfGoalItShootsBeforeTheLine(float fromLine, float across)
     {
         using var match = new IdleMatch(3);
@@ -70,7 +70,7 @@ public sealed class MatchBotTests
             PhysicsBallMovement.BallTrajectory -= Launched;
         }
 
-        Assert.True(struck is { } s && toward * (line - s.X) >= 2f, $"the ball left his foot at {struck?.ToString() ?? "no point"}, the line at x {line}");
+        Assert.True(struck is { } s && toward * (line - s.X) >= 2.5f, $"the ball left his foot at {struck?.ToString() ?? "no point"}, the line at x {line}");
         Assert.Equal(0, host.ErrorCount);
     }
 }
