@@ -8,13 +8,15 @@ namespace Kelvanor.Desktop.Rendering;
 /// (<see cref="GpuResources.MaxGpuBones"/>), or every skinned mesh on a driver that draws on the
 /// processor, into a vertex buffer of its own that the shadow pass and every camera then draw like
 /// any mesh. The meshes of a frame are bent side by side on the processor's cores, each straight
-/// into its buffer's storage; only the driver calls stay on the drawing thread.
+/// into its buffer's storage; only the driver calls stay on the drawing thread. A renderer's far
+/// mesh has a buffer of its own beside its full one: a close view may draw both in one frame.
 /// </summary>
 internal sealed unsafe class CpuSkinning : IDisposable
 {
     private const int UnusedFramesBeforeRelease = 300;
 
     private readonly Dictionary<SkinnedMeshRenderer, Skinned> skinned = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<SkinnedMeshRenderer, Skinned> skinnedFar = new(ReferenceEqualityComparer.Instance);
     private readonly List<SkinnedMeshRenderer> released = new();
     private readonly List<Skinned> pending = new();
     private readonly Action<int> bendOne;
@@ -60,39 +62,46 @@ internal sealed unsafe class CpuSkinning : IDisposable
         frame++;
         if (frame % 120 == 0)
         {
-            released.Clear();
-            foreach (var (r, s) in skinned)
-            {
-                if (frame - s.LastUsed > UnusedFramesBeforeRelease || r.IsDestroyed)
-                {
-                    Free(s);
-                    released.Add(r);
-                }
-            }
+            ReleaseUnused(skinned);
+            ReleaseUnused(skinnedFar);
+        }
+    }
 
-            foreach (var r in released)
+    private void ReleaseUnused(Dictionary<SkinnedMeshRenderer, Skinned> buffers)
+    {
+        released.Clear();
+        foreach (var (r, s) in buffers)
+        {
+            if (frame - s.LastUsed > UnusedFramesBeforeRelease || r.IsDestroyed)
             {
-                skinned.Remove(r);
+                Free(s);
+                released.Add(r);
             }
+        }
+
+        foreach (var r in released)
+        {
+            buffers.Remove(r);
         }
     }
 
     /// <summary>
-    /// The buffer that holds this frame's bent vertices of a renderer once <see cref="BendAll"/> has
-    /// run: the bone matrices are taken at the first request in a frame.
+    /// The buffer that holds this frame's bent vertices of one of a renderer's meshes (its own or,
+    /// with <paramref name="far"/>, its far one) once <see cref="BendAll"/> has run: the bone
+    /// matrices are taken at the first request in a frame.
     /// </summary>
-    public Skinned? Get(SkinnedMeshRenderer r, GpuMesh gpu)
+    public Skinned? Get(SkinnedMeshRenderer r, Mesh mesh, GpuMesh gpu, bool far)
     {
-        var mesh = r.SharedMesh;
-        if (mesh is null || !mesh.IsSkinned)
+        if (!mesh.IsSkinned)
         {
             return null;
         }
 
-        if (!skinned.TryGetValue(r, out var s))
+        var buffers = far ? skinnedFar : skinned;
+        if (!buffers.TryGetValue(r, out var s))
         {
             s = new Skinned();
-            skinned[r] = s;
+            buffers[r] = s;
         }
 
         s.LastUsed = frame;
@@ -111,7 +120,7 @@ internal sealed unsafe class CpuSkinning : IDisposable
         s.Bones = bones;
         var span = s.Palette.AsSpan(0, bones);
         span.Fill(Matrix4x4.Identity);
-        r.ComputeSkinMatrices(span);
+        r.ComputeSkinMatrices(mesh, span);
         if (s.Vao == 0)
         {
             uint vao;
@@ -259,6 +268,12 @@ internal sealed unsafe class CpuSkinning : IDisposable
             Free(s);
         }
 
+        foreach (var s in skinnedFar.Values)
+        {
+            Free(s);
+        }
+
         skinned.Clear();
+        skinnedFar.Clear();
     }
 }
