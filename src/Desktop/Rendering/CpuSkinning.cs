@@ -7,13 +7,17 @@ namespace Kelvanor.Desktop.Rendering;
 /// Bends on the CPU, once a frame, a skinned mesh with more bones than the vertex shader holds
 /// (<see cref="GpuResources.MaxGpuBones"/>), or every skinned mesh on a driver that draws on the
 /// processor, into a vertex buffer of its own that the shadow pass and every camera then draw like
-/// any mesh. The meshes of a frame are bent side by side on the processor's cores, each straight
+/// any mesh. Only positions and normals bend: texture coordinates and colours are read from the
+/// mesh's own buffer. The meshes of a frame are bent side by side on the processor's cores, each straight
 /// into its buffer's storage; only the driver calls stay on the drawing thread. A renderer's far
 /// mesh has a buffer of its own beside its full one: a close view may draw both in one frame.
 /// </summary>
 internal sealed unsafe class CpuSkinning : IDisposable
 {
     private const int UnusedFramesBeforeRelease = 300;
+
+    /// <summary>Bytes of a bent vertex: its position and normal.</summary>
+    private const int BentStride = 24;
 
     private readonly Dictionary<SkinnedMeshRenderer, Skinned> skinned = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<SkinnedMeshRenderer, Skinned> skinnedFar = new(ReferenceEqualityComparer.Instance);
@@ -47,7 +51,7 @@ internal sealed unsafe class CpuSkinning : IDisposable
         public int LastUsed;
         public Mesh? Mesh;
         public int MeshVersion = -1;
-        public uint Ibo;
+        public uint Ibo, RestVbo;
 
         /// <summary>This frame's bone matrices, taken on the drawing thread.</summary>
         public Matrix4x4[] Palette = Array.Empty<Matrix4x4>();
@@ -129,14 +133,18 @@ internal sealed unsafe class CpuSkinning : IDisposable
             s.Vbo = Gl.GenBuffer();
         }
 
-        if (!ReferenceEquals(s.Mesh, mesh) || s.MeshVersion != mesh.Version || s.Ibo != gpu.Ibo)
+        if (!ReferenceEquals(s.Mesh, mesh) || s.MeshVersion != mesh.Version || s.Ibo != gpu.Ibo || s.RestVbo != gpu.Vbo)
         {
             s.Mesh = mesh;
             s.MeshVersion = mesh.Version;
             s.Ibo = gpu.Ibo;
+            s.RestVbo = gpu.Vbo;
             Gl.BindVertexArray(s.Vao);
-            Gl.BindBuffer(Gl.ArrayBuffer, s.Vbo);
+            Gl.BindBuffer(Gl.ArrayBuffer, gpu.Vbo);
             GpuResources.DescribePlainVertices();
+            Gl.BindBuffer(Gl.ArrayBuffer, s.Vbo);
+            Gl.VertexAttribPointer(GpuResources.PositionSlot, 3, Gl.Float, 0, BentStride, 0);
+            Gl.VertexAttribPointer(GpuResources.NormalSlot, 3, Gl.Float, 0, BentStride, 12);
             Gl.BindBuffer(Gl.ElementArrayBuffer, gpu.Ibo);
             Gl.BindVertexArray(0);
         }
@@ -161,7 +169,7 @@ internal sealed unsafe class CpuSkinning : IDisposable
 
         foreach (var s in pending)
         {
-            int bytes = s.Mesh!.Vertices.Length * GpuResources.PlainStride;
+            int bytes = s.Mesh!.Vertices.Length * BentStride;
             Gl.BindBuffer(Gl.ArrayBuffer, s.Vbo);
             if (s.Capacity != bytes)
             {
@@ -181,7 +189,7 @@ internal sealed unsafe class CpuSkinning : IDisposable
             s.Target = null;
             if (!kept)
             {
-                int bytes = s.Mesh!.Vertices.Length * GpuResources.PlainStride;
+                int bytes = s.Mesh!.Vertices.Length * BentStride;
                 if (scratch.Length < bytes)
                 {
                     scratch = new byte[bytes];
@@ -199,14 +207,12 @@ internal sealed unsafe class CpuSkinning : IDisposable
         pending.Clear();
     }
 
-    /// <summary>Writes the bent positions and normals, with the mesh's texture coordinates and colours, at <paramref name="dst"/>.</summary>
+    /// <summary>Writes the bent positions and normals at <paramref name="dst"/>.</summary>
     private static void Bend(Mesh mesh, ReadOnlySpan<Matrix4x4> m, byte* dst)
     {
         int n = mesh.Vertices.Length;
         var verts = mesh.Vertices;
         var normals = mesh.Normals;
-        var uvs = mesh.Uv;
-        var colors = mesh.Colors;
         var weights = mesh.BoneWeights;
         int last = m.Length - 1;
         for (int i = 0; i < n; i++)
@@ -236,11 +242,9 @@ internal sealed unsafe class CpuSkinning : IDisposable
                 }
             }
 
-            byte* v = dst + i * GpuResources.PlainStride;
+            byte* v = dst + i * BentStride;
             *(Vector3*)v = Vector3.Transform(verts[i], k);
             *(Vector3*)(v + 12) = i < normals.Length ? Vector3.TransformNormal(normals[i], k) : Vector3.UnitY;
-            *(Vector2*)(v + 24) = i < uvs.Length ? uvs[i] : Vector2.Zero;
-            *(uint*)(v + 32) = i < colors.Length ? Texture2D.Pack(colors[i]) : 0xffffffffu;
         }
     }
 
