@@ -168,6 +168,10 @@ public static class FootballerMesh
         return widest > 0.999f ? Matrix4x4.Identity : Matrix4x4.CreateScale(1f / widest, 1f, 1f);
     }
 
+    /// <summary>A lathe's profile, without the given points unless the detail is close.</summary>
+    private static Vector2[] Coarse(Vector2[] profile, Detail d, params int[] dropped) =>
+        d.Close ? profile : profile.Where((_, i) => Array.IndexOf(dropped, i) < 0).ToArray();
+
     /// <summary>A small boxy part: its edges bevelled, or a plain box when the detail says so.</summary>
     private static void Block(MeshBuilder b, Detail d, Vector3 size, float radius, Matrix4x4 at)
     {
@@ -203,7 +207,8 @@ public static class FootballerMesh
             new Vector2(0f, 0.02f), new Vector2(0.15f, 0.04f), new Vector2(0.235f, 0.13f), new Vector2(0.27f, 0.3f),
             new Vector2(0.265f, 0.45f), new Vector2(0.215f, 0.58f), new Vector2(0.12f, 0.645f), new Vector2(0f, 0.66f),
         };
-        b.Lathe(skull, d.HeadSides, Matrix4x4.CreateScale(0.95f, 1f, 1f) * Matrix4x4.CreateTranslation(0, 0, 0.02f));
+        // Far, the chin's underside and the ring next to the top go: the neck and the hair hide them.
+        b.Lathe(Coarse(skull, d, 1, 6), d.HeadSides, Matrix4x4.CreateScale(0.95f, 1f, 1f) * Matrix4x4.CreateTranslation(0, 0, 0.02f));
         b.Box(new Vector3(0.07f, 0.1f, 0.08f), Matrix4x4.CreateTranslation(0, 0.27f, 0.285f)); // nose
         foreach (float x in new[] { -1f, 1f })
         {
@@ -239,7 +244,7 @@ public static class FootballerMesh
     private static void HairCap(MeshBuilder b, Detail d, float scale, float from, Matrix4x4 tilt)
     {
         var cap = new[] { new Vector2(0.27f, from), new Vector2(0.27f, 0.45f), new Vector2(0.215f, 0.58f), new Vector2(0.12f, 0.645f), new Vector2(0f, 0.665f) };
-        b.Lathe(cap, d.HeadSides, Matrix4x4.CreateTranslation(0, -0.3f, 0) * tilt * Matrix4x4.CreateTranslation(0, 0.3f, 0) * Matrix4x4.CreateScale(0.9f * scale, scale, scale) * Matrix4x4.CreateTranslation(0, -0.01f, 0.01f), capBottom: false);
+        b.Lathe(Coarse(cap, d, 3), d.HeadSides, Matrix4x4.CreateTranslation(0, -0.3f, 0) * tilt * Matrix4x4.CreateTranslation(0, 0.3f, 0) * Matrix4x4.CreateScale(0.9f * scale, scale, scale) * Matrix4x4.CreateTranslation(0, -0.01f, 0.01f), capBottom: false);
     }
 
     // Seven-segment digits: a top, b top right, c bottom right, d bottom, e bottom left, f top left, g middle.
