@@ -951,6 +951,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Draws a sorted queue, each run of identical objects with one call.</summary>
     private void DrawRuns(DrawQueue queue, bool shadowPass)
     {
+        bool handedOver = shadowPass;
         for (int i = 0; i < queue.Count;)
         {
             if (entries[queue[i].Entry].Mesh is null)
@@ -958,6 +959,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 DrawQuads(queue[i]);
                 i++;
                 continue;
+            }
+
+            if (!handedOver && i > 0 && entries[queue[i].Entry].Skinned)
+            {
+                // A software driver shades nothing until it is handed the drawing: the surfaces so
+                // far (the ground and the stands, most of the picture) are shaded on its threads
+                // while the bent bodies that follow are sent.
+                handedOver = true;
+                Gl.Flush();
             }
 
             int j = i + 1;
@@ -1051,7 +1061,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (drawLog is not null)
         {
             Gl.Finish();
-            logStart = Stopwatch.GetTimestamp();
+            logStart = profile?.Now() ?? Stopwatch.GetTimestamp();
         }
 
         if (instanced)
@@ -1077,7 +1087,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (drawLog is not null)
         {
             Gl.Finish();
-            double ms = Stopwatch.GetElapsedTime(logStart).TotalMilliseconds;
+            // In the profile's clock: with a processor-time clock a busy machine blurs each draw's time far less.
+            double ms = profile is { } p
+                ? (p.Now() - logStart) * 1000.0 / p.Frequency
+                : Stopwatch.GetElapsedTime(logStart).TotalMilliseconds;
             drawLog.WriteLine(FormattableString.Invariant(
                 $"  {ms,8:F3}  {(shadowPass ? "shadow" : "camera")}  {entry.Renderer?.GameObject.Name ?? "ui"}  mesh '{entry.Mesh?.Name}'  material '{head.Material.Name}' ({surface})  {indexCount / 3} triangles  x{count}{(entry.Skinned ? "  skinned" : "")}"));
         }
