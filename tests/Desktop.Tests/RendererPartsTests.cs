@@ -24,16 +24,6 @@ public class RendererPartsTests
     }
 
     [Fact]
-    public void Opaque_keys_put_bent_meshes_after_the_rest_of_their_queue_whatever_their_shader()
-    {
-        // The ground (Pitch, 2) and the stands (Unlit, 1) before the footballers (Lit, 0, bent).
-        ulong body = DrawQueue.OpaqueKey(2000, 0, true, 1, 1, 0, false, true);
-        Assert.True(DrawQueue.OpaqueKey(2000, 2, false, 500, 700, 3, true, true) < body);
-        Assert.True(DrawQueue.OpaqueKey(2000, 1, false, 9, 9, 0, false, false) < body);
-        Assert.True(body < DrawQueue.OpaqueKey(2001, 0, false, 1, 1, 0, false, false));
-    }
-
-    [Fact]
     public void Bone_data_for_the_vertex_shader_bends_as_the_cpu_does()
     {
         var mesh = new Mesh

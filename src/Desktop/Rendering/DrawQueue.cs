@@ -94,15 +94,11 @@ internal sealed class DrawQueue
         Array.Sort(keys, order, 0, Count);
     }
 
-    /// <summary>
-    /// Packs what opaque batching sorts by into one number: queue first, then bent meshes after the
-    /// rest, then shader, material and mesh. Bent meshes cost the processor most to send; the surfaces
-    /// before them cost the driver most pixels, which it can shade while they are sent.
-    /// </summary>
+    /// <summary>Packs what opaque batching sorts by into one number: queue first, then shader, material and mesh.</summary>
     public static ulong OpaqueKey(int queue, int surface, bool skinned, int material, int mesh, int submesh, bool mirrored, bool receive) =>
         ((ulong)Math.Clamp(queue, 0, 8191) << 51)
-        | ((skinned ? 1UL : 0UL) << 50)
-        | ((ulong)(surface & 7) << 47)
+        | ((ulong)(surface & 7) << 48)
+        | ((skinned ? 1UL : 0UL) << 47)
         | ((ulong)(material & 0x7FFFF) << 28)
         | ((ulong)(mesh & 0x3FFFF) << 10)
         | ((ulong)(submesh & 0xFF) << 2)

@@ -49,7 +49,6 @@ internal static unsafe class Gl
     public static delegate* unmanaged<uint, int, void> PixelStorei;
     public static delegate* unmanaged<int, int, int, int, uint, uint, void*, void> ReadPixels;
     public static delegate* unmanaged<void> Finish;
-    public static delegate* unmanaged<void> Flush;
     public static delegate* unmanaged<uint, nint, nint, uint, void*> MapBufferRange;
     public static delegate* unmanaged<uint, byte> UnmapBuffer;
 
@@ -141,7 +140,6 @@ internal static unsafe class Gl
         PixelStorei = (delegate* unmanaged<uint, int, void>)resolver.Get("glPixelStorei");
         ReadPixels = (delegate* unmanaged<int, int, int, int, uint, uint, void*, void>)resolver.Get("glReadPixels");
         Finish = (delegate* unmanaged<void>)resolver.Get("glFinish");
-        Flush = (delegate* unmanaged<void>)resolver.Get("glFlush");
 
         GenBuffers = (delegate* unmanaged<int, uint*, void>)resolver.Get("glGenBuffers");
         DeleteBuffers = (delegate* unmanaged<int, uint*, void>)resolver.Get("glDeleteBuffers");

@@ -952,7 +952,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Draws a sorted queue, each run of identical objects with one call.</summary>
     private void DrawRuns(DrawQueue queue, bool shadowPass)
     {
-        bool handedOver = shadowPass;
         for (int i = 0; i < queue.Count;)
         {
             if (entries[queue[i].Entry].Mesh is null)
@@ -960,15 +959,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 DrawQuads(queue[i]);
                 i++;
                 continue;
-            }
-
-            if (!handedOver && i > 0 && entries[queue[i].Entry].Skinned)
-            {
-                // A software driver shades nothing until it is handed the drawing: the surfaces so
-                // far (the ground and the stands, most of the picture) are shaded on its threads
-                // while the bent bodies that follow are sent.
-                handedOver = true;
-                Gl.Flush();
             }
 
             int j = i + 1;
