@@ -89,7 +89,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly Vector3[] corners = new Vector3[8];
     private LineStripPoint[] strip = new LineStripPoint[64];
     private Matrix4x4[] instanceScratch = new Matrix4x4[256];
-    private float[] instanceDepths = new float[256];
     private uint instanceVbo;
     private int instanceCapacity;
     private int instanceUsed;
@@ -1057,7 +1056,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         if (instanced)
         {
-            DrawInstanced(queue, first, count, offset, indexCount, nearFirst: !shadowPass);
+            DrawInstanced(queue, first, count, offset, indexCount);
         }
         else
         {
@@ -1142,28 +1141,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>
-    /// Orders the first <paramref name="count"/> instance matrices by their distance along the view,
-    /// nearest first, so that cut-out cards behind others (the crowd's rows) fail the depth test before
-    /// they are shaded. The order changes nothing else: every instance is opaque where it is drawn.
-    /// </summary>
-    private void NearestFirst(int count)
-    {
-        if (instanceDepths.Length < count)
-        {
-            instanceDepths = new float[Math.Max(count, instanceDepths.Length * 2)];
-        }
-
-        for (int k = 0; k < count; k++)
-        {
-            ref var m = ref instanceScratch[k];
-            instanceDepths[k] = Vector3.Dot(new Vector3(m.M41, m.M42, m.M43) - cameraPos, cameraForward);
-        }
-
-        Array.Sort(instanceDepths, instanceScratch, 0, count);
-    }
-
-    private void DrawInstanced(DrawQueue queue, int first, int count, int offset, int indexCount, bool nearFirst)
+    private void DrawInstanced(DrawQueue queue, int first, int count, int offset, int indexCount)
     {
         if (instanceScratch.Length < count)
         {
@@ -1173,11 +1151,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         for (int k = 0; k < count; k++)
         {
             instanceScratch[k] = entries[queue[first + k].Entry].Model;
-        }
-
-        if (nearFirst)
-        {
-            NearestFirst(count);
         }
 
         Gl.BindBuffer(Gl.ArrayBuffer, instanceVbo);
