@@ -1137,7 +1137,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (drawLog is not null)
         {
             Gl.Finish();
-            logStart = Stopwatch.GetTimestamp();
+            logStart = profile?.Now() ?? Stopwatch.GetTimestamp();
         }
 
         if (instanced)
@@ -1163,7 +1163,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (drawLog is not null)
         {
             Gl.Finish();
-            double ms = Stopwatch.GetElapsedTime(logStart).TotalMilliseconds;
+            // In the profile's clock: with a processor-time clock a busy machine blurs each draw's time far less.
+            double ms = profile is { } p
+                ? (p.Now() - logStart) * 1000.0 / p.Frequency
+                : Stopwatch.GetElapsedTime(logStart).TotalMilliseconds;
             drawLog.WriteLine(FormattableString.Invariant(
                 $"  {ms,8:F3}  {(shadowPass ? "shadow" : "camera")}  {entry.Renderer?.GameObject.Name ?? "ui"}  mesh '{entry.Mesh?.Name}'  material '{head.Material.Name}' ({surface})  {indexCount / 3} triangles  x{count}{(entry.Skinned ? "  skinned" : "")}"));
         }
