@@ -1376,7 +1376,11 @@ public class PlayerController : AbstractController, IAnimatorDispatcherClient, I
         if (b.IsMoving && inItsWay && !Player.IsPasee && b.Velocity is { } v
             && Kelvanor.Engine.Random.Value >= BallControl.ControlChance(v.Length()))
         {
-            b.ComeOffBody(Player);
+            if (Kelvanor.Engine.Random.Value < BallControl.TouchChance(BallControl.PassesAt(v, b.Position, Player.Position)))
+            {
+                b.ComeOffBody(Player);
+            }
+
             return false;
         }
 
