@@ -21,7 +21,7 @@ public static class BallControl
     /// A ball that only clips him turns by the least (degrees), one that meets him square comes back off him,
     /// turned by up to the most; the draw widens or narrows the turn by up to half this share either way.
     /// </summary>
-    public const float LeastTurn = 25f;
+    public const float LeastTurn = 10f;
 
     public const float MostTurn = 150f;
 
@@ -34,35 +34,6 @@ public static class BallControl
 
     /// <summary>The most that a knee, a thigh or a chest lifts it (units a second upward).</summary>
     public const float MostLift = 9f;
-
-    /// <summary>
-    /// A hard ball whose way passes this near his middle meets his body; farther out, toward the edge of his reach,
-    /// only a stretched foot gets to it, down to this share at the very edge; the rest go by him untouched.
-    /// </summary>
-    public const float BodyReach = FootballerTemplates.BodyRadius + StadiumScenes.BallRadius;
-
-    public const float EdgeTouch = 0.3f;
-
-    /// <summary>How far from his middle, across its way, a ball coming at <paramref name="velocity"/> passes him.</summary>
-    public static float PassesAt(Vector3 velocity, Vector3 ball, Vector3 body)
-    {
-        var flat = MathX.Flat(velocity);
-        var offset = MathX.Flat(ball - body);
-        if (flat.LengthSquared() < 1e-8f)
-        {
-            return offset.Length();
-        }
-
-        var way = Vector3.Normalize(flat);
-        return MathF.Abs(Vector3.Dot(offset, new Vector3(way.Z, 0f, -way.X)));
-    }
-
-    /// <summary>The chance that a hard ball passing <paramref name="across"/> from his middle touches him at all.</summary>
-    public static float TouchChance(float across)
-    {
-        float toEdge = MathX.Clamp01((across - BodyReach) / MathF.Max(FootballerTemplates.OutfieldReach - BodyReach, 0.01f));
-        return 1f - (toEdge * (1f - EdgeTouch));
-    }
 
     /// <summary>The chance that he brings a ball coming at <paramref name="speed"/> under control.</summary>
     public static float ControlChance(float speed)

@@ -1376,11 +1376,7 @@ public class PlayerController : AbstractController, IAnimatorDispatcherClient, I
         if (b.IsMoving && inItsWay && !Player.IsPasee && b.Velocity is { } v
             && Kelvanor.Engine.Random.Value >= BallControl.ControlChance(v.Length()))
         {
-            if (Kelvanor.Engine.Random.Value < BallControl.TouchChance(BallControl.PassesAt(v, b.Position, Player.Position)))
-            {
-                b.ComeOffBody(Player);
-            }
-
+            b.ComeOffBody(Player);
             return false;
         }
 

@@ -168,9 +168,9 @@ public sealed class BodyContactTests
 
     /// <summary>The turn and the speed lost by a ball coming off a body, and how hard a ball is to bring down.</summary>
     [Theory]
-    [InlineData(1f, 0f, 0.5f, 0f, 0f, 25f, 0.8f)] // clips his right side: turned right by the least, most speed kept
-    [InlineData(1f, 0f, 1f, 0f, 0f, 50f, 0.7f)] // the same, with the widest draw
-    [InlineData(-0.7071f, -0.7071f, 0.5f, 0f, 0f, -61.6f, 0.6536f)] // meets his left half-square on
+    [InlineData(1f, 0f, 0.5f, 0f, 0f, 10f, 0.8f)] // clips his right side: turned right by the least, most speed kept
+    [InlineData(1f, 0f, 1f, 0f, 0f, 38f, 0.7f)] // the same, with the widest draw
+    [InlineData(-0.7071f, -0.7071f, 0.5f, 0f, 0f, -51f, 0.6536f)] // meets his left half-square on
     [InlineData(0f, -1f, 0.5f, 0.2f, 1f, -150f, 0.3f)] // square on: comes back off him, the side draw picks the way, lifted
     public void ABallOffABodyTurnsToTheSideItMetHimOn(float ballX, float ballZ, float turnDraw, float sideDraw, float liftDraw, float turn, float kept)
     {
@@ -185,11 +185,5 @@ public sealed class BodyContactTests
         Assert.Equal(1f, BallControl.ControlChance(BallControl.SoftSpeed));
         Assert.Equal(BallControl.HardestControl, BallControl.ControlChance(BallControl.HardSpeed + 20f), 3);
         Assert.InRange(BallControl.ControlChance((BallControl.SoftSpeed + BallControl.HardSpeed) / 2f), 0.5f, 0.65f);
-
-        // Only a foot stretched to the edge of his reach gets to a ball going by there; one at his body always meets it.
-        Assert.Equal(1f, BallControl.PassesAt(v, new Vector3(-1f, 1f, -3f), Vector3.Zero), 3);
-        Assert.Equal(1f, BallControl.TouchChance(0.6f));
-        Assert.Equal(0.65f, BallControl.TouchChance(0.9f), 3);
-        Assert.Equal(0.3f, BallControl.TouchChance(1.1f), 3);
     }
 }
