@@ -93,13 +93,6 @@ public class Ball : FieldObject, IMovementParent
     /// <summary>A parried ball is gone from the keeper's hands for this long; after that he may catch it again.</summary>
     public const float ParryClearTime = 0.4f;
 
-    /// <summary>The footballer the ball last came off without his taking it, and for how much longer it is not his to take.</summary>
-    internal SoccerPlayer? _offBody;
-    internal float _offBodyTimer;
-
-    /// <summary>A ball that came off a footballer has left his reach by this time; after that he may take it again.</summary>
-    public const float OffBodyClearTime = 0.3f;
-
     /// <summary>The ball passes through its kicker until it is this far clear of his body.</summary>
     private const float KickerClearance = 0.3f;
 
@@ -232,7 +225,6 @@ public class Ball : FieldObject, IMovementParent
         ClearKicker();
         _deflectedBy = null;
         _parriedBy = null;
-        _offBody = null;
         if (owner is not null)
         {
             _isInGoal = false;
@@ -558,11 +550,6 @@ public class Ball : FieldObject, IMovementParent
             _parryTimer -= Time.DeltaTime;
         }
 
-        if (_offBodyTimer > 0f)
-        {
-            _offBodyTimer -= Time.DeltaTime;
-        }
-
         if (_pratcise is not null)
         {
             if (_isInAut || _isBehindGoal || _isInGoal)
@@ -689,7 +676,6 @@ public class Ball : FieldObject, IMovementParent
         cannotCatchTimer = 0f;
         _deflectedBy = null;
         _parriedBy = null;
-        _offBody = null;
         ShedKicker();
     }
 
@@ -742,31 +728,6 @@ public class Ball : FieldObject, IMovementParent
         {
             ClearKicker();
         }
-    }
-
-    /// <summary>The ball has just come off <paramref name="player"/> without his taking it, and is not his to take yet.</summary>
-    public bool CameOff(SoccerPlayer player) => ReferenceEquals(_offBody, player) && _offBodyTimer > 0f;
-
-    /// <summary>
-    /// A free ball too hard for <paramref name="player"/> to bring down comes off him (<see cref="BallControl.OffBody"/>):
-    /// it passes out through his body, nobody may catch it for the moment after, and he is its last toucher.
-    /// </summary>
-    public void ComeOffBody(SoccerPlayer player)
-    {
-        if (_r is null || _movement is null || owner is not null)
-        {
-            return;
-        }
-
-        var v = BallControl.OffBody(_r.Velocity, Position, player.Position, Kelvanor.Engine.Random.Value, Kelvanor.Engine.Random.Value, Kelvanor.Engine.Random.Value);
-        _movement.Redirect(v);
-        _stadium?.Branka(FieldSide.Left)?.ReadDeflection(Position, v);
-        _stadium?.Branka(FieldSide.Right)?.ReadDeflection(Position, v);
-        Shed(player);
-        _deflectedBy = player;
-        _offBody = player;
-        _offBodyTimer = OffBodyClearTime;
-        cannotCatchTimer = 0f;
     }
 
     /// <summary>The touch off a body: he becomes the previous owner, and the scorer when the ball was free.</summary>

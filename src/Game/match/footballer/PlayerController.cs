@@ -1335,8 +1335,7 @@ public class PlayerController : AbstractController, IAnimatorDispatcherClient, I
 
     /// <summary>
     /// Takes the ball that touches him when he may: the pick-up of his trigger, and of his body when the
-    /// ball, already inside his trigger when it could not yet be caught, comes on to meet it. A ball too hard
-    /// to bring down that was not passed to him comes off him instead (<see cref="BallControl"/>). True when he took it.
+    /// ball, already inside his trigger when it could not yet be caught, comes on to meet it. True when he took it.
     /// </summary>
     public bool TakeOnContact()
     {
@@ -1362,21 +1361,6 @@ public class PlayerController : AbstractController, IAnimatorDispatcherClient, I
         }
         else if ((g != null && !g.IsPlaying) || b.HasOwner)
         {
-            return false;
-        }
-
-        if (b.CameOff(Player))
-        {
-            return false;
-        }
-
-        // Just off the kicker's foot nobody may take it, but an opponent close by can still get in its way.
-        bool canCatch = b.CanCatch(Player);
-        bool inItsWay = canCatch || (b.PreviousOwner is { } kicker && kicker.ParentTeam != Player.ParentTeam);
-        if (b.IsMoving && inItsWay && !Player.IsPasee && b.Velocity is { } v
-            && Kelvanor.Engine.Random.Value >= BallControl.ControlChance(v.Length()))
-        {
-            b.ComeOffBody(Player);
             return false;
         }
 

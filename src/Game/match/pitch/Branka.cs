@@ -235,21 +235,6 @@ public class Branka : Behaviour
         _brankarController?.SetFocusPoint(hitPos, totalTime, isGoal, cezBranu);
     }
 
-    /// <summary>
-    /// Reads a ball that has just come off a footballer's body on its way here, whoever he plays for: it is
-    /// no kick of either side, so the keeper answers it as he answers a shot, if he is free to.
-    /// </summary>
-    public void ReadDeflection(Vector3 from, Vector3 velocity)
-    {
-        if (mojBrankar is null || _g is null || _g.State != GameState.Match || Vector3.Dot(velocity, (_t ?? Transform).Up) >= 0f)
-        {
-            return;
-        }
-
-        bool isGoal = PredictTrajectory(from, velocity, 0f, out var hitPos, out float totalTime, out bool cezBranu);
-        _brankarController?.SetFocusPoint(hitPos, totalTime, isGoal, cezBranu);
-    }
-
     /// <summary>Reads the mouth's bounds from the box once.</summary>
     protected override void Awake()
     {

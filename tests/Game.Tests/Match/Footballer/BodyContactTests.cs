@@ -78,8 +78,6 @@ public sealed class BodyContactTests
         var mate = s.Add(s.Home, 0f, 13f, 180f);
         s.Step();
         KickFromInside(s, passer, speed);
-        // He is the one it is meant for, and ready for it.
-        mate.SetIsPasee(true);
 
         Assert.True(s.StepUntil(() => s.Ball.Owner is not null, 1f), $"nobody took the ball, at {s.Ball.Position}");
         Assert.Same(mate, s.Ball.Owner);
@@ -127,63 +125,5 @@ public sealed class BodyContactTests
 
         Assert.True(s.StepUntil(() => s.Ball.Owner is not null, 0.5f), $"he knocked it on, to {s.Ball.Position}");
         Assert.Same(mate, s.Ball.Owner);
-    }
-
-    /// <summary>
-    /// A hard ball at a footballer it was not meant for mostly comes off him, turned aside and slowed, with
-    /// him as its last toucher, and he does not take it on its way out; a soft one he brings down. Over
-    /// several kicks (seeds), so that both the kill and the ball off him are seen.
-    /// </summary>
-    [Theory]
-    [InlineData(60f, 7, 10)]
-    [InlineData(20f, 0, 0)]
-    public void AHardBallComesOffAFootballerItWasNotMeantFor(float speed, int leastOff, int mostOff)
-    {
-        int off = 0;
-        for (int seed = 1; seed <= 10; seed++)
-        {
-            using var s = new Pitchside(seed);
-            var shooter = s.Carrier(s.Home, 0f, 0f);
-            var blocker = s.Add(s.Away, 0.6f, 13f, 180f);
-            s.Step();
-            KickFromInside(s, shooter, speed);
-
-            Assert.True(s.StepUntil(() => s.Ball.Owner is not null || ReferenceEquals(s.Ball.PreviousOwner, blocker), 1.5f), $"the ball went by him, to {s.Ball.Position}");
-            if (s.Ball.Owner is not null)
-            {
-                Assert.Same(blocker, s.Ball.Owner);
-                continue;
-            }
-
-            off++;
-            var v = s.Ball._r!.Velocity;
-            Assert.True(v.X < 0f, $"it came off him to the side away from where it met him (his left), at {v}");
-            float flat = MathX.Flat(v).Length();
-            Assert.InRange(flat, speed * BallControl.LeastKept * 0.8f, speed * BallControl.MostKept);
-            Assert.True(s.StepUntil(() => s.Ball.Owner is not null, 0.5f) == false || !ReferenceEquals(s.Ball.Owner, blocker), "he took the ball he had just let go");
-        }
-
-        Assert.InRange(off, leastOff, mostOff);
-    }
-
-    /// <summary>The turn and the speed lost by a ball coming off a body, and how hard a ball is to bring down.</summary>
-    [Theory]
-    [InlineData(1f, 0f, 0.5f, 0f, 0f, 10f, 0.8f)] // clips his right side: turned right by the least, most speed kept
-    [InlineData(1f, 0f, 1f, 0f, 0f, 38f, 0.7f)] // the same, with the widest draw
-    [InlineData(-0.7071f, -0.7071f, 0.5f, 0f, 0f, -51f, 0.6536f)] // meets his left half-square on
-    [InlineData(0f, -1f, 0.5f, 0.2f, 1f, -150f, 0.3f)] // square on: comes back off him, the side draw picks the way, lifted
-    public void ABallOffABodyTurnsToTheSideItMetHimOn(float ballX, float ballZ, float turnDraw, float sideDraw, float liftDraw, float turn, float kept)
-    {
-        var v = new Vector3(0f, -2f, 50f);
-        var off = BallControl.OffBody(v, new Vector3(ballX, 1f, ballZ), Vector3.Zero, turnDraw, sideDraw, liftDraw);
-
-        float yaw = MathF.Atan2(off.X, off.Z) * MathX.Rad2Deg;
-        Assert.Equal(turn, yaw, 1);
-        Assert.Equal(50f * kept, MathX.Flat(off).Length(), 1);
-        Assert.Equal((-2f * kept) + (liftDraw * BallControl.MostLift), off.Y, 2);
-
-        Assert.Equal(1f, BallControl.ControlChance(BallControl.SoftSpeed));
-        Assert.Equal(BallControl.HardestControl, BallControl.ControlChance(BallControl.HardSpeed + 20f), 3);
-        Assert.InRange(BallControl.ControlChance((BallControl.SoftSpeed + BallControl.HardSpeed) / 2f), 0.5f, 0.65f);
     }
 }
