@@ -495,7 +495,7 @@ public partial class BrankarController : PlayerController
 
     /// <summary>
     /// The ball in his hands, or at the feet of a computer keeper (the user steers his own keeper's feet), is
-    /// kept out of his goal; a computer keeper stopped at his line with it at his feet stands, and so kicks it out.
+    /// kept out of his goal; a keeper stopped at his line with it stands, and so kicks it out.
     /// </summary>
     private void KeepHeldBallOutOfGoal()
     {
@@ -514,7 +514,9 @@ public partial class BrankarController : PlayerController
         }
 
         Transform.Position += new Vector3(shortBy * outwards, 0f, 0f);
-        if (!hands)
+        // In his hands the catch's own clip may still carry him; once it is over, a run he is still on would
+        // press him against his line for ever, never ready to kick the ball out.
+        if (!hands || !_isAnimating)
         {
             StopCharacter(true, true);
         }

@@ -268,12 +268,14 @@ public sealed class KeeperTests : IDisposable
     /// <summary>
     /// The ball he holds never goes over his line (the box's front face is at x = -99.5 here): in his hands, as
     /// when a pick-up's run-on carries him at his line facing his goal; at his feet, as when a back pass reaches
-    /// him running toward it. He stops short, and with it at his feet stands still, so he is ready to kick it out.
+    /// him running toward it, or in his hands on a run he was still on after taking it off an opponent there. He
+    /// stops short and stands still, so he is ready to kick it out.
     /// </summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void TheBallHeHoldsNeverCrossesHisLine(bool inHands)
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void TheBallHeHoldsNeverCrossesHisLine(bool inHands, bool running)
     {
         var ball = BallTemplate.Build();
         keeper.Transform.Rotation = MathX.Euler(0f, 270f, 0f);
@@ -281,7 +283,7 @@ public sealed class KeeperTests : IDisposable
         ball.Transform.Position = keeper.Position + new Vector3(-0.5f, 0.25f, 0f);
         game.Step();
         keeper.GiveBall(ball, inHands, true, true);
-        if (!inHands)
+        if (running)
         {
             gk.SetGkMode(false);
             gk.MovePlayerTo(new Vector3(-106f, 0f, 0f), false, false, null);
