@@ -48,7 +48,8 @@ internal sealed class PhysicsWorld : EngineSystem
     private readonly uint[] layerMatrix = new uint[32];
     private readonly List<Collider?> colliders = new();
     private readonly List<Rigidbody?> bodies = new();
-    private readonly Dictionary<long, int> pairIndex = new();
+    // As much room as the pair array: a touch in play that makes one pair more than before grows nothing.
+    private readonly Dictionary<long, int> pairIndex = new(64);
     private readonly HashSet<long> ignoredPairs = new();
     private readonly Collision collision;
     private Collider[] sweepOrder = new Collider[64];
