@@ -24,19 +24,8 @@ public sealed class Region : FastPriorityQueueNode, IEquatable<Region>
 
     private static readonly int WeightTypeCount = Enum.GetValues<RegionWeightType>().Length;
 
-    /// <summary>The grid this cell belongs to, told when an offset is set so that its next clearing visits the cell.</summary>
+    /// <summary>The grid this cell belongs to: it holds the cell's score and offsets, and hears when an offset is set so that its next clearing visits the cell.</summary>
     internal Regions? _owner;
-
-    /// <summary>
-    /// The search queue's place and priority for this cell. The package keeps its node's setters to
-    /// itself, so the game's queue keeps them here and shows them under the node's names.
-    /// </summary>
-    public new float Priority { get; internal set; }
-
-    public new int QueueIndex { get; internal set; }
-
-    /// <summary>The game's search queue's order for this cell, worked out as it entered the queue.</summary>
-    internal long QueueKey;
 
     public Region(int x, int y, int index)
     {

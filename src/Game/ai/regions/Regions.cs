@@ -675,9 +675,6 @@ public class Regions : Behaviour
 
         var q = _prioQueue;
         q.Clear();
-        q.refRegion = refRegion;
-        q.isAttacking = isAttacking;
-        q.side = side;
         var passTargets = isAttacking && hasBall;
         for (var i = 0; i < _regions.Length; i++)
         {
@@ -699,7 +696,7 @@ public class Regions : Behaviour
             var w = _weights[i];
             if (w != 0)
             {
-                q.Enqueue(_regions[i], w);
+                q.Enqueue(i, RegionPriorityQueue.KeyOf(_columns[i], _rows[i], w, refRegion, isAttacking, side));
             }
         }
 
@@ -708,7 +705,7 @@ public class Regions : Behaviour
         {
             if (q.Count > 0)
             {
-                var r = q.Dequeue();
+                var r = _regions[q.Dequeue()];
                 bestRegionsRet[j] = r;
                 any |= r.IsValid;
             }
