@@ -394,7 +394,7 @@ public static class LayoutRebuilder
         // Gathered in one list for every root: a root with none keeps the shared empty list, and one
         // keeps its own list until it holds more than ever before, so a canvas first shown in play
         // (a wipe, a banner) makes no list.
-        var found = collected;
+        var found = collected ??= new List<UIBehaviour>();
         found.Clear();
         Collect(root, found);
         var nodes = root.layoutNodes;
@@ -419,7 +419,9 @@ public static class LayoutRebuilder
         return nodes;
     }
 
-    private static readonly List<UIBehaviour> collected = new();
+    // One a thread: hosts on other threads (tests side by side) lay out at the same time.
+    [ThreadStatic]
+    private static List<UIBehaviour>? collected;
 
     /// <summary>The layout nodes of every root without any; never added to.</summary>
     private static readonly List<UIBehaviour> NoNodes = new(0);
