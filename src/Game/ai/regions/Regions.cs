@@ -38,6 +38,11 @@ public class Regions : Behaviour
 
     // Room for the cells of any query, for the queries that answer with cells.
     private int[] _queryIndices = [];
+
+    // The lowest and highest index flagged since the last clearing (an empty span when _flagsTo < _flagsFrom):
+    // a scoring flags cells around its footballer, so the clearing and the search walk that span alone.
+    private int _flagsFrom = int.MaxValue;
+    private int _flagsTo = -1;
     internal RegionPriorityQueue? _prioQueue;
     internal int _numRegionsX;
     internal int _numRegionsY;
@@ -152,7 +157,13 @@ public class Regions : Behaviour
         }
 
         _touchedCount = kept;
-        Array.Clear(_regionFlags);
+        if (_flagsTo >= _flagsFrom)
+        {
+            Array.Clear(_regionFlags, _flagsFrom, _flagsTo - _flagsFrom + 1);
+        }
+
+        _flagsFrom = int.MaxValue;
+        _flagsTo = -1;
     }
 
     public void SetRegionWeight(RegionWeightType type, int x, int y, int weight, bool add)
@@ -181,7 +192,12 @@ public class Regions : Behaviour
     /// <summary>The row of the cell at a grid index.</summary>
     public int RowOf(int index) => _rows[index];
 
-    public void SetFlag(int index, RegionFlags flag) => _regionFlags![index] |= flag;
+    public void SetFlag(int index, RegionFlags flag)
+    {
+        _regionFlags![index] |= flag;
+        _flagsFrom = Math.Min(_flagsFrom, index);
+        _flagsTo = Math.Max(_flagsTo, index);
+    }
 
     public bool CheckFlag(int index, RegionFlags flag) => (_regionFlags![index] & flag) == flag;
 
@@ -676,7 +692,8 @@ public class Regions : Behaviour
         var q = _prioQueue;
         q.Clear();
         var passTargets = isAttacking && hasBall;
-        for (var i = 0; i < _regions.Length; i++)
+        var to = Math.Min(_flagsTo, _regions.Length - 1);
+        for (var i = Math.Max(0, _flagsFrom); i <= to; i++)
         {
             // The flags lie in one array: most cells are ruled out by them before their cell is read.
             var f = _regionFlags![i];
