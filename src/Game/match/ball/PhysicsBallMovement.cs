@@ -43,6 +43,13 @@ public class PhysicsBallMovement : BallMovement
     private const float PassSpeedScale = 1.15f;
     private const float PassSpeedBonus = 0.1f;
 
+    /// <summary>
+    /// A pass is played into a mate's stride, not to a dead stop on its spot: it comes to rest this much
+    /// beyond where its power weights it, so it is still rolling when it gets there and a mate running on to
+    /// it meets it moving. The computer's passes (power 0.85) lie about a quarter past their aim.
+    /// </summary>
+    public const float PassRunOn = 1.12f;
+
     /// <summary>How the ball meets the grass, for the roll-out of passes; the ball's template sets its own.</summary>
     public FootballMath.Turf turf = new(0.5f, 0.6f, 0.02f);
 
@@ -177,12 +184,12 @@ public class PhysicsBallMovement : BallMovement
             k = MathF.Min(k, 1f) * PassSpeedScale + PassSpeedBonus;
         }
 
-        // A pass is weighted to come to rest k of the way to its aim, rolling on after it lands, and its
-        // target is where it will lie, which a receiver waits at; a shot or a throw is hit to come down on
-        // its aim, and its target is where it lands.
+        // A pass is weighted to come to rest k of the way to its aim and a little beyond (run-on), rolling
+        // on after it lands, and its target is where it will lie, which a receiver waits at; a shot or a
+        // throw is hit to come down on its aim, and its target is where it lands.
         bool pass = !isShot && !isThrow;
         var velocity = pass
-            ? FootballMath.RestVelocity(from, from + (aim - from) * k, launch, DragKoef, turf)
+            ? FootballMath.RestVelocity(from, from + (aim - from) * (k * PassRunOn), launch, DragKoef, turf)
             : k * GetShootVelocity(from, aim, launch);
         var landing = pass ? FootballMath.RestPoint(from, velocity, DragKoef, turf) : FootballMath.KamDopadne(from, velocity, DragKoef);
         _moveTarget = new Vector3(landing.X, defaultY, landing.Z);

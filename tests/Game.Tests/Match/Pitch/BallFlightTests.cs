@@ -61,9 +61,9 @@ public sealed class BallFlightTests
     }
 
     /// <summary>
-    /// A pass comes to rest, within a few seconds, k of the way to its aim, k being the pass speed factor
-    /// of its power ((0.2 + 0.8 p) × 1.15 + 0.1): the computer's 0.85 a little beyond, a soft one short;
-    /// and it lies where its target, the point a receiver waits at, said it would.
+    /// A pass comes to rest, within a few seconds, k of the way to its aim and run on a little beyond, k
+    /// being the pass speed factor of its power ((0.2 + 0.8 p) × 1.15 + 0.1): the computer's 0.85 a quarter
+    /// beyond, a soft one short; and it lies where its target, the point a receiver waits at, said it would.
     /// </summary>
     [Theory]
     [InlineData(12.5f, 0.85f)]
@@ -86,7 +86,7 @@ public sealed class BallFlightTests
         }
 
         Assert.False(f.Ball.IsMoving, "the pass was still rolling after 6 s");
-        float carry = ((0.2f + 0.8f * power) * 1.15f) + 0.1f;
+        float carry = (((0.2f + 0.8f * power) * 1.15f) + 0.1f) * 1.12f;
         var want = start + dir * distance * carry;
         float miss = MathX.Flat(f.Ball.Position - want).Length();
         Assert.True(miss < 0.08f * distance * carry + 0.3f, $"stopped at {f.Ball.Position}, weighted for {want} ({miss:0.00} off)");
