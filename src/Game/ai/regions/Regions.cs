@@ -96,6 +96,9 @@ public class Regions : Behaviour
         _columns = new int[_regions.Length];
         _rows = new int[_regions.Length];
         _queryIndices = new int[_regions.Length];
+
+        // The shared cell for "off the grid" is made with the first grid, not when a ball first leaves it in play.
+        _ = Region.InvalidRegion;
         foreach (var r in _regions)
         {
             r._owner = this;
