@@ -411,6 +411,17 @@ public sealed class MatchBot(MatchUser user)
     private const float ShootCloseFacing = 0.2f;
 
     /// <summary>
+    /// Close in front of goal a person strikes at once with a quick stab of shoot, whichever way the body still
+    /// turns: the shot goes where the stick points, and every moment spent gathering power carries the ball on
+    /// toward the keeper or over the line.
+    /// </summary>
+    private const float ShootQuickRange = 30f;
+
+    private const float ShootQuickFacing = 0f;
+
+    private const int ShotHoldQuick = 8;
+
+    /// <summary>
     /// Shoot held this long near the goal, and up to <see cref="ShotHoldFar"/> (most of the gauge) toward the edge of
     /// the range: a near shot is aimed far beyond the goal, so it needs little power to reach it.
     /// </summary>
@@ -471,7 +482,24 @@ public sealed class MatchBot(MatchUser user)
     private int chaseFrames;
     private bool shootCarried;
 
+    private bool specialHeld;
+
     public InputSnapshot Input(global::Game? game, int frame)
+    {
+        var input = Decide(game, frame);
+        specialHeld = (input.Buttons & InputButtons.Special) != 0;
+        return input;
+    }
+
+    /// <summary>
+    /// Special held with the ball is a sprint once held long enough. Let go in a sprint it only ends the sprint, but
+    /// let go otherwise it is a trick; so with the ball it is let go only in a sprint, as the footballer nears the goal
+    /// and steadies himself for the shot, and it stays up until the ball has gone.
+    /// </summary>
+    private bool EasesOff(SoccerPlayer me, Vector3 goal) =>
+        MathX.Flat(goal - me.Position).Length() < ShootQuickRange && (!specialHeld || me.Controller?.IsSprinting() == true);
+
+    private InputSnapshot Decide(global::Game? game, int frame)
     {
         var input = default(InputSnapshot);
         if (!game)
@@ -527,10 +555,8 @@ public sealed class MatchBot(MatchUser user)
             switchWait--;
         }
 
-        if (me.HasBall)
+        if (me.HasBall && !EasesOff(me, goal))
         {
-            // Special held with the ball is a sprint once held long enough; it is let go only after the ball has
-            // gone, so it never ends as a trick.
             input.Buttons |= InputButtons.Special;
         }
 
@@ -573,10 +599,14 @@ public sealed class MatchBot(MatchUser user)
             toGoal.Y = 0f;
             float distance = toGoal.Length();
             float facing = distance > 0f ? Vector3.Dot(toGoal / distance, Flat(me.Transform.Forward)) : 0f;
-            if (distance < ShootRange && facing >= (distance < ShootCloseRange ? ShootCloseFacing : ShootFacing))
+            bool quick = distance < ShootQuickRange;
+            float needed = quick ? ShootQuickFacing : distance < ShootCloseRange ? ShootCloseFacing : ShootFacing;
+            if (distance < ShootRange && facing >= needed)
             {
                 float t = Math.Clamp((distance - ShootNear) / (ShootRange - ShootNear), 0f, 1f);
-                int hold = distance >= ShootLongFrom ? ShotHoldFull : (int)MathF.Round(ShotHoldNear + (t * (ShotHoldFar - ShotHoldNear)));
+                int hold = quick ? ShotHoldQuick
+                    : distance >= ShootLongFrom ? ShotHoldFull
+                    : (int)MathF.Round(ShotHoldNear + (t * (ShotHoldFar - ShotHoldNear)));
                 Kick(InputButtons.Shoot, hold, ref input);
             }
             else if ((holdFrames >= PressedHold && Pressed(g, me)) || holdFrames >= PassInterval)

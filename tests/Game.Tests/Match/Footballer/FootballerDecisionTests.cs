@@ -70,4 +70,49 @@ public class FootballerDecisionTests
         Assert.Equal(0.8f, striker._shotPower);
         Assert.True(striker.IsLocked);
     }
+
+    /// <summary>
+    /// A forward on the ball in front of goal with his back to it, everybody else back at halfway: the AI
+    /// picks the goal, he turns round with the ball and shoots, quickly enough that a defender a few
+    /// strides off could not have closed him down first.
+    /// </summary>
+    [Fact]
+    public void AForwardWithHisBackToGoalTurnsAndShootsQuickly()
+    {
+        using var g = new GameHost(4);
+        var host = g.Host;
+        var game = StartMatch(host);
+        var ball = Ball.Instance!;
+        var team = game.teamA!;
+        // Past the kick-off, whose taker passes whatever the AI says.
+        for (int i = 0; i < 180; i++)
+        {
+            host.Step(MatchRun.Frame, default);
+        }
+
+        var striker = team.Players![^2];
+        bool left = team.FieldSide == FieldSide.Left;
+        var cell = striker.Regions!.IndexToRegion(39 + (43 * 12), team.FieldSide);
+        var spot = striker.Regions.RegionToWorldPos(cell);
+        foreach (var p in team.Players!.Concat(game.teamB!.Players!).Where(p => p.Type == FieldObjectType.FieldPlayer && p != striker))
+        {
+            p.Controller!.StopCharacter(true, true);
+            p.Transform.Position = new Vector3(0f, 0f, p.Position.Z);
+        }
+
+        ball.Owner?.GiveBall(null);
+        striker.Controller!.StopCharacter(true, true);
+        striker.Transform.SetPositionAndRotation(new Vector3(spot.X, 0f, spot.Z), MathX.Euler(0f, left ? -90f : 90f, 0f));
+        striker.GiveBall(ball);
+
+        int frames = 0;
+        while (striker.State != PlayerState.Shooting && frames < 120)
+        {
+            host.Step(MatchRun.Frame, default);
+            frames++;
+        }
+
+        Assert.Equal(PlayerState.Shooting, striker.State);
+        Assert.True(frames * MatchRun.Frame <= 0.7f, $"he shot only after {frames * MatchRun.Frame:0.00} s");
+    }
 }

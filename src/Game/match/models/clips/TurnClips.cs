@@ -8,13 +8,16 @@ namespace Kelvanor.Game.Match.Models;
 /// by the angle and edges round the ball at his feet, the feet step round in quick steps, the head
 /// leads into the new direction. The code applies the root's travel from <see cref="Motions"/>.
 /// Turns are short and front-loaded: the stick must feel answered, so he faces the new way by
-/// <see cref="YawDone"/> of the clip and the rest is the last step settling under him.
+/// <see cref="YawDone"/> of the clip and the rest is the last step settling under him. They are a
+/// forward's quick pivots, a few short steps round the ball: while he turns he can neither pass nor
+/// shoot and stands still, so a slow turn in front of goal hands the defenders and the keeper the time
+/// to close him down before he faces it.
 /// </summary>
 public static class TurnClips
 {
-    private static readonly Lazy<AnimationClip> turn90 = new(() => BuildTurn("otocka 90", 90f, 0.4f, 3));
-    private static readonly Lazy<AnimationClip> turn135 = new(() => BuildTurn("otocka 135", 135f, 0.5f, 5));
-    private static readonly Lazy<AnimationClip> turn180 = new(() => BuildTurn("otocka 180", 180f, 0.6f, 6));
+    private static readonly Lazy<AnimationClip> turn90 = new(() => BuildTurn("otocka 90", 90f, 0.26f, 3));
+    private static readonly Lazy<AnimationClip> turn135 = new(() => BuildTurn("otocka 135", 135f, 0.3f, 5));
+    private static readonly Lazy<AnimationClip> turn180 = new(() => BuildTurn("otocka 180", 180f, 0.36f, 5));
     private static readonly Lazy<IReadOnlyList<ClipMotion>> motions = new(() => new[]
     {
         new ClipMotion("otocka 90", Turn90, rotationChange: true),
