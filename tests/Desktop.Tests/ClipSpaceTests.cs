@@ -95,6 +95,34 @@ public sealed class ClipSpaceTests : IDisposable
         Assert.False(f.Intersects(new Bounds(new Vector3(0, 0, 2000), Vector3.One)));
     }
 
+    /// <summary>
+    /// A four-unit figure's height on a 720-pixel screen: through the match's broadcast camera (45
+    /// degrees, some 84 away) a far footballer; behind the penalty spot (40 degrees, 18 away) a close
+    /// one; from an orthographic camera the same anywhere; at or behind the eye, filling the view.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 45f, 84f, 41.4f)]
+    [InlineData(false, 40f, 18f, 219.8f)]
+    [InlineData(true, 0f, 300f, 288f)]
+    [InlineData(true, 0f, 3f, 288f)]
+    public void A_figure_stands_as_many_pixels_tall_as_the_camera_shows_him(bool ortho, float fov, float distance, float pixels)
+    {
+        camera.Orthographic = ortho;
+        camera.OrthographicSize = 5f;
+        camera.FieldOfView = fov;
+        camera.FarClip = 900f;
+        camera.Transform.Rotation = MathX.Euler(35, 20, 0);
+        camera.Transform.Position = new Vector3(3, 46, -70);
+        var centre = camera.Transform.Position + camera.Transform.Forward * distance + camera.Transform.Up * 2f;
+        float perUnit = ClipSpace.PixelsPerUnit(camera.ProjectionMatrix, 720);
+        Assert.Equal(pixels, ClipSpace.PixelsTall(centre, 4f, ViewProjection(), perUnit), 0.5f);
+        if (!ortho)
+        {
+            var behind = camera.Transform.Position - camera.Transform.Forward * 5f;
+            Assert.True(ClipSpace.PixelsTall(behind, 4f, ViewProjection(), perUnit) > 1000f);
+        }
+    }
+
     [Fact]
     public void Viewports_and_scissors_turn_into_bottom_left_pixels()
     {

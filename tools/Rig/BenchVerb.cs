@@ -15,7 +15,7 @@ namespace Kelvanor.Rig;
 /// 1280×720. Before its JSON line it prints where a frame's time went: the step's phases, each engine
 /// system, and the renderer's passes (--sync makes each pass wait for the driver so it counts its own
 /// pixels; --detail adds the behaviour types whose callbacks cost most; --frames N times fewer or more frames;
-/// --draws lists the first timed frame's mesh draws with their times; --cpu measures the sections, the frames and the floor in the main thread's processor time, which a busy machine blurs far less:
+/// --draws lists the first timed frame's mesh draws with their times (with --cpu and LP_NUM_THREADS=0, the processor time each draw's vertices and pixels took); --cpu measures the sections, the frames and the floor in the main thread's processor time, which a busy machine blurs far less:
 /// with LP_NUM_THREADS=0 the software renderer shades on that thread too, so with --window --sync
 /// two versions of a pass can be compared while other work runs).
 /// With a window every timed frame is followed by a frame of the floor scene, timed alike: 22 unlit

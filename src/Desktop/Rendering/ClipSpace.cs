@@ -60,6 +60,20 @@ public static class ClipSpace
     /// </summary>
     public static bool Mirrors(in Matrix4x4 model) => model.GetDeterminant() < 0f;
 
+    /// <summary>
+    /// Pixels a world unit covers up the screen at clip w = 1 (one unit along the view for a
+    /// perspective camera, anywhere for an orthographic one), for a viewport this many pixels high.
+    /// </summary>
+    public static float PixelsPerUnit(in Matrix4x4 engineProjection, int viewportHeight) =>
+        MathF.Abs(engineProjection.M22) * viewportHeight * 0.5f;
+
+    /// <summary>
+    /// How many pixels tall something of height <paramref name="tall"/> stands on screen at
+    /// <paramref name="centre"/>; at or behind the eye it fills the view (very many pixels).
+    /// </summary>
+    public static float PixelsTall(Vector3 centre, float tall, in Matrix4x4 viewProjection, float pixelsPerUnit) =>
+        tall * pixelsPerUnit / MathF.Max(Vector4.Transform(new Vector4(centre, 1f), viewProjection).W, 1e-3f);
+
     /// <summary>Viewport in pixels (origin bottom left) of a camera rectangle given in 0..1, clipped to the target.</summary>
     public static (int x, int y, int w, int h) ViewportPixels(Vector4 rect, int width, int height)
     {

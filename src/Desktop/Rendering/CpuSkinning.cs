@@ -7,14 +7,20 @@ namespace Kelvanor.Desktop.Rendering;
 /// Bends on the CPU, once a frame, a skinned mesh with more bones than the vertex shader holds
 /// (<see cref="GpuResources.MaxGpuBones"/>), or every skinned mesh on a driver that draws on the
 /// processor, into a vertex buffer of its own that the shadow pass and every camera then draw like
-/// any mesh. The meshes of a frame are bent side by side on the processor's cores, each straight
-/// into its buffer's storage; only the driver calls stay on the drawing thread.
+/// any mesh. Only positions and normals bend: texture coordinates and colours are read from the
+/// mesh's own buffer. The meshes of a frame are bent side by side on the processor's cores, each straight
+/// into its buffer's storage; only the driver calls stay on the drawing thread. A renderer's far
+/// mesh has a buffer of its own beside its full one: a close view may draw both in one frame.
 /// </summary>
 internal sealed unsafe class CpuSkinning : IDisposable
 {
     private const int UnusedFramesBeforeRelease = 300;
 
+    /// <summary>Bytes of a bent vertex: its position and normal.</summary>
+    private const int BentStride = 24;
+
     private readonly Dictionary<SkinnedMeshRenderer, Skinned> skinned = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<SkinnedMeshRenderer, Skinned> skinnedFar = new(ReferenceEqualityComparer.Instance);
     private readonly List<SkinnedMeshRenderer> released = new();
     private readonly List<Skinned> pending = new();
     private readonly Action<int> bendOne;
@@ -45,7 +51,7 @@ internal sealed unsafe class CpuSkinning : IDisposable
         public int LastUsed;
         public Mesh? Mesh;
         public int MeshVersion = -1;
-        public uint Ibo;
+        public uint Ibo, RestVbo;
 
         /// <summary>This frame's bone matrices, taken on the drawing thread.</summary>
         public Matrix4x4[] Palette = Array.Empty<Matrix4x4>();
@@ -60,39 +66,46 @@ internal sealed unsafe class CpuSkinning : IDisposable
         frame++;
         if (frame % 120 == 0)
         {
-            released.Clear();
-            foreach (var (r, s) in skinned)
-            {
-                if (frame - s.LastUsed > UnusedFramesBeforeRelease || r.IsDestroyed)
-                {
-                    Free(s);
-                    released.Add(r);
-                }
-            }
+            ReleaseUnused(skinned);
+            ReleaseUnused(skinnedFar);
+        }
+    }
 
-            foreach (var r in released)
+    private void ReleaseUnused(Dictionary<SkinnedMeshRenderer, Skinned> buffers)
+    {
+        released.Clear();
+        foreach (var (r, s) in buffers)
+        {
+            if (frame - s.LastUsed > UnusedFramesBeforeRelease || r.IsDestroyed)
             {
-                skinned.Remove(r);
+                Free(s);
+                released.Add(r);
             }
+        }
+
+        foreach (var r in released)
+        {
+            buffers.Remove(r);
         }
     }
 
     /// <summary>
-    /// The buffer that holds this frame's bent vertices of a renderer once <see cref="BendAll"/> has
-    /// run: the bone matrices are taken at the first request in a frame.
+    /// The buffer that holds this frame's bent vertices of one of a renderer's meshes (its own or,
+    /// with <paramref name="far"/>, its far one) once <see cref="BendAll"/> has run: the bone
+    /// matrices are taken at the first request in a frame.
     /// </summary>
-    public Skinned? Get(SkinnedMeshRenderer r, GpuMesh gpu)
+    public Skinned? Get(SkinnedMeshRenderer r, Mesh mesh, GpuMesh gpu, bool far)
     {
-        var mesh = r.SharedMesh;
-        if (mesh is null || !mesh.IsSkinned)
+        if (!mesh.IsSkinned)
         {
             return null;
         }
 
-        if (!skinned.TryGetValue(r, out var s))
+        var buffers = far ? skinnedFar : skinned;
+        if (!buffers.TryGetValue(r, out var s))
         {
             s = new Skinned();
-            skinned[r] = s;
+            buffers[r] = s;
         }
 
         s.LastUsed = frame;
@@ -111,7 +124,7 @@ internal sealed unsafe class CpuSkinning : IDisposable
         s.Bones = bones;
         var span = s.Palette.AsSpan(0, bones);
         span.Fill(Matrix4x4.Identity);
-        r.ComputeSkinMatrices(span);
+        r.ComputeSkinMatrices(mesh, span);
         if (s.Vao == 0)
         {
             uint vao;
@@ -120,14 +133,18 @@ internal sealed unsafe class CpuSkinning : IDisposable
             s.Vbo = Gl.GenBuffer();
         }
 
-        if (!ReferenceEquals(s.Mesh, mesh) || s.MeshVersion != mesh.Version || s.Ibo != gpu.Ibo)
+        if (!ReferenceEquals(s.Mesh, mesh) || s.MeshVersion != mesh.Version || s.Ibo != gpu.Ibo || s.RestVbo != gpu.Vbo)
         {
             s.Mesh = mesh;
             s.MeshVersion = mesh.Version;
             s.Ibo = gpu.Ibo;
+            s.RestVbo = gpu.Vbo;
             Gl.BindVertexArray(s.Vao);
-            Gl.BindBuffer(Gl.ArrayBuffer, s.Vbo);
+            Gl.BindBuffer(Gl.ArrayBuffer, gpu.Vbo);
             GpuResources.DescribePlainVertices();
+            Gl.BindBuffer(Gl.ArrayBuffer, s.Vbo);
+            Gl.VertexAttribPointer(GpuResources.PositionSlot, 3, Gl.Float, 0, BentStride, 0);
+            Gl.VertexAttribPointer(GpuResources.NormalSlot, 3, Gl.Float, 0, BentStride, 12);
             Gl.BindBuffer(Gl.ElementArrayBuffer, gpu.Ibo);
             Gl.BindVertexArray(0);
         }
@@ -152,7 +169,7 @@ internal sealed unsafe class CpuSkinning : IDisposable
 
         foreach (var s in pending)
         {
-            int bytes = s.Mesh!.Vertices.Length * GpuResources.PlainStride;
+            int bytes = s.Mesh!.Vertices.Length * BentStride;
             Gl.BindBuffer(Gl.ArrayBuffer, s.Vbo);
             if (s.Capacity != bytes)
             {
@@ -172,7 +189,7 @@ internal sealed unsafe class CpuSkinning : IDisposable
             s.Target = null;
             if (!kept)
             {
-                int bytes = s.Mesh!.Vertices.Length * GpuResources.PlainStride;
+                int bytes = s.Mesh!.Vertices.Length * BentStride;
                 if (scratch.Length < bytes)
                 {
                     scratch = new byte[bytes];
@@ -190,14 +207,12 @@ internal sealed unsafe class CpuSkinning : IDisposable
         pending.Clear();
     }
 
-    /// <summary>Writes the bent positions and normals, with the mesh's texture coordinates and colours, at <paramref name="dst"/>.</summary>
+    /// <summary>Writes the bent positions and normals at <paramref name="dst"/>.</summary>
     private static void Bend(Mesh mesh, ReadOnlySpan<Matrix4x4> m, byte* dst)
     {
         int n = mesh.Vertices.Length;
         var verts = mesh.Vertices;
         var normals = mesh.Normals;
-        var uvs = mesh.Uv;
-        var colors = mesh.Colors;
         var weights = mesh.BoneWeights;
         int last = m.Length - 1;
         for (int i = 0; i < n; i++)
@@ -227,11 +242,9 @@ internal sealed unsafe class CpuSkinning : IDisposable
                 }
             }
 
-            byte* v = dst + i * GpuResources.PlainStride;
+            byte* v = dst + i * BentStride;
             *(Vector3*)v = Vector3.Transform(verts[i], k);
             *(Vector3*)(v + 12) = i < normals.Length ? Vector3.TransformNormal(normals[i], k) : Vector3.UnitY;
-            *(Vector2*)(v + 24) = i < uvs.Length ? uvs[i] : Vector2.Zero;
-            *(uint*)(v + 32) = i < colors.Length ? Texture2D.Pack(colors[i]) : 0xffffffffu;
         }
     }
 
@@ -259,6 +272,12 @@ internal sealed unsafe class CpuSkinning : IDisposable
             Free(s);
         }
 
+        foreach (var s in skinnedFar.Values)
+        {
+            Free(s);
+        }
+
         skinned.Clear();
+        skinnedFar.Clear();
     }
 }

@@ -26,6 +26,9 @@ internal struct RenderEntry
     public bool Mirrored;
     public bool Receive;
     public bool Cast;
+
+    /// <summary>Drawn into the shadow map only: a far figure casting for a full one that the cameras draw.</summary>
+    public bool ShadowOnly;
     public int LayerBit;
 }
 

@@ -53,6 +53,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>How far from the camera shadows are drawn, in world units (the pitch's diagonal is about 224).</summary>
     public const float ShadowDistance = 170f;
 
+    /// <summary>
+    /// A skinned figure with a far mesh draws it while no camera shows him taller than this many
+    /// pixels (the broadcast camera shows a footballer some 40 to 70 tall); closer, the full mesh.
+    /// His shadow is always cast by the far mesh: a few texels across, it shows no more.
+    /// </summary>
+    public const float FarMeshBelowPixels = 110f;
+
     /// <summary>Identical opaque objects from this many up are drawn with one instanced call.</summary>
     private const int MinInstances = 2;
 
@@ -80,6 +87,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private int entryCount;
     private int materialIds;
     private readonly CpuSkinning skinning = new();
+
+    /// <summary>What the active cameras of this frame see, for telling how tall a figure stands on screen.</summary>
+    private (Frustum frustum, Matrix4x4 viewProj, float pixelsPerUnit, int mask)[] views = new (Frustum, Matrix4x4, float, int)[4];
+    private int viewCount;
 
     /// <summary>This frame's bone matrices of every skinned entry the GPU bends, one run after another.</summary>
     private Matrix4x4[] bonePalette = new Matrix4x4[64 * GpuResources.MaxGpuBones];
@@ -423,6 +434,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         entryCount = 0;
         bonesUsed = 0;
+        GatherViews(world);
         var renderers = world.Renderers;
         for (int i = 0; i < renderers.Count; i++)
         {
@@ -445,47 +457,27 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 continue;
             }
 
-            if (entryCount == entries.Length)
-            {
-                Array.Resize(ref entries, entryCount * 2);
-            }
-
             var model = r.Transform.LocalToWorld;
-            uint vao = 0;
-            int boneOffset = 0, boneCount = 0;
-            if (skin is not null && mesh.IsSkinned && resources.Mesh(mesh) is { } gpu)
+            if (skin is { FarMesh: { IsSkinned: true } far } && mesh.IsSkinned)
             {
-                long skinStart = profile?.Now() ?? 0;
-                if (gpu.Skinned)
+                // Close to a camera the full figure is drawn and only the far one casts; otherwise the far one does both.
+                if (SeenClose(skin, mesh, model))
                 {
-                    (boneOffset, boneCount) = BonePalette(skin, mesh);
+                    AddEntry(r, skin, mesh, model, farMesh: false, cast: false, shadowOnly: false);
+                    if (r.CastShadows)
+                    {
+                        AddEntry(r, skin, far, model, farMesh: true, cast: true, shadowOnly: true);
+                    }
                 }
                 else
                 {
-                    vao = skinning.Get(skin, gpu)?.Vao ?? 0;
+                    AddEntry(r, skin, far, model, farMesh: true, cast: r.CastShadows, shadowOnly: false);
                 }
 
-                if (profile is not null)
-                {
-                    skinningTicks += profile.Now() - skinStart;
-                }
+                continue;
             }
 
-            entries[entryCount++] = new RenderEntry
-            {
-                Renderer = r,
-                Mesh = mesh,
-                Materials = r.SharedMaterials,
-                Model = model,
-                Bounds = skin is null ? mesh.Bounds.Transformed(model) : SkinnedBounds(skin, mesh),
-                Vao = vao,
-                BoneOffset = boneOffset,
-                BoneCount = boneCount,
-                Mirrored = ClipSpace.Mirrors(model),
-                Receive = r.ReceiveShadows,
-                Cast = r.CastShadows,
-                LayerBit = 1 << (r.GameObject.Layer & 31),
-            };
+            AddEntry(r, skin, mesh, model, farMesh: false, cast: r.CastShadows, shadowOnly: false);
         }
 
         long bendStart = profile?.Now() ?? 0;
@@ -494,6 +486,100 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             skinningTicks += profile.Now() - bendStart;
         }
+    }
+
+    private void AddEntry(Renderer r, SkinnedMeshRenderer? skin, Mesh mesh, in Matrix4x4 model, bool farMesh, bool cast, bool shadowOnly)
+    {
+        if (entryCount == entries.Length)
+        {
+            Array.Resize(ref entries, entryCount * 2);
+        }
+
+        uint vao = 0;
+        int boneOffset = 0, boneCount = 0;
+        if (skin is not null && mesh.IsSkinned && resources.Mesh(mesh) is { } gpu)
+        {
+            long skinStart = profile?.Now() ?? 0;
+            if (gpu.Skinned)
+            {
+                (boneOffset, boneCount) = BonePalette(skin, mesh);
+            }
+            else
+            {
+                vao = skinning.Get(skin, mesh, gpu, farMesh)?.Vao ?? 0;
+            }
+
+            if (profile is not null)
+            {
+                skinningTicks += profile.Now() - skinStart;
+            }
+        }
+
+        entries[entryCount++] = new RenderEntry
+        {
+            Renderer = r,
+            Mesh = mesh,
+            Materials = r.SharedMaterials,
+            Model = model,
+            Bounds = skin is null ? mesh.Bounds.Transformed(model) : SkinnedBounds(skin, mesh),
+            Vao = vao,
+            BoneOffset = boneOffset,
+            BoneCount = boneCount,
+            Mirrored = ClipSpace.Mirrors(model),
+            Receive = r.ReceiveShadows,
+            Cast = cast,
+            ShadowOnly = shadowOnly,
+            LayerBit = 1 << (r.GameObject.Layer & 31),
+        };
+    }
+
+    /// <summary>The active cameras' views of this frame.</summary>
+    private void GatherViews(RenderWorld world)
+    {
+        viewCount = 0;
+        var cameras = world.Cameras;
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            var camera = cameras[i];
+            var (_, _, vw, vh) = ClipSpace.ViewportPixels(camera.Rect, width, height);
+            if (!camera.IsActiveAndEnabled || vw <= 0 || vh <= 0)
+            {
+                continue;
+            }
+
+            if (viewCount == views.Length)
+            {
+                Array.Resize(ref views, viewCount * 2);
+            }
+
+            var projection = camera.ProjectionMatrix;
+            var vp = ClipSpace.ViewProjection(camera.ViewMatrix, projection);
+            views[viewCount++] = (new Frustum(vp), vp, ClipSpace.PixelsPerUnit(projection, vh), camera.CullingMask);
+        }
+    }
+
+    /// <summary>Whether a camera that sees the figure shows him taller than <see cref="FarMeshBelowPixels"/>.</summary>
+    private bool SeenClose(SkinnedMeshRenderer r, Mesh mesh, in Matrix4x4 model)
+    {
+        var bounds = SkinnedBounds(r, mesh);
+        var centre = Vector3.Transform(mesh.Bounds.Center, model);
+        float tall = mesh.Bounds.Size.Y * r.Transform.LossyScale.Y;
+        int layer = 1 << (r.GameObject.Layer & 31);
+        for (int i = 0; i < viewCount; i++)
+        {
+            ref var v = ref views[i];
+            if ((v.mask & layer) == 0 || !v.frustum.Intersects(bounds))
+            {
+                continue;
+            }
+
+            if (ClipSpace.PixelsTall(centre, tall, v.viewProj, v.pixelsPerUnit) >= FarMeshBelowPixels)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>A skinned renderer's bone matrices for its vertex shader, added to this frame's palette.</summary>
@@ -551,7 +637,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         for (int e = 0; e < entryCount; e++)
         {
             ref var entry = ref entries[e];
-            if (forShadow ? !entry.Cast : (layerMask & entry.LayerBit) == 0)
+            if (forShadow ? !entry.Cast : entry.ShadowOnly || (layerMask & entry.LayerBit) == 0)
             {
                 continue;
             }
@@ -1051,7 +1137,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (drawLog is not null)
         {
             Gl.Finish();
-            logStart = Stopwatch.GetTimestamp();
+            logStart = profile?.Now() ?? Stopwatch.GetTimestamp();
         }
 
         if (instanced)
@@ -1077,7 +1163,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (drawLog is not null)
         {
             Gl.Finish();
-            double ms = Stopwatch.GetElapsedTime(logStart).TotalMilliseconds;
+            // In the profile's clock: with a processor-time clock a busy machine blurs each draw's time far less.
+            double ms = profile is { } p
+                ? (p.Now() - logStart) * 1000.0 / p.Frequency
+                : Stopwatch.GetElapsedTime(logStart).TotalMilliseconds;
             drawLog.WriteLine(FormattableString.Invariant(
                 $"  {ms,8:F3}  {(shadowPass ? "shadow" : "camera")}  {entry.Renderer?.GameObject.Name ?? "ui"}  mesh '{entry.Mesh?.Name}'  material '{head.Material.Name}' ({surface})  {indexCount / 3} triangles  x{count}{(entry.Skinned ? "  skinned" : "")}"));
         }

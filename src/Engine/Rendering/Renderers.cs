@@ -95,6 +95,12 @@ public sealed class SkinnedMeshRenderer : Renderer
 {
     public Mesh? SharedMesh;
 
+    /// <summary>
+    /// A lighter mesh on the same bones, for when the figure stands small on screen and for its
+    /// shadow; null draws <see cref="SharedMesh"/> everywhere.
+    /// </summary>
+    public Mesh? FarMesh;
+
     /// <summary>Bone transforms, in the order of the mesh's bind poses.</summary>
     public Transform[] Bones = Array.Empty<Transform>();
 
@@ -111,18 +117,21 @@ public sealed class SkinnedMeshRenderer : Renderer
     }
 
     /// <summary>Skinning matrices of this frame: bind pose then bone to world, then world to this object's space.</summary>
-    public void ComputeSkinMatrices(Span<Matrix4x4> into)
+    public void ComputeSkinMatrices(Span<Matrix4x4> into) => ComputeSkinMatrices(SharedMesh, into);
+
+    /// <summary>The same for one of this renderer's meshes (its own bind poses, this renderer's bones).</summary>
+    public void ComputeSkinMatrices(Mesh? mesh, Span<Matrix4x4> into)
     {
-        if (SharedMesh is null)
+        if (mesh is null)
         {
             return;
         }
 
         var worldToLocal = Transform.WorldToLocal;
-        int n = Math.Min(Bones.Length, Math.Min(SharedMesh.BindPoses.Length, into.Length));
+        int n = Math.Min(Bones.Length, Math.Min(mesh.BindPoses.Length, into.Length));
         for (int i = 0; i < n; i++)
         {
-            into[i] = SharedMesh.BindPoses[i] * Bones[i].LocalToWorld * worldToLocal;
+            into[i] = mesh.BindPoses[i] * Bones[i].LocalToWorld * worldToLocal;
         }
     }
 }

@@ -47,6 +47,92 @@ public class FootballerModelTests
         Assert.Contains(Keeper.Gloves!.Value, FootballerMesh.Build(Look(Keeper, 1, 3, HairStyle.Buzz)).Colors);
     }
 
+    /// <summary>
+    /// The far figure stands in for the full one small on screen and for his shadow: the same bones
+    /// and colours, some forty per cent of the triangles, and the same picture at a far footballer's
+    /// size (front and side, every look: parts in place, kit where the kit is).
+    /// </summary>
+    [Fact]
+    public void TheFarFigureIsTheFullOneCutCoarser()
+    {
+        foreach (var look in new[] { Look(Home, 88, 2, HairStyle.Quiff), Look(Away, 7, 4, HairStyle.Curly), Look(Keeper, 1, 3, HairStyle.Buzz), Look(Home, 4, 0, HairStyle.Short) })
+        {
+            var full = FootballerMesh.Build(look);
+            var far = FootballerMesh.BuildFar(look);
+            string what = $"{look.Hair} {look.Number}";
+            Assert.True(far.IsSkinned, what);
+            Assert.Equal(full.BindPoses, far.BindPoses);
+            Assert.All(far.BoneWeights, w => Assert.Equal(1f, w.Weight0 + w.Weight1 + w.Weight2 + w.Weight3, 3));
+            Assert.Equal(full.Colors.ToHashSet(), far.Colors.ToHashSet());
+            Assert.True(far.Triangles.Length <= full.Triangles.Length * 0.6f, $"{what}: {far.Triangles.Length / 3} triangles against {full.Triangles.Length / 3}");
+            foreach (bool side in new[] { false, true })
+            {
+                var a = Silhouette(full, side);
+                var b = Silhouette(far, side);
+                int covered = 0, shapeMiss = 0, colourMiss = 0;
+                for (int i = 0; i < a.Length; i++)
+                {
+                    covered += a[i] is null ? 0 : 1;
+                    shapeMiss += (a[i] is null) != (b[i] is null) ? 1 : 0;
+                    colourMiss += a[i] is { } ca && b[i] is { } cb && ca != cb ? 1 : 0;
+                }
+
+                Assert.True(covered > 150, $"{what}: {covered} cells");
+                Assert.True(shapeMiss <= covered * 0.03f, $"{what} {(side ? "side" : "front")}: outline differs on {shapeMiss} of {covered} cells");
+                Assert.True(colourMiss <= covered * 0.06f, $"{what} {(side ? "side" : "front")}: colour differs on {colourMiss} of {covered} cells");
+            }
+        }
+
+        var renderer = FootballerModel.CreateTemplate(Look(Home, 10, 2, HairStyle.Short)).GetComponent<SkinnedMeshRenderer>()!;
+        Assert.Equal("footballer far", renderer.FarMesh!.Name);
+    }
+
+    /// <summary>Cells a far footballer's size (48 down his height): the colour of the nearest triangle seen from the front (or the side) of the rest pose, null where none is.</summary>
+    private static Color?[] Silhouette(Mesh mesh, bool side)
+    {
+        const int Rows = 48, Columns = 24;
+        const float Cell = 4.2f / Rows;
+        var seen = new Color?[Rows * Columns];
+        var nearest = new float[Rows * Columns];
+        Array.Fill(nearest, float.MinValue);
+        // Looking at his front from +z (or his left from -x): across, up, and towards the eye.
+        Vector3 Flat(Vector3 v) => side ? new Vector3(v.Z, v.Y, -v.X) : new Vector3(-v.X, v.Y, v.Z);
+        var t = mesh.Triangles;
+        for (int i = 0; i + 2 < t.Length; i += 3)
+        {
+            Vector3 p0 = Flat(mesh.Vertices[t[i]]), p1 = Flat(mesh.Vertices[t[i + 1]]), p2 = Flat(mesh.Vertices[t[i + 2]]);
+            float area = (p1.X - p0.X) * (p2.Y - p0.Y) - (p2.X - p0.X) * (p1.Y - p0.Y);
+            if (MathF.Abs(area) < 1e-9f)
+            {
+                continue;
+            }
+
+            for (int r = 0; r < Rows; r++)
+            {
+                for (int c = 0; c < Columns; c++)
+                {
+                    float x = (c + 0.5f - Columns / 2f) * Cell, y = (r + 0.5f) * Cell;
+                    float w1 = ((x - p0.X) * (p2.Y - p0.Y) - (p2.X - p0.X) * (y - p0.Y)) / area;
+                    float w2 = ((p1.X - p0.X) * (y - p0.Y) - (x - p0.X) * (p1.Y - p0.Y)) / area;
+                    if (w1 < 0f || w2 < 0f || w1 + w2 > 1f)
+                    {
+                        continue;
+                    }
+
+                    float z = p0.Z + (p1.Z - p0.Z) * w1 + (p2.Z - p0.Z) * w2;
+                    int k = r * Columns + c;
+                    if (z > nearest[k])
+                    {
+                        nearest[k] = z;
+                        seen[k] = mesh.Colors[t[i]];
+                    }
+                }
+            }
+        }
+
+        return seen;
+    }
+
     [Fact]
     public void ThePlantedFootDoesNotSkateWhileRunning()
     {

@@ -5,7 +5,7 @@ namespace Kelvanor.Game.Match.Models;
 
 /// <summary>
 /// Makes the footballer's template: the skeleton under the object, the three ball anchors the clips
-/// drive, the skinned mesh for a look with its renderer, and an animator set up for the footballer
+/// drive, the skinned mesh for a look (and its far copy) with its renderer, and an animator set up for the footballer
 /// (root motion off unless a state asks for it, the body's travel on the root, the head for the
 /// look-at pass). The game adds its own components (controller, movement, collider) to the template
 /// and gives it the full graph.
@@ -43,6 +43,7 @@ public static class FootballerModel
         new GameObject(BallInHands, go.Transform).Transform.LocalPosition = BallInHandsSpot;
         var renderer = go.AddComponent<SkinnedMeshRenderer>();
         renderer.SharedMesh = FootballerMesh.Build(look);
+        renderer.FarMesh = FootballerMesh.BuildFar(look);
         renderer.Bones = bones;
         renderer.RootBone = bones[0];
         renderer.SharedMaterial = new Material("Lit") { Name = "footballer" };
@@ -60,6 +61,7 @@ public static class FootballerModel
     {
         var renderer = footballer.GetComponent<SkinnedMeshRenderer>() ?? throw new InvalidOperationException($"'{footballer.Name}' has no footballer mesh");
         renderer.SharedMesh = FootballerMesh.Build(look);
+        renderer.FarMesh = FootballerMesh.BuildFar(look);
     }
 
     /// <summary>
