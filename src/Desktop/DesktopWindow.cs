@@ -57,6 +57,7 @@ public sealed class DesktopWindow : IDisposable
     private readonly SceneRenderer renderer;
     private readonly SoundOutput sound;
     private readonly RaylibDevices devices = new();
+    private readonly LoadSettler settler = new();
     private bool focused = true;
     private bool everFocused;
     private int resolutionRequestsSeen;
@@ -179,6 +180,7 @@ public sealed class DesktopWindow : IDisposable
     public void Attach(Host host)
     {
         renderer.ForgetDrawn();
+        settler.Watch(host);
         host.Platform = new DesktopPlatform(sound.Ready);
         host.Screen.SetSize(Width, Height);
         focused = true;
@@ -209,6 +211,7 @@ public sealed class DesktopWindow : IDisposable
         host.MakeCurrent();
         SyncWindow(host);
         host.Step(FrameStep(host), input);
+        settler.AfterStep();
         ApplyResolutionRequest(host);
         sound.Pump(host);
         StepMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
@@ -233,6 +236,7 @@ public sealed class DesktopWindow : IDisposable
         Raylib.EndDrawing();
         renderer.EndProfiledFrame();
         renderer.Stats.RenderMilliseconds += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        settler.AfterDrawing(renderer.LoadWork);
     }
 
     /// <summary>

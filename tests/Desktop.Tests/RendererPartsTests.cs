@@ -110,6 +110,51 @@ public class RendererPartsTests
     }
 
     [Fact]
+    public void Casters_that_cut_nothing_out_share_one_program_and_every_other_variant_keeps_its_own()
+    {
+        const ShaderFeatures shadow = ShaderFeatures.ShadowPass, textured = ShaderFeatures.Textured, colour = ShaderFeatures.VertexColor;
+        var cases = new (ShaderFeatures asked, ShaderFeatures built)[]
+        {
+            (shadow | textured | colour, shadow),
+            (shadow | ShaderFeatures.Instanced | colour, shadow | ShaderFeatures.Instanced),
+            (shadow | ShaderFeatures.AlphaTest | textured, shadow | ShaderFeatures.AlphaTest | textured),
+            (ShaderFeatures.Shadows | textured | colour, ShaderFeatures.Shadows | textured | colour),
+        };
+        Assert.All(cases, c => Assert.Equal(c.built, ShaderLibrary.Distinct(c.asked)));
+    }
+
+    [Fact]
+    public void Welding_a_skinned_mesh_compares_its_bone_weights_without_garbage()
+    {
+        // A footballer-sized body, flat shaded: every corner stands three times.
+        const int corners = 4000;
+        var at = new System.Numerics.Vector3[corners];
+        var weights = new BoneWeight[corners];
+        for (int i = 0; i < corners; i++)
+        {
+            at[i] = new System.Numerics.Vector3(i / 3, (i / 3) % 7, 0f);
+            weights[i] = new BoneWeight { Bone0 = (i / 3) % 5, Bone1 = 1, Weight0 = 0.75f, Weight1 = 0.25f };
+        }
+
+        var body = new Mesh { Vertices = at, BindPoses = new System.Numerics.Matrix4x4[5], BoneWeights = weights };
+        GpuResources.WeldedCorners(body);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var welded = GpuResources.WeldedCorners(body)!;
+        long perCorner = (GC.GetAllocatedBytesForCurrentThread() - before) / corners;
+        Assert.Equal(corners / 3 + 1, welded.Distinct().Count());
+        // The table and the map: some 70 bytes a corner. Equality through reflection boxed each field, near 600.
+        Assert.InRange(perCorner, 0, 120);
+
+        // Weights that differ in any field do not weld; equal ones do, however they were made.
+        var w = new BoneWeight { Bone0 = 2, Bone1 = 3, Weight0 = 0.5f, Weight1 = 0.5f };
+        Assert.Equal(w, w with { });
+        Assert.Equal(w.GetHashCode(), (w with { }).GetHashCode());
+        Assert.NotEqual(w, w with { Bone3 = 1 });
+        Assert.NotEqual(w, w with { Weight1 = 0.4f });
+        Assert.Equal(new BoneWeight { Bone0 = 2, Bone1 = 3, Weight0 = 0.5f, Weight1 = 0.5f }, w);
+    }
+
+    [Fact]
     public void Material_properties_reach_the_renderer_and_a_change_is_seen()
     {
         var m = new Material("Pitch");

@@ -34,6 +34,30 @@ internal static class NativeHeap
         }
     }
 
+    /// <summary>
+    /// Hands the C heap's free pages back to the system. What a burst of work (the driver compiling
+    /// shaders, Skia drawing art) freed stays resident otherwise, since later blocks rarely fill it.
+    /// </summary>
+    public static void Trim()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        try
+        {
+            _ = TrimHeap(0);
+        }
+        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
+        {
+            // Not glibc: nothing to hand back this way.
+        }
+    }
+
+    [DllImport("libc", EntryPoint = "malloc_trim")]
+    private static extern int TrimHeap(nuint pad);
+
     [DllImport("libc", EntryPoint = "mallopt")]
     private static extern int SetOption(int option, int value);
 }

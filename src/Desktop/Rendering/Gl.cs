@@ -49,6 +49,7 @@ internal static unsafe class Gl
     public static delegate* unmanaged<uint, int, void> PixelStorei;
     public static delegate* unmanaged<int, int, int, int, uint, uint, void*, void> ReadPixels;
     public static delegate* unmanaged<void> Finish;
+    public static delegate* unmanaged<void> ReleaseShaderCompiler;
     public static delegate* unmanaged<uint, nint, nint, uint, void*> MapBufferRange;
     public static delegate* unmanaged<uint, byte> UnmapBuffer;
 
@@ -140,6 +141,8 @@ internal static unsafe class Gl
         PixelStorei = (delegate* unmanaged<uint, int, void>)resolver.Get("glPixelStorei");
         ReadPixels = (delegate* unmanaged<int, int, int, int, uint, uint, void*, void>)resolver.Get("glReadPixels");
         Finish = (delegate* unmanaged<void>)resolver.Get("glFinish");
+        // OpenGL 4.1 or its ES 2 compatibility: a driver without it keeps its compiler, and nothing else is lost.
+        ReleaseShaderCompiler = (delegate* unmanaged<void>)resolver.TryGet("glReleaseShaderCompiler");
 
         GenBuffers = (delegate* unmanaged<int, uint*, void>)resolver.Get("glGenBuffers");
         DeleteBuffers = (delegate* unmanaged<int, uint*, void>)resolver.Get("glDeleteBuffers");
@@ -246,6 +249,19 @@ internal static unsafe class Gl
                 {
                     getProc = (delegate* unmanaged<byte*, nint>)p;
                 }
+            }
+        }
+
+        /// <summary>The entry point, or 0 when the driver has none by that name.</summary>
+        public nint TryGet(string name)
+        {
+            try
+            {
+                return Get(name);
+            }
+            catch (InvalidOperationException)
+            {
+                return 0;
             }
         }
 

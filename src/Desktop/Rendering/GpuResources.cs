@@ -101,6 +101,9 @@ internal sealed unsafe class GpuResources : IDisposable
 
     public int MeshCount => meshes.Count;
 
+    /// <summary>Bytes of pixels and vertices handed to the driver since the window opened; loading shows as a jump.</summary>
+    public long UploadedBytes { get; private set; }
+
     public int TextureCount => textures.Count;
 
     /// <summary>Bytes of every texture and mesh uploaded and not yet freed.</summary>
@@ -264,6 +267,7 @@ internal sealed unsafe class GpuResources : IDisposable
         }
 
         g.Bytes = (long)bytes + at * 4L + (g.Skinned ? (long)n * BoneStride : 0);
+        UploadedBytes += g.Bytes;
         Gl.BindBuffer(Gl.ElementArrayBuffer, g.Ibo);
         fixed (int* ip = indices)
         {
@@ -466,6 +470,7 @@ internal sealed unsafe class GpuResources : IDisposable
 
         // A full chain of smaller copies adds a third.
         g.Bytes = (long)w * h * bytesPerPixel * (mips ? 4 : 3) / 3;
+        UploadedBytes += g.Bytes;
 
         uint mag = texture.Filter == TextureFilter.Point ? Gl.Nearest : Gl.Linear;
         uint min = mips ? Gl.LinearMipmapLinear : mag;

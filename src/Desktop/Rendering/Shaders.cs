@@ -135,8 +135,22 @@ internal sealed unsafe class ShaderLibrary : IDisposable
         this.folder = folder;
     }
 
+    /// <summary>Programs compiled and linked since the window opened.</summary>
+    public int ProgramsBuilt { get; private set; }
+
+    /// <summary>
+    /// The features a variant's source actually tells apart: the depth-only pass reads neither
+    /// texture nor colour unless it cuts out by alpha (world.glsl drops both), so one program serves
+    /// every such caster instead of one for each combination, each held by the driver.
+    /// </summary>
+    internal static ShaderFeatures Distinct(ShaderFeatures features) =>
+        features.HasFlag(ShaderFeatures.ShadowPass) && !features.HasFlag(ShaderFeatures.AlphaTest)
+            ? features & ~(ShaderFeatures.Textured | ShaderFeatures.VertexColor)
+            : features;
+
     public GpuProgram World(Surface surface, ShaderFeatures features)
     {
+        features = Distinct(features);
         if (!world.TryGetValue((surface, features), out var p))
         {
             var defines = new List<string> { surface.ToString().ToUpperInvariant() };
@@ -202,6 +216,7 @@ internal sealed unsafe class ShaderLibrary : IDisposable
             throw new InvalidOperationException($"{file} ({string.Join(", ", defines)}) does not link: {Log(program, true)}");
         }
 
+        ProgramsBuilt++;
         var result = new GpuProgram(program);
         Gl.UseProgram(program);
         result.SetInt("u_tex", 0);

@@ -22,7 +22,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     /// <summary>From "#rrggbb" or "#rrggbbaa"; null when the text is no such colour.</summary>
     public static Color? TryParseHex(string text)
     {
-        var s = text.StartsWith('#') ? text[1..] : text;
+        // A span, not a substring: painted pictures look their colours up once a pixel.
+        var s = text.AsSpan(text.StartsWith('#') ? 1 : 0);
         if ((s.Length != 6 && s.Length != 8) || !uint.TryParse(s, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out uint v))
         {
             return null;

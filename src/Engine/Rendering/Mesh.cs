@@ -3,10 +3,24 @@ using System.Numerics;
 namespace Kelvanor.Engine;
 
 /// <summary>Four bone indices and weights of one skinned vertex.</summary>
-public struct BoneWeight
+public struct BoneWeight : IEquatable<BoneWeight>
 {
     public int Bone0, Bone1, Bone2, Bone3;
     public float Weight0, Weight1, Weight2, Weight3;
+
+    // Compared field by field here: the runtime's own equality for a struct with floats reads each
+    // field through reflection, boxing it, and the renderer compares every vertex when it uploads.
+    public readonly bool Equals(BoneWeight other) =>
+        Bone0 == other.Bone0 && Bone1 == other.Bone1 && Bone2 == other.Bone2 && Bone3 == other.Bone3
+        && Weight0.Equals(other.Weight0) && Weight1.Equals(other.Weight1) && Weight2.Equals(other.Weight2) && Weight3.Equals(other.Weight3);
+
+    public override readonly bool Equals(object? obj) => obj is BoneWeight other && Equals(other);
+
+    public override readonly int GetHashCode() => HashCode.Combine(Bone0, Bone1, Bone2, Bone3, Weight0, Weight1, Weight2, Weight3);
+
+    public static bool operator ==(BoneWeight a, BoneWeight b) => a.Equals(b);
+
+    public static bool operator !=(BoneWeight a, BoneWeight b) => !a.Equals(b);
 }
 
 /// <summary>
