@@ -5,9 +5,9 @@ public sealed class TestHost : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    public TestHost(int seed = 1)
+    public TestHost(int seed = 1, bool drawn = true)
     {
-        Host = new Host(new HostOptions { Seed = seed, ThrowOnError = true });
+        Host = new Host(new HostOptions { Seed = seed, ThrowOnError = true, Drawn = drawn });
         Host.Scenes.LoadNow("test", _ => { });
     }
 

@@ -114,7 +114,7 @@ public static class BenchVerb
         }
 
         int drawCalls = 0;
-        using var host = new Host(new HostOptions { Seed = seed, ThrowOnError = true, DataDirectory = TempProfile.GameData, Windowed = windowed, ScreenWidth = WindowWidth, ScreenHeight = WindowHeight });
+        using var host = new Host(new HostOptions { Seed = seed, ThrowOnError = true, DataDirectory = TempProfile.GameData, Windowed = windowed, Drawn = windowed, ScreenWidth = WindowWidth, ScreenHeight = WindowHeight });
         Kelvanor.Game.KelvanorGame.Install(host);
         window?.Attach(host);
         host.Profile = profile;

@@ -188,6 +188,9 @@ public abstract class Behaviour : Component
     /// <summary>Starts a routine as <see cref="StartCoroutine"/> does, for a caller that keeps no handle to it: it costs no allocation of its own.</summary>
     public void StartUnheldCoroutine(System.Collections.IEnumerator routine) => Host.Require().Routines.StartUnheld(this, routine);
 
+    /// <summary>Makes room for this many routines running at once, so that the first ones started in play (a keeper's first save) allocate nothing.</summary>
+    public void ReserveCoroutines(int count) => routines.EnsureCapacity(count);
+
     public void StopCoroutine(Coroutine? routine)
     {
         if (routine is not null)

@@ -15,6 +15,12 @@ public sealed class HostOptions
     /// <summary>Folder of saves and preferences; null keeps everything in memory.</summary>
     public string? DataDirectory { get; init; }
 
+    /// <summary>
+    /// False when nothing draws this host's frames (a match played for its result): the UI still lays out
+    /// and answers the pointer, but fills no draw lists.
+    /// </summary>
+    public bool Drawn { get; init; } = true;
+
     /// <summary>Rethrow the first exception from a callback instead of logging it (tests and the rig).</summary>
     public bool ThrowOnError { get; init; }
 

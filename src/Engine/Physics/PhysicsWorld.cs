@@ -48,11 +48,16 @@ internal sealed class PhysicsWorld : EngineSystem
     private readonly uint[] layerMatrix = new uint[32];
     private readonly List<Collider?> colliders = new();
     private readonly List<Rigidbody?> bodies = new();
-    private readonly Dictionary<long, int> pairIndex = new();
+    // As much room as the pair array: a touch in play that makes one pair more than before grows nothing.
+    private readonly Dictionary<long, int> pairIndex = new(64);
     private readonly HashSet<long> ignoredPairs = new();
     private readonly Collision collision;
     private Collider[] sweepOrder = new Collider[64];
     private int sweepCount;
+
+    // The low x of each collider in the sweep's order, read once a step: the sort and the sweep compare
+    // these rather than going to every collider for its shape.
+    private float[] sweepMinX = new float[64];
     private Pair[] pairs = new Pair[64];
     private int pairCount;
     private Event[] events = new Event[64];
@@ -749,23 +754,37 @@ internal sealed class PhysicsWorld : EngineSystem
     /// <summary>Sort and sweep along x over every collider, then the exact test for pairs that may report.</summary>
     private void FindPairs()
     {
+        if (sweepMinX.Length < sweepCount)
+        {
+            sweepMinX = new float[sweepOrder.Length];
+        }
+
+        var order = sweepOrder;
+        var minX = sweepMinX;
+        for (int i = 0; i < sweepCount; i++)
+        {
+            minX[i] = order[i].shape.Min.X;
+        }
+
         for (int i = 1; i < sweepCount; i++)
         {
-            var c = sweepOrder[i];
-            float x = c.shape.Min.X;
+            var c = order[i];
+            float x = minX[i];
             int j = i - 1;
-            while (j >= 0 && sweepOrder[j].shape.Min.X > x)
+            while (j >= 0 && minX[j] > x)
             {
-                sweepOrder[j + 1] = sweepOrder[j];
+                order[j + 1] = order[j];
+                minX[j + 1] = minX[j];
                 j--;
             }
 
-            sweepOrder[j + 1] = c;
+            order[j + 1] = c;
+            minX[j + 1] = x;
         }
 
         for (int i = 0; i < sweepCount; i++)
         {
-            var a = sweepOrder[i];
+            var a = order[i];
             if (!a.IsLive)
             {
                 continue;
@@ -776,12 +795,13 @@ internal sealed class PhysicsWorld : EngineSystem
             bool aStill = a.attached is null;
             for (int j = i + 1; j < sweepCount; j++)
             {
-                var b = sweepOrder[j];
-                ref readonly var s = ref b.shape;
-                if (s.Min.X > max.X)
+                if (minX[j] > max.X)
                 {
                     break;
                 }
+
+                var b = order[j];
+                ref readonly var s = ref b.shape;
 
                 // Two colliders without a body never meet (see Consider): the footballers' triggers stand close together.
                 if ((!aStill || b.attached is not null) && s.Min.Y <= max.Y && s.Max.Y >= min.Y && s.Min.Z <= max.Z && s.Max.Z >= min.Z && b.IsLive)

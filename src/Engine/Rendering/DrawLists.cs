@@ -35,7 +35,10 @@ public struct UiMesh
 /// <summary>What one canvas draws this frame, in order: quads, with meshes interleaved at their positions.</summary>
 public sealed class UiDrawList
 {
-    public readonly List<UiQuad> Quads = new();
+    /// <summary>Room for a small canvas's quads from the start: one first shown in play (a wipe) grows no list.</summary>
+    public readonly List<UiQuad> Quads = new(InitialQuads);
+
+    private const int InitialQuads = 16;
 
     /// <summary>Meshes and the index of the quad before which each is drawn.</summary>
     public readonly List<(int beforeQuad, UiMesh mesh)> Meshes = new();

@@ -126,6 +126,13 @@ public abstract class Graphic : UIBehaviour
     // else on it moved (a marker, the stick's knob) copies the quads of the graphics that did not change.
     [NotCopied]
     private List<UiQuad>? lastQuads;
+
+    // A fill of one quad (most images) is kept here rather than in a list, so that a graphic first shown
+    // in play (a wipe, an icon) allocates nothing when it is kept.
+    [NotCopied]
+    private UiQuad lastQuad;
+    [NotCopied]
+    private int lastCount;
     [NotCopied]
     private FillInputs lastInputs;
     [NotCopied]
@@ -139,7 +146,15 @@ public abstract class Graphic : UIBehaviour
         var inputs = new FillInputs(visualVersion, rect, b.matrix, b.clip, b.alpha, b.colorMultiplier, b.screenHeight);
         if (b.overlay && hasLast && inputs.Same(lastInputs))
         {
-            b.target.AddRange(CollectionsMarshal.AsSpan(lastQuads));
+            if (lastCount == 1)
+            {
+                b.target.Add(lastQuad);
+            }
+            else
+            {
+                b.target.AddRange(CollectionsMarshal.AsSpan(lastQuads));
+            }
+
             return;
         }
 
@@ -151,9 +166,19 @@ public abstract class Graphic : UIBehaviour
         {
             // Kept from the second fill on: a graphic on a canvas that is filled once keeps nothing.
             // Made to the size of the fill: a graphic shown for the first time (a goal's banner) grows no list.
-            lastQuads ??= new List<UiQuad>(b.target.Count - start);
-            lastQuads.Clear();
-            lastQuads.AddRange(CollectionsMarshal.AsSpan(b.target)[start..]);
+            var filled = CollectionsMarshal.AsSpan(b.target)[start..];
+            lastCount = filled.Length;
+            if (filled.Length == 1)
+            {
+                lastQuad = filled[0];
+            }
+            else
+            {
+                lastQuads ??= new List<UiQuad>(filled.Length);
+                lastQuads.Clear();
+                lastQuads.AddRange(filled);
+            }
+
             lastInputs = inputs;
         }
     }

@@ -391,12 +391,40 @@ public static class LayoutRebuilder
             return cached;
         }
 
-        var nodes = root.layoutNodes ??= new List<UIBehaviour>();
-        nodes.Clear();
-        Collect(root, nodes);
+        // Gathered in one list for every root: a root with none keeps the shared empty list, and one
+        // keeps its own list until it holds more than ever before, so a canvas first shown in play
+        // (a wipe, a banner) makes no list.
+        var found = collected ??= new List<UIBehaviour>();
+        found.Clear();
+        Collect(root, found);
+        var nodes = root.layoutNodes;
+        if (found.Count == 0)
+        {
+            nodes = NoNodes;
+        }
+        else
+        {
+            if (nodes is null || ReferenceEquals(nodes, NoNodes))
+            {
+                nodes = new List<UIBehaviour>(found.Count);
+            }
+
+            nodes.Clear();
+            nodes.AddRange(found);
+        }
+
+        found.Clear();
+        root.layoutNodes = nodes;
         root.layoutNodesStructure = structure;
         return nodes;
     }
+
+    // One a thread: hosts on other threads (tests side by side) lay out at the same time.
+    [ThreadStatic]
+    private static List<UIBehaviour>? collected;
+
+    /// <summary>The layout nodes of every root without any; never added to.</summary>
+    private static readonly List<UIBehaviour> NoNodes = new(0);
 
     private static void Collect(RectTransform rt, List<UIBehaviour> into)
     {

@@ -398,11 +398,15 @@ public sealed class UiSystem : EngineSystem
             {
                 if (scratch[i] is Graphic { IsActiveAndEnabled: true } g)
                 {
-                    builder.matrix = rt.LocalToWorld;
-                    builder.clip = clip;
-                    builder.alpha = alpha;
-                    builder.colorMultiplier = g.Tint;
-                    g.Fill(builder, rt.Rect);
+                    if (Host.Options.Drawn)
+                    {
+                        builder.matrix = rt.LocalToWorld;
+                        builder.clip = clip;
+                        builder.alpha = alpha;
+                        builder.colorMultiplier = g.Tint;
+                        g.Fill(builder, rt.Rect);
+                    }
+
                     if (g.RaycastTarget && blocks)
                     {
                         AddHit(g, rt, canvas, clip, rank);

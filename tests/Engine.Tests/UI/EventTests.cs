@@ -84,6 +84,27 @@ public class EventTests
         Assert.Equal(new[] { "down", "exit", "up" }, log.Events);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AButtonIsClickedWhetherOrNotTheHostIsDrawn(bool drawn)
+    {
+        using var ui = new UiKit(drawn: drawn);
+        var image = ui.Box("button", new Vector2(100, 0), new Vector2(200, 100));
+        var button = image.GameObject.AddComponent<Button>();
+        button.TargetGraphic = image;
+        int clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        ui.Step();
+
+        ui.Click(new Vector2(150, 0));
+        ui.Click(new Vector2(-50, 0));
+        Assert.Equal(1, clicks);
+
+        // Only a host that is drawn fills the list the renderer reads.
+        Assert.Equal(drawn ? 1 : 0, ui.Canvas.drawList.Quads.Count);
+    }
+
     [Fact]
     public void ANonInteractableButtonGetsPointerUpButNoClick()
     {

@@ -8,9 +8,9 @@ public sealed class UiKit : IDisposable
     private readonly TestHost test;
     private InputSnapshot input;
 
-    public UiKit(int width = 852, int height = 480)
+    public UiKit(int width = 852, int height = 480, bool drawn = true)
     {
-        test = new TestHost();
+        test = new TestHost(drawn: drawn);
         Host.Screen.SetSize(width, height);
         var go = GameObject.Create<RectTransform>("Canvas");
         Canvas = go.AddComponent<Canvas>();

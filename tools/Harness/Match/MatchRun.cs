@@ -103,7 +103,8 @@ public static class MatchRun
 
     public static MatchRunResult Play(MatchRunOptions options)
     {
-        using var host = new Host(new HostOptions { Seed = options.Seed, ThrowOnError = true, DataDirectory = options.DataDirectory });
+        // Nothing draws a match played for its result.
+        using var host = new Host(new HostOptions { Seed = options.Seed, ThrowOnError = true, DataDirectory = options.DataDirectory, Drawn = false });
         Kelvanor.Game.KelvanorGame.Install(host);
         return Play(host, options);
     }

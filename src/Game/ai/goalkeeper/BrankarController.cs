@@ -621,6 +621,8 @@ public partial class BrankarController : PlayerController
     [NotCopied]
     private Stack<DelayedTrigger>? _spareTriggers;
 
+    private const int SpareTriggerRoom = 4;
+
     /// <summary>
     /// The steps of a timed trigger, written out so that it can run again: it waits when there is time to
     /// wait, then sets the trigger as the routine would, and goes back to its keeper's spares once it ends.
@@ -691,6 +693,15 @@ public partial class BrankarController : PlayerController
     /// <summary>Takes the stadium, stores the base pose and reads each record's event time from its clip.</summary>
     protected override void Start()
     {
+        // One timed trigger, and room for the routine it runs in, made ready here: his first save in play then makes none.
+        _spareTriggers ??= new Stack<DelayedTrigger>(SpareTriggerRoom);
+        if (_spareTriggers.Count == 0)
+        {
+            _spareTriggers.Push(new DelayedTrigger(this));
+        }
+
+        ReserveCoroutines(SpareTriggerRoom);
+
         _game = Game.Instance;
         _pratcise = PratciseGame.Instance;
         _ball = Ball.Instance;

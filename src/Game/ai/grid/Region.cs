@@ -2,6 +2,8 @@ using Priority_Queue;
 
 /// <summary>
 /// One cell of a footballer's grid: its place, its score for this turn and the offsets carried into the next.
+/// The score and the offsets of a cell of a grid live in the grid's own arrays, which the scoring walks
+/// without reading the cells; a cell made on its own keeps them itself.
 /// Sealed, so that storing cells in the scoring's arrays skips the element-type check.
 /// </summary>
 public sealed class Region : FastPriorityQueueNode, IEquatable<Region>
@@ -11,29 +13,19 @@ public sealed class Region : FastPriorityQueueNode, IEquatable<Region>
     public int x;
     public int y;
     public int Index;
-    public int Weight;
+
+    private int _weight;
+    private int _ownOffset;
+    private int _ownOffsetTimer;
 
     // Made when first asked for (the debug overlays): without it the grid's cells lie close together,
     // and a scoring that visits hundreds of them reads far fewer cache lines.
     internal int[]? _weightTypeInfo;
 
     private static readonly int WeightTypeCount = Enum.GetValues<RegionWeightType>().Length;
-    internal int _offset;
-    internal int _offsetTimer;
 
-    /// <summary>The grid this cell belongs to, told when an offset is set so that its next clearing visits the cell.</summary>
+    /// <summary>The grid this cell belongs to: it holds the cell's score and offsets, and hears when an offset is set so that its next clearing visits the cell.</summary>
     internal Regions? _owner;
-
-    /// <summary>
-    /// The search queue's place and priority for this cell. The package keeps its node's setters to
-    /// itself, so the game's queue keeps them here and shows them under the node's names.
-    /// </summary>
-    public new float Priority { get; internal set; }
-
-    public new int QueueIndex { get; internal set; }
-
-    /// <summary>The game's search queue's order for this cell, worked out as it entered the queue.</summary>
-    internal long QueueKey;
 
     public Region(int x, int y, int index)
     {
@@ -47,6 +39,56 @@ public sealed class Region : FastPriorityQueueNode, IEquatable<Region>
 
     public bool IsValid => x != -1 && y != -1 && Index != -1;
 
+    /// <summary>The cell's score in this turn.</summary>
+    public int Weight
+    {
+        get => _owner is { } o ? o._weights[Index] : _weight;
+        set
+        {
+            if (_owner is { } o)
+            {
+                o._weights[Index] = value;
+            }
+            else
+            {
+                _weight = value;
+            }
+        }
+    }
+
+    /// <summary>The weight the cell starts the next clearings at, while <see cref="OffsetTimer"/> lasts.</summary>
+    internal int Offset
+    {
+        get => _owner is { } o ? o._offsets[Index] : _ownOffset;
+        set
+        {
+            if (_owner is { } o)
+            {
+                o._offsets[Index] = value;
+            }
+            else
+            {
+                _ownOffset = value;
+            }
+        }
+    }
+
+    internal int OffsetTimer
+    {
+        get => _owner is { } o ? o._offsetTimers[Index] : _ownOffsetTimer;
+        set
+        {
+            if (_owner is { } o)
+            {
+                o._offsetTimers[Index] = value;
+            }
+            else
+            {
+                _ownOffsetTimer = value;
+            }
+        }
+    }
+
     public int[] WeightTypeInfo => _weightTypeInfo ??= new int[WeightTypeCount];
 
     public override bool Equals(object? obj) => obj is Region r && Equals(r);
@@ -59,22 +101,22 @@ public sealed class Region : FastPriorityQueueNode, IEquatable<Region>
 
     public void AddOffset(int offset, int offsetTimer)
     {
-        _offset = offset;
-        _offsetTimer = offsetTimer;
+        Offset = offset;
+        OffsetTimer = offsetTimer;
         _owner?.Touch(Index);
     }
 
     /// <summary>Starts the cell at its pending offset while the offset still has clearings to run.</summary>
     public void ApplyOffset()
     {
-        if (_offsetTimer != 0)
+        if (OffsetTimer != 0)
         {
-            _offsetTimer--;
-            Weight = _offset;
+            OffsetTimer--;
+            Weight = Offset;
         }
         else
         {
-            _offset = 0;
+            Offset = 0;
         }
     }
 

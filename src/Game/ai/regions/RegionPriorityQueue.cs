@@ -1,273 +1,177 @@
 /// <summary>
 /// The best-cell search queue: higher weight first, then nearer the reference cell, then by column.
-/// The package's queues are sealed, so this one keeps its own heap over the package's node type. Its
-/// sift-up and sift-down follow the package's steps one for one, because the order in which fully
-/// tied cells leave the queue depends on them. The game's own order is worked out for each cell as it
-/// enters, so the weights and the reference must not change while cells wait in it.
+/// It holds grid indices and their orders in two arrays, so a search reads no cell objects. Its sift-up
+/// and sift-down follow the package's queue step for step, because the order in which fully tied cells
+/// leave the queue depends on them. The game's order is worked out for each cell as it enters
+/// (<see cref="KeyOf"/>), so the weights and the reference must not change while cells wait in it.
 /// </summary>
-public class RegionPriorityQueue
+public sealed class RegionPriorityQueue
 {
-    public Int2 refRegion;
-    public bool isAttacking;
-    public FieldSide side;
+    /// <summary>Columns the folded order tells apart; the grid has fewer.</summary>
+    private const int ColumnRange = 1 << 16;
 
-    internal readonly Region?[] _nodes;
-    internal int _numNodes;
-
-    // The game's own queue compares through calls the compiler can inline; a queue that orders otherwise
-    // (a subclass) goes through its overrides. Both take the same steps.
-    private readonly bool _ownOrder;
+    // Heap places from 1: the cell at each place and its order.
+    private readonly int[] _cells;
+    private readonly long[] _keys;
+    private int _numNodes;
 
     public RegionPriorityQueue(int maxNodes)
     {
-        _nodes = new Region?[maxNodes + 1];
-        _ownOrder = GetType() == typeof(RegionPriorityQueue);
+        _cells = new int[maxNodes + 1];
+        _keys = new long[maxNodes + 1];
     }
 
-    private interface IOrder
+    /// <summary>How the queue compares two orders: the game's (<see cref="KeyOrder"/>), or a test's.</summary>
+    internal interface IOrder
     {
-        bool Higher(Region first, Region second);
+        bool Higher(long first, long second);
 
-        bool HigherOrEqual(Region first, Region second);
-    }
-
-    // The order of Keys as one number a cell (see KeyOf): for it, higher and higher-or-equal are the same.
-    private readonly struct KeyOrder : IOrder
-    {
-        public bool Higher(Region first, Region second) => first.QueueKey > second.QueueKey;
-
-        public bool HigherOrEqual(Region first, Region second) => first.QueueKey > second.QueueKey;
-    }
-
-    private readonly struct OverriddenOrder(RegionPriorityQueue q) : IOrder
-    {
-        public bool Higher(Region first, Region second) => q.HasHigherPriority(first, second);
-
-        public bool HigherOrEqual(Region first, Region second) => q.HasHigherOrEqualPriority(first, second);
+        bool HigherOrEqual(long first, long second);
     }
 
     public int Count => _numNodes;
 
-    public Region First => _nodes[1]!;
+    public void Clear() => _numNodes = 0;
 
-    public void Clear()
+    public void Enqueue(int cell, long key) => Enqueue(cell, key, default(KeyOrder));
+
+    public int Dequeue() => Dequeue(default(KeyOrder));
+
+    /// <summary>
+    /// Weight above everything, then closeness to the reference cell, then one tie bit for the column toward
+    /// the goal the search prefers, folded into one number: a cell is higher than another exactly when its
+    /// number is larger. The weight-and-distance term is even, so the tie bit matters only between equal
+    /// terms, where it goes to the preferred column (the low bits hold the column, turned for that); two cells
+    /// of one term and one column are neither higher than the other, and their numbers are equal. From
+    /// distance 64 the distance term is negative and hides the weight.
+    /// </summary>
+    public static long KeyOf(int x, int y, int weight, Int2 refRegion, bool isAttacking, FieldSide side)
     {
-        Array.Clear(_nodes, 1, _numNodes);
-        _numNodes = 0;
+        var d = Math.Abs(x - refRegion.x) + Math.Abs(y - refRegion.y);
+        var term = (weight << 7) | (126 - (2 * d));
+        var lowColumnWins = (isAttacking && side == FieldSide.Right) || (!isAttacking && side == FieldSide.Left);
+        var column = lowColumnWins ? ColumnRange - 1 - x : x;
+        return ((long)term * ColumnRange) + column;
     }
 
-    public bool Contains(Region node) => node.QueueIndex >= 0 && node.QueueIndex < _nodes.Length && ReferenceEquals(_nodes[node.QueueIndex], node);
-
-    public void Enqueue(Region node, float priority)
+    internal void Enqueue<TOrder>(int cell, long key, TOrder order)
+        where TOrder : struct, IOrder
     {
-        node.Priority = priority;
         _numNodes++;
-        _nodes[_numNodes] = node;
-        node.QueueIndex = _numNodes;
-        if (_ownOrder)
-        {
-            node.QueueKey = KeyOf(node);
-            CascadeUp(node, new KeyOrder());
-        }
-        else
-        {
-            CascadeUp(node, new OverriddenOrder(this));
-        }
+        _cells[_numNodes] = cell;
+        _keys[_numNodes] = key;
+        CascadeUp(_numNodes, order);
     }
 
-    public Region Dequeue()
+    internal int Dequeue<TOrder>(TOrder order)
+        where TOrder : struct, IOrder
     {
-        var returnMe = _nodes[1]!;
+        var returnMe = _cells[1];
         if (_numNodes == 1)
         {
-            _nodes[1] = null;
             _numNodes = 0;
             return returnMe;
         }
 
-        var formerLastNode = _nodes[_numNodes]!;
-        _nodes[1] = formerLastNode;
-        formerLastNode.QueueIndex = 1;
-        _nodes[_numNodes] = null;
+        _cells[1] = _cells[_numNodes];
+        _keys[1] = _keys[_numNodes];
         _numNodes--;
-        if (_ownOrder)
-        {
-            CascadeDown(formerLastNode, new KeyOrder());
-        }
-        else
-        {
-            CascadeDown(formerLastNode, new OverriddenOrder(this));
-        }
-
+        CascadeDown(order);
         return returnMe;
     }
 
-    protected virtual bool HasHigherPriority(Region first, Region second)
+    /// <summary>The game's order: for folded numbers higher and higher-or-equal are the same.</summary>
+    private readonly struct KeyOrder : IOrder
     {
-        Keys(first, second, out var a, out var b);
-        return a > b;
+        public bool Higher(long first, long second) => first > second;
+
+        public bool HigherOrEqual(long first, long second) => first > second;
     }
 
-    protected virtual bool HasHigherOrEqualPriority(Region first, Region second)
-    {
-        Keys(first, second, out var a, out var b);
-        return a >= b;
-    }
-
-    public void SetParams(Int2 refRegion, bool isAttacking, FieldSide side)
-    {
-        this.refRegion = refRegion;
-        this.isAttacking = isAttacking;
-        this.side = side;
-    }
-
-    public void ClearParams()
-    {
-    }
-
-    /// <summary>
-    /// Weight above everything, then closeness to the reference cell, then one tie bit for the column
-    /// toward the goal the search prefers. From distance 64 the distance term is negative and hides the weight.
-    /// </summary>
-    private void Keys(Region first, Region second, out int a, out int b)
-    {
-        var d1 = Math.Abs(first.x - refRegion.x) + Math.Abs(first.y - refRegion.y);
-        var d2 = Math.Abs(second.x - refRegion.x) + Math.Abs(second.y - refRegion.y);
-        a = (first.Weight << 7) | (126 - (2 * d1));
-        b = (second.Weight << 7) | (126 - (2 * d2));
-        var lowColumnWins = (isAttacking && side == FieldSide.Right) || (!isAttacking && side == FieldSide.Left);
-        if (first.x == second.x)
-        {
-            b |= 1;
-        }
-        else if ((first.x < second.x) == lowColumnWins)
-        {
-            a |= 1;
-        }
-        else
-        {
-            b |= 1;
-        }
-    }
-
-    /// <summary>
-    /// The order of <see cref="Keys"/> folded into one number: a cell is higher than another exactly when
-    /// its number is larger. The weight-and-distance term is even, so the tie bit matters only between
-    /// equal terms, where it goes to the column the search prefers (the low bits hold the column, turned
-    /// for that); two cells of one term and one column are neither higher than the other, and their
-    /// numbers are equal.
-    /// </summary>
-    private long KeyOf(Region r)
-    {
-        var d = Math.Abs(r.x - refRegion.x) + Math.Abs(r.y - refRegion.y);
-        var term = (r.Weight << 7) | (126 - (2 * d));
-        var lowColumnWins = (isAttacking && side == FieldSide.Right) || (!isAttacking && side == FieldSide.Left);
-        var column = lowColumnWins ? ColumnRange - 1 - r.x : r.x;
-        return ((long)term * ColumnRange) + column;
-    }
-
-    /// <summary>Columns the folded order tells apart; the grid has fewer.</summary>
-    private const int ColumnRange = 1 << 16;
-
-    private void CascadeUp<TOrder>(Region node, TOrder order)
+    private void CascadeUp<TOrder>(int place, TOrder order)
         where TOrder : struct, IOrder
     {
-        int parent;
-        if (node.QueueIndex > 1)
-        {
-            parent = node.QueueIndex >> 1;
-            var parentNode = _nodes[parent]!;
-            if (order.HigherOrEqual(parentNode, node))
-            {
-                return;
-            }
-
-            _nodes[node.QueueIndex] = parentNode;
-            parentNode.QueueIndex = node.QueueIndex;
-            node.QueueIndex = parent;
-        }
-        else
+        if (place <= 1)
         {
             return;
         }
 
+        var cell = _cells[place];
+        var key = _keys[place];
+        var parent = place >> 1;
+        if (order.HigherOrEqual(_keys[parent], key))
+        {
+            return;
+        }
+
+        Move(parent, place);
+        place = parent;
         while (parent > 1)
         {
             parent >>= 1;
-            var parentNode = _nodes[parent]!;
-            if (order.HigherOrEqual(parentNode, node))
+            if (order.HigherOrEqual(_keys[parent], key))
             {
                 break;
             }
 
-            _nodes[node.QueueIndex] = parentNode;
-            parentNode.QueueIndex = node.QueueIndex;
-            node.QueueIndex = parent;
+            Move(parent, place);
+            place = parent;
         }
 
-        _nodes[node.QueueIndex] = node;
+        _cells[place] = cell;
+        _keys[place] = key;
     }
 
-    private void CascadeDown<TOrder>(Region node, TOrder order)
+    private void CascadeDown<TOrder>(TOrder order)
         where TOrder : struct, IOrder
     {
-        var finalQueueIndex = node.QueueIndex;
+        var cell = _cells[1];
+        var key = _keys[1];
+        var finalPlace = 1;
         while (true)
         {
-            var childLeftIndex = 2 * finalQueueIndex;
-            if (childLeftIndex > _numNodes)
+            var left = 2 * finalPlace;
+            if (left > _numNodes)
             {
                 break;
             }
 
-            var childRightIndex = childLeftIndex + 1;
-            var childLeft = _nodes[childLeftIndex]!;
-            if (order.Higher(childLeft, node))
+            var right = left + 1;
+            if (order.Higher(_keys[left], key))
             {
-                if (childRightIndex > _numNodes)
+                if (right > _numNodes)
                 {
-                    node.QueueIndex = childLeftIndex;
-                    childLeft.QueueIndex = finalQueueIndex;
-                    _nodes[finalQueueIndex] = childLeft;
-                    _nodes[childLeftIndex] = node;
-                    return;
+                    Move(left, finalPlace);
+                    finalPlace = left;
+                    break;
                 }
 
-                var childRight = _nodes[childRightIndex]!;
-                if (order.Higher(childLeft, childRight))
-                {
-                    childLeft.QueueIndex = finalQueueIndex;
-                    _nodes[finalQueueIndex] = childLeft;
-                    finalQueueIndex = childLeftIndex;
-                }
-                else
-                {
-                    childRight.QueueIndex = finalQueueIndex;
-                    _nodes[finalQueueIndex] = childRight;
-                    finalQueueIndex = childRightIndex;
-                }
+                var next = order.Higher(_keys[left], _keys[right]) ? left : right;
+                Move(next, finalPlace);
+                finalPlace = next;
             }
-            else if (childRightIndex > _numNodes)
+            else if (right > _numNodes)
             {
                 break;
+            }
+            else if (order.Higher(_keys[right], key))
+            {
+                Move(right, finalPlace);
+                finalPlace = right;
             }
             else
             {
-                var childRight = _nodes[childRightIndex]!;
-                if (order.Higher(childRight, node))
-                {
-                    childRight.QueueIndex = finalQueueIndex;
-                    _nodes[finalQueueIndex] = childRight;
-                    finalQueueIndex = childRightIndex;
-                }
-                else
-                {
-                    break;
-                }
+                break;
             }
         }
 
-        node.QueueIndex = finalQueueIndex;
-        _nodes[finalQueueIndex] = node;
+        _cells[finalPlace] = cell;
+        _keys[finalPlace] = key;
+    }
+
+    private void Move(int from, int to)
+    {
+        _cells[to] = _cells[from];
+        _keys[to] = _keys[from];
     }
 }

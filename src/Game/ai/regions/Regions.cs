@@ -27,6 +27,22 @@ public class Regions : Behaviour
 
     internal Region[]? _regions;
     internal RegionFlags[]? _regionFlags;
+
+    // The cells' scores and offsets, and their columns and rows, by index: the scoring reads and writes
+    // these without touching the cell objects.
+    internal int[] _weights = [];
+    internal int[] _offsets = [];
+    internal int[] _offsetTimers = [];
+    internal int[] _columns = [];
+    internal int[] _rows = [];
+
+    // Room for the cells of any query, for the queries that answer with cells.
+    private int[] _queryIndices = [];
+
+    // The lowest and highest index flagged since the last clearing (an empty span when _flagsTo < _flagsFrom):
+    // a scoring flags cells around its footballer, so the clearing and the search walk that span alone.
+    private int _flagsFrom = int.MaxValue;
+    private int _flagsTo = -1;
     internal RegionPriorityQueue? _prioQueue;
     internal int _numRegionsX;
     internal int _numRegionsY;
@@ -74,9 +90,20 @@ public class Regions : Behaviour
         _touched = new bool[_regions.Length];
         _touchedList = new int[_regions.Length];
         _touchedCount = 0;
+        _weights = new int[_regions.Length];
+        _offsets = new int[_regions.Length];
+        _offsetTimers = new int[_regions.Length];
+        _columns = new int[_regions.Length];
+        _rows = new int[_regions.Length];
+        _queryIndices = new int[_regions.Length];
+
+        // The shared cell for "off the grid" is made with the first grid, not when a ball first leaves it in play.
+        _ = Region.InvalidRegion;
         foreach (var r in _regions)
         {
             r._owner = this;
+            _columns[r.Index] = r.x;
+            _rows[r.Index] = r.y;
         }
     }
 
@@ -103,13 +130,26 @@ public class Regions : Behaviour
 
         // A cell never touched holds weight 0 and no offset, which clearing would leave as it is.
         var kept = 0;
+        var weights = _weights;
+        var offsets = _offsets;
+        var timers = _offsetTimers;
         for (var k = 0; k < _touchedCount; k++)
         {
+            // The cell starts at its pending offset while the offset still has clearings to run.
             var i = _touchedList[k];
-            var r = _regions[i];
-            r.Weight = 0;
-            r.ApplyOffset();
-            if (r.Weight != 0 || r._offset != 0 || r._offsetTimer != 0)
+            var w = 0;
+            if (timers[i] != 0)
+            {
+                timers[i]--;
+                w = offsets[i];
+            }
+            else
+            {
+                offsets[i] = 0;
+            }
+
+            weights[i] = w;
+            if (w != 0 || offsets[i] != 0 || timers[i] != 0)
             {
                 _touchedList[kept++] = i;
             }
@@ -120,7 +160,13 @@ public class Regions : Behaviour
         }
 
         _touchedCount = kept;
-        Array.Clear(_regionFlags);
+        if (_flagsTo >= _flagsFrom)
+        {
+            Array.Clear(_regionFlags, _flagsFrom, _flagsTo - _flagsFrom + 1);
+        }
+
+        _flagsFrom = int.MaxValue;
+        _flagsTo = -1;
     }
 
     public void SetRegionWeight(RegionWeightType type, int x, int y, int weight, bool add)
@@ -132,12 +178,29 @@ public class Regions : Behaviour
         }
 
         var i = x + (y * _numRegionsX);
-        var r = _regions![i];
-        r.Weight = add ? r.Weight + weight : weight;
+        _weights[i] = add ? _weights[i] + weight : weight;
         Touch(i);
     }
 
-    public void SetFlag(int index, RegionFlags flag) => _regionFlags![index] |= flag;
+    /// <summary>Adds to the weight of the cell at a grid index (one a query gave, so on the grid).</summary>
+    public void AddWeight(int index, int weight)
+    {
+        _weights[index] += weight;
+        Touch(index);
+    }
+
+    /// <summary>The column of the cell at a grid index.</summary>
+    public int ColumnOf(int index) => _columns[index];
+
+    /// <summary>The row of the cell at a grid index.</summary>
+    public int RowOf(int index) => _rows[index];
+
+    public void SetFlag(int index, RegionFlags flag)
+    {
+        _regionFlags![index] |= flag;
+        _flagsFrom = Math.Min(_flagsFrom, index);
+        _flagsTo = Math.Max(_flagsTo, index);
+    }
 
     public bool CheckFlag(int index, RegionFlags flag) => (_regionFlags![index] & flag) == flag;
 
@@ -201,10 +264,11 @@ public class Regions : Behaviour
 
     public static int SorterKey(Region r, bool isAttacking, FieldSide s) => (r.Index << 2) | (s != FieldSide.Left ? 2 : 0) | (isAttacking ? 1 : 0);
 
-    public int GetRegionArea(Region start, Region end, ref Region[] ret)
+    public int GetRegionArea(Region start, Region end, ref Region[] ret) => Cells(GetAreaIndices(start, end, QueryRoom(ret)), ret);
+
+    /// <summary>The indices of the cells of <see cref="GetRegionArea"/>, in its order.</summary>
+    public int GetAreaIndices(Region start, Region end, Span<int> ret)
     {
-        // Written through a span: stores into it skip the array's element-type check.
-        var dst = ret.AsSpan();
         var x0 = Math.Min(start.x, end.x);
         var x1 = Math.Max(start.x, end.x);
         var y0 = Math.Min(start.y, end.y);
@@ -214,10 +278,9 @@ public class Regions : Behaviour
         {
             for (var cy = y0; cy <= y1; cy++)
             {
-                var c = this[cx, cy];
-                if (c is not null && PosIsValid(cx, cy) && n < dst.Length)
+                if (PosIsValid(cx, cy) && n < ret.Length)
                 {
-                    dst[n++] = c;
+                    ret[n++] = cx + (cy * _numRegionsX);
                 }
             }
         }
@@ -225,9 +288,11 @@ public class Regions : Behaviour
         return n;
     }
 
-    public int GetNeighbouringRegions(Region r, ref Region[] ret, Int2 distance2D, bool ringOnly)
+    public int GetNeighbouringRegions(Region r, ref Region[] ret, Int2 distance2D, bool ringOnly) => Cells(GetNeighbourIndices(r, QueryRoom(ret), distance2D, ringOnly), ret);
+
+    /// <summary>The indices of the cells of <see cref="GetNeighbouringRegions(Region, ref Region[], Int2, bool)"/>, in its order.</summary>
+    public int GetNeighbourIndices(Region r, Span<int> ret, Int2 distance2D, bool ringOnly)
     {
-        var dst = ret.AsSpan();
         var dX = distance2D.x;
         var dY = distance2D.y;
         var m = Math.Max(dX, dY);
@@ -250,14 +315,30 @@ public class Regions : Behaviour
                 var ay = Math.Abs(cy - r.y);
                 if ((dX == dY || (ax <= dX && ay <= dY)) && (!ringOnly || ax == m || ay == m))
                 {
-                    if (n >= dst.Length)
+                    if (n >= ret.Length)
                     {
                         return n;
                     }
 
-                    dst[n++] = _regions![cx + (cy * _numRegionsX)];
+                    ret[n++] = cx + (cy * _numRegionsX);
                 }
             }
+        }
+
+        return n;
+    }
+
+    /// <summary>The query buffer for a query that answers in <paramref name="ret"/>: no more indices than it holds cells.</summary>
+    private Span<int> QueryRoom(Region[] ret) => _queryIndices.AsSpan(0, Math.Min(ret.Length, _queryIndices.Length));
+
+    /// <summary>Puts the cells of the first <paramref name="n"/> query indices into <paramref name="ret"/>.</summary>
+    private int Cells(int n, Region[] ret)
+    {
+        // Written through a span: stores into it skip the array's element-type check.
+        var dst = ret.AsSpan();
+        for (var i = 0; i < n; i++)
+        {
+            dst[i] = _regions![_queryIndices[i]];
         }
 
         return n;
@@ -271,9 +352,11 @@ public class Regions : Behaviour
 
     public int GetNeighbouringRegionsRing(Region r, ref Region[] ret, Int2 distance2D) => GetNeighbouringRegions(r, ref ret, distance2D, true);
 
-    public int GetRegionsInDirection(Region r, Heading heading, ref Region[] ret, Int2 distance2D)
+    public int GetRegionsInDirection(Region r, Heading heading, ref Region[] ret, Int2 distance2D) => Cells(GetIndicesInDirection(r, heading, QueryRoom(ret), distance2D), ret);
+
+    /// <summary>The indices of the cells of <see cref="GetRegionsInDirection(Region, Heading, ref Region[], Int2)"/>, in its order.</summary>
+    public int GetIndicesInDirection(Region r, Heading heading, Span<int> ret, Int2 distance2D)
     {
-        var dst = ret.AsSpan();
         var dX = distance2D.x;
         var dY = distance2D.y;
         var offsets = AngleOffsets(heading, Math.Max(dX, dY));
@@ -291,12 +374,12 @@ public class Regions : Behaviour
                 continue;
             }
 
-            if (n >= dst.Length)
+            if (n >= ret.Length)
             {
                 break;
             }
 
-            dst[n++] = _regions![i];
+            ret[n++] = i;
         }
 
         return n;
@@ -305,20 +388,7 @@ public class Regions : Behaviour
     public int GetRegionsInDirection(Region r, Heading heading, ref Region[] ret, int distance) => GetRegionsInDirection(r, heading, ref ret, new Int2(distance, distance));
 
     /// <summary>The indices of the cells of <see cref="GetRegionsInDirection(Region, Heading, ref Region[], int)"/>, in its order, read off the grid without touching the cells.</summary>
-    public int GetIndicesInDirection(Region r, Heading heading, Span<int> ret, int distance)
-    {
-        var n = 0;
-        foreach (var o in AngleOffsets(heading, distance))
-        {
-            var i = IndexAt(r, o);
-            if (i >= 0 && n < ret.Length)
-            {
-                ret[n++] = i;
-            }
-        }
-
-        return n;
-    }
+    public int GetIndicesInDirection(Region r, Heading heading, Span<int> ret, int distance) => GetIndicesInDirection(r, heading, ret, new Int2(distance, distance));
 
     /// <summary>The grid index of the cell at an offset from another, or -1 off the grid.</summary>
     private int IndexAt(Region r, Int2 o)
@@ -329,9 +399,11 @@ public class Regions : Behaviour
     }
 
     /// <summary>The cells of a straight grid walk from p0 (left out) to p1.</summary>
-    public int Trajectory(Region p0, Region p1, ref Region[] ret)
+    public int Trajectory(Region p0, Region p1, ref Region[] ret) => Cells(TrajectoryIndices(p0, p1, QueryRoom(ret)), ret);
+
+    /// <summary>The indices of the cells of <see cref="Trajectory"/>, in its order.</summary>
+    public int TrajectoryIndices(Region p0, Region p1, Span<int> ret)
     {
-        var dst = ret.AsSpan();
         var dx = p1.x - p0.x;
         var dy = p1.y - p0.y;
         var nx = Math.Abs(dx);
@@ -365,11 +437,11 @@ public class Regions : Behaviour
                 iy++;
             }
 
-            var c = this[x, y];
-            if (c is not null)
+            var i = x + (y * _numRegionsX);
+            if (_regions is not null && i >= 0 && i < _regions.Length)
             {
-                dst[written++] = c;
-                if (written >= dst.Length)
+                ret[written++] = i;
+                if (written >= ret.Length)
                 {
                     break;
                 }
@@ -622,11 +694,9 @@ public class Regions : Behaviour
 
         var q = _prioQueue;
         q.Clear();
-        q.refRegion = refRegion;
-        q.isAttacking = isAttacking;
-        q.side = side;
         var passTargets = isAttacking && hasBall;
-        for (var i = 0; i < _regions.Length; i++)
+        var to = Math.Min(_flagsTo, _regions.Length - 1);
+        for (var i = Math.Max(0, _flagsFrom); i <= to; i++)
         {
             // The flags lie in one array: most cells are ruled out by them before their cell is read.
             var f = _regionFlags![i];
@@ -643,10 +713,10 @@ public class Regions : Behaviour
             }
 
             // A cell of weight 0 is never a candidate, not even a pass target.
-            var r = _regions[i];
-            if (r.Weight != 0)
+            var w = _weights[i];
+            if (w != 0)
             {
-                q.Enqueue(r, r.Weight);
+                q.Enqueue(i, RegionPriorityQueue.KeyOf(_columns[i], _rows[i], w, refRegion, isAttacking, side));
             }
         }
 
@@ -655,7 +725,7 @@ public class Regions : Behaviour
         {
             if (q.Count > 0)
             {
-                var r = q.Dequeue();
+                var r = _regions[q.Dequeue()];
                 bestRegionsRet[j] = r;
                 any |= r.IsValid;
             }

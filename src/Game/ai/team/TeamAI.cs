@@ -252,96 +252,91 @@ public class TeamAI : Behaviour
 
     public void EnableFpsDebug(bool d) => _fpsDebugIsOn = d;
 
-    /// <summary>The scheduler's state machine, one step a frame.</summary>
+    /// <summary>
+    /// The scheduler's state machine, one step a frame. Each state runs inline, as a routine of its own
+    /// would run nested (at once, and the next state in the same frame when it ends), so that a change of
+    /// state starts no new routine.
+    /// </summary>
     internal IEnumerator AIRoutine()
     {
         while (true)
         {
-            yield return _state switch
+            switch (_state)
             {
-                AIState.Init => InitRoutine(),
-                AIState.AIStart => AIStartRoutine(),
-                AIState.RecalculateWeights => RecalculateWeightsRoutine(),
-                _ => AIEndRoutine(),
-            };
-        }
-    }
+                case AIState.Init:
+                    InitAISingle();
+                    while (_state == AIState.Init)
+                    {
+                        yield return null;
+                    }
 
-    private IEnumerator InitRoutine()
-    {
-        InitAISingle();
-        while (_state == AIState.Init)
-        {
-            yield return null;
-        }
-    }
+                    break;
+                case AIState.AIStart:
+                    yield return null;
+                    _state = AIState.RecalculateWeights;
+                    break;
+                case AIState.RecalculateWeights:
+                    while (true)
+                    {
+                        if (_fpsDebugIsOn)
+                        {
+                            Timer.Start("AI_Single");
+                        }
 
-    private IEnumerator AIStartRoutine()
-    {
-        yield return null;
-        _state = AIState.RecalculateWeights;
-    }
+                        DoRecalculateWeightsSingle();
+                        if (_fpsDebugIsOn)
+                        {
+                            FPS.AddAITimer(Timer.StopAndReturnMS("AI_Single"));
+                        }
 
-    private IEnumerator RecalculateWeightsRoutine()
-    {
-        while (true)
-        {
-            if (_fpsDebugIsOn)
-            {
-                Timer.Start("AI_Single");
+                        var current = _players is not null && currentPlayer >= 0 && currentPlayer < _players.Length ? _players[currentPlayer] : null;
+                        var handlers = WeightsReady;
+                        if (!skipPlayer && _g is not null && _g.PauseOnAIUpdate && current?.ParentPlayer is not null && current.ParentPlayer.IsSelected && handlers is not null)
+                        {
+                            handlers(this);
+                            yield return null;
+                        }
+
+                        while (_g is not null && _g.IsPaused)
+                        {
+                            yield return null;
+                        }
+
+                        if (!skipPlayer)
+                        {
+                            DoUsingWeights();
+                        }
+
+                        _usingWeightsFrame++;
+                        while (_usingWeightsFrame < _usingWeightsFrameTimeout)
+                        {
+                            yield return null;
+                            _usingWeightsFrame++;
+                        }
+
+                        if (_g is null || !_g.IsPlaying)
+                        {
+                            _state = AIState.AIEnd;
+                            break;
+                        }
+
+                        if (_state != AIState.RecalculateWeights)
+                        {
+                            break;
+                        }
+
+                        yield return null;
+                    }
+
+                    break;
+                default:
+                    while (_state == AIState.AIEnd)
+                    {
+                        yield return null;
+                    }
+
+                    break;
             }
-
-            DoRecalculateWeightsSingle();
-            if (_fpsDebugIsOn)
-            {
-                FPS.AddAITimer(Timer.StopAndReturnMS("AI_Single"));
-            }
-
-            var current = _players is not null && currentPlayer >= 0 && currentPlayer < _players.Length ? _players[currentPlayer] : null;
-            var handlers = WeightsReady;
-            if (!skipPlayer && _g is not null && _g.PauseOnAIUpdate && current?.ParentPlayer is not null && current.ParentPlayer.IsSelected && handlers is not null)
-            {
-                handlers(this);
-                yield return null;
-            }
-
-            while (_g is not null && _g.IsPaused)
-            {
-                yield return null;
-            }
-
-            if (!skipPlayer)
-            {
-                DoUsingWeights();
-            }
-
-            _usingWeightsFrame++;
-            while (_usingWeightsFrame < _usingWeightsFrameTimeout)
-            {
-                yield return null;
-                _usingWeightsFrame++;
-            }
-
-            if (_g is null || !_g.IsPlaying)
-            {
-                _state = AIState.AIEnd;
-                yield break;
-            }
-
-            if (_state != AIState.RecalculateWeights)
-            {
-                yield break;
-            }
-
-            yield return null;
-        }
-    }
-
-    private IEnumerator AIEndRoutine()
-    {
-        while (_state == AIState.AIEnd)
-        {
-            yield return null;
         }
     }
 }

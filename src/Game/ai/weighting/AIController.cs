@@ -211,7 +211,7 @@ public class AIController : Behaviour
             return;
         }
 
-        var buf = _neighbouringRegions;
+        var idx = _neighbouringIndices ??= new int[QueryBufferSize];
         var nx = regions.NumRegionsX;
         var teamHasBall = team.HasBall;
         var hasBall = me.HasBall;
@@ -236,11 +236,10 @@ public class AIController : Behaviour
         var useMarks = markedRegions is not null;
 
         // Field of view: flags only, so the cells themselves are not read.
-        var fov = _neighbouringIndices ??= new int[QueryBufferSize];
-        var n = regions.GetIndicesInDirection(meCell, heading, fov, FieldOfView);
+        var n = regions.GetIndicesInDirection(meCell, heading, idx, FieldOfView);
         for (var i = 0; i < n; i++)
         {
-            regions.SetFlag(fov[i], RegionFlags.MY_FOV);
+            regions.SetFlag(idx[i], RegionFlags.MY_FOV);
         }
 
         // Move area.
@@ -248,34 +247,35 @@ public class AIController : Behaviour
         var end = me.MoveAreaEnd;
         if (start is not null && end is not null && start.IsValid && end.IsValid)
         {
-            n = regions.GetRegionArea(start, end, ref buf);
+            n = regions.GetAreaIndices(start, end, idx);
             var aheadPositive = (attacking && left) || (defending && !left);
             for (var i = 0; i < n; i++)
             {
-                var c = buf[i];
-                var dx = c.x - meCell.x;
+                var c = idx[i];
+                var cx = regions.ColumnOf(c);
+                var dx = cx - meCell.x;
                 if (hasBall && Math.Abs(dx) > CarrierMaxColumns)
                 {
                     continue;
                 }
 
                 var ahead = aheadPositive ? dx >= 0 : dx <= 0;
-                if (upper >= 0 && !(left ? c.x < upper : c.x > upper))
+                if (upper >= 0 && !(left ? cx < upper : cx > upper))
                 {
                     continue;
                 }
 
-                if (lower >= 0 && !(left ? c.x > lower : c.x < lower))
+                if (lower >= 0 && !(left ? cx > lower : cx < lower))
                 {
                     continue;
                 }
 
-                if (attacking && !hasBall && (left ? c.x > offside : c.x < offside))
+                if (attacking && !hasBall && (left ? cx > offside : cx < offside))
                 {
                     continue;
                 }
 
-                regions.SetFlag(c.Index, RegionFlags.MOVERANGE_FLAG);
+                regions.SetFlag(c, RegionFlags.MOVERANGE_FLAG);
                 if (_aiSettings.useMovementBoundaryRegions)
                 {
                     int w;
@@ -288,7 +288,7 @@ public class AIController : Behaviour
                         w = own > OwnThirdColumns ? 25 : 0;
                     }
 
-                    regions.SetRegionWeight(RegionWeightType.MovementBoundaryRegion, c.x, c.y, w, true);
+                    regions.AddWeight(c, w);
                 }
             }
         }
@@ -296,14 +296,14 @@ public class AIController : Behaviour
         // Target block.
         if (target is not null && target.IsValid)
         {
-            n = regions.GetNeighbouringRegions(target, ref buf, TargetBlock);
+            n = regions.GetNeighbourIndices(target, idx, new Int2(TargetBlock, TargetBlock), false);
             for (var i = 0; i < n; i++)
             {
-                var c = buf[i];
-                if (regions.CheckFlag(c.Index, RegionFlags.MOVERANGE_FLAG))
+                var c = idx[i];
+                if (regions.CheckFlag(c, RegionFlags.MOVERANGE_FLAG))
                 {
-                    regions.SetFlag(c.Index, RegionFlags.MOVESUBRANGE_FLAG);
-                    regions.SetRegionWeight(RegionWeightType.TargetNeighbouringRegion, c.x, c.y, 25, true);
+                    regions.SetFlag(c, RegionFlags.MOVESUBRANGE_FLAG);
+                    regions.AddWeight(c, 25);
                 }
             }
         }
@@ -341,19 +341,21 @@ public class AIController : Behaviour
                         regions.GetMovementBoundaries(ms, me2, out moveStart, out moveEnd);
                         var h = Regions.AngleToHeading(AngleBetweenPositions(mate.Position, enemyKeeper.Position));
                         var v = RegionWeightSorter.Manhattan(meCell, m);
-                        var k2 = regions.GetRegionsInDirection(m, h, ref buf, new Int2(5, 1));
+                        var k2 = regions.GetIndicesInDirection(m, h, idx, new Int2(5, 1));
                         for (var i = 0; i < k2; i++)
                         {
-                            var w = buf[i];
-                            if (ReferenceEquals(w, m) || w.x < moveStart.X || w.x > moveEnd.X || w.y < moveStart.Y || w.y > moveEnd.Y)
+                            var w = idx[i];
+                            var wx = regions.ColumnOf(w);
+                            var wy = regions.RowOf(w);
+                            if (w == m.Index || wx < moveStart.X || wx > moveEnd.X || wy < moveStart.Y || wy > moveEnd.Y)
                             {
                                 continue;
                             }
 
-                            var k = Math.Abs(m.x - w.x);
+                            var k = Math.Abs(m.x - wx);
                             var bonus = (k > 3 && v > 7) || (k == 3 && v >= 4 && v <= 7) || (k < 3 && v < 4) ? 10 : 0;
-                            regions.SetFlag(w.Index, RegionFlags.TEAMFOV_FLAG);
-                            regions.SetRegionWeight(RegionWeightType.TeamFovRegion, w.x, w.y, 75 + p + bonus, true);
+                            regions.SetFlag(w, RegionFlags.TEAMFOV_FLAG);
+                            regions.AddWeight(w, 75 + p + bonus);
                         }
                     }
                 }
@@ -364,19 +366,19 @@ public class AIController : Behaviour
                         regions.SetRegionWeight(RegionWeightType.TeamCurrentRegion, m.x, m.y, -15, true);
                     }
 
-                    var k2 = regions.GetNeighbouringRegions(m, ref buf);
+                    var k2 = regions.GetNeighbourIndices(m, idx, new Int2(1, 1), false);
                     for (var i = 0; i < k2; i++)
                     {
-                        var w = buf[i];
-                        if (ReferenceEquals(w, m))
+                        var w = idx[i];
+                        if (w == m.Index)
                         {
                             continue;
                         }
 
-                        regions.SetFlag(w.Index, RegionFlags.TEAMNEIGHBOUR_FLAG);
-                        if (regions.CheckFlag(w.Index, RegionFlags.MOVERANGE_FLAG))
+                        regions.SetFlag(w, RegionFlags.TEAMNEIGHBOUR_FLAG);
+                        if (regions.CheckFlag(w, RegionFlags.MOVERANGE_FLAG))
                         {
-                            regions.SetRegionWeight(RegionWeightType.TeamNeighbouringRegion, w.x, w.y, -10, true);
+                            regions.AddWeight(w, -10);
                         }
                     }
                 }
@@ -413,14 +415,14 @@ public class AIController : Behaviour
                     regions.SetRegionWeight(RegionWeightType.EnemyCurrentRegion, e.x, e.y, -15, true);
                     for (var r = 1; r <= 2; r++)
                     {
-                        var k2 = regions.GetNeighbouringRegionsRing(e, ref buf, r);
+                        var k2 = regions.GetNeighbourIndices(e, idx, new Int2(r, r), true);
                         for (var i = 0; i < k2; i++)
                         {
-                            var w = buf[i];
-                            regions.SetFlag(w.Index, RegionFlags.ENEMYNEIGHBOUR_FLAG);
-                            if (hasBall || regions.CheckFlag(w.Index, RegionFlags.MOVERANGE_FLAG))
+                            var w = idx[i];
+                            regions.SetFlag(w, RegionFlags.ENEMYNEIGHBOUR_FLAG);
+                            if (hasBall || regions.CheckFlag(w, RegionFlags.MOVERANGE_FLAG))
                             {
-                                regions.SetRegionWeight(RegionWeightType.EnemyNeighbouringRegion, w.x, w.y, (5 * r) - 15, true);
+                                regions.AddWeight(w, (5 * r) - 15);
                             }
                         }
                     }
@@ -438,14 +440,14 @@ public class AIController : Behaviour
 
                         if (keeperCell.IsValid && !ReferenceEquals(e, keeperCell))
                         {
-                            var k2 = regions.Trajectory(e, keeperCell, ref buf);
+                            var k2 = regions.TrajectoryIndices(e, keeperCell, idx);
                             for (var i = 0; i < k2; i++)
                             {
-                                var w = buf[i];
-                                regions.SetFlag(w.Index, RegionFlags.ENEMYTOGOALIE_FLAG);
-                                if (regions.CheckFlag(w.Index, RegionFlags.MOVERANGE_FLAG) && !(useMarks && markedRegions!.RegionIsLocked(w.Index)))
+                                var w = idx[i];
+                                regions.SetFlag(w, RegionFlags.ENEMYTOGOALIE_FLAG);
+                                if (regions.CheckFlag(w, RegionFlags.MOVERANGE_FLAG) && !(useMarks && markedRegions!.RegionIsLocked(w)))
                                 {
-                                    regions.SetRegionWeight(RegionWeightType.EnemyToGoalieTrajectory, w.x, w.y, 50, true);
+                                    regions.AddWeight(w, 50);
                                 }
                             }
                         }
@@ -456,14 +458,14 @@ public class AIController : Behaviour
                         if (keeper is not null)
                         {
                             var h = Regions.AngleToHeading(AngleBetweenPositions(o.Position, keeper.Position));
-                            var k2 = regions.GetRegionsInDirection(e, h, ref buf, 1);
+                            var k2 = regions.GetIndicesInDirection(e, h, idx, 1);
                             for (var i = 0; i < k2; i++)
                             {
-                                var w = buf[i];
-                                regions.SetFlag(w.Index, RegionFlags.ENEMYFOV_FLAG);
-                                if (regions.CheckFlag(w.Index, RegionFlags.MOVERANGE_FLAG) && !(useMarks && markedRegions!.RegionIsLocked(w.Index)))
+                                var w = idx[i];
+                                regions.SetFlag(w, RegionFlags.ENEMYFOV_FLAG);
+                                if (regions.CheckFlag(w, RegionFlags.MOVERANGE_FLAG) && !(useMarks && markedRegions!.RegionIsLocked(w)))
                                 {
-                                    regions.SetRegionWeight(RegionWeightType.EnemyFovRegion, w.x, w.y, 75, true);
+                                    regions.AddWeight(w, 75);
                                 }
                             }
                         }
@@ -477,14 +479,14 @@ public class AIController : Behaviour
                     var to = regions[ex, ballCell.y];
                     if (from is not null && to is not null)
                     {
-                        var k2 = regions.Trajectory(from, to, ref buf);
+                        var k2 = regions.TrajectoryIndices(from, to, idx);
                         for (var i = 0; i < k2; i++)
                         {
-                            var w = buf[i];
-                            regions.SetFlag(w.Index, RegionFlags.ENEMYTOBALL_FLAG);
-                            if (regions.CheckFlag(w.Index, RegionFlags.MOVERANGE_FLAG) && !(useMarks && markedRegions!.RegionIsLocked(w.Index)))
+                            var w = idx[i];
+                            regions.SetFlag(w, RegionFlags.ENEMYTOBALL_FLAG);
+                            if (regions.CheckFlag(w, RegionFlags.MOVERANGE_FLAG) && !(useMarks && markedRegions!.RegionIsLocked(w)))
                             {
-                                regions.SetRegionWeight(RegionWeightType.EnemyToBallTrajectory, w.x, w.y, 25, true);
+                                regions.AddWeight(w, 25);
                             }
                         }
                     }
@@ -504,17 +506,17 @@ public class AIController : Behaviour
                 {
                     regions.SetRegionWeight(RegionWeightType.EnemyGoalkeeperRegion, q.x, q.y, -25, true);
                     regions.SetFlag(q.Index, RegionFlags.ENEMYGOALKEEPER_FLAG);
-                    var k2 = regions.GetNeighbouringRegionsRing(q, ref buf, 1);
+                    var k2 = regions.GetNeighbourIndices(q, idx, new Int2(1, 1), true);
                     for (var i = 0; i < k2; i++)
                     {
-                        var w = buf[i];
-                        if (useMarks && markedRegions!.RegionIsLocked(w.Index))
+                        var w = idx[i];
+                        if (useMarks && markedRegions!.RegionIsLocked(w))
                         {
                             continue;
                         }
 
-                        regions.SetRegionWeight(RegionWeightType.EnemyGoalkeeperRegion, w.x, w.y, -10, true);
-                        regions.SetFlag(w.Index, RegionFlags.ENEMYGOALKEEPER_FLAG);
+                        regions.AddWeight(w, -10);
+                        regions.SetFlag(w, RegionFlags.ENEMYGOALKEEPER_FLAG);
                     }
                 }
             }
@@ -544,15 +546,15 @@ public class AIController : Behaviour
             }
             else
             {
-                var k2 = regions.Trajectory(looseCell, targetCell, ref buf);
+                var k2 = regions.TrajectoryIndices(looseCell, targetCell, idx);
                 for (var i = 0; i < k2; i++)
                 {
-                    var w = buf[i];
+                    var w = idx[i];
                     var last = i == k2 - 1;
-                    regions.SetFlag(w.Index, last ? RegionFlags.BALL_TARGET : RegionFlags.BALL_TRAJECTORY);
-                    if (!(useMarks && markedRegions!.RegionIsLocked(w.Index)))
+                    regions.SetFlag(w, last ? RegionFlags.BALL_TARGET : RegionFlags.BALL_TRAJECTORY);
+                    if (!(useMarks && markedRegions!.RegionIsLocked(w)))
                     {
-                        regions.SetRegionWeight(RegionWeightType.MovingBallTrajectory, w.x, w.y, baseW + (last ? 75 : 50), true);
+                        regions.AddWeight(w, baseW + (last ? 75 : 50));
                     }
                 }
             }

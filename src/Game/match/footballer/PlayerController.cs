@@ -129,8 +129,11 @@ public class PlayerController : AbstractController, IAnimatorDispatcherClient, I
     protected float _isTackledTimer;
 
     // Run-time state: a copy of the template makes its own (the copier would share a stack between footballers).
+    // Made with room for a match's states: a keeper's states entered in goalkeeper mode stay on it.
     [NotCopied]
-    protected Stack<int> _hashStack = new(2);
+    protected Stack<int> _hashStack = new(HashStackRoom);
+
+    private const int HashStackRoom = 64;
     protected bool _blockInput;
     protected bool _isRootMotion;
     protected bool _rootMotionIsDefault;

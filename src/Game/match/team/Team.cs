@@ -445,9 +445,9 @@ public class Team : Behaviour
     /// <summary>Ends protests and celebrations and sends everyone back to his place.</summary>
     public void ResetAllPlayers()
     {
-        var stadium = Stadium.Instance;
-        ForEach(p =>
+        ForEach((team: this, stadium: Stadium.Instance), static (p, s) =>
         {
+            var (team, stadium) = s;
             p.Controller?.Cry(false, true);
             p.Controller?.Celebrate(false, false, true);
             if (p.Type == FieldObjectType.Goalkeeper)
@@ -459,7 +459,7 @@ public class Team : Behaviour
             {
                 if (stadium)
                 {
-                    p.SetAngle(stadium!.StartRotation(fieldSide));
+                    p.SetAngle(stadium!.StartRotation(team.fieldSide));
                 }
 
                 p.ResetPosition();
@@ -470,10 +470,10 @@ public class Team : Behaviour
     /// <summary>Shoot-out places: outfield players out of the area at end <paramref name="s"/>.</summary>
     public void PenaltyPosition(FieldSide s, bool rotation)
     {
-        var stadium = Stadium.Instance;
         var opposite = fieldSide == FieldSide.Left ? FieldSide.Right : FieldSide.Left;
-        ForEach(p =>
+        ForEach((stadium: Stadium.Instance, end: s, rotation, opposite), static (p, a) =>
         {
+            var (stadium, s, rotation, opposite) = a;
             if (p.Type == FieldObjectType.Goalkeeper)
             {
                 (p.Controller as BrankarController)?.ResetPosition(true);
@@ -498,7 +498,7 @@ public class Team : Behaviour
     /// <summary>Keeps everyone but the thrower off the touch line.</summary>
     public void EnsureNobodyInAut(SoccerPlayer? exception)
     {
-        ForEach(p =>
+        ForEach(exception, static (p, exception) =>
         {
             if (exception is not null && ReferenceEquals(p, exception))
             {
@@ -551,13 +551,13 @@ public class Team : Behaviour
         return taker;
     }
 
-    public void Cry(bool c) => ForEach(p => p.Controller?.Cry(c, true));
+    public void Cry(bool c) => ForEach(c, static (p, c) => p.Controller?.Cry(c, true));
 
     public void Celebrate(bool c) => Celebrate(c, null, null);
 
     public void Celebrate(bool c, Vector3? celebrationPoint, SoccerPlayer? scorer)
     {
-        ForEach(p => p.Controller?.Celebrate(c, scorer is not null && ReferenceEquals(p, scorer), true));
+        ForEach((c, scorer), static (p, s) => p.Controller?.Celebrate(s.c, s.scorer is not null && ReferenceEquals(p, s.scorer), true));
         if (celebrationPoint is { } point && scorer)
         {
             scorer!.StopAll(true);
@@ -567,11 +567,11 @@ public class Team : Behaviour
 
     public void Celebrate(bool c, SoccerPlayer? exceptFor)
     {
-        ForEach(p =>
+        ForEach((c, exceptFor), static (p, s) =>
         {
-            if (exceptFor is null || !ReferenceEquals(p, exceptFor))
+            if (s.exceptFor is null || !ReferenceEquals(p, s.exceptFor))
             {
-                p.Controller?.Celebrate(c, false, true);
+                p.Controller?.Celebrate(s.c, false, true);
             }
         });
     }
@@ -681,7 +681,8 @@ public class Team : Behaviour
         return result;
     }
 
-    private void ForEach(Action<SoccerPlayer> action)
+    /// <summary>Runs an action on every footballer; what it needs comes as <paramref name="state"/>, so that a call in play makes no closure.</summary>
+    private void ForEach<TState>(TState state, Action<SoccerPlayer, TState> action)
     {
         if (players is null)
         {
@@ -692,8 +693,10 @@ public class Team : Behaviour
         {
             if (p)
             {
-                action(p);
+                action(p, state);
             }
         }
     }
+
+    private void ForEach(Action<SoccerPlayer> action) => ForEach(action, static (p, a) => a(p));
 }

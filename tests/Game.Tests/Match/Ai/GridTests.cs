@@ -209,12 +209,12 @@ public class GridTests
         Assert.False(r.GetBestRegions(3, new Int2(0, 0), true, true, FieldSide.Left, ref best));
     }
 
-    /// <summary>Our queue with the package's own ordering, to hold its heap against the package's.</summary>
-    private sealed class MinQueue(int n) : RegionPriorityQueue(n)
+    /// <summary>The package's own ordering (lower first), to hold our heap's steps against the package's.</summary>
+    private readonly struct PackageOrder : RegionPriorityQueue.IOrder
     {
-        protected override bool HasHigherPriority(Region first, Region second) => first.Priority < second.Priority;
+        public bool Higher(long first, long second) => first < second;
 
-        protected override bool HasHigherOrEqualPriority(Region first, Region second) => first.Priority <= second.Priority;
+        public bool HigherOrEqual(long first, long second) => first <= second;
     }
 
     [Fact]
@@ -225,24 +225,23 @@ public class GridTests
         for (var round = 0; round < 40; round++)
         {
             var cells = Enumerable.Range(0, 60).Select(i => new Region(i, 0, i)).ToArray();
-            var ours = new MinQueue(cells.Length);
+            var ours = new RegionPriorityQueue(cells.Length);
             var theirs = new FastPriorityQueue<Region>(cells.Length);
             var order = new List<(int, int)>();
             foreach (var c in cells)
             {
                 var p = rng.Next(0, 4);
-                ours.Enqueue(c, p);
+                ours.Enqueue(c.Index, p, default(PackageOrder));
                 theirs.Enqueue(c, p);
                 if (rng.Next(0, 5) == 0)
                 {
-                    order.Add((ours.Dequeue().Index, theirs.Dequeue().Index));
+                    order.Add((ours.Dequeue(default(PackageOrder)), theirs.Dequeue().Index));
                 }
             }
 
             while (theirs.Count > 0)
             {
-                Assert.True(ours.Contains(ours.First));
-                order.Add((ours.Dequeue().Index, theirs.Dequeue().Index));
+                order.Add((ours.Dequeue(default(PackageOrder)), theirs.Dequeue().Index));
             }
 
             Assert.Equal(0, ours.Count);

@@ -174,12 +174,12 @@ public class FootballerRegionTests
             var cell = regions.RegionToWorldPos(next);
             Assert.Equal(cell.X, target.X, 2);
             Assert.Equal(cell.Z, target.Z, 2);
-            Assert.Equal(0, next._offset);
+            Assert.Equal(0, next.Offset);
             return;
         }
 
-        Assert.Equal(-10, next._offset);
-        Assert.Equal(2, next._offsetTimer);
+        Assert.Equal(-10, next.Offset);
+        Assert.Equal(2, next.OffsetTimer);
         Assert.False(Body(p).IsMoving());
     }
 
@@ -228,12 +228,12 @@ public class FootballerRegionTests
                 var target = Body(p).Movement!.Target;
                 Assert.Equal(beyond.X, target.X, 2);
                 Assert.Equal(beyond.Z, target.Z, 2);
-                Assert.Equal(0, goalCell._offset);
+                Assert.Equal(0, goalCell.Offset);
                 break;
             default:
                 Assert.Equal(PlayerState.Idle, p.State);
                 Assert.True(p.HasBall);
-                Assert.Equal(-10, goalCell._offset);
+                Assert.Equal(-10, goalCell.Offset);
                 break;
         }
     }
