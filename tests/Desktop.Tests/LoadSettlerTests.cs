@@ -16,7 +16,7 @@ public sealed class LoadSettlerTests : IDisposable
     }
 
     [Fact]
-    public void A_scene_load_is_collected_after_its_step_and_settled_once_its_frames_stop_uploading()
+    public void A_scene_load_is_collected_after_its_step_and_each_uploading_frame_and_settled_once_they_stop()
     {
         using var host = new Host(new HostOptions { Seed = 1, DataDirectory = dir, ThrowOnError = true, Log = new StringWriter() });
         host.Scenes.Register(0, "pitch", _ => { });
@@ -39,22 +39,27 @@ public sealed class LoadSettlerTests : IDisposable
         settler.AfterStep();
         Assert.Equal(1, settler.Collections);
 
-        // The first frames upload what they draw; each upload starts the quiet count again.
+        // The first frames upload what they draw: each frame that uploads or builds programs is
+        // collected after, and starts the quiet count again; frames between them cost nothing.
         long uploaded = 0;
+        settler.AfterDrawing((uploaded, 3));
+        Assert.Equal(2, settler.Collections);
         for (int i = 0; i < 5; i++)
         {
-            settler.AfterDrawing((uploaded, 3));
             settler.AfterDrawing((uploaded += 1 << 20, 3));
+            settler.AfterDrawing((uploaded, 3));
         }
 
-        for (int i = 1; i < LoadSettler.QuietFrames; i++)
+        Assert.Equal(7, settler.Collections);
+
+        for (int i = 2; i < LoadSettler.QuietFrames; i++)
         {
             settler.AfterDrawing((uploaded, 3));
         }
 
-        Assert.Equal(0, settler.Settles);
+        Assert.Equal((7, 0), (settler.Collections, settler.Settles));
         settler.AfterDrawing((uploaded, 3));
-        Assert.Equal((2, 1), (settler.Collections, settler.Settles));
+        Assert.Equal((8, 1), (settler.Collections, settler.Settles));
 
         // Settled: later uploads in play (a banner's glyphs) bring no more collections until the next load.
         for (int i = 0; i < LoadSettler.QuietFrames * 3; i++)
@@ -62,6 +67,6 @@ public sealed class LoadSettlerTests : IDisposable
             settler.AfterDrawing((uploaded += i < LoadSettler.QuietFrames && i % 10 == 0 ? 4096 : 0, 3));
         }
 
-        Assert.Equal((2, 1), (settler.Collections, settler.Settles));
+        Assert.Equal((8, 1), (settler.Collections, settler.Settles));
     }
 }

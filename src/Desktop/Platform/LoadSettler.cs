@@ -1,5 +1,6 @@
 using Kelvanor.Desktop.Rendering;
 using Kelvanor.Engine;
+using SkiaSharp;
 
 namespace Kelvanor.Desktop.Platform;
 
@@ -8,13 +9,16 @@ namespace Kelvanor.Desktop.Platform;
 /// is what the match uses. Play allocates next to nothing, so no collection would run again after
 /// the load: the collector would keep the load's garbage and its whole allocation budget committed
 /// for good, the driver its shader compiler, and the C heap the blocks the driver and Skia freed.
-/// So, once for each scene loaded: right after the step that loaded it, one full collection that
+/// So, for each scene loaded: right after the step that loaded it, one full collection that
 /// decommits what it frees (the load's garbage is gone before the first picture of it uploads its
-/// art); then, when the renderer has gone <see cref="QuietFrames"/> frames without uploading or
-/// compiling anything, the same again, with the C heap's free pages let go. A frame that compiled
-/// shaders lets go of the driver's compiler and of what compiling freed straight away: that is
-/// the most a load holds at one moment (a later compile builds the compiler's tables again).
-/// Each costs a few tens of milliseconds, in frames that are loading anyway.
+/// art); then after each frame that uploaded art or built programs, the same again, with Skia's
+/// caches emptied and the C heap's free pages let go, so that what one frame's uploads left behind
+/// is gone before the next frame's come (the first match frames upload in turn, and together they
+/// made the highest the process held); and when the renderer has gone <see cref="QuietFrames"/>
+/// frames without uploading or compiling anything, once more, and the load counts as settled. A
+/// frame that compiled shaders lets go of the driver's compiler straight away (a later compile
+/// builds the compiler's tables again). Each costs a few tens of milliseconds, in frames that are
+/// loading anyway; uploads in play, after the load has settled, cost no collections.
 /// </summary>
 internal sealed class LoadSettler
 {
@@ -60,6 +64,14 @@ internal sealed class LoadSettler
         if (compiled)
         {
             ReleaseShaderCompiler();
+        }
+
+        if (busy && settleAfterDrawing)
+        {
+            Settle();
+        }
+        else if (compiled)
+        {
             NativeHeap.Trim();
         }
 
@@ -76,7 +88,14 @@ internal sealed class LoadSettler
 
         settleAfterDrawing = false;
         Settles++;
+        Settle();
+    }
+
+    /// <summary>A full collection, then Skia's caches and the C heap's free pages given back.</summary>
+    private void Settle()
+    {
         Collect();
+        SKGraphics.PurgeAllCaches();
         NativeHeap.Trim();
     }
 
