@@ -462,7 +462,7 @@ internal sealed unsafe class GpuResources : IDisposable
         Gl.TexParameteri(Gl.Texture2D, Gl.TextureSwizzleB, (int)(alphaOnly ? Gl.Red : Gl.Blue));
         Gl.TexParameteri(Gl.Texture2D, Gl.TextureSwizzleA, (int)(alphaOnly ? Gl.Red : Gl.Alpha));
 
-        bool mips = texture.Filter == TextureFilter.Trilinear && (w > 1 || h > 1);
+        bool mips = texture.Filter is TextureFilter.Trilinear or TextureFilter.NearestMip && (w > 1 || h > 1);
         if (mips)
         {
             Gl.GenerateMipmap(Gl.Texture2D);
@@ -473,7 +473,7 @@ internal sealed unsafe class GpuResources : IDisposable
         UploadedBytes += g.Bytes;
 
         uint mag = texture.Filter == TextureFilter.Point ? Gl.Nearest : Gl.Linear;
-        uint min = mips ? Gl.LinearMipmapLinear : mag;
+        uint min = !mips ? mag : texture.Filter == TextureFilter.NearestMip ? Gl.LinearMipmapNearest : Gl.LinearMipmapLinear;
         uint wrap = texture.Repeat ? Gl.Repeat : Gl.ClampToEdge;
         Gl.TexParameteri(Gl.Texture2D, Gl.TextureMinFilter, (int)min);
         Gl.TexParameteri(Gl.Texture2D, Gl.TextureMagFilter, (int)mag);
