@@ -93,6 +93,18 @@ public class Ball : FieldObject, IMovementParent
     /// <summary>A parried ball is gone from the keeper's hands for this long; after that he may catch it again.</summary>
     public const float ParryClearTime = 0.4f;
 
+    /// <summary>The footballer a shot last came off without his taking it, and for how much longer it is not his to take.</summary>
+    private SoccerPlayer? _blockedBy;
+    private float _blockTimer;
+
+    /// <summary>The velocity at the start of this physics step: what a body it meets in the step met, before the contact turned it.</summary>
+    private Vector3 _stepVelocity;
+
+    public Vector3 IncomingVelocity => _stepVelocity;
+
+    /// <summary>A shot that came off a footballer has left his reach by this time; after that he may take it again.</summary>
+    public const float BlockClearTime = 0.3f;
+
     /// <summary>The ball passes through its kicker until it is this far clear of his body.</summary>
     private const float KickerClearance = 0.3f;
 
@@ -225,6 +237,7 @@ public class Ball : FieldObject, IMovementParent
         ClearKicker();
         _deflectedBy = null;
         _parriedBy = null;
+        _blockedBy = null;
         if (owner is not null)
         {
             _isInGoal = false;
@@ -517,6 +530,8 @@ public class Ball : FieldObject, IMovementParent
             return;
         }
 
+        _stepVelocity = _r.Velocity;
+
         bool stopped = false;
         if (_r.IsSleeping)
         {
@@ -548,6 +563,11 @@ public class Ball : FieldObject, IMovementParent
         if (_parryTimer > 0f)
         {
             _parryTimer -= Time.DeltaTime;
+        }
+
+        if (_blockTimer > 0f)
+        {
+            _blockTimer -= Time.DeltaTime;
         }
 
         if (_pratcise is not null)
@@ -676,6 +696,7 @@ public class Ball : FieldObject, IMovementParent
         cannotCatchTimer = 0f;
         _deflectedBy = null;
         _parriedBy = null;
+        _blockedBy = null;
         ShedKicker();
     }
 
@@ -728,6 +749,35 @@ public class Ball : FieldObject, IMovementParent
         {
             ClearKicker();
         }
+    }
+
+    /// <summary>The shot has just come off <paramref name="player"/> without his taking it, and is not his to take yet.</summary>
+    public bool CameOff(SoccerPlayer player) => ReferenceEquals(_blockedBy, player) && _blockTimer > 0f;
+
+    /// <summary>
+    /// A shot too hard for <paramref name="player"/> to bring down comes off him (<see cref="ShotBlock.OffBody"/>):
+    /// it passes out through his body, nobody may catch it for the moment after, and he is its last toucher.
+    /// </summary>
+    public void ComeOffBody(SoccerPlayer player)
+    {
+        if (_r is null || _movement is null || owner is not null || player.ParentTeam?.Branka is not { } goal)
+        {
+            return;
+        }
+
+        float outwards = goal.fieldSide == FieldSide.Right ? -1f : 1f;
+        float lineX = goal.xPos + (outwards * goal.hrubka);
+        float halfWidth = goal.Width > 0f ? goal.Width / 2f : StadiumScenes.GoalHalfWidth;
+        var v = ShotBlock.OffBody(
+            _stepVelocity, Position, player.Position, lineX, goal.Transform.Position.Z, halfWidth,
+            Kelvanor.Engine.Random.Value, Kelvanor.Engine.Random.Value, Kelvanor.Engine.Random.Value, Kelvanor.Engine.Random.Value);
+        _movement.Redirect(v);
+        HideTargetMarker();
+        Shed(player);
+        _deflectedBy = player;
+        _blockedBy = player;
+        _blockTimer = BlockClearTime;
+        cannotCatchTimer = 0f;
     }
 
     /// <summary>The touch off a body: he becomes the previous owner, and the scorer when the ball was free.</summary>
