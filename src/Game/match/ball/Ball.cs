@@ -93,17 +93,10 @@ public class Ball : FieldObject, IMovementParent
     /// <summary>A parried ball is gone from the keeper's hands for this long; after that he may catch it again.</summary>
     public const float ParryClearTime = 0.4f;
 
-    /// <summary>The footballer a shot last came off without his taking it, and for how much longer it is not his to take.</summary>
-    private SoccerPlayer? _blockedBy;
-    private float _blockTimer;
-
     /// <summary>The velocity at the start of this physics step: what a body it meets in the step met, before the contact turned it.</summary>
     private Vector3 _stepVelocity;
 
     public Vector3 IncomingVelocity => _stepVelocity;
-
-    /// <summary>A shot that came off a footballer has left his reach by this time; after that he may take it again.</summary>
-    public const float BlockClearTime = 0.3f;
 
     /// <summary>The ball passes through its kicker until it is this far clear of his body.</summary>
     private const float KickerClearance = 0.3f;
@@ -237,7 +230,6 @@ public class Ball : FieldObject, IMovementParent
         ClearKicker();
         _deflectedBy = null;
         _parriedBy = null;
-        _blockedBy = null;
         if (owner is not null)
         {
             _isInGoal = false;
@@ -565,11 +557,6 @@ public class Ball : FieldObject, IMovementParent
             _parryTimer -= Time.DeltaTime;
         }
 
-        if (_blockTimer > 0f)
-        {
-            _blockTimer -= Time.DeltaTime;
-        }
-
         if (_pratcise is not null)
         {
             if (_isInAut || _isBehindGoal || _isInGoal)
@@ -696,7 +683,6 @@ public class Ball : FieldObject, IMovementParent
         cannotCatchTimer = 0f;
         _deflectedBy = null;
         _parriedBy = null;
-        _blockedBy = null;
         ShedKicker();
     }
 
@@ -751,12 +737,9 @@ public class Ball : FieldObject, IMovementParent
         }
     }
 
-    /// <summary>The shot has just come off <paramref name="player"/> without his taking it, and is not his to take yet.</summary>
-    public bool CameOff(SoccerPlayer player) => ReferenceEquals(_blockedBy, player) && _blockTimer > 0f;
-
     /// <summary>
     /// A shot too hard for <paramref name="player"/> to bring down comes off him (<see cref="ShotBlock.OffBody"/>):
-    /// it passes out through his body, nobody may catch it for the moment after, and he is its last toucher.
+    /// it passes out through his body (so he does not take it on its way out), nobody may catch it for the moment after, and he is its last toucher.
     /// </summary>
     public void ComeOffBody(SoccerPlayer player)
     {
@@ -775,8 +758,6 @@ public class Ball : FieldObject, IMovementParent
         HideTargetMarker();
         Shed(player);
         _deflectedBy = player;
-        _blockedBy = player;
-        _blockTimer = BlockClearTime;
         cannotCatchTimer = 0f;
     }
 

@@ -1377,11 +1377,6 @@ public class PlayerController : AbstractController, IAnimatorDispatcherClient, I
             return false;
         }
 
-        if (b.CameOff(Player))
-        {
-            return false;
-        }
-
         if (p == null && g != null && BlocksShot(b))
         {
             b.ComeOffBody(Player);
