@@ -739,7 +739,8 @@ public class Ball : FieldObject, IMovementParent
 
     /// <summary>
     /// A shot too hard for <paramref name="player"/> to bring down comes off him (<see cref="ShotBlock.OffBody"/>):
-    /// it passes out through his body (so he does not take it on its way out), nobody may catch it for the moment after, and he is its last toucher.
+    /// it passes out through his body (so he does not take it on its way out), nobody may catch it for the
+    /// moment after, and he is its last toucher.
     /// </summary>
     public void ComeOffBody(SoccerPlayer player)
     {
