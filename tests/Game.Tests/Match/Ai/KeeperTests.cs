@@ -100,11 +100,11 @@ public sealed class KeeperTests : IDisposable
     [Theory]
     [InlineData(9f, "dive", 0f, 2f, 0f, true)] // soft, at full stretch
     [InlineData(45f, "body", 0f, 2f, 0.5f, true)] // hard, into his chest
-    [InlineData(45f, "body", 0f, 2f, 0.2f, false)] // hard, into his chest, and it squirms out
+    [InlineData(45f, "body", 0f, 2f, 0.4f, false)] // hard, into his chest, and it squirms out: nearly half do
     [InlineData(45f, "body", 2f, 2f, 0.5f, false)] // hard, wide of his body
     [InlineData(45f, "body", 0f, 4.5f, 0.5f, false)] // hard, over his head
     [InlineData(45f, "dive", 0f, 2f, 0.7f, false)] // hard, at full stretch
-    [InlineData(45f, "dive", 0f, 2f, 0.8f, true)] // hard, at full stretch, and he clings on
+    [InlineData(45f, "dive", 0f, 2f, 0.9f, true)] // hard, at full stretch, and he clings on
     [InlineData(25f, "dive", 0f, 2f, 0.5f, true)] // middling, at full stretch: under half are spilled
     public void HeHoldsWhatIsSoftOrSquareAndSpillsWhatIsHardAtAStretch(float speed, string box, float side, float height, float draw, bool holds)
     {
