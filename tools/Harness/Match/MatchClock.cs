@@ -37,14 +37,124 @@ public sealed class MatchClock
         }
 
         Add(running ? Running(g, ball) : "stopped." + Stoppage(g, ball), dt);
+        Probe(g, ball, dt);
+        LooseProbe(g, ball, dt);
+    }
+
+    private float looseT;
+    private string looseStart = "";
+    private float nearStart;
+
+    private void LooseProbe(global::Game g, Ball ball, float dt)
+    {
+        if (Environment.GetEnvironmentVariable("KELVANOR_LOOSE") is null)
+        {
+            return;
+        }
+
+        bool still = g.PlayFlag && ball.Owner is null && (ball.Velocity ?? Vector3.Zero).LengthSquared() < StillSpeed * StillSpeed;
+        if (!still)
+        {
+            if (looseT > 0f)
+            {
+                var who = ball.Owner;
+                float d = who is null ? -1f : MathX.Flat(who.Position - ball.Position).Length();
+                Console.Error.WriteLine($"loose {looseT:0.00} start[{looseStart}] end owner={(who is null ? "none" : who.Type + "/" + who.ParentTeam?.teamSide)} nearAtStart={nearStart:0.0} speedAvg={(nearStart / looseT):0.0}");
+            }
+
+            looseT = 0f;
+            return;
+        }
+
+        if (looseT == 0f)
+        {
+            var parts = new List<string>();
+            nearStart = float.MaxValue;
+            foreach (var team in new[] { g.teamA, g.teamB })
+            {
+                if (team?.Players is not { } players)
+                {
+                    continue;
+                }
+
+                SoccerPlayer? best = null;
+                float bd = float.MaxValue;
+                foreach (var p in players)
+                {
+                    if (p is null || p.Type != FieldObjectType.FieldPlayer)
+                    {
+                        continue;
+                    }
+
+                    float d = MathX.Flat(p.Position - ball.Position).Length();
+                    if (d < bd)
+                    {
+                        bd = d;
+                        best = p;
+                    }
+                }
+
+                if (best is not null && best.Controller is PlayerController pc && pc.Movement is { } m)
+                {
+                    float toTarget = MathX.Flat(m.Target - ball.Position).Length();
+                    parts.Add($"{team.teamSide} d={bd:0.0} v={m.Speed:0.0}/{m.MaxSpeed:0.0} moving={m.IsMoving} tgt2ball={toTarget:0.0} locked={pc.LockedMovement}");
+                    nearStart = MathF.Min(nearStart, bd);
+                }
+            }
+
+            looseStart = string.Join("; ", parts);
+        }
+
+        looseT += dt;
+    }
+
+    private float holdT;
+    private string holdLog = "";
+    private string lastPhase = "";
+
+    private void Probe(global::Game g, Ball ball, float dt)
+    {
+        if (Environment.GetEnvironmentVariable("KELVANOR_HOLDS") is null)
+        {
+            return;
+        }
+
+        string phase = ball.Owner is { Type: FieldObjectType.Goalkeeper } k
+            ? (k.Controller is BrankarController b ? (b.IsAnimating ? "clip" : b.IsReady ? "ready" : "walk") : "?") + (g.GoalkeeperHasBall ? "W" : "K") + (g.PlayFlag ? "" : "s")
+            : "";
+        if (phase.Length == 0)
+        {
+            if (holdLog.Length > 0)
+            {
+                Console.Error.WriteLine($"hold {holdT:0.00}: {holdLog} -> {lastPhase} | ctrl {ball.PreviousOwner?.Controller?.GetType().Name}");
+            }
+
+            holdLog = "";
+            lastPhase = "";
+            holdT = 0f;
+            return;
+        }
+
+        if (phase != lastPhase)
+        {
+            holdLog += $" {phase}@{holdT:0.00}";
+            lastPhase = phase;
+        }
+
+        holdT += dt;
     }
 
     private static string Running(global::Game g, Ball ball)
     {
         var owner = ball.Owner;
-        if (owner is { Type: FieldObjectType.Goalkeeper })
+        if (owner is { Type: FieldObjectType.Goalkeeper } keeper)
         {
-            return "running.keeperHolding";
+            return keeper.Controller switch
+            {
+                BrankarController { IsAnimating: true } => "running.keeperHoldingClip",
+                BrankarController { IsReady: false } => "running.keeperHoldingWalk",
+                _ => "running.keeperHolding",
+            };
         }
 
         if (!g.PlayFlag)
