@@ -48,6 +48,18 @@ public static class KeeperClips
     public const float ThrowRelease = 0.72f;
     public const float KickContact = 0.62f;
 
+    /// <summary>Seconds after his hands reach the ball by which they have closed on it.</summary>
+    private const float Secured = 0.1f;
+
+    /// <summary>
+    /// How much quicker than drawn a keeper gathers a caught ball into his chest and stands ready: at the
+    /// drawn pace he held a catch well over a second before he could even start his kick-out.
+    /// </summary>
+    private const float CatchGetUpRate = 1.6f;
+
+    /// <summary>How much quicker than drawn he comes up off the grass after a dive or a smother.</summary>
+    private const float DiveGetUpRate = 1.4f;
+
     /// <summary>The ready crouch's shuffle to his right.</summary>
     public static readonly Gait SidestepGait = new("gk_sidestep", Speed: 6f, Cycle: 0.4f, Stance: 0.4f, StepHeight: 0.22f, HipsHeight: 1.64f, Bob: 0.035f, Lean: 18f, ArmSwing: 0f, Elbow: -60f,
         FootWidth: 0.66f, Reach: 0.48f, ToeOffPitch: 0f, KneeDrive: 0f)
@@ -300,7 +312,7 @@ public static class KeeperClips
             .Key(W(1.25f), Holding(Beat.Stand with { Hips = new Vector3(0.02f, 0.95f, 0.05f), Pelvis = new Vector3(12f, 0, 0), Torso = new Vector3(20f, 0, 0) }, new Vector3(0f, 1.7f, 0.55f)))
             .Key(W(1.5f), Holding(Beat.Stand with { Hips = new Vector3(0, 1.5f, 0.2f), Torso = new Vector3(14f, 0, 0) }, new Vector3(0f, 2.3f, 0.6f)))
             .Key(T, Gathered());
-        return m.Event(ZakrokContact, ZakrokEvent).Build();
+        return m.Event(ZakrokContact, ZakrokEvent).Hasten(ZakrokContact + Secured, DiveGetUpRate).Build();
     }
 
     private static AnimationClip BuildThrow()
@@ -421,7 +433,7 @@ public static class KeeperClips
             .Key(0.62f, Holding(low with { Hips = new Vector3(0.05f, 1.0f, -0.1f), Torso = new Vector3(22f, 5f, 0), Look = new Vector3(10f, 0, 0) }, new Vector3(0.05f, 1.55f, 0.9f)))
             .Key(0.95f, Holding(Beat.Stand with { Hips = new Vector3(0, 1.55f, 0), Torso = new Vector3(14f, 0, 0) }, new Vector3(0f, 2.3f, 0.5f)))
             .Key(T, Gathered());
-        return m.Event(Dummy, DummyEvent).Build();
+        return m.Event(Dummy, DummyEvent).Hasten(Dummy + Secured, CatchGetUpRate).Build();
     }
 
     /// <summary>Both hands under and behind a low ball, little fingers together, palms up and forward.</summary>
@@ -448,7 +460,7 @@ public static class KeeperClips
             .Key(0.7f, Holding(bent with { Hips = new Vector3(0, 1.45f, -0.15f), Torso = new Vector3(30f, 0, 0), Look = new Vector3(10f, 0, 0) }, new Vector3(0, 1.5f, 0.7f)))
             .Key(0.95f, Holding(Beat.Stand with { Hips = new Vector3(0, 1.8f, 0), Torso = new Vector3(10f, 0, 0) }, new Vector3(0, 2.4f, 0.5f)))
             .Key(T, Gathered());
-        return m.Event(Dummy, DummyEvent).Event(Dummy + 0.04f, PickFromGroundEvent).Build();
+        return m.Event(Dummy, DummyEvent).Event(Dummy + 0.04f, PickFromGroundEvent).Hasten(Dummy + Secured, CatchGetUpRate).Build();
     }
 
     private static AnimationClip BuildPickDefault()
@@ -465,7 +477,7 @@ public static class KeeperClips
             .Key(Dummy, Catching(up, ball, Vector3.UnitZ))
             .Key(0.5f, Holding(up with { Hips = new Vector3(0, 1.72f, -0.05f), Torso = new Vector3(20f, 0, 0), Look = new Vector3(14f, 0, 0) }, new Vector3(0, 2.25f, 0.45f)))
             .Key(T, Gathered());
-        return m.Event(Dummy, DummyEvent).Build();
+        return m.Event(Dummy, DummyEvent).Hasten(Dummy + Secured, CatchGetUpRate).Build();
     }
 
     private static AnimationClip BuildPickDefaultStop()
@@ -482,7 +494,7 @@ public static class KeeperClips
             .Key(0.6f, Holding(cradle with { Hips = new Vector3(0, 1.76f, -0.1f), Torso = new Vector3(24f, 0, 0), Look = new Vector3(18f, 0, 0) }, new Vector3(0, 2.15f, 0.45f), 0.6f))
             .Key(T, Gathered() with { Left = Ready.Left, Right = Ready.Right });
         m.Foot('L', 0f, Ready.Left).Foot('L', T, Ready.Left).Foot('R', 0f, Ready.Right).Foot('R', T, Ready.Right);
-        return m.Event(Dummy, DummyEvent).Build();
+        return m.Event(Dummy, DummyEvent).Hasten(Dummy + Secured, CatchGetUpRate).Build();
     }
 
     private static AnimationClip BuildPickJump()
@@ -520,7 +532,7 @@ public static class KeeperClips
             .Key(land - 0.05f, Holding(air with { Hips = new Vector3(0, 2.05f + rise * 0.3f, 0.05f), Look = new Vector3(-10f, 0, 0) }, new Vector3(0, 3.4f, 0.5f)))
             .Key(land + 0.1f, Holding(crouch with { Hips = new Vector3(0, 1.55f, -0.05f), Torso = new Vector3(16f, 0, 0), Look = new Vector3(6f, 0, 0) }, new Vector3(0, 2.1f, 0.55f)))
             .Key(length, Gathered());
-        return m.Event(dummy, DummyEvent).Build();
+        return m.Event(dummy, DummyEvent).Hasten(dummy + Secured, CatchGetUpRate).Build();
     }
 
     /// <summary>
@@ -586,7 +598,7 @@ public static class KeeperClips
             .Key(W(1.2f), Holding(Beat.Stand with { Hips = new Vector3(0, 0.95f, 0.05f), Pelvis = new Vector3(15f, 0, -10f), Torso = new Vector3(25f, 0, 0), Look = new Vector3(0, 0, 0) }, new Vector3(0f, 1.5f, 0.55f)))
             .Key(W(1.5f), Holding(Beat.Stand with { Hips = new Vector3(0, 1.45f, 0.1f), Torso = new Vector3(18f, 0, 0) }, new Vector3(0f, 2.15f, 0.5f)))
             .Key(T, Gathered());
-        return m.Event(Dummy, DummyEvent).Build();
+        return m.Event(Dummy, DummyEvent).Hasten(Dummy + Secured, DiveGetUpRate).Build();
     }
 
     private static AnimationClip BuildGroundDive()
@@ -638,6 +650,6 @@ public static class KeeperClips
             .Key(W(1.1f), Holding(Beat.Stand with { Hips = new Vector3(0, 0.95f, 0.05f), Pelvis = new Vector3(15f, 0, -10f), Torso = new Vector3(25f, 0, 0) }, new Vector3(0f, 1.5f, 0.55f)))
             .Key(W(1.4f), Holding(Beat.Stand with { Hips = new Vector3(0, 1.45f, 0.1f), Torso = new Vector3(18f, 0, 0) }, new Vector3(0f, 2.15f, 0.5f)))
             .Key(T, Gathered());
-        return m.Event(Dummy, DummyEvent).Build();
+        return m.Event(Dummy, DummyEvent).Hasten(Dummy + Secured, DiveGetUpRate).Build();
     }
 }
