@@ -14,9 +14,11 @@ public sealed class MatchClock
     /// <summary>A free ball slower than this (units a second) is lying still.</summary>
     private const float StillSpeed = 0.5f;
 
+    private const float SecondHalfOffset = 100000f;
+
     private float lastClock = -1f;
 
-    /// <summary>Seconds of each kind, by name.</summary>
+    /// <summary>Seconds of each kind, by name: "running." or "stopped." and the kind (names are literals, so a frame allocates nothing).</summary>
     public SortedDictionary<string, float> Seconds { get; } = new(StringComparer.Ordinal);
 
     public void Observe(global::Game? game, float dt)
@@ -28,7 +30,8 @@ public sealed class MatchClock
 
         var g = game!;
         var time = g.uiGameTime!;
-        float clock = (time.gameMinutes * 60f) + time.gameSeconds + time.gameTime + (time.IsSecondHalf ? 100000f : 0f);
+        // The second half starts again from 45:00, below where the first half's added time ended.
+        float clock = (time.gameMinutes * 60f) + time.gameSeconds + time.gameTime + (time.IsSecondHalf ? SecondHalfOffset : 0f);
         bool running = lastClock >= 0f && clock > lastClock;
         lastClock = clock;
         if (g.IsMatchFinishing || MatchWatch.FullTimeShown(g) || g.IsPenaltyShootout)
@@ -36,7 +39,7 @@ public sealed class MatchClock
             return;
         }
 
-        Add(running ? Running(g, ball) : "stopped." + Stoppage(g, ball), dt);
+        Add(running ? Running(g, ball) : Stoppage(g, ball), dt);
     }
 
     private static string Running(global::Game g, Ball ball)
@@ -64,45 +67,45 @@ public sealed class MatchClock
     {
         if (g.State == GameState.Corner)
         {
-            return "corner";
+            return "stopped.corner";
         }
 
         if (g.State == GameState.FreeKick)
         {
-            return "freeKick";
+            return "stopped.freeKick";
         }
 
         if (g.State is GameState.PenaltyAttacking or GameState.PenaltyDefending)
         {
-            return "penalty";
+            return "stopped.penalty";
         }
 
-        if (g.State is GameState.MatchPreview or GameState.Kickoff || !g.GameIsRunning && !g.IsGoal && !g.WasGoal)
+        if (g.State is GameState.MatchPreview or GameState.Kickoff || (!g.GameIsRunning && !g.IsGoal && !g.WasGoal))
         {
-            return "kickoffOrHalfTime";
+            return "stopped.kickoffOrHalfTime";
         }
 
         if (g.IsGoal || g.WasGoal)
         {
-            return "goal";
+            return "stopped.goal";
         }
 
         if (g.IsBeforeThrowIn || g.IsThrowIn)
         {
-            return "throwIn";
+            return "stopped.throwIn";
         }
 
         if (g.IsBeforeKickIn || g.IsKickIn || g.IsKickInFromGround)
         {
-            return "goalKick";
+            return "stopped.goalKick";
         }
 
         if (ball.Owner is { Type: FieldObjectType.Goalkeeper })
         {
-            return "keeperHolding";
+            return "stopped.keeperHolding";
         }
 
-        return g.PlayFlag ? "inPlayClockStill" : "other";
+        return g.PlayFlag ? "stopped.inPlayClockStill" : "stopped.other";
     }
 
     private void Add(string kind, float dt) => Seconds[kind] = Seconds.GetValueOrDefault(kind) + dt;
