@@ -301,6 +301,28 @@ public sealed class KeeperTests : IDisposable
         Assert.True(gk.IsReady);
     }
 
+    /// <summary>
+    /// A keeper who has the ball at his feet out of keeper mode (a loose ball he took in his area while the user
+    /// steered him) and is sent back behind himself goes round on the run: his controller would never hear
+    /// that a turn clip had ended, and waiting for one left him stuck on the ball, unable to pass or move,
+    /// until half time.
+    /// </summary>
+    [Fact]
+    public void AKeeperWithTheBallAtHisFeetTurnsAndPlaysOn()
+    {
+        var ball = BallTemplate.Build();
+        ball.Transform.Position = keeper.Position + new Vector3(0.5f, 0.25f, 0f);
+        game.Step();
+        keeper.GiveBall(ball, false, true, true);
+        gk.SetGkMode(false);
+        var behind = new Vector3(-97f, 0f, -12f); // about 100 degrees from where he faces
+        gk.MovePlayerTo(behind, false, false, null);
+        game.Step(60);
+        Assert.True(keeper.HasBall);
+        Assert.True(gk.CanPass(), "he still cannot play the ball a second later");
+        Assert.True(gk.IsMoving(), "he stands on the ball instead of going where he was sent");
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
