@@ -452,6 +452,26 @@ internal sealed unsafe class GpuResources : IDisposable
         Describe(texture, g, w, h, alphaOnly);
     }
 
+    /// <summary>
+    /// The filters a texture is sampled with, and whether it gets smaller copies: a filter that reads
+    /// them must have them, or the texture is incomplete and draws black.
+    /// </summary>
+    internal static (uint min, uint mag, bool mips) Sampling(TextureFilter filter, int w, int h)
+    {
+        uint mag = filter == TextureFilter.Point ? Gl.Nearest : Gl.Linear;
+        if (w <= 1 && h <= 1)
+        {
+            return (mag, mag, false);
+        }
+
+        return filter switch
+        {
+            TextureFilter.Trilinear => (Gl.LinearMipmapLinear, mag, true),
+            TextureFilter.NearestMip => (Gl.LinearMipmapNearest, mag, true),
+            _ => (mag, mag, false),
+        };
+    }
+
     /// <summary>The swizzle, smaller copies and sampling of a texture whose pixels were just given.</summary>
     private void Describe(Texture2D texture, GpuTexture g, int w, int h, bool alphaOnly)
     {
@@ -462,7 +482,7 @@ internal sealed unsafe class GpuResources : IDisposable
         Gl.TexParameteri(Gl.Texture2D, Gl.TextureSwizzleB, (int)(alphaOnly ? Gl.Red : Gl.Blue));
         Gl.TexParameteri(Gl.Texture2D, Gl.TextureSwizzleA, (int)(alphaOnly ? Gl.Red : Gl.Alpha));
 
-        bool mips = texture.Filter == TextureFilter.Trilinear && (w > 1 || h > 1);
+        var (min, mag, mips) = Sampling(texture.Filter, w, h);
         if (mips)
         {
             Gl.GenerateMipmap(Gl.Texture2D);
@@ -472,8 +492,6 @@ internal sealed unsafe class GpuResources : IDisposable
         g.Bytes = (long)w * h * bytesPerPixel * (mips ? 4 : 3) / 3;
         UploadedBytes += g.Bytes;
 
-        uint mag = texture.Filter == TextureFilter.Point ? Gl.Nearest : Gl.Linear;
-        uint min = mips ? Gl.LinearMipmapLinear : mag;
         uint wrap = texture.Repeat ? Gl.Repeat : Gl.ClampToEdge;
         Gl.TexParameteri(Gl.Texture2D, Gl.TextureMinFilter, (int)min);
         Gl.TexParameteri(Gl.Texture2D, Gl.TextureMagFilter, (int)mag);

@@ -7,6 +7,12 @@ public enum TextureFilter
     Bilinear = 0,
     Point = 1,
     Trilinear = 2,
+
+    /// <summary>
+    /// Bilinear within the one smaller copy nearest the pixel's size: half the reads of trilinear, for
+    /// large world surfaces (the pitch's markings, the crowd) where one copy hardly differs from the next.
+    /// </summary>
+    NearestMip = 3,
 }
 
 /// <summary>
