@@ -58,6 +58,10 @@ internal sealed class PhysicsWorld : EngineSystem
     // The low x of each collider in the sweep's order, read once a step: the sort and the sweep compare
     // these rather than going to every collider for its shape.
     private float[] sweepMinX = new float[64];
+
+    // What the sweep asks of each collider in its order, copied side by side once a step after the sort,
+    // so that the test of a pair reads no collider until the boxes overlap.
+    private SweepEntry[] sweepEntries = new SweepEntry[64];
     private Pair[] pairs = new Pair[64];
     private int pairCount;
     private Event[] events = new Event[64];
@@ -90,6 +94,16 @@ internal sealed class PhysicsWorld : EngineSystem
         public bool HasInfo;
         public int Stamp;
         public ContactInfo Info;
+    }
+
+    private struct SweepEntry
+    {
+        public Vector3 Min;
+        public Vector3 Max;
+
+        /// <summary>On a rigidbody (a collider without one never meets another without one).</summary>
+        public bool Attached;
+        public bool Live;
     }
 
     private struct Event
@@ -757,6 +771,7 @@ internal sealed class PhysicsWorld : EngineSystem
         if (sweepMinX.Length < sweepCount)
         {
             sweepMinX = new float[sweepOrder.Length];
+            sweepEntries = new SweepEntry[sweepOrder.Length];
         }
 
         var order = sweepOrder;
@@ -782,17 +797,28 @@ internal sealed class PhysicsWorld : EngineSystem
             minX[j + 1] = x;
         }
 
+        var entries = sweepEntries;
         for (int i = 0; i < sweepCount; i++)
         {
-            var a = order[i];
-            if (!a.IsLive)
+            var c = order[i];
+            ref var e = ref entries[i];
+            e.Min = c.shape.Min;
+            e.Max = c.shape.Max;
+            e.Attached = c.attached is not null;
+            e.Live = c.IsLive;
+        }
+
+        for (int i = 0; i < sweepCount; i++)
+        {
+            ref readonly var a = ref entries[i];
+            if (!a.Live)
             {
                 continue;
             }
 
-            var min = a.shape.Min - new Vector3(ContactOffset);
-            var max = a.shape.Max + new Vector3(ContactOffset);
-            bool aStill = a.attached is null;
+            var min = a.Min - new Vector3(ContactOffset);
+            var max = a.Max + new Vector3(ContactOffset);
+            bool aStill = !a.Attached;
             for (int j = i + 1; j < sweepCount; j++)
             {
                 if (minX[j] > max.X)
@@ -800,13 +826,12 @@ internal sealed class PhysicsWorld : EngineSystem
                     break;
                 }
 
-                var b = order[j];
-                ref readonly var s = ref b.shape;
+                ref readonly var b = ref entries[j];
 
                 // Two colliders without a body never meet (see Consider): the footballers' triggers stand close together.
-                if ((!aStill || b.attached is not null) && s.Min.Y <= max.Y && s.Max.Y >= min.Y && s.Min.Z <= max.Z && s.Max.Z >= min.Z && b.IsLive)
+                if ((!aStill || b.Attached) && b.Min.Y <= max.Y && b.Max.Y >= min.Y && b.Min.Z <= max.Z && b.Max.Z >= min.Z && b.Live)
                 {
-                    Consider(a, b);
+                    Consider(order[i], order[j]);
                 }
             }
         }
