@@ -62,6 +62,9 @@ internal sealed class PhysicsWorld : EngineSystem
     // What the sweep asks of each collider in its order, copied side by side once a step after the sort,
     // so that the test of a pair reads no collider until the boxes overlap.
     private SweepEntry[] sweepEntries = new SweepEntry[64];
+
+    // For each place in the sweep's order, the first place from there on whose collider has a body.
+    private int[] nextAttached = new int[65];
     private Pair[] pairs = new Pair[64];
     private int pairCount;
     private Event[] events = new Event[64];
@@ -772,6 +775,7 @@ internal sealed class PhysicsWorld : EngineSystem
         {
             sweepMinX = new float[sweepOrder.Length];
             sweepEntries = new SweepEntry[sweepOrder.Length];
+            nextAttached = new int[sweepOrder.Length + 1];
         }
 
         var order = sweepOrder;
@@ -786,6 +790,12 @@ internal sealed class PhysicsWorld : EngineSystem
             var c = order[i];
             float x = minX[i];
             int j = i - 1;
+            if (minX[j] <= x)
+            {
+                // In place already, as nearly all are from one step to the next.
+                continue;
+            }
+
             while (j >= 0 && minX[j] > x)
             {
                 order[j + 1] = order[j];
@@ -798,7 +808,9 @@ internal sealed class PhysicsWorld : EngineSystem
         }
 
         var entries = sweepEntries;
-        for (int i = 0; i < sweepCount; i++)
+        var next = nextAttached;
+        next[sweepCount] = sweepCount;
+        for (int i = sweepCount - 1; i >= 0; i--)
         {
             var c = order[i];
             ref var e = ref entries[i];
@@ -806,6 +818,7 @@ internal sealed class PhysicsWorld : EngineSystem
             e.Max = c.shape.Max;
             e.Attached = c.attached is not null;
             e.Live = c.IsLive;
+            next[i] = e.Attached ? i : next[i + 1];
         }
 
         for (int i = 0; i < sweepCount; i++)
@@ -818,8 +831,11 @@ internal sealed class PhysicsWorld : EngineSystem
 
             var min = a.Min - new Vector3(ContactOffset);
             var max = a.Max + new Vector3(ContactOffset);
+
+            // Two colliders without a body never meet (see Consider): the footballers' triggers stand close
+            // together, and most colliders have none, so one without a body looks only at those with one.
             bool aStill = !a.Attached;
-            for (int j = i + 1; j < sweepCount; j++)
+            for (int j = aStill ? next[i + 1] : i + 1; j < sweepCount; j = aStill ? next[j + 1] : j + 1)
             {
                 if (minX[j] > max.X)
                 {
@@ -827,9 +843,7 @@ internal sealed class PhysicsWorld : EngineSystem
                 }
 
                 ref readonly var b = ref entries[j];
-
-                // Two colliders without a body never meet (see Consider): the footballers' triggers stand close together.
-                if ((!aStill || b.Attached) && b.Min.Y <= max.Y && b.Max.Y >= min.Y && b.Min.Z <= max.Z && b.Max.Z >= min.Z && b.Live)
+                if (b.Min.Y <= max.Y && b.Max.Y >= min.Y && b.Min.Z <= max.Z && b.Max.Z >= min.Z && b.Live)
                 {
                     Consider(order[i], order[j]);
                 }
