@@ -529,17 +529,13 @@ internal sealed class PhysicsWorld : EngineSystem
             var swept = WorldShape.Capsule(origin, origin + dir * len, r);
             foreach (var o in colliders)
             {
-                if (o is null || o.IsTrigger || ReferenceEquals(o.attached, b) || !o.IsLive || !LayersCollide(c, o))
+                // The boxes first: they rule out nearly every collider, and cost less than the layers.
+                if (o is null || o.IsTrigger || ReferenceEquals(o.attached, b) || !swept.AabbOverlaps(o.shape, 0f) || !o.IsLive || !LayersCollide(c, o))
                 {
                     continue;
                 }
 
                 ref readonly var s = ref o.shape;
-                if (!swept.AabbOverlaps(s, 0f))
-                {
-                    continue;
-                }
-
                 if (!ShapeQueries.Cast(s, origin, dir, len, r, out var h))
                 {
                     continue;
@@ -586,18 +582,12 @@ internal sealed class PhysicsWorld : EngineSystem
             var swept = WorldShape.Capsule(origin, origin + dir * len, r);
             foreach (var o in colliders)
             {
-                if (o is null || !(c.IsTrigger || o.IsTrigger) || ReferenceEquals(o.attached, b) || !o.IsLive || !LayersCollide(c, o))
+                if (o is null || !(c.IsTrigger || o.IsTrigger) || ReferenceEquals(o.attached, b) || !swept.AabbOverlaps(o.shape, 0f) || !o.IsLive || !LayersCollide(c, o))
                 {
                     continue;
                 }
 
-                ref readonly var s = ref o.shape;
-                if (!swept.AabbOverlaps(s, 0f))
-                {
-                    continue;
-                }
-
-                if (ShapeQueries.Cast(s, origin, dir, len, r, out _))
+                if (ShapeQueries.Cast(o.shape, origin, dir, len, r, out _))
                 {
                     Touch(c, o, true, default, false);
                 }
@@ -700,7 +690,7 @@ internal sealed class PhysicsWorld : EngineSystem
 
                     foreach (var o in colliders)
                     {
-                        if (o is null || o.IsTrigger || ReferenceEquals(o.attached, b) || !o.IsLive || !LayersCollide(c, o) || !c.shape.AabbOverlaps(o.shape, 0f))
+                        if (o is null || o.IsTrigger || ReferenceEquals(o.attached, b) || !c.shape.AabbOverlaps(o.shape, 0f) || !o.IsLive || !LayersCollide(c, o))
                         {
                             continue;
                         }
@@ -855,7 +845,7 @@ internal sealed class PhysicsWorld : EngineSystem
     {
         var ra = a.attached;
         var rb = b.attached;
-        if ((ra is null && rb is null) || ReferenceEquals(ra, rb) || !LayersCollide(a, b))
+        if ((ra is null && rb is null) || ReferenceEquals(ra, rb))
         {
             return;
         }
@@ -866,7 +856,7 @@ internal sealed class PhysicsWorld : EngineSystem
             return;
         }
 
-        if (!a.shape.AabbOverlaps(b.shape, trigger ? 0f : ContactOffset))
+        if (!a.shape.AabbOverlaps(b.shape, trigger ? 0f : ContactOffset) || !LayersCollide(a, b))
         {
             return;
         }
