@@ -1334,7 +1334,7 @@ public sealed class Animator : Behaviour
         }
 
         int i = r.Controller.ParameterIndex(hash);
-        if (i < 0 || r.Controller.Parameters[i].Type != type)
+        if (i < 0 || r.Controller.ParameterTypes[i] != type)
         {
             Fail($"{r.Controller} has no {type.ToString().ToLowerInvariant()} parameter '{name ?? hash.ToString(System.Globalization.CultureInfo.InvariantCulture)}' (animator on '{Name}')");
             return;

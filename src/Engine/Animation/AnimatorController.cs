@@ -269,6 +269,7 @@ public sealed class AnimatorController
     {
         Name = name;
         Parameters = parameters;
+        ParameterTypes = Array.ConvertAll(parameters, p => p.Type);
         States = states;
         AnyTransitions = anyTransitions;
         AnyGates = Gates(anyTransitions);
@@ -353,6 +354,9 @@ public sealed class AnimatorController
     public string Name { get; }
 
     public IReadOnlyList<AnimatorParameter> Parameters { get; }
+
+    /// <summary>The type of each parameter, read where game code sets one every frame.</summary>
+    internal AnimatorParameterType[] ParameterTypes { get; }
 
     public IReadOnlyList<AnimatorStateDef> States { get; }
 
