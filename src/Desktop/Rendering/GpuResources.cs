@@ -410,20 +410,14 @@ internal sealed unsafe class GpuResources : IDisposable
             return;
         }
 
-        byte* buffer = (byte*)NativeMemory.Alloc((nuint)w * (nuint)h, 4);
+        byte* buffer = (byte*)NativeMemory.Alloc((nuint)w * (nuint)h, (nuint)bytesPerPixel);
         try
         {
-            if (texture.SvgSource is not null && !texture.HasPixels && VectorArt.RasterisePremultiplied(texture.SvgSource, w, h, (nint)buffer))
+            if (texture.SvgSource is not null && !texture.HasPixels && (alphaOnly
+                ? VectorArt.RasteriseAlpha(texture.SvgSource, w, h, (nint)buffer)
+                : VectorArt.RasterisePremultiplied(texture.SvgSource, w, h, (nint)buffer)))
             {
                 g.Version = texture.Version;
-                if (alphaOnly)
-                {
-                    // In place: the byte written never lies ahead of the pixel read.
-                    for (int i = 0; i < w * h; i++)
-                    {
-                        buffer[i] = (byte)(((uint*)buffer)[i] >> 24);
-                    }
-                }
             }
             else
             {
