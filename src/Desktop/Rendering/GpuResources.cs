@@ -88,6 +88,9 @@ internal sealed unsafe class GpuResources : IDisposable
     /// <summary>Called after an upload has bound a texture to unit 0 behind the state cache's back.</summary>
     public Action? TextureBound;
 
+    /// <summary>Called after each texture's pixels went to the driver.</summary>
+    public Action? TextureUploaded;
+
     public uint White { get; private set; }
 
     public uint Transparent { get; private set; }
@@ -474,6 +477,7 @@ internal sealed unsafe class GpuResources : IDisposable
         Gl.TexParameteri(Gl.Texture2D, Gl.TextureWrapS, (int)wrap);
         Gl.TexParameteri(Gl.Texture2D, Gl.TextureWrapT, (int)wrap);
         TextureBound?.Invoke();
+        TextureUploaded?.Invoke();
     }
 
     /// <summary>

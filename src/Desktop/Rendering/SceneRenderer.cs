@@ -222,6 +222,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public List<(string name, int width, int height, bool alphaOnly, long bytes)> LargestTextures(int count) => resources.LargestTextures(count);
 
+    /// <summary>Called after each picture uploaded and each program built.</summary>
+    public Action? LoadWorkDone
+    {
+        set
+        {
+            resources.TextureUploaded = value;
+            shaders.ProgramBuilt = value;
+        }
+    }
+
     /// <summary>What the renderer has handed the driver so far: pixel and vertex bytes, and programs compiled.</summary>
     public (long uploadedBytes, int programsBuilt) LoadWork => (resources.UploadedBytes, shaders.ProgramsBuilt);
 
