@@ -32,6 +32,26 @@ public static class MatchVerb
         return Summarise(results, seed);
     }
 
+    /// <summary>Mean seconds a match of each kind, grouped by the part before the dot (running or stopped clock).</summary>
+    private static JsonObject ClockSplit(SortedDictionary<string, double> split, int count)
+    {
+        var groups = new JsonObject();
+        foreach (var (kind, seconds) in split)
+        {
+            int dot = kind.IndexOf('.', StringComparison.Ordinal);
+            string group = kind[..dot];
+            if (groups[group] is not JsonObject inner)
+            {
+                inner = new JsonObject();
+                groups[group] = inner;
+            }
+
+            inner[kind[(dot + 1)..]] = Math.Round(seconds / count, 1);
+        }
+
+        return groups;
+    }
+
     /// <summary>The figures of matches played with seeds from <paramref name="seed"/> on, as means a match.</summary>
     public static JsonObject Summarise(IReadOnlyList<MatchRunResult> results, int seed)
     {
@@ -57,6 +77,7 @@ public static class MatchVerb
         double looseStill = 0;
         double[] kinds = new double[6];
         var stopErrors = new List<float>();
+        var split = new SortedDictionary<string, double>(StringComparer.Ordinal);
         var problems = new JsonArray();
         for (int i = 0; i < count; i++)
         {
@@ -88,6 +109,10 @@ public static class MatchVerb
             }
 
             stopErrors.AddRange(r.PassStopErrors);
+            foreach (var (kind, seconds) in r.ClockSplit)
+            {
+                split[kind] = split.GetValueOrDefault(kind) + seconds;
+            }
             if (r.Error is not null || r.Stalled || !r.Finished)
             {
                 string what = r.Error ?? (r.Stalled ? "stall" : "unfinished");
@@ -129,6 +154,7 @@ public static class MatchVerb
             ["passStopError"] = Math.Round(Median(stopErrors), 3),
             ["shootoutKicks"] = Mean(shootoutKicks),
             ["shootoutGoals"] = Mean(shootoutGoals),
+            ["clockSplit"] = ClockSplit(split, count),
         };
         if (finished < count && errors == 0 && stalls == 0)
         {

@@ -408,6 +408,30 @@ public class FootballerClipTests
         Assert.True(ends.Count == 0, string.Join("\n", ends));
     }
 
+    /// <summary>
+    /// A keeper who has the ball is up and ready soon after: the match clock runs while he gathers it and
+    /// gets up, and only then does his wait before the kick-out start. A catch on his feet takes well
+    /// under a second; off the grass after a dive or a smother he needs a little over one.
+    /// </summary>
+    [Fact]
+    public void KeepersAreReadySoonAfterTheBallIsTheirs()
+    {
+        var slow = new List<string>();
+        var actions = KeeperClips.Motions.Select(m => (m.Clip, Hands: m.EventTime!.Value))
+            .Append((KeeperClips.Zakrok, KeeperClips.Zakrok.EventTime(KeeperClips.ZakrokEvent)!.Value));
+        foreach (var (clip, hands) in actions)
+        {
+            bool down = clip.Name.StartsWith("dive", StringComparison.Ordinal) || clip.Name == "zakrok";
+            float after = clip.Length - hands;
+            if (after > (down ? 1.1f : 0.62f))
+            {
+                slow.Add($"{clip.Name} takes {after:0.00} s after his hands meet the ball");
+            }
+        }
+
+        Assert.True(slow.Count == 0, string.Join("\n", slow));
+    }
+
     [Fact]
     public void TurnsAndDivesCarryTheMotionTheirRecordsNeed()
     {

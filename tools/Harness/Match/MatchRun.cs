@@ -81,6 +81,9 @@ public sealed record MatchRunResult(
 
     /// <summary>For each ground pass that nobody touched: |where it stopped − where it was aimed| ÷ aimed length.</summary>
     public IReadOnlyList<float> PassStopErrors { get; init; } = [];
+
+    /// <summary>Real seconds of the match by what the ball and the clock were doing (see <see cref="MatchClock"/>).</summary>
+    public IReadOnlyDictionary<string, float> ClockSplit { get; init; } = new Dictionary<string, float>();
 }
 
 /// <summary>How a match's goals were scored (a shoot-out's not counted).</summary>
@@ -114,6 +117,7 @@ public static class MatchRun
     {
         var watch = new MatchWatch(options.StallSeconds);
         using var tally = new MatchTally();
+        var split = new MatchClock();
         var bot = new MatchBot(options.User);
         int frame = 0;
         string? error = null;
@@ -138,6 +142,7 @@ public static class MatchRun
                 game = global::Game.Instance;
                 watch.Observe(game, Frame);
                 tally.Observe(game, Frame);
+                split.Observe(game, Frame);
                 if (watch.Finished || watch.Stalled || watch.Left || options.StopWhen?.Invoke() == true)
                 {
                     break;
@@ -193,6 +198,7 @@ public static class MatchRun
             Parries = tally.Parries,
             LooseStillSeconds = tally.LooseStillSeconds,
             PassStopErrors = tally.PassErrors.ToList(),
+            ClockSplit = split.Seconds,
         };
     }
 

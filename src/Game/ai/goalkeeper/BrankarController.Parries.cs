@@ -11,15 +11,15 @@ public partial class BrankarController
     public const float SoftBallSpeed = 10f;
 
     /// <summary>From this speed on a ball is as hard to hold as it gets.</summary>
-    public const float HardBallSpeed = 40f;
+    public const float HardBallSpeed = 45f;
 
     /// <summary>
     /// The share of the hardest balls he cannot hold: meeting him square, at the end of a dive. A ball
     /// between soft and hard takes its share of these.
     /// </summary>
-    public const float SquareSpillChance = 0.25f;
+    public const float SquareSpillChance = 0.45f;
 
-    public const float StretchSpillChance = 0.75f;
+    public const float StretchSpillChance = 0.85f;
 
     /// <summary>A ball this far to his side, or higher than this, meets his hands at a stretch even standing.</summary>
     public const float ReachOffset = 1.2f;
@@ -56,6 +56,9 @@ public partial class BrankarController
     /// stretch by a post a keeper turns nearly all he cannot hold round it.
     /// </summary>
     public const float WideShare = 0.9f;
+
+    /// <summary>Share of the parries met square, off the goal's middle, that are palmed round the post all the same.</summary>
+    public const float SquareWideShare = 0.6f;
 
     /// <summary>A ball beaten back out goes off to the side by this much for each unit out (and up to the range more).</summary>
     public const float BeatOutSideMin = 0.6f;
@@ -121,7 +124,7 @@ public partial class BrankarController
 
         float centreZ = goal.Transform.Position.Z;
         float side = position.Z - centreZ;
-        if (stretched && draw < WideShare && MathF.Abs(side) > WideFromOffset && toLine > WideMinToLine)
+        if (draw < (stretched ? WideShare : SquareWideShare) && MathF.Abs(side) > WideFromOffset && toLine > WideMinToLine)
         {
             // Aimed through the line of the posts well outside the post, so it never meets the post on its way.
             float postLineX = lineX + (outwards * StadiumScenes.LineTriggerStart);

@@ -103,6 +103,9 @@ public static class KeeperTemplate
         var gk = go.GetComponent<BrankarController>()!;
         go.GetComponent<PlayerMovement>()!.acceleration = Acceleration;
         gk.otocky = FootballerGraph.TurnRecords();
+        // A keeper with the ball at his feet turns on the run. His controller knows only his own actions'
+        // records, so a turn clip would never tell him it had ended: he would wait for it on the ball for good.
+        gk.animationTurning = false;
         gk.proceduralAnimations = Records();
         gk.defaultCollider = Catcher(go, "gkBody", new Vector3(0f, 2f, BodyReachForward / 2f), new Vector3(BodyReachWidth, 4f, 1.2f + BodyReachForward), on: true);
         gk.diveCollider = Catcher(go, "gkDive", new Vector3(0f, DiveLow + (0.5f * (DiveHigh - DiveLow)), 0f), new Vector3(DiveSpan, DiveHigh - DiveLow, 1.4f), on: false);

@@ -93,6 +93,11 @@ public class Ball : FieldObject, IMovementParent
     /// <summary>A parried ball is gone from the keeper's hands for this long; after that he may catch it again.</summary>
     public const float ParryClearTime = 0.4f;
 
+    /// <summary>The velocity at the start of this physics step: what a body it meets in the step met, before the contact turned it.</summary>
+    private Vector3 _stepVelocity;
+
+    public Vector3 IncomingVelocity => _stepVelocity;
+
     /// <summary>The ball passes through its kicker until it is this far clear of his body.</summary>
     private const float KickerClearance = 0.3f;
 
@@ -517,6 +522,8 @@ public class Ball : FieldObject, IMovementParent
             return;
         }
 
+        _stepVelocity = _r.Velocity;
+
         bool stopped = false;
         if (_r.IsSleeping)
         {
@@ -728,6 +735,31 @@ public class Ball : FieldObject, IMovementParent
         {
             ClearKicker();
         }
+    }
+
+    /// <summary>
+    /// A shot too hard for <paramref name="player"/> to bring down comes off him (<see cref="ShotBlock.OffBody"/>):
+    /// it passes out through his body (so he does not take it on its way out), nobody may catch it for the
+    /// moment after, and he is its last toucher.
+    /// </summary>
+    public void ComeOffBody(SoccerPlayer player)
+    {
+        if (_r is null || _movement is null || owner is not null || player.ParentTeam?.Branka is not { } goal)
+        {
+            return;
+        }
+
+        float outwards = goal.fieldSide == FieldSide.Right ? -1f : 1f;
+        float lineX = goal.xPos + (outwards * goal.hrubka);
+        float halfWidth = goal.Width > 0f ? goal.Width / 2f : StadiumScenes.GoalHalfWidth;
+        var v = ShotBlock.OffBody(
+            _stepVelocity, Position, player.Position, lineX, goal.Transform.Position.Z, halfWidth,
+            Kelvanor.Engine.Random.Value, Kelvanor.Engine.Random.Value, Kelvanor.Engine.Random.Value, Kelvanor.Engine.Random.Value);
+        _movement.Redirect(v);
+        HideTargetMarker();
+        Shed(player);
+        _deflectedBy = player;
+        cannotCatchTimer = 0f;
     }
 
     /// <summary>The touch off a body: he becomes the previous owner, and the scorer when the ball was free.</summary>

@@ -1327,6 +1327,15 @@ public class PlayerController : AbstractController, IAnimatorDispatcherClient, I
         }
     }
 
+    /// <summary>
+    /// An opponent's shot that he could take now but that is too hard for him to bring down: it strikes him
+    /// and comes off. Draws the chance only for a shot in flight.
+    /// </summary>
+    private bool BlocksShot(Ball b) =>
+        b.IsMoving && b.Movement is { IsShot: true } && b.CanCatch(Player)
+        && b.PreviousOwner is { } shooter && shooter.ParentTeam != Player.ParentTeam
+        && Kelvanor.Engine.Random.Value >= ShotBlock.ControlChance(b.IncomingVelocity.Length());
+
     /// <summary>Ball pick-up on contact.</summary>
     protected override void OnTriggerEnter(Collider other)
     {
@@ -1338,7 +1347,8 @@ public class PlayerController : AbstractController, IAnimatorDispatcherClient, I
 
     /// <summary>
     /// Takes the ball that touches him when he may: the pick-up of his trigger, and of his body when the
-    /// ball, already inside his trigger when it could not yet be caught, comes on to meet it. True when he took it.
+    /// ball, already inside his trigger when it could not yet be caught, comes on to meet it. An opponent's
+    /// shot too hard to bring down comes off him instead (<see cref="ShotBlock"/>). True when he took it.
     /// </summary>
     public bool TakeOnContact()
     {
@@ -1364,6 +1374,12 @@ public class PlayerController : AbstractController, IAnimatorDispatcherClient, I
         }
         else if ((g != null && !g.IsPlaying) || b.HasOwner)
         {
+            return false;
+        }
+
+        if (p == null && g != null && BlocksShot(b))
+        {
+            b.ComeOffBody(Player);
             return false;
         }
 

@@ -137,6 +137,10 @@ public sealed class BodyClip
     private readonly SortedDictionary<float, Vector3> ballPath = new();
     private Spline? root;
 
+    // The clip plays as drawn up to this time and quicker by hastenRate after it (see Hasten).
+    private float hastenFrom = float.PositiveInfinity;
+    private float hastenRate = 1f;
+
     public BodyClip(string name, float length, bool loop = false)
     {
         this.name = name;
@@ -279,6 +283,26 @@ public sealed class BodyClip
         return Vector3.Transform(ground - p, MathX.Euler(0, -yaw, 0));
     }
 
+    /// <summary>
+    /// Plays everything after <paramref name="from"/> (in the times it was drawn in) <paramref name="rate"/>
+    /// times as fast: the same poses and footsteps in less time, with the events after it moved to match.
+    /// Keys and events are still given in drawn time.
+    /// </summary>
+    public BodyClip Hasten(float from, float rate)
+    {
+        if (loop || rate <= 0f)
+        {
+            throw new InvalidOperationException($"clip '{name}' cannot be hastened by {rate}");
+        }
+
+        hastenFrom = from;
+        hastenRate = rate;
+        return this;
+    }
+
+    /// <summary>Where a moment drawn at <paramref name="time"/> falls in the built clip.</summary>
+    public float Played(float time) => time <= hastenFrom ? time : hastenFrom + ((time - hastenFrom) / hastenRate);
+
     /// <summary>The clip, under its own name or another; mirrored, the same clip for the other side.</summary>
     public AnimationClip Build(string? clipName = null, bool mirrored = false)
     {
@@ -309,9 +333,10 @@ public sealed class BodyClip
 
         var ballSpline = ballPath.Count > 0 ? new Spline(ballPath.Keys.ToArray(), ballPath.Values.Select(b => new[] { b.X, b.Y, b.Z }).ToArray(), loop, length, null) : null;
         bool hasBall = ballSpline is not null || beats.Values.Any(b => b.Ball is not null);
-        var clip = Clip.Create(clipName ?? name, length, loop);
+        var clip = Clip.Create(clipName ?? name, Played(length), loop);
         foreach (float t in SampleTimes())
         {
+            float at = Played(t);
             var (rootPos, yaw) = RootAt(t);
             var v = spline.Evaluate(t);
             for (int f = 0; f < 2; f++)
@@ -323,26 +348,26 @@ public sealed class BodyClip
             var pose = Solve(v, rootPos, yaw, out var hips);
             foreach (var (bone, q) in pose.Rotations)
             {
-                clip.Rot(mirrored ? Mirroring.PartnerPath(bone) : bone, t, mirrored ? Mirroring.Reflect(q) : q);
+                clip.Rot(mirrored ? Mirroring.PartnerPath(bone) : bone, at, mirrored ? Mirroring.Reflect(q) : q);
             }
 
-            clip.Pos(Hips, t, Side(hips, mirrored));
-            clip.Pos(FootballerModel.BallInHands, t, Side(FootballerRig.HeldBall(pose.Rotations, hips), mirrored));
+            clip.Pos(Hips, at, Side(hips, mirrored));
+            clip.Pos(FootballerModel.BallInHands, at, Side(FootballerRig.HeldBall(pose.Rotations, hips), mirrored));
             if (hasBall)
             {
                 var ball = Vector3.Transform(new Vector3(v[BallSlot], v[BallSlot + 1], v[BallSlot + 2]) - rootPos, MathX.Euler(0, -yaw, 0));
-                clip.Pos(FootballerModel.BallInPlay, t, Side(ball, mirrored));
+                clip.Pos(FootballerModel.BallInPlay, at, Side(ball, mirrored));
             }
 
             if (travel.Count > 0)
             {
-                clip.Root(t, Side(rootPos, mirrored), mirrored ? -yaw : yaw);
+                clip.Root(at, Side(rootPos, mirrored), mirrored ? -yaw : yaw);
             }
         }
 
         foreach (var e in events)
         {
-            clip.Event(e.Time, e.Name);
+            clip.Event(Played(e.Time), e.Name);
         }
 
         return clip.Build();

@@ -100,11 +100,11 @@ public sealed class KeeperTests : IDisposable
     [Theory]
     [InlineData(9f, "dive", 0f, 2f, 0f, true)] // soft, at full stretch
     [InlineData(45f, "body", 0f, 2f, 0.5f, true)] // hard, into his chest
-    [InlineData(45f, "body", 0f, 2f, 0.2f, false)] // hard, into his chest, and it squirms out
+    [InlineData(45f, "body", 0f, 2f, 0.4f, false)] // hard, into his chest, and it squirms out: nearly half do
     [InlineData(45f, "body", 2f, 2f, 0.5f, false)] // hard, wide of his body
     [InlineData(45f, "body", 0f, 4.5f, 0.5f, false)] // hard, over his head
     [InlineData(45f, "dive", 0f, 2f, 0.7f, false)] // hard, at full stretch
-    [InlineData(45f, "dive", 0f, 2f, 0.8f, true)] // hard, at full stretch, and he clings on
+    [InlineData(45f, "dive", 0f, 2f, 0.9f, true)] // hard, at full stretch, and he clings on
     [InlineData(25f, "dive", 0f, 2f, 0.5f, true)] // middling, at full stretch: under half are spilled
     public void HeHoldsWhatIsSoftOrSquareAndSpillsWhatIsHardAtAStretch(float speed, string box, float side, float height, float draw, bool holds)
     {
@@ -299,6 +299,28 @@ public sealed class KeeperTests : IDisposable
         Assert.True(keeper.HasBall);
         Assert.True(deepest > -99.5f + StadiumScenes.BallRadius, $"the ball reached x = {deepest}");
         Assert.True(gk.IsReady);
+    }
+
+    /// <summary>
+    /// A keeper who has the ball at his feet out of keeper mode (a loose ball he took in his area while the user
+    /// steered him) and is sent back behind himself goes round on the run: his controller would never hear
+    /// that a turn clip had ended, and waiting for one left him stuck on the ball, unable to pass or move,
+    /// until half time.
+    /// </summary>
+    [Fact]
+    public void AKeeperWithTheBallAtHisFeetTurnsAndPlaysOn()
+    {
+        var ball = BallTemplate.Build();
+        ball.Transform.Position = keeper.Position + new Vector3(0.5f, 0.25f, 0f);
+        game.Step();
+        keeper.GiveBall(ball, false, true, true);
+        gk.SetGkMode(false);
+        var behind = new Vector3(-97f, 0f, -12f); // about 100 degrees from where he faces
+        gk.MovePlayerTo(behind, false, false, null);
+        game.Step(60);
+        Assert.True(keeper.HasBall);
+        Assert.True(gk.CanPass(), "he still cannot play the ball a second later");
+        Assert.True(gk.IsMoving(), "he stands on the ball instead of going where he was sent");
     }
 
     [Theory]

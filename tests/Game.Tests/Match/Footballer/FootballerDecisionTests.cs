@@ -8,7 +8,7 @@ namespace Kelvanor.Game.Tests.Match.Footballer;
 public class FootballerDecisionTests
 {
     /// <summary>Steps a fresh computer-only match until the ball is in live play.</summary>
-    private static global::Game StartMatch(Host host)
+    internal static global::Game StartMatch(Host host)
     {
         KelvanorGame.Install(host);
         host.Scenes.LoadScene(Core.SceneMain);

@@ -22,6 +22,8 @@ public sealed class ParryTests
         { "beaten out from on his line, where the post is in the way", 99.5f, 0.5f, 11f, true, 0.2f, false },
         { "beaten back out from a dive", 96f, 2f, -9f, true, 0.9f, false },
         { "beaten back out standing", 94f, 2f, 1f, false, 0.1f, false },
+        { "palmed round the post standing, off the middle", 90f, 1f, 8f, false, 0.2f, true },
+        { "beaten back out standing, off the middle", 90f, 1f, 8f, false, 0.7f, false },
     };
 
     [Theory]

@@ -16,7 +16,7 @@ public sealed class MatchRunTests
         Assert.Equal(0, result.Errors);
         Assert.False(result.Stalled, "stalled at " + result.LastState);
         Assert.True(result.Finished, "unfinished at " + result.LastState);
-        AssertFiguresAddUp(result);
+        AssertFiguresAddUp(result, 1);
     }
 
     /// <summary>
@@ -111,9 +111,16 @@ public sealed class MatchRunTests
         Assert.InRange(result.ShootoutKicks, Math.Max(6, (2 * rounds) - 1), 2 * rounds);
     }
 
-    /// <summary>Every goal of play has one kind, on-target shots, saves and completions are parts of their wholes, and a ratio is a ratio.</summary>
-    private static void AssertFiguresAddUp(MatchRunResult r)
+    /// <summary>
+    /// Every goal of play has one kind, on-target shots, saves and completions are parts of their wholes, a ratio
+    /// is a ratio, and the seconds the split counts with the clock running make up the clock's whole length: 96
+    /// game minutes (two halves and their added time) at the match length's pace.
+    /// </summary>
+    private static void AssertFiguresAddUp(MatchRunResult r, int minutes)
     {
+        float running = r.ClockSplit.Where(p => p.Key.StartsWith("running.", StringComparison.Ordinal)).Sum(p => p.Value);
+        Assert.InRange(running, (minutes * 64f) - 1f, (minutes * 64f) + 1f);
+        Assert.All(r.ClockSplit.Values, s => Assert.True(s >= 0f));
         var k = r.GoalsByKind;
         Assert.Equal(r.GoalsUser + r.GoalsComputer, k.Shot + k.Header + k.Pass + k.Throw + k.OwnGoal + k.Deflection);
         Assert.InRange(r.ShotsOnTarget, 0, r.Shots);
@@ -134,7 +141,7 @@ public sealed class MatchRunTests
         {
             var result = MatchRun.Play(new MatchRunOptions { Seed = seed, Minutes = 2, User = MatchUser.Bot, DataDirectory = GameHost.TempFolder() });
             Assert.True(result.Error is null, result.Error);
-            AssertFiguresAddUp(result);
+            AssertFiguresAddUp(result, 2);
             shots += result.ShotsUser;
         }
 

@@ -45,8 +45,27 @@ public static class KeeperClips
 
     /// <summary>The smother was drawn on a slower beat, with its hands at the ball at this time.</summary>
     private const float ZakrokDrawnContact = 0.52f;
-    public const float ThrowRelease = 0.72f;
+    /// <summary>
+    /// Seconds from the start of "shoot_hands" to the ball leaving his hand: a brisk overarm throw, since
+    /// he starts it only once he has stood holding the ball for his second and the match clock runs on.
+    /// </summary>
+    public const float ThrowRelease = 0.54f;
+
+    /// <summary>The throw was drawn on a slower beat, with the release at this time.</summary>
+    private const float ThrowDrawnRelease = 0.72f;
     public const float KickContact = 0.62f;
+
+    /// <summary>Seconds after his hands reach the ball by which they have closed on it.</summary>
+    private const float Secured = 0.1f;
+
+    /// <summary>
+    /// How much quicker than drawn a keeper gathers a caught ball into his chest and stands ready: at the
+    /// drawn pace he held a catch well over a second before he could even start his kick-out.
+    /// </summary>
+    private const float CatchGetUpRate = 1.6f;
+
+    /// <summary>How much quicker than drawn he comes up off the grass after a dive or a smother.</summary>
+    private const float DiveGetUpRate = 1.4f;
 
     /// <summary>The ready crouch's shuffle to his right.</summary>
     public static readonly Gait SidestepGait = new("gk_sidestep", Speed: 6f, Cycle: 0.4f, Stance: 0.4f, StepHeight: 0.22f, HipsHeight: 1.64f, Bob: 0.035f, Lean: 18f, ArmSwing: 0f, Elbow: -60f,
@@ -300,25 +319,26 @@ public static class KeeperClips
             .Key(W(1.25f), Holding(Beat.Stand with { Hips = new Vector3(0.02f, 0.95f, 0.05f), Pelvis = new Vector3(12f, 0, 0), Torso = new Vector3(20f, 0, 0) }, new Vector3(0f, 1.7f, 0.55f)))
             .Key(W(1.5f), Holding(Beat.Stand with { Hips = new Vector3(0, 1.5f, 0.2f), Torso = new Vector3(14f, 0, 0) }, new Vector3(0f, 2.3f, 0.6f)))
             .Key(T, Gathered());
-        return m.Event(ZakrokContact, ZakrokEvent).Build();
+        return m.Event(ZakrokContact, ZakrokEvent).Hasten(ZakrokContact + Secured, DiveGetUpRate).Build();
     }
 
     private static AnimationClip BuildThrow()
     {
-        const float T = 1.3f;
+        float W(float t) => Quicken(t, ThrowDrawnRelease, ThrowRelease);
+        float T = W(1.3f);
         var m = new BodyClip("shoot_hands", T);
         var chest = FootballerModel.BallInHandsSpot;
         var front = Step.Flat(-0.26f, 0.6f, -10f);
         var back = Step.Flat(0.3f, -0.45f, 25f);
-        m.Foot('L', 0f, Beat.Stand.Left).Stride('L', 0.18f, 0.42f, front, 0.3f).Foot('L', 1.0f, front).Stride('L', 1.05f, 1.25f, Beat.Stand.Left, 0.2f)
-            .Foot('R', 0f, Beat.Stand.Right).Stride('R', 0.08f, 0.28f, back, 0.2f).Foot('R', 0.7f, back).Roll('R', 0.7f, 0.85f, 45f)
-            .Stride('R', 0.92f, 1.15f, Beat.Stand.Right, 0.3f);
+        m.Foot('L', W(0f), Beat.Stand.Left).Stride('L', W(0.18f), W(0.42f), front, 0.3f).Foot('L', W(1.0f), front).Stride('L', W(1.05f), W(1.25f), Beat.Stand.Left, 0.2f)
+            .Foot('R', W(0f), Beat.Stand.Right).Stride('R', W(0.08f), W(0.28f), back, 0.2f).Foot('R', W(0.7f), back).Roll('R', W(0.7f), W(0.85f), 45f)
+            .Stride('R', W(0.92f), W(1.15f), Beat.Stand.Right, 0.3f);
         // The ball moves into the right hand, the arm swings it straight back and over, the left arm points the way.
         var palmUp = new Vector3(0, -1f, 0);
         Limb Carry(Vector3 palm, Vector3 pole, Vector3 fingers, Vector3 facing) => Limb.Grip(palm, pole).Aim(fingers, facing);
-        m.Key(0f, Gathered())
-            .Key(0.18f, Gathered(1.84f) with { Torso = new Vector3(4f, 20f, 0) })
-            .Key(0.42f, Beat.Stand with
+        m.Key(W(0f), Gathered())
+            .Key(W(0.18f), Gathered(1.84f) with { Torso = new Vector3(4f, 20f, 0) })
+            .Key(W(0.42f), Beat.Stand with
             {
                 Hips = new Vector3(0, 1.8f, 0.1f),
                 Torso = new Vector3(-8f, 40f, -6f),
@@ -326,7 +346,7 @@ public static class KeeperClips
                 LeftArm = new Limb(-80f, 20f, -10f),
                 RightArm = Carry(new Vector3(0.85f, 2.1f, -1.1f), new Vector3(0, -1f, 0.2f), new Vector3(0, 0, -1f), palmUp),
             })
-            .Key(0.58f, Beat.Stand with
+            .Key(W(0.58f), Beat.Stand with
             {
                 Hips = new Vector3(0, 1.8f, 0.2f),
                 Torso = new Vector3(-6f, 15f, -12f),
@@ -342,7 +362,7 @@ public static class KeeperClips
                 LeftArm = new Limb(10f, 30f, -30f),
                 RightArm = Carry(new Vector3(0.55f, 4.3f, 0.55f), new Vector3(1f, 0.2f, -0.5f), new Vector3(0, 0.8f, 1f), new Vector3(0, 0.5f, 1f)),
             })
-            .Key(0.9f, Beat.Stand with
+            .Key(W(0.9f), Beat.Stand with
             {
                 Hips = new Vector3(0, 1.76f, 0.35f),
                 Torso = new Vector3(28f, -25f, 0),
@@ -350,7 +370,7 @@ public static class KeeperClips
                 LeftArm = new Limb(25f, 20f, -40f),
                 RightArm = new Limb(-70f, 10f, -10f, -20f),
             })
-            .Key(1.1f, Beat.Stand with { Hips = new Vector3(0, 1.84f, 0.15f), Torso = new Vector3(10f, -8f, 0), LeftArm = new Limb(5f, 15f, -25f), RightArm = new Limb(-10f, 15f, -25f) })
+            .Key(W(1.1f), Beat.Stand with { Hips = new Vector3(0, 1.84f, 0.15f), Torso = new Vector3(10f, -8f, 0), LeftArm = new Limb(5f, 15f, -25f), RightArm = new Limb(-10f, 15f, -25f) })
             .Key(T, Beat.Stand);
         return m.Event(ThrowRelease, ShootHandsEvent).Build();
     }
@@ -421,7 +441,7 @@ public static class KeeperClips
             .Key(0.62f, Holding(low with { Hips = new Vector3(0.05f, 1.0f, -0.1f), Torso = new Vector3(22f, 5f, 0), Look = new Vector3(10f, 0, 0) }, new Vector3(0.05f, 1.55f, 0.9f)))
             .Key(0.95f, Holding(Beat.Stand with { Hips = new Vector3(0, 1.55f, 0), Torso = new Vector3(14f, 0, 0) }, new Vector3(0f, 2.3f, 0.5f)))
             .Key(T, Gathered());
-        return m.Event(Dummy, DummyEvent).Build();
+        return m.Event(Dummy, DummyEvent).Hasten(Dummy + Secured, CatchGetUpRate).Build();
     }
 
     /// <summary>Both hands under and behind a low ball, little fingers together, palms up and forward.</summary>
@@ -448,7 +468,7 @@ public static class KeeperClips
             .Key(0.7f, Holding(bent with { Hips = new Vector3(0, 1.45f, -0.15f), Torso = new Vector3(30f, 0, 0), Look = new Vector3(10f, 0, 0) }, new Vector3(0, 1.5f, 0.7f)))
             .Key(0.95f, Holding(Beat.Stand with { Hips = new Vector3(0, 1.8f, 0), Torso = new Vector3(10f, 0, 0) }, new Vector3(0, 2.4f, 0.5f)))
             .Key(T, Gathered());
-        return m.Event(Dummy, DummyEvent).Event(Dummy + 0.04f, PickFromGroundEvent).Build();
+        return m.Event(Dummy, DummyEvent).Event(Dummy + 0.04f, PickFromGroundEvent).Hasten(Dummy + Secured, CatchGetUpRate).Build();
     }
 
     private static AnimationClip BuildPickDefault()
@@ -465,7 +485,7 @@ public static class KeeperClips
             .Key(Dummy, Catching(up, ball, Vector3.UnitZ))
             .Key(0.5f, Holding(up with { Hips = new Vector3(0, 1.72f, -0.05f), Torso = new Vector3(20f, 0, 0), Look = new Vector3(14f, 0, 0) }, new Vector3(0, 2.25f, 0.45f)))
             .Key(T, Gathered());
-        return m.Event(Dummy, DummyEvent).Build();
+        return m.Event(Dummy, DummyEvent).Hasten(Dummy + Secured, CatchGetUpRate).Build();
     }
 
     private static AnimationClip BuildPickDefaultStop()
@@ -482,7 +502,7 @@ public static class KeeperClips
             .Key(0.6f, Holding(cradle with { Hips = new Vector3(0, 1.76f, -0.1f), Torso = new Vector3(24f, 0, 0), Look = new Vector3(18f, 0, 0) }, new Vector3(0, 2.15f, 0.45f), 0.6f))
             .Key(T, Gathered() with { Left = Ready.Left, Right = Ready.Right });
         m.Foot('L', 0f, Ready.Left).Foot('L', T, Ready.Left).Foot('R', 0f, Ready.Right).Foot('R', T, Ready.Right);
-        return m.Event(Dummy, DummyEvent).Build();
+        return m.Event(Dummy, DummyEvent).Hasten(Dummy + Secured, CatchGetUpRate).Build();
     }
 
     private static AnimationClip BuildPickJump()
@@ -520,7 +540,7 @@ public static class KeeperClips
             .Key(land - 0.05f, Holding(air with { Hips = new Vector3(0, 2.05f + rise * 0.3f, 0.05f), Look = new Vector3(-10f, 0, 0) }, new Vector3(0, 3.4f, 0.5f)))
             .Key(land + 0.1f, Holding(crouch with { Hips = new Vector3(0, 1.55f, -0.05f), Torso = new Vector3(16f, 0, 0), Look = new Vector3(6f, 0, 0) }, new Vector3(0, 2.1f, 0.55f)))
             .Key(length, Gathered());
-        return m.Event(dummy, DummyEvent).Build();
+        return m.Event(dummy, DummyEvent).Hasten(dummy + Secured, CatchGetUpRate).Build();
     }
 
     /// <summary>
@@ -586,7 +606,7 @@ public static class KeeperClips
             .Key(W(1.2f), Holding(Beat.Stand with { Hips = new Vector3(0, 0.95f, 0.05f), Pelvis = new Vector3(15f, 0, -10f), Torso = new Vector3(25f, 0, 0), Look = new Vector3(0, 0, 0) }, new Vector3(0f, 1.5f, 0.55f)))
             .Key(W(1.5f), Holding(Beat.Stand with { Hips = new Vector3(0, 1.45f, 0.1f), Torso = new Vector3(18f, 0, 0) }, new Vector3(0f, 2.15f, 0.5f)))
             .Key(T, Gathered());
-        return m.Event(Dummy, DummyEvent).Build();
+        return m.Event(Dummy, DummyEvent).Hasten(Dummy + Secured, DiveGetUpRate).Build();
     }
 
     private static AnimationClip BuildGroundDive()
@@ -638,6 +658,6 @@ public static class KeeperClips
             .Key(W(1.1f), Holding(Beat.Stand with { Hips = new Vector3(0, 0.95f, 0.05f), Pelvis = new Vector3(15f, 0, -10f), Torso = new Vector3(25f, 0, 0) }, new Vector3(0f, 1.5f, 0.55f)))
             .Key(W(1.4f), Holding(Beat.Stand with { Hips = new Vector3(0, 1.45f, 0.1f), Torso = new Vector3(18f, 0, 0) }, new Vector3(0f, 2.15f, 0.5f)))
             .Key(T, Gathered());
-        return m.Event(Dummy, DummyEvent).Build();
+        return m.Event(Dummy, DummyEvent).Hasten(Dummy + Secured, DiveGetUpRate).Build();
     }
 }
