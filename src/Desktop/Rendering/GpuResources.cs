@@ -88,6 +88,9 @@ internal sealed unsafe class GpuResources : IDisposable
     /// <summary>Called after an upload has bound a texture to unit 0 behind the state cache's back.</summary>
     public Action? TextureBound;
 
+    /// <summary>Called after each texture's pixels went to the driver.</summary>
+    public Action? TextureUploaded;
+
     public uint White { get; private set; }
 
     public uint Transparent { get; private set; }
@@ -410,20 +413,14 @@ internal sealed unsafe class GpuResources : IDisposable
             return;
         }
 
-        byte* buffer = (byte*)NativeMemory.Alloc((nuint)w * (nuint)h, 4);
+        byte* buffer = (byte*)NativeMemory.Alloc((nuint)w * (nuint)h, (nuint)bytesPerPixel);
         try
         {
-            if (texture.SvgSource is not null && !texture.HasPixels && VectorArt.RasterisePremultiplied(texture.SvgSource, w, h, (nint)buffer))
+            if (texture.SvgSource is not null && !texture.HasPixels && (alphaOnly
+                ? VectorArt.RasteriseAlpha(texture.SvgSource, w, h, (nint)buffer)
+                : VectorArt.RasterisePremultiplied(texture.SvgSource, w, h, (nint)buffer)))
             {
                 g.Version = texture.Version;
-                if (alphaOnly)
-                {
-                    // In place: the byte written never lies ahead of the pixel read.
-                    for (int i = 0; i < w * h; i++)
-                    {
-                        buffer[i] = (byte)(((uint*)buffer)[i] >> 24);
-                    }
-                }
             }
             else
             {
@@ -498,6 +495,7 @@ internal sealed unsafe class GpuResources : IDisposable
         Gl.TexParameteri(Gl.Texture2D, Gl.TextureWrapS, (int)wrap);
         Gl.TexParameteri(Gl.Texture2D, Gl.TextureWrapT, (int)wrap);
         TextureBound?.Invoke();
+        TextureUploaded?.Invoke();
     }
 
     /// <summary>
