@@ -68,6 +68,7 @@ public sealed class DesktopWindow : IDisposable
         this.options = options;
         this.renderer = renderer;
         this.sound = sound;
+        renderer.LoadWorkDone = settler.AfterUpload;
     }
 
     /// <summary>Frame cost of the last frame.</summary>

@@ -27,10 +27,11 @@ public sealed class LoadSettlerTests : IDisposable
         settler.AfterStep();
         for (int i = 0; i < LoadSettler.QuietFrames * 2; i++)
         {
+            settler.AfterUpload();
             settler.AfterDrawing((0, 0));
         }
 
-        Assert.Equal((0, 0), (settler.Collections, settler.Settles));
+        Assert.Equal((0, 0, 0), (settler.Collections, settler.Settles, settler.UploadTrims));
 
         host.Scenes.LoadScene(0);
         host.Step(1f / 60f, default);
@@ -42,8 +43,10 @@ public sealed class LoadSettlerTests : IDisposable
         // The first frames upload what they draw: each frame that uploads or builds programs is
         // collected after, and starts the quiet count again; frames between them cost nothing.
         long uploaded = 0;
+        settler.AfterUpload();
+        settler.AfterUpload();
         settler.AfterDrawing((uploaded, 3));
-        Assert.Equal(2, settler.Collections);
+        Assert.Equal((2, 2), (settler.Collections, settler.UploadTrims));
         for (int i = 0; i < 5; i++)
         {
             settler.AfterDrawing((uploaded += 1 << 20, 3));
@@ -61,12 +64,13 @@ public sealed class LoadSettlerTests : IDisposable
         settler.AfterDrawing((uploaded, 3));
         Assert.Equal((8, 1), (settler.Collections, settler.Settles));
 
-        // Settled: later uploads in play (a banner's glyphs) bring no more collections until the next load.
+        // Settled: later uploads in play (a banner's glyphs) bring no more collections or trims until the next load.
         for (int i = 0; i < LoadSettler.QuietFrames * 3; i++)
         {
+            settler.AfterUpload();
             settler.AfterDrawing((uploaded += i < LoadSettler.QuietFrames && i % 10 == 0 ? 4096 : 0, 3));
         }
 
-        Assert.Equal((8, 1), (settler.Collections, settler.Settles));
+        Assert.Equal((8, 1, 2), (settler.Collections, settler.Settles, settler.UploadTrims));
     }
 }

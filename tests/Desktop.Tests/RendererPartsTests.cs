@@ -61,6 +61,18 @@ public class RendererPartsTests
     }
 
     [Theory]
+    [InlineData(TextureFilter.Point, 64, Gl.Nearest, Gl.Nearest, false)]
+    [InlineData(TextureFilter.Bilinear, 64, Gl.Linear, Gl.Linear, false)]
+    [InlineData(TextureFilter.Trilinear, 64, Gl.LinearMipmapLinear, Gl.Linear, true)]
+    [InlineData(TextureFilter.NearestMip, 64, Gl.LinearMipmapNearest, Gl.Linear, true)]
+    [InlineData(TextureFilter.NearestMip, 1, Gl.Linear, Gl.Linear, false)]
+    [InlineData(TextureFilter.Trilinear, 1, Gl.Linear, Gl.Linear, false)]
+    public void Filters_that_read_smaller_copies_get_them_and_a_single_pixel_reads_none(TextureFilter filter, int size, uint min, uint mag, bool mips)
+    {
+        Assert.Equal((min, mag, mips), GpuResources.Sampling(filter, size, size));
+    }
+
+    [Theory]
     [InlineData("Lit", "Lit", BlendMode.Opaque)]
     [InlineData("Unlit", "Unlit", BlendMode.Opaque)]
     [InlineData("Transparent", "Unlit", BlendMode.Alpha)]

@@ -17,8 +17,12 @@ namespace Kelvanor.Desktop.Platform;
 /// made the highest the process held); and when the renderer has gone <see cref="QuietFrames"/>
 /// frames without uploading or compiling anything, once more, and the load counts as settled. A
 /// frame that compiled shaders lets go of the driver's compiler straight away (a later compile
-/// builds the compiler's tables again). Each costs a few tens of milliseconds, in frames that are
-/// loading anyway; uploads in play, after the load has settled, cost no collections.
+/// builds the compiler's tables again). Within a loading frame, the C heap's free pages also go back
+/// after each picture uploaded and each program built (<see cref="AfterUpload"/>): the first match
+/// frame uploads some 15 MB of art and builds ten programs, and what one upload or compile freed
+/// would otherwise stay resident under the next, which made the highest the process held. Each costs
+/// a few milliseconds or tens of them, in frames that are loading anyway; uploads in play, after the
+/// load has settled, cost no collections.
 /// </summary>
 internal sealed class LoadSettler
 {
@@ -34,6 +38,9 @@ internal sealed class LoadSettler
     public int Collections { get; private set; }
 
     public int Settles { get; private set; }
+
+    /// <summary>Times the C heap was trimmed within a loading frame (for tests).</summary>
+    public int UploadTrims { get; private set; }
 
     /// <summary>Watches a host's scene loads.</summary>
     public void Watch(Host host) => host.Scenes.SceneLoaded += (_, _) => SceneLoaded();
@@ -52,6 +59,16 @@ internal sealed class LoadSettler
         {
             collectAfterStep = false;
             Collect();
+        }
+    }
+
+    /// <summary>After the renderer uploaded a picture or built a program: while a load settles, the C heap's free pages go back at once.</summary>
+    public void AfterUpload()
+    {
+        if (settleAfterDrawing)
+        {
+            UploadTrims++;
+            NativeHeap.Trim();
         }
     }
 

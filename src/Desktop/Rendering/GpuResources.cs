@@ -88,6 +88,9 @@ internal sealed unsafe class GpuResources : IDisposable
     /// <summary>Called after an upload has bound a texture to unit 0 behind the state cache's back.</summary>
     public Action? TextureBound;
 
+    /// <summary>Called after each texture's pixels went to the driver.</summary>
+    public Action? TextureUploaded;
+
     public uint White { get; private set; }
 
     public uint Transparent { get; private set; }
@@ -410,20 +413,14 @@ internal sealed unsafe class GpuResources : IDisposable
             return;
         }
 
-        byte* buffer = (byte*)NativeMemory.Alloc((nuint)w * (nuint)h, 4);
+        byte* buffer = (byte*)NativeMemory.Alloc((nuint)w * (nuint)h, (nuint)bytesPerPixel);
         try
         {
-            if (texture.SvgSource is not null && !texture.HasPixels && VectorArt.RasterisePremultiplied(texture.SvgSource, w, h, (nint)buffer))
+            if (texture.SvgSource is not null && !texture.HasPixels && (alphaOnly
+                ? VectorArt.RasteriseAlpha(texture.SvgSource, w, h, (nint)buffer)
+                : VectorArt.RasterisePremultiplied(texture.SvgSource, w, h, (nint)buffer)))
             {
                 g.Version = texture.Version;
-                if (alphaOnly)
-                {
-                    // In place: the byte written never lies ahead of the pixel read.
-                    for (int i = 0; i < w * h; i++)
-                    {
-                        buffer[i] = (byte)(((uint*)buffer)[i] >> 24);
-                    }
-                }
             }
             else
             {
@@ -452,6 +449,26 @@ internal sealed unsafe class GpuResources : IDisposable
         Describe(texture, g, w, h, alphaOnly);
     }
 
+    /// <summary>
+    /// The filters a texture is sampled with, and whether it gets smaller copies: a filter that reads
+    /// them must have them, or the texture is incomplete and draws black.
+    /// </summary>
+    internal static (uint min, uint mag, bool mips) Sampling(TextureFilter filter, int w, int h)
+    {
+        uint mag = filter == TextureFilter.Point ? Gl.Nearest : Gl.Linear;
+        if (w <= 1 && h <= 1)
+        {
+            return (mag, mag, false);
+        }
+
+        return filter switch
+        {
+            TextureFilter.Trilinear => (Gl.LinearMipmapLinear, mag, true),
+            TextureFilter.NearestMip => (Gl.LinearMipmapNearest, mag, true),
+            _ => (mag, mag, false),
+        };
+    }
+
     /// <summary>The swizzle, smaller copies and sampling of a texture whose pixels were just given.</summary>
     private void Describe(Texture2D texture, GpuTexture g, int w, int h, bool alphaOnly)
     {
@@ -462,7 +479,7 @@ internal sealed unsafe class GpuResources : IDisposable
         Gl.TexParameteri(Gl.Texture2D, Gl.TextureSwizzleB, (int)(alphaOnly ? Gl.Red : Gl.Blue));
         Gl.TexParameteri(Gl.Texture2D, Gl.TextureSwizzleA, (int)(alphaOnly ? Gl.Red : Gl.Alpha));
 
-        bool mips = texture.Filter == TextureFilter.Trilinear && (w > 1 || h > 1);
+        var (min, mag, mips) = Sampling(texture.Filter, w, h);
         if (mips)
         {
             Gl.GenerateMipmap(Gl.Texture2D);
@@ -472,14 +489,13 @@ internal sealed unsafe class GpuResources : IDisposable
         g.Bytes = (long)w * h * bytesPerPixel * (mips ? 4 : 3) / 3;
         UploadedBytes += g.Bytes;
 
-        uint mag = texture.Filter == TextureFilter.Point ? Gl.Nearest : Gl.Linear;
-        uint min = mips ? Gl.LinearMipmapLinear : mag;
         uint wrap = texture.Repeat ? Gl.Repeat : Gl.ClampToEdge;
         Gl.TexParameteri(Gl.Texture2D, Gl.TextureMinFilter, (int)min);
         Gl.TexParameteri(Gl.Texture2D, Gl.TextureMagFilter, (int)mag);
         Gl.TexParameteri(Gl.Texture2D, Gl.TextureWrapS, (int)wrap);
         Gl.TexParameteri(Gl.Texture2D, Gl.TextureWrapT, (int)wrap);
         TextureBound?.Invoke();
+        TextureUploaded?.Invoke();
     }
 
     /// <summary>

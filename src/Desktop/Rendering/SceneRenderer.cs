@@ -218,9 +218,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// </summary>
     public (long textures, long meshes, long frame, long shadowMap) GpuBytes() =>
 
-        (resources.TextureBytes, resources.MeshBytes, (long)frame.Width * frame.Height * (Math.Max(1, frame.Samples) * 8 + 4), (long)shadow.Size * shadow.Size * 2);
+        (resources.TextureBytes, resources.MeshBytes, (long)frame.Width * frame.Height * (Math.Max(1, frame.Samples) * (4 + FrameTarget.DepthBytes) + 4), (long)shadow.Size * shadow.Size * 2);
 
     public List<(string name, int width, int height, bool alphaOnly, long bytes)> LargestTextures(int count) => resources.LargestTextures(count);
+
+    /// <summary>Called after each picture uploaded and each program built.</summary>
+    public Action? LoadWorkDone
+    {
+        set
+        {
+            resources.TextureUploaded = value;
+            shaders.ProgramBuilt = value;
+        }
+    }
 
     /// <summary>What the renderer has handed the driver so far: pixel and vertex bytes, and programs compiled.</summary>
     public (long uploadedBytes, int programsBuilt) LoadWork => (resources.UploadedBytes, shaders.ProgramsBuilt);
@@ -987,7 +997,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         var lower = px.AsSpan(t.Width * (t.Height / 2), t.Width * (t.Height - t.Height / 2));
         uint first = lower[0];
-        if (lower.IndexOfAnyExcept(first) >= 0)
+        bool oneColour = lower.IndexOfAnyExcept(first) < 0;
+        // The answer is kept: a painted picture need not be, and is painted again should it be uploaded.
+        t.ReleaseRasterisedPixels();
+        if (!oneColour)
         {
             return null;
         }

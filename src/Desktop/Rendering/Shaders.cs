@@ -138,6 +138,9 @@ internal sealed unsafe class ShaderLibrary : IDisposable
     /// <summary>Programs compiled and linked since the window opened.</summary>
     public int ProgramsBuilt { get; private set; }
 
+    /// <summary>Called after each program is linked.</summary>
+    public Action? ProgramBuilt;
+
     /// <summary>
     /// The features a variant's source actually tells apart: the depth-only pass reads neither
     /// texture nor colour unless it cuts out by alpha (world.glsl drops both), so one program serves
@@ -217,6 +220,7 @@ internal sealed unsafe class ShaderLibrary : IDisposable
         }
 
         ProgramsBuilt++;
+        ProgramBuilt?.Invoke();
         var result = new GpuProgram(program);
         Gl.UseProgram(program);
         result.SetInt("u_tex", 0);

@@ -4,10 +4,17 @@ namespace Kelvanor.Desktop.Rendering;
 /// The frame is drawn into an offscreen, optionally multisampled, colour and depth buffer, then
 /// resolved into the window, or into a plain colour buffer of the same size, the screen, that can be
 /// read back (screenshots). What is drawn flat over the picture (the screen's UI) goes in after the
-/// resolve, one sample a pixel.
+/// resolve, one sample a pixel. The depth has 16 bits a sample: at 1280×720 with four samples that
+/// holds 7 MB less than 24 bits (which the driver keeps in 32), and pictures of a match differed
+/// only in scattered pixels where a boot meets the grass or a spectator's feet meet his step.
 /// </summary>
 internal sealed unsafe class FrameTarget : IDisposable
 {
+    /// <summary>The depth buffer's format, and what it holds a sample.</summary>
+    public const uint DepthFormat = Gl.DepthComponent16;
+
+    public const int DepthBytes = 2;
+
     private uint fbo, color, depth;
     private uint screenFbo, screenColor;
 
@@ -35,7 +42,7 @@ internal sealed unsafe class FrameTarget : IDisposable
         Samples = samples;
         fbo = NewFramebuffer(
             color = Renderbuffer(samples, Gl.Rgba8, width, height),
-            depth = Renderbuffer(samples, Gl.DepthComponent24, width, height),
+            depth = Renderbuffer(samples, DepthFormat, width, height),
             $"the {width}x{height} frame buffer with {samples} samples");
         screenFbo = NewFramebuffer(screenColor = Renderbuffer(0, Gl.Rgba8, width, height), 0, $"the {width}x{height} screen buffer");
         Gl.BindFramebuffer(Gl.Framebuffer, 0);

@@ -483,8 +483,19 @@ public sealed class Animator : Behaviour
     private void EvaluateTransitions(Runtime r)
     {
         var cur = r.States[r.Current];
-        foreach (var t in r.Controller.AnyTransitions)
+        var values = r.Values;
+        var any = r.Controller.AnyTransitions;
+        var gates = r.Controller.AnyGates;
+        for (int i = 0; i < any.Length; i++)
         {
+            // The gate first, as Passes would: it rules out nearly all of them.
+            int gate = gates[i];
+            if (gate >= 0 && values[gate] == 0f)
+            {
+                continue;
+            }
+
+            var t = any[i];
             if ((t.To != r.Current || t.CanTransitionToSelf) && Passes(r, cur, t))
             {
                 Begin(r, t);
@@ -492,11 +503,19 @@ public sealed class Animator : Behaviour
             }
         }
 
-        foreach (var t in cur.Def.Transitions)
+        var own = cur.Def.Transitions;
+        gates = cur.Def.TransitionGates;
+        for (int i = 0; i < own.Length; i++)
         {
-            if (Passes(r, cur, t))
+            int gate = gates[i];
+            if (gate >= 0 && values[gate] == 0f)
             {
-                Begin(r, t);
+                continue;
+            }
+
+            if (Passes(r, cur, own[i]))
+            {
+                Begin(r, own[i]);
                 return;
             }
         }
@@ -1315,7 +1334,7 @@ public sealed class Animator : Behaviour
         }
 
         int i = r.Controller.ParameterIndex(hash);
-        if (i < 0 || r.Controller.Parameters[i].Type != type)
+        if (i < 0 || r.Controller.ParameterTypes[i] != type)
         {
             Fail($"{r.Controller} has no {type.ToString().ToLowerInvariant()} parameter '{name ?? hash.ToString(System.Globalization.CultureInfo.InvariantCulture)}' (animator on '{Name}')");
             return;

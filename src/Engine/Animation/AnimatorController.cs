@@ -213,6 +213,9 @@ public sealed class AnimatorStateDef
     internal Func<StateMachineBehaviour>[] Behaviours = Array.Empty<Func<StateMachineBehaviour>>();
     internal TransitionDef[] Transitions = Array.Empty<TransitionDef>();
 
+    /// <summary>The <see cref="TransitionDef.Gate"/> of each of <see cref="Transitions"/>, side by side.</summary>
+    internal int[] TransitionGates = Array.Empty<int>();
+
     public override string ToString() => $"state '{Name}'";
 }
 
@@ -266,8 +269,15 @@ public sealed class AnimatorController
     {
         Name = name;
         Parameters = parameters;
+        ParameterTypes = Array.ConvertAll(parameters, p => p.Type);
         States = states;
         AnyTransitions = anyTransitions;
+        AnyGates = Gates(anyTransitions);
+        foreach (var state in states)
+        {
+            state.TransitionGates = Gates(state.Transitions);
+        }
+
         DefaultState = defaultState;
         for (int i = 0; i < parameters.Length; i++)
         {
@@ -345,12 +355,23 @@ public sealed class AnimatorController
 
     public IReadOnlyList<AnimatorParameter> Parameters { get; }
 
+    /// <summary>The type of each parameter, read where game code sets one every frame.</summary>
+    internal AnimatorParameterType[] ParameterTypes { get; }
+
     public IReadOnlyList<AnimatorStateDef> States { get; }
 
     /// <summary>Every clip the graph plays, each once.</summary>
     public IReadOnlyList<AnimationClip> Clips { get; }
 
     internal TransitionDef[] AnyTransitions { get; }
+
+    /// <summary>
+    /// The gate of each of <see cref="AnyTransitions"/>, side by side: nearly all of them wait for a
+    /// trigger, so every update rules most of them out from this array alone.
+    /// </summary>
+    internal int[] AnyGates { get; }
+
+    private static int[] Gates(TransitionDef[] transitions) => Array.ConvertAll(transitions, t => t.Gate);
 
     internal int DefaultState { get; }
 

@@ -549,7 +549,8 @@ public sealed class Host : IDisposable
         }
     }
 
-    private EngineSystem[] systemSnapshot = Array.Empty<EngineSystem>();
+    // For each hook, the systems that have one, in order: a hook no system of the kind fills is not called.
+    private readonly EngineSystem[][] hookSystems = [[], [], [], []];
     private int systemSnapshotCount = -1;
     private FrameProfile? profile;
     private ProfileSlots? profileSlots;
@@ -585,11 +586,14 @@ public sealed class Host : IDisposable
     {
         if (systemSnapshotCount != systems.Count)
         {
-            systemSnapshot = systems.ToArray();
             systemSnapshotCount = systems.Count;
+            for (int h = 0; h < hookSystems.Length; h++)
+            {
+                hookSystems[h] = systems.Where(x => Fills(x.GetType(), (SystemHook)h)).ToArray();
+            }
         }
 
-        var snapshot = systemSnapshot;
+        var snapshot = hookSystems[(int)which];
         int[]? slots = profile is null ? null : HookSlots(snapshot, which);
         for (int i = 0; i < snapshot.Length; i++)
         {
@@ -599,6 +603,12 @@ public sealed class Host : IDisposable
                 profile!.Mark(slots[i], ref mark);
             }
         }
+    }
+
+    private static bool Fills(Type system, SystemHook which)
+    {
+        var m = system.GetMethod(which.ToString(), BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
+        return m is not null && m.DeclaringType != typeof(EngineSystem);
     }
 
     /// <summary>The profile's slot of each system's hook, in the snapshot's order, found again only when the systems change.</summary>

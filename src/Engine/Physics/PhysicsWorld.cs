@@ -58,6 +58,13 @@ internal sealed class PhysicsWorld : EngineSystem
     // The low x of each collider in the sweep's order, read once a step: the sort and the sweep compare
     // these rather than going to every collider for its shape.
     private float[] sweepMinX = new float[64];
+
+    // What the sweep asks of each collider in its order, copied side by side once a step after the sort,
+    // so that the test of a pair reads no collider until the boxes overlap.
+    private SweepEntry[] sweepEntries = new SweepEntry[64];
+
+    // For each place in the sweep's order, the first place from there on whose collider has a body.
+    private int[] nextAttached = new int[65];
     private Pair[] pairs = new Pair[64];
     private int pairCount;
     private Event[] events = new Event[64];
@@ -90,6 +97,16 @@ internal sealed class PhysicsWorld : EngineSystem
         public bool HasInfo;
         public int Stamp;
         public ContactInfo Info;
+    }
+
+    private struct SweepEntry
+    {
+        public Vector3 Min;
+        public Vector3 Max;
+
+        /// <summary>On a rigidbody (a collider without one never meets another without one).</summary>
+        public bool Attached;
+        public bool Live;
     }
 
     private struct Event
@@ -512,17 +529,13 @@ internal sealed class PhysicsWorld : EngineSystem
             var swept = WorldShape.Capsule(origin, origin + dir * len, r);
             foreach (var o in colliders)
             {
-                if (o is null || o.IsTrigger || ReferenceEquals(o.attached, b) || !o.IsLive || !LayersCollide(c, o))
+                // The boxes first: they rule out nearly every collider, and cost less than the layers.
+                if (o is null || o.IsTrigger || ReferenceEquals(o.attached, b) || !swept.AabbOverlaps(o.shape, 0f) || !o.IsLive || !LayersCollide(c, o))
                 {
                     continue;
                 }
 
                 ref readonly var s = ref o.shape;
-                if (!swept.AabbOverlaps(s, 0f))
-                {
-                    continue;
-                }
-
                 if (!ShapeQueries.Cast(s, origin, dir, len, r, out var h))
                 {
                     continue;
@@ -569,18 +582,12 @@ internal sealed class PhysicsWorld : EngineSystem
             var swept = WorldShape.Capsule(origin, origin + dir * len, r);
             foreach (var o in colliders)
             {
-                if (o is null || !(c.IsTrigger || o.IsTrigger) || ReferenceEquals(o.attached, b) || !o.IsLive || !LayersCollide(c, o))
+                if (o is null || !(c.IsTrigger || o.IsTrigger) || ReferenceEquals(o.attached, b) || !swept.AabbOverlaps(o.shape, 0f) || !o.IsLive || !LayersCollide(c, o))
                 {
                     continue;
                 }
 
-                ref readonly var s = ref o.shape;
-                if (!swept.AabbOverlaps(s, 0f))
-                {
-                    continue;
-                }
-
-                if (ShapeQueries.Cast(s, origin, dir, len, r, out _))
+                if (ShapeQueries.Cast(o.shape, origin, dir, len, r, out _))
                 {
                     Touch(c, o, true, default, false);
                 }
@@ -683,7 +690,7 @@ internal sealed class PhysicsWorld : EngineSystem
 
                     foreach (var o in colliders)
                     {
-                        if (o is null || o.IsTrigger || ReferenceEquals(o.attached, b) || !o.IsLive || !LayersCollide(c, o) || !c.shape.AabbOverlaps(o.shape, 0f))
+                        if (o is null || o.IsTrigger || ReferenceEquals(o.attached, b) || !c.shape.AabbOverlaps(o.shape, 0f) || !o.IsLive || !LayersCollide(c, o))
                         {
                             continue;
                         }
@@ -757,6 +764,8 @@ internal sealed class PhysicsWorld : EngineSystem
         if (sweepMinX.Length < sweepCount)
         {
             sweepMinX = new float[sweepOrder.Length];
+            sweepEntries = new SweepEntry[sweepOrder.Length];
+            nextAttached = new int[sweepOrder.Length + 1];
         }
 
         var order = sweepOrder;
@@ -771,6 +780,12 @@ internal sealed class PhysicsWorld : EngineSystem
             var c = order[i];
             float x = minX[i];
             int j = i - 1;
+            if (minX[j] <= x)
+            {
+                // In place already, as nearly all are from one step to the next.
+                continue;
+            }
+
             while (j >= 0 && minX[j] > x)
             {
                 order[j + 1] = order[j];
@@ -782,31 +797,45 @@ internal sealed class PhysicsWorld : EngineSystem
             minX[j + 1] = x;
         }
 
+        var entries = sweepEntries;
+        var next = nextAttached;
+        next[sweepCount] = sweepCount;
+        for (int i = sweepCount - 1; i >= 0; i--)
+        {
+            var c = order[i];
+            ref var e = ref entries[i];
+            e.Min = c.shape.Min;
+            e.Max = c.shape.Max;
+            e.Attached = c.attached is not null;
+            e.Live = c.IsLive;
+            next[i] = e.Attached ? i : next[i + 1];
+        }
+
         for (int i = 0; i < sweepCount; i++)
         {
-            var a = order[i];
-            if (!a.IsLive)
+            ref readonly var a = ref entries[i];
+            if (!a.Live)
             {
                 continue;
             }
 
-            var min = a.shape.Min - new Vector3(ContactOffset);
-            var max = a.shape.Max + new Vector3(ContactOffset);
-            bool aStill = a.attached is null;
-            for (int j = i + 1; j < sweepCount; j++)
+            var min = a.Min - new Vector3(ContactOffset);
+            var max = a.Max + new Vector3(ContactOffset);
+
+            // Two colliders without a body never meet (see Consider): the footballers' triggers stand close
+            // together, and most colliders have none, so one without a body looks only at those with one.
+            bool aStill = !a.Attached;
+            for (int j = aStill ? next[i + 1] : i + 1; j < sweepCount; j = aStill ? next[j + 1] : j + 1)
             {
                 if (minX[j] > max.X)
                 {
                     break;
                 }
 
-                var b = order[j];
-                ref readonly var s = ref b.shape;
-
-                // Two colliders without a body never meet (see Consider): the footballers' triggers stand close together.
-                if ((!aStill || b.attached is not null) && s.Min.Y <= max.Y && s.Max.Y >= min.Y && s.Min.Z <= max.Z && s.Max.Z >= min.Z && b.IsLive)
+                ref readonly var b = ref entries[j];
+                if (b.Min.Y <= max.Y && b.Max.Y >= min.Y && b.Min.Z <= max.Z && b.Max.Z >= min.Z && b.Live)
                 {
-                    Consider(a, b);
+                    Consider(order[i], order[j]);
                 }
             }
         }
@@ -816,7 +845,7 @@ internal sealed class PhysicsWorld : EngineSystem
     {
         var ra = a.attached;
         var rb = b.attached;
-        if ((ra is null && rb is null) || ReferenceEquals(ra, rb) || !LayersCollide(a, b))
+        if ((ra is null && rb is null) || ReferenceEquals(ra, rb))
         {
             return;
         }
@@ -827,7 +856,7 @@ internal sealed class PhysicsWorld : EngineSystem
             return;
         }
 
-        if (!a.shape.AabbOverlaps(b.shape, trigger ? 0f : ContactOffset))
+        if (!a.shape.AabbOverlaps(b.shape, trigger ? 0f : ContactOffset) || !LayersCollide(a, b))
         {
             return;
         }

@@ -7,6 +7,12 @@ public enum TextureFilter
     Bilinear = 0,
     Point = 1,
     Trilinear = 2,
+
+    /// <summary>
+    /// Bilinear within the one smaller copy nearest the pixel's size: half the reads of trilinear, for
+    /// large world surfaces (the pitch's markings, the crowd) where one copy hardly differs from the next.
+    /// </summary>
+    NearestMip = 3,
 }
 
 /// <summary>
@@ -27,7 +33,8 @@ public sealed class Texture2D : EngineObject
 
     /// <summary>
     /// Pixels made by code, by <paramref name="paint"/> over a cleared array the first time they are read:
-    /// a host whose pictures are never drawn never makes them. Changes made after are the caller's own.
+    /// a host whose pictures are never drawn never makes them. Once uploaded they are let go and painted
+    /// again if read; changes made to them count only after <see cref="MarkChanged"/>, which keeps them.
     /// </summary>
     public static Texture2D Painted(int width, int height, string name, Action<uint[]> paint) =>
         new() { Width = width, Height = height, painter = paint, Name = name };
@@ -118,12 +125,14 @@ public sealed class Texture2D : EngineObject
     public bool AlphaOnly { get; set; }
 
     /// <summary>
-    /// Lets go of vector art's pixels once the platform holds its own copy of them: art is rasterised
-    /// at load for the first upload, and again only should anything read the pixels later.
+    /// Lets go of pixels the texture can make again, vector art's or a painter's, once the platform
+    /// holds its own copy of them or has read what it needed: they are made at load for the first
+    /// upload, and again only should anything read them later. The theme's pictures and the skies
+    /// held some 4 MB of the collector's heap through a match this way.
     /// </summary>
     internal void ReleaseRasterisedPixels()
     {
-        if (SvgSource is not null && !edited)
+        if ((SvgSource is not null || painter is not null) && !edited)
         {
             pixels = null;
         }

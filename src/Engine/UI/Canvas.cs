@@ -78,6 +78,10 @@ public sealed class Canvas : UIBehaviour
     [NotCopied]
     internal bool filledActive;
 
+    /// <summary>Laid out since its last fill, in a host that fills only when a hit is asked for.</summary>
+    [NotCopied]
+    internal bool fillOwed;
+
     internal void ClearFill()
     {
         drawList.Clear();

@@ -138,6 +138,7 @@ public sealed class EventSystem
     /// <summary>The topmost graphic under a window point (top-left origin), or null.</summary>
     public Graphic? RaycastTop(Vector2 topLeft, out Canvas? canvas)
     {
+        ui.SettleFills();
         var hits = ui.hits;
         for (int i = hits.Count - 1; i >= 0; i--)
         {

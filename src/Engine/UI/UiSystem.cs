@@ -8,6 +8,8 @@ namespace Kelvanor.Engine;
 /// lists, which it hands to the renderer through <see cref="RenderWorld.UiLists"/> in draw order.
 /// A change is noted against the topmost object above it, so a marker that moves every frame lays
 /// out and refills only the root canvases under that object; the rest keep their lists and hits.
+/// A host that nothing draws lays out as often but fills its canvases only when a hit is asked for:
+/// a match played for its result, whose pointer is never used, then walks no canvas at all.
 /// </summary>
 public sealed class UiSystem : EngineSystem
 {
@@ -72,6 +74,7 @@ public sealed class UiSystem : EngineSystem
     internal void Unregister(Canvas c)
     {
         canvases.Remove(c);
+        c.fillOwed = false;
         dirty = true;
     }
 
@@ -111,6 +114,11 @@ public sealed class UiSystem : EngineSystem
         Refresh();
         var world = Host.GetSystem<RenderWorld>();
         world.UiLists.Clear();
+        if (!Host.Options.Drawn)
+        {
+            return;
+        }
+
         foreach (var c in order)
         {
             world.UiLists.Add(c.drawList);
@@ -169,7 +177,24 @@ public sealed class UiSystem : EngineSystem
             // What the layout itself moved is part of this rebuild.
             dirty = false;
             dirtyRoots.Clear();
-            Rebuild();
+            if (Host.Options.Drawn)
+            {
+                Rebuild();
+            }
+            else
+            {
+                foreach (var c in filling)
+                {
+                    c.fillOwed = true;
+                }
+
+                fillsOwed = true;
+            }
+        }
+
+        if (!Host.Options.Drawn)
+        {
+            return;
         }
 
         // Props turn and move without touching the UI; their matrices are read afresh.
@@ -189,6 +214,34 @@ public sealed class UiSystem : EngineSystem
     }
 
     private readonly List<Canvas> filling = new();
+
+    // Some root canvas of an undrawn host was laid out and not filled since.
+    private bool fillsOwed;
+
+    /// <summary>
+    /// Fills what an undrawn host's layouts left unfilled, before its hits are read. In a step the pointer
+    /// reads them just after a layout, so they are the hits that filling at once would have found.
+    /// </summary>
+    internal void SettleFills()
+    {
+        if (!fillsOwed)
+        {
+            return;
+        }
+
+        fillsOwed = false;
+        filling.Clear();
+        foreach (var c in canvases)
+        {
+            if (c.fillOwed)
+            {
+                c.fillOwed = false;
+                filling.Add(c);
+            }
+        }
+
+        Rebuild();
+    }
 
     internal static Camera? EventCamera(Canvas c) =>
         c.RenderMode == RenderMode.ScreenSpaceOverlay ? null : (c.WorldCamera is { } wc && wc ? wc : Camera.Main);

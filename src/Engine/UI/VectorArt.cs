@@ -48,7 +48,17 @@ public static class VectorArt
     /// platform uploads them: no other copy of the picture is made. False, leaving the memory as it was,
     /// when the SVG cannot be read.
     /// </summary>
-    public static bool RasterisePremultiplied(string svgText, int width, int height, nint destination)
+    public static bool RasterisePremultiplied(string svgText, int width, int height, nint destination) =>
+        RasteriseInto(svgText, width, height, destination, alphaOnly: false);
+
+    /// <summary>
+    /// As <see cref="RasterisePremultiplied"/>, but only the coverage, one byte a pixel, for art that is
+    /// white throughout: a quarter of the memory while it is drawn (the pitch's markings took 9 MB as colour).
+    /// </summary>
+    public static bool RasteriseAlpha(string svgText, int width, int height, nint destination) =>
+        RasteriseInto(svgText, width, height, destination, alphaOnly: true);
+
+    private static bool RasteriseInto(string svgText, int width, int height, nint destination, bool alphaOnly)
     {
         using var svg = new SKSvg();
         using var picture = svg.FromSvg(svgText);
@@ -58,7 +68,10 @@ public static class VectorArt
         }
 
         using var bitmap = new SKBitmap();
-        if (!bitmap.InstallPixels(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul), destination, width * 4))
+        var info = alphaOnly
+            ? new SKImageInfo(width, height, SKColorType.Alpha8, SKAlphaType.Premul)
+            : new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        if (!bitmap.InstallPixels(info, destination, width * (alphaOnly ? 1 : 4)))
         {
             return false;
         }

@@ -63,7 +63,7 @@ public class TexturePixelsTests
     }
 
     [Fact]
-    public void Painted_pixels_are_made_once_when_first_read_and_kept()
+    public void Painted_pixels_are_made_when_first_read_let_go_once_uploaded_and_painted_again_alike()
     {
         int painted = 0;
         var t = Texture2D.Painted(2, 2, "made", px =>
@@ -74,8 +74,29 @@ public class TexturePixelsTests
         Assert.False(t.HasPixels);
 
         Assert.Equal(0xff0000ffu, t.Pixels![3]);
-        t.ReleaseRasterisedPixels();
         Assert.Same(t.Pixels, t.Pixels);
         Assert.Equal(1, painted);
+        int version = t.Version;
+
+        t.ReleaseRasterisedPixels();
+
+        Assert.False(t.HasPixels);
+        Assert.Equal(0xff0000ffu, t.Pixels![3]);
+        Assert.Equal(2, painted);
+        // The same pixels again: the platform's copy is still good.
+        Assert.Equal(version, t.Version);
+    }
+
+    [Fact]
+    public void Painted_pixels_changed_by_code_are_kept()
+    {
+        var t = Texture2D.Painted(2, 2, "made", px => px[0] = 0xff0000ffu);
+        t.Pixels![1] = 0xff00ff00u;
+        t.MarkChanged();
+
+        t.ReleaseRasterisedPixels();
+
+        Assert.True(t.HasPixels);
+        Assert.Equal(0xff00ff00u, t.Pixels![1]);
     }
 }

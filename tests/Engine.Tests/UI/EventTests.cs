@@ -103,6 +103,24 @@ public class EventTests
 
         // Only a host that is drawn fills the list the renderer reads.
         Assert.Equal(drawn ? 1 : 0, ui.Canvas.drawList.Quads.Count);
+
+        // The button moves while the pointer is away. An undrawn host lays it out but walks no canvas
+        // until the pointer is back, and then finds the button where it is now.
+        int rebuilds = ui.Ui.Rebuilds;
+        for (int i = 0; i < 3; i++)
+        {
+            image.RectTransform.AnchoredPosition += new Vector2(0, 40);
+            ui.Host.Step(TestHost.Frame, default);
+        }
+
+        if (!drawn)
+        {
+            Assert.Equal(rebuilds, ui.Ui.Rebuilds);
+        }
+
+        ui.Click(new Vector2(150, 120));
+        ui.Click(new Vector2(150, 0));
+        Assert.Equal(2, clicks);
     }
 
     [Fact]

@@ -66,6 +66,7 @@ public static class UiSnapshot
         {
             TextureFilter.Point => new SKSamplingOptions(SKFilterMode.Nearest),
             TextureFilter.Trilinear => new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear),
+            TextureFilter.NearestMip => new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Nearest),
             _ => new SKSamplingOptions(SKFilterMode.Linear),
         };
         using var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, sampling);

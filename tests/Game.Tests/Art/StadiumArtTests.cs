@@ -165,6 +165,16 @@ public class StadiumArtTests
             Assert.True(Vector3.Distance(p.Position, cam.Transform.Position) >= rain.NearClear);
         }
 
+        // A host that nothing draws spends nothing on the fall.
+        using (var quiet = new TestHost(drawn: false))
+        {
+            var unseen = EngineObject.Instantiate(WeatherArt.RainTemplate()).GetComponent<WeatherFall>()!;
+            quiet.Step(3);
+            Assert.Equal(0, unseen.Particles.Length);
+        }
+
+        t.Host.MakeCurrent();
+
         // The night lights' halos follow whatever object they are put under.
         var lamps = new[] { new Lamp(new Vector3(0, 30, 60), -Vector3.UnitZ, 2f, 1f) };
         var holder = new GameObject("Weather");

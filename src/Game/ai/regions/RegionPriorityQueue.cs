@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 /// <summary>
 /// The best-cell search queue: higher weight first, then nearer the reference cell, then by column.
 /// It holds grid indices and their orders in two arrays, so a search reads no cell objects. Its sift-up
@@ -45,6 +47,7 @@ public sealed class RegionPriorityQueue
     /// of one term and one column are neither higher than the other, and their numbers are equal. From
     /// distance 64 the distance term is negative and hides the weight.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static long KeyOf(int x, int y, int weight, Int2 refRegion, bool isAttacking, FieldSide side)
     {
         var d = Math.Abs(x - refRegion.x) + Math.Abs(y - refRegion.y);

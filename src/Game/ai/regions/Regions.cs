@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Kelvanor.Engine;
 
 /// <summary>
@@ -108,6 +109,7 @@ public class Regions : Behaviour
     }
 
     /// <summary>Notes that a cell's weight or offset may have changed, so the next clearing visits it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void Touch(int index)
     {
         if (index >= 0 && index < _touched.Length && !_touched[index])

@@ -48,7 +48,7 @@ public static class AdvertArt
     {
         var t = Texture2D.FromSvg(StripSvg(), CellWidth, CellHeight * Count, "advert strip");
         t.Repeat = true;
-        t.Filter = TextureFilter.Trilinear;
+        t.Filter = TextureFilter.NearestMip;
         return t;
     }
 

@@ -72,7 +72,7 @@ public static class CrowdArt
         for (int f = 0; f < FrameCount; f++)
         {
             var t = Texture2D.FromSvg(FrameSvg(people, f), CellW * PeoplePerCard, CellH * Groups, "crowd " + f);
-            t.Filter = TextureFilter.Trilinear;
+            t.Filter = TextureFilter.NearestMip;
             frames[f] = t;
         }
 

@@ -89,7 +89,7 @@ public static class GoalArt
     public static Texture2D NetTexture()
     {
         const int N = 32;
-        var t = new Texture2D(N, N) { Filter = TextureFilter.Trilinear, Repeat = true, Name = "net cords" };
+        var t = new Texture2D(N, N) { Filter = TextureFilter.NearestMip, Repeat = true, Name = "net cords" };
         for (int y = 0; y < N; y++)
         {
             for (int x = 0; x < N; x++)

@@ -45,7 +45,9 @@ public static class PitchArt
         m.SetFloat("_StripeWidth", design.StripeWidth);
         m.SetFloat("_Shininess", 1f);
         m.MainTexture = Texture2D.FromSvg(MarkingsSvg(), MarkingsWidth, MarkingsHeight, "pitch markings");
-        m.MainTexture.Filter = TextureFilter.Trilinear;
+        // One smaller copy a pixel rather than a blend of two: the lines look the same, and the pitch
+        // is most of the picture.
+        m.MainTexture.Filter = TextureFilter.NearestMip;
         m.MainTexture.AlphaOnly = true;
         // The ground's texture coordinates run 0..1 over the whole ground; the picture covers only the marked part.
         float sx = PitchMeasures.GroundHalfX / MarkedHalfX, sz = PitchMeasures.GroundHalfZ / MarkedHalfZ;

@@ -6,7 +6,7 @@ namespace Kelvanor.Game.Presentation.Art;
 /// <summary>
 /// Rain or snow round the main camera: a fixed number of drops or flakes in a box ahead of the eye,
 /// falling, and wrapping round the box as they leave it, so the fall looks endless wherever the
-/// camera goes and costs the same every frame. Whatever object it hangs under, it follows the main
+/// camera goes and costs the same every frame (nothing, when no one draws the host). Whatever object it hangs under, it follows the main
 /// camera (its own position when there is none). Nothing is allocated after it wakes.
 /// </summary>
 public sealed class WeatherFall : Behaviour, IParticleSource
@@ -82,6 +82,12 @@ public sealed class WeatherFall : Behaviour, IParticleSource
 
     protected override void LateUpdate()
     {
+        // A host that nothing draws has no use for the fall: it moves nothing else and reads no generator.
+        if (!Host.Require().Options.Drawn)
+        {
+            return;
+        }
+
         float dt = Time.DeltaTime;
         clock += dt;
         var centre = Centre();

@@ -267,6 +267,7 @@ public static partial class PresentationScenes
 
         sb.Append("</g></svg>");
         var tex = Texture2D.FromSvg(sb.ToString(), 256, 256, "sunburst");
+        tex.AlphaOnly = true;
         tex.RasteriseForDrawing();
         sunburst = new Sprite(tex, "sunburst");
         return sunburst;

@@ -74,7 +74,7 @@ public static partial class PresentationScenes
             + "<defs><clipPath id='w'><path d='M0,2 C12,-1 24,5 48,1 L48,30 C34,33 20,27 0,31 Z'/></clipPath></defs>"
             + $"<g clip-path='url(#w)'>{body}<path d='M0,2 C12,-1 24,5 48,1 L48,6 C24,9 12,3 0,6 Z' fill='#ffffff' fill-opacity='0.18'/></g></svg>";
         var tex = Texture2D.FromSvg(svg, 96, 64, "fan flag " + look.ToString(CultureInfo.InvariantCulture));
-        tex.Filter = TextureFilter.Trilinear;
+        tex.Filter = TextureFilter.NearestMip;
         return tex;
     }
 

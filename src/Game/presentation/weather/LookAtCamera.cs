@@ -1,6 +1,6 @@
 using Kelvanor.Engine;
 
-/// <summary>Keeps an object facing the main camera.</summary>
+/// <summary>Keeps an object facing the main camera (when something draws it).</summary>
 public class LookAtCamera : Behaviour
 {
     internal Transform? _cameraTransform;
@@ -8,6 +8,13 @@ public class LookAtCamera : Behaviour
 
     protected override void Start()
     {
+        // In a host that nothing draws no one sees which way it faces.
+        if (!Host.Require().Options.Drawn)
+        {
+            Enabled = false;
+            return;
+        }
+
         _transform = Transform;
         var cam = Game.Instance is { } g && g ? g.Camera : Camera.Main;
         _cameraTransform = cam is { } c && c ? c.Transform : null;

@@ -27,6 +27,8 @@ public static class Icons
             {
                 var tex = Texture2D.FromSvg(Svg(icon), pixels, pixels, "icon " + icon);
                 tex.Filter = TextureFilter.Trilinear;
+                // Drawn in white: the driver keeps the coverage alone, a quarter of the memory.
+                tex.AlphaOnly = true;
                 tex.RasteriseForDrawing(); // here, at build time, never while drawing
                 s = new Sprite(tex, icon.ToString());
                 sprites[(icon, pixels)] = s;

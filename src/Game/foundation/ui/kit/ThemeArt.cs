@@ -113,6 +113,8 @@ public static class ThemeArt
             }
         });
         tex.Filter = TextureFilter.Trilinear;
+        // White throughout: the driver keeps the coverage alone, a quarter of the memory.
+        tex.AlphaOnly = true;
         return new Sprite(tex, "theme") { Border = new Vector4(border), PixelsPerUnit = pixelsPerUnit };
     }
 }
