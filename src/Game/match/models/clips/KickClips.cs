@@ -13,9 +13,9 @@ public static class KickClips
     /// <summary>The moment of the shot's contact (seconds).</summary>
     public const float ShootContact = 0.45f;
 
-    public const float PassInContact = 0.36f;
+    public const float PassInContact = 0.27f;
 
-    public const float PassOutContact = 0.38f;
+    public const float PassOutContact = 0.29f;
 
     private static readonly Lazy<AnimationClip> shoot = new(BuildShoot);
     private static readonly Lazy<AnimationClip> passIn = new(BuildPassIn);
@@ -136,9 +136,9 @@ public static class KickClips
         const float Yaw = 72f;
         var strike = new Step(FootballerRig.AnkleToTouch('R', Ball, BootFace.Inside, 0f, Yaw), 0f, Yaw, Local: true);
         var stand = Beat.Stand;
-        return new BodyClip("pass_in", 0.9f)
+        return new BodyClip("pass_in", 0.81f)
             .Key(0f, stand)
-            .Key(0.12f, stand with
+            .Key(0.09f, stand with
             {
                 Hips = new Vector3(0.02f, 1.9f, 0.12f),
                 Torso = new Vector3(3f, 4f, 0),
@@ -147,7 +147,7 @@ public static class KickClips
                 LeftArm = new Limb(-12f, 22f, -25f),
                 RightArm = new Limb(12f, 20f, -25f),
             })
-            .Key(0.24f, stand with
+            .Key(0.18f, stand with
             {
                 Hips = new Vector3(-0.06f, 1.84f, 0.28f),
                 Torso = new Vector3(2f, 12f, -2f),
@@ -167,7 +167,7 @@ public static class KickClips
                 LeftArm = new Limb(-20f, 44f, -30f),
                 RightArm = new Limb(5f, 30f, -35f),
             })
-            .Key(0.5f, stand with
+            .Key(0.41f, stand with
             {
                 Hips = new Vector3(-0.06f, 1.84f, 0.34f),
                 Torso = new Vector3(4f, -16f, 0),
@@ -177,7 +177,7 @@ public static class KickClips
                 LeftArm = new Limb(-10f, 36f, -30f),
                 RightArm = new Limb(-15f, 28f, -35f),
             })
-            .Key(0.64f, stand with
+            .Key(0.55f, stand with
             {
                 Hips = new Vector3(-0.02f, 1.86f, 0.26f),
                 Torso = new Vector3(2f, -8f, 0),
@@ -185,7 +185,7 @@ public static class KickClips
                 Left = plant,
                 Right = Step.Air(0.2f, 0.34f, 0.4f, 0f, 20f),
             })
-            .StepBack(0.74f, 0.9f, plant, new Vector3(0.01f, 1.88f, 0.16f))
+            .StepBack(0.65f, 0.81f, plant, new Vector3(0.01f, 1.88f, 0.16f))
             .Event(PassInContact, FootballerClips.PassEvent)
             .Build();
     }
@@ -198,9 +198,9 @@ public static class KickClips
         var knee = new Vector3(0.7f, 0.4f, 1f);
         var strike = new Step(FootballerRig.AnkleToTouch('R', Ball, BootFace.Outside, Pitch, Yaw), Pitch, Yaw, Local: true, Knee: knee);
         var stand = Beat.Stand;
-        return new BodyClip("pass_out", 0.9f)
+        return new BodyClip("pass_out", 0.81f)
             .Key(0f, stand)
-            .Key(0.12f, stand with
+            .Key(0.09f, stand with
             {
                 Hips = new Vector3(-0.04f, 1.9f, 0.1f),
                 Torso = new Vector3(3f, -4f, 0),
@@ -209,7 +209,7 @@ public static class KickClips
                 LeftArm = new Limb(-10f, 24f, -25f),
                 RightArm = new Limb(10f, 18f, -25f),
             })
-            .Key(0.24f, stand with
+            .Key(0.18f, stand with
             {
                 Hips = new Vector3(-0.14f, 1.84f, 0.2f),
                 Torso = new Vector3(4f, -10f, 2f),
@@ -229,7 +229,7 @@ public static class KickClips
                 LeftArm = new Limb(-14f, 46f, -30f),
                 RightArm = new Limb(5f, 45f, -35f),
             })
-            .Key(0.5f, stand with
+            .Key(0.41f, stand with
             {
                 Hips = new Vector3(-0.1f, 1.84f, 0.26f),
                 Torso = new Vector3(4f, 16f, 0),
@@ -239,7 +239,7 @@ public static class KickClips
                 LeftArm = new Limb(-24f, 38f, -35f),
                 RightArm = new Limb(10f, 50f, -30f),
             })
-            .Key(0.64f, stand with
+            .Key(0.55f, stand with
             {
                 Hips = new Vector3(-0.05f, 1.86f, 0.2f),
                 Torso = new Vector3(2f, 8f, 0),
@@ -247,7 +247,7 @@ public static class KickClips
                 Left = plant,
                 Right = Step.Air(0.32f, 0.3f, 0.42f, 5f, 0f),
             })
-            .StepBack(0.74f, 0.9f, plant, new Vector3(-0.02f, 1.88f, 0.12f))
+            .StepBack(0.65f, 0.81f, plant, new Vector3(-0.02f, 1.88f, 0.12f))
             .Event(PassOutContact, FootballerClips.PassEvent)
             .Build();
     }
