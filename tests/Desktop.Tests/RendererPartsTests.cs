@@ -60,6 +60,18 @@ public class RendererPartsTests
         Assert.Equal(0u, dst[2]);
     }
 
+    [Fact]
+    public void Flat_colour_art_packs_to_16_bits_in_its_own_buffer_red_highest_and_rounded()
+    {
+        // White, black, the three primaries and a mid grey that rounds to the nearest step.
+        uint[] rgba = { 0xffffffff, 0xff000000, 0xff0000ff, 0xff00ff00, 0xffff0000, 0xff808080 };
+        ushort[] want = { 0xffff, 0x0000, 0xf800, 0x07e0, 0x001f, (16 << 11) | (32 << 5) | 16 };
+        var buffer = (uint[])rgba.Clone();
+        var packed = System.Runtime.InteropServices.MemoryMarshal.Cast<uint, ushort>(buffer.AsSpan())[..rgba.Length];
+        GpuResources.PackRgb565(buffer, packed);
+        Assert.Equal(want, packed.ToArray());
+    }
+
     [Theory]
     [InlineData(TextureFilter.Point, 64, Gl.Nearest, Gl.Nearest, false)]
     [InlineData(TextureFilter.Bilinear, 64, Gl.Linear, Gl.Linear, false)]

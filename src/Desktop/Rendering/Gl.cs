@@ -21,6 +21,7 @@ internal static unsafe class Gl
     public const uint VertexShader = 0x8B31, FragmentShader = 0x8B30, CompileStatus = 0x8B81, LinkStatus = 0x8B82, InfoLogLength = 0x8B84;
     public const uint Texture2D = 0x0DE1, Texture0 = 0x84C0, Rgba = 0x1908, Rgba8 = 0x8058, DepthComponent = 0x1902, DepthComponent16 = 0x81A5, DepthComponent24 = 0x81A6;
     public const uint Red = 0x1903, Green = 0x1904, Blue = 0x1905, Alpha = 0x1906, R8 = 0x8229;
+    public const uint Rgb = 0x1907, Rgb565 = 0x8D62, UnsignedShort565 = 0x8363;
     public const uint TextureSwizzleR = 0x8E42, TextureSwizzleG = 0x8E43, TextureSwizzleB = 0x8E44, TextureSwizzleA = 0x8E45;
     public const uint TextureMinFilter = 0x2801, TextureMagFilter = 0x2800, TextureWrapS = 0x2802, TextureWrapT = 0x2803;
     public const uint Nearest = 0x2600, Linear = 0x2601, LinearMipmapLinear = 0x2703, LinearMipmapNearest = 0x2701, Repeat = 0x2901, ClampToEdge = 0x812F;

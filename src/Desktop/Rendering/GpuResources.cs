@@ -385,6 +385,7 @@ internal sealed unsafe class GpuResources : IDisposable
     {
         int w = Math.Max(1, texture.Width), h = Math.Max(1, texture.Height);
         bool alphaOnly = texture.AlphaOnly;
+        bool flat = texture.FlatColours && !alphaOnly;
         if (g.Id == 0)
         {
             uint id;
@@ -436,6 +437,13 @@ internal sealed unsafe class GpuResources : IDisposable
             {
                 Gl.TexImage2D(Gl.Texture2D, 0, (int)Gl.R8, w, h, 0, Gl.Red, Gl.UnsignedByte, buffer);
             }
+            else if (flat)
+            {
+                // Packed in place: each 16-bit pixel lands at or before the 32-bit one it comes from.
+                PackRgb565(new ReadOnlySpan<uint>(buffer, w * h), new Span<ushort>(buffer, w * h));
+                Gl.PixelStorei(Gl.UnpackAlignment, 2);
+                Gl.TexImage2D(Gl.Texture2D, 0, (int)Gl.Rgb565, w, h, 0, Gl.Rgb, Gl.UnsignedShort565, buffer);
+            }
             else
             {
                 Gl.TexImage2D(Gl.Texture2D, 0, (int)Gl.Rgba8, w, h, 0, Gl.Rgba, Gl.UnsignedByte, buffer);
@@ -446,7 +454,7 @@ internal sealed unsafe class GpuResources : IDisposable
             NativeMemory.Free(buffer);
         }
 
-        Describe(texture, g, w, h, alphaOnly);
+        Describe(texture, g, w, h, alphaOnly, flat);
     }
 
     /// <summary>
@@ -470,9 +478,9 @@ internal sealed unsafe class GpuResources : IDisposable
     }
 
     /// <summary>The swizzle, smaller copies and sampling of a texture whose pixels were just given.</summary>
-    private void Describe(Texture2D texture, GpuTexture g, int w, int h, bool alphaOnly)
+    private void Describe(Texture2D texture, GpuTexture g, int w, int h, bool alphaOnly, bool flat = false)
     {
-        int bytesPerPixel = alphaOnly ? 1 : 4;
+        int bytesPerPixel = alphaOnly ? 1 : flat ? 2 : 4;
         // The alpha alone stands for premultiplied white: it is read into every channel.
         Gl.TexParameteri(Gl.Texture2D, Gl.TextureSwizzleR, (int)Gl.Red);
         Gl.TexParameteri(Gl.Texture2D, Gl.TextureSwizzleG, (int)(alphaOnly ? Gl.Red : Gl.Green));
@@ -530,6 +538,22 @@ internal sealed unsafe class GpuResources : IDisposable
         else
         {
             rgba.Fill(0xffffffffu);
+        }
+    }
+
+    /// <summary>
+    /// Opaque RGBA (0xAABBGGRR) to 5-6-5 bits, red highest, each channel rounded to its nearest step.
+    /// <paramref name="dst"/> may overlay <paramref name="src"/>: pixels go front to back.
+    /// </summary>
+    public static void PackRgb565(ReadOnlySpan<uint> src, Span<ushort> dst)
+    {
+        for (int i = 0; i < src.Length; i++)
+        {
+            uint c = src[i];
+            uint r = ((c & 0xff) * 31 + 127) / 255;
+            uint g = (((c >> 8) & 0xff) * 63 + 127) / 255;
+            uint b = (((c >> 16) & 0xff) * 31 + 127) / 255;
+            dst[i] = (ushort)((r << 11) | (g << 5) | b);
         }
     }
 

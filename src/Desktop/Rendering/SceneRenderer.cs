@@ -46,9 +46,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>
     /// Texels along each side of the shadow map. Receivers take one filtered comparison, four
     /// texels round the point: a quarter of the samples that four comparisons a texel apart took on
-    /// every pixel of the ground, and fine enough that a corner flag's pole still casts its line.
+    /// every pixel of the ground. At 16 bits 1536 texels hold 4.5 MB where 2048 held 8, which kept a
+    /// match's first frame over its memory; side by side the shadows' edges are a shade softer at
+    /// three times the size and the same at the window's.
     /// </summary>
-    public const int ShadowMapSize = 2048;
+    public const int ShadowMapSize = 1536;
 
     /// <summary>How far from the camera shadows are drawn, in world units (the pitch's diagonal is about 224).</summary>
     public const float ShadowDistance = 170f;

@@ -125,6 +125,13 @@ public sealed class Texture2D : EngineObject
     public bool AlphaOnly { get; set; }
 
     /// <summary>
+    /// The picture is opaque and drawn in flat colours (the boards' adverts): the platform may keep it
+    /// at 16 bits a pixel, half the memory. Flat colours and their edges look the same that way; a
+    /// smooth gradient would show steps, so skies and shading keep their full colour.
+    /// </summary>
+    public bool FlatColours { get; set; }
+
+    /// <summary>
     /// Lets go of pixels the texture can make again, vector art's or a painter's, once the platform
     /// holds its own copy of them or has read what it needed: they are made at load for the first
     /// upload, and again only should anything read them later. The theme's pictures and the skies

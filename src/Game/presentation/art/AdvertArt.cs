@@ -49,6 +49,7 @@ public static class AdvertArt
         var t = Texture2D.FromSvg(StripSvg(), CellWidth, CellHeight * Count, "advert strip");
         t.Repeat = true;
         t.Filter = TextureFilter.NearestMip;
+        t.FlatColours = true;
         return t;
     }
 
