@@ -105,9 +105,9 @@ public partial class BrankarController
     /// </summary>
     public static Vector3 ParryVelocity(Vector3 position, Vector3 velocity, Branka goal, float gravity, bool stretched, float draw, float spread, bool leap = false)
     {
-        float outwards = goal.fieldSide == FieldSide.Right ? -1f : 1f;
+        float outwards = goal.Outwards;
         // The goal's box stands behind the line; its front face is where a ball is in.
-        float lineX = goal.xPos + (outwards * goal.hrubka);
+        float lineX = goal.FrontLineX;
         float toLine = MathF.Max(0.5f, (position.X - lineX) * outwards);
         float speed = MathF.Max(SlowestParry, velocity.Length() * ParryKeep);
         float g = MathF.Max(1f, gravity);
@@ -128,7 +128,7 @@ public partial class BrankarController
         {
             // Aimed through the line of the posts well outside the post, so it never meets the post on its way.
             float postLineX = lineX + (outwards * StadiumScenes.LineTriggerStart);
-            float z = centreZ + (MathF.Sign(side) * (GoalHalfWidth(goal) + WideOfPost + (spread * WideSpread)));
+            float z = centreZ + (MathF.Sign(side) * (goal.HalfWidth + WideOfPost + (spread * WideSpread)));
             var flat = MathX.Flat(new Vector3(postLineX, 0f, z) - position);
             var dir = flat.LengthSquared() > 1e-6f ? Vector3.Normalize(flat) : new Vector3(-outwards, 0f, 0f);
             float push = MathF.Max(speed, SlowestPush);
@@ -141,6 +141,4 @@ public partial class BrankarController
         var away = Vector3.Normalize(new Vector3(outwards, 0f, toSide * (BeatOutSideMin + (spread * BeatOutSideRange))));
         return (away * (speed * 0.8f)) + new Vector3(0f, BackOutLift, 0f);
     }
-
-    private static float GoalHalfWidth(Branka goal) => goal.Width > 0f ? goal.Width / 2f : StadiumScenes.GoalHalfWidth;
 }

@@ -505,8 +505,8 @@ public partial class BrankarController : PlayerController
             return;
         }
 
-        float outwards = goal.fieldSide == FieldSide.Right ? -1f : 1f;
-        float front = goal.xPos + (outwards * goal.hrubka);
+        float outwards = goal.Outwards;
+        float front = goal.FrontLineX;
         float shortBy = HeldBallLineClearance - ((ball.Position.X - front) * outwards);
         if (shortBy <= 0f)
         {

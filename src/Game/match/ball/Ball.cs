@@ -749,11 +749,8 @@ public class Ball : FieldObject, IMovementParent
             return;
         }
 
-        float outwards = goal.fieldSide == FieldSide.Right ? -1f : 1f;
-        float lineX = goal.xPos + (outwards * goal.hrubka);
-        float halfWidth = goal.Width > 0f ? goal.Width / 2f : StadiumScenes.GoalHalfWidth;
         var v = ShotBlock.OffBody(
-            _stepVelocity, Position, player.Position, lineX, goal.Transform.Position.Z, halfWidth,
+            _stepVelocity, Position, player.Position, goal.FrontLineX, goal.Transform.Position.Z, goal.HalfWidth,
             Kelvanor.Engine.Random.Value, Kelvanor.Engine.Random.Value, Kelvanor.Engine.Random.Value, Kelvanor.Engine.Random.Value);
         _movement.Redirect(v);
         HideTargetMarker();

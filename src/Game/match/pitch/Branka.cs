@@ -64,6 +64,15 @@ public class Branka : Behaviour
 
     public float Height => box is null ? 0f : box.Bounds.Extents.Y * 2f;
 
+    /// <summary>+1 when the pitch lies toward +x from this goal, -1 when toward -x.</summary>
+    public float Outwards => fieldSide == FieldSide.Right ? -1f : 1f;
+
+    /// <summary>The x of the goal's front face, the line a ball is in over.</summary>
+    public float FrontLineX => xPos + (Outwards * hrubka);
+
+    /// <summary>Half the width between the posts, from the goal's box, or the stadium's when it has none.</summary>
+    public float HalfWidth => Width > 0f ? Width / 2f : StadiumScenes.GoalHalfWidth;
+
     public void SetBrankar(SoccerPlayer? b)
     {
         mojBrankar = b;
